@@ -1,0 +1,54 @@
+using System.Text.Json.Serialization;
+
+namespace Quillbrook.Rules;
+
+/// <summary>A live event as the back end schedules it.</summary>
+public sealed record RemoteGameEventData
+{
+    public int eventId { get; init; }
+    public string eventName { get; init; } = "";
+    public string eventSubName { get; init; } = "";
+    public int groupId { get; init; }
+    public string difficulty { get; init; } = "";
+    public string eventMode { get; init; } = "";
+    public int reqLevel { get; init; }
+    public string startDate { get; init; } = "";
+    public string endDate { get; init; } = "";
+
+    /// <summary>The days of the week on which the event is open; Sunday is 0.</summary>
+    public List<int> daysRange { get; init; } = [];
+
+    public int dailyEntry { get; init; }
+    public int redeemEntry { get; init; }
+    public List<RemoteGameEventTeam> fixedTeams { get; init; } = [];
+    public float criticalRate { get; init; }
+    public float criticalDamage { get; init; }
+    public string extra { get; init; } = "";
+    public string rewardType { get; init; } = "";
+    public int rewardFree { get; init; }
+    public List<int> rewardCosts { get; init; } = [];
+    public bool isAsc { get; init; }
+    public bool active { get; init; }
+
+    [JsonIgnore]
+    public DateTimeOffset startDateTime { get; private set; }
+
+    [JsonIgnore]
+    public DateTimeOffset endDateTime { get; private set; }
+
+    public void ParseDateTime() => (startDateTime, endDateTime) = (DateText.Parse(startDate), DateText.Parse(endDate));
+
+    /// <summary>The event points that one entry costs.</summary>
+    public int DailyEntry(RemoteGameConfig config) => config.enable_half_ep ? dailyEntry / 2 : dailyEntry;
+
+    /// <summary>The dates are instants; the weekday is the one on the server's own clock.</summary>
+    public bool IsDateActive(DateTimeOffset serverTime) =>
+        serverTime >= startDateTime && serverTime <= endDateTime && daysRange.Contains((int)serverTime.DayOfWeek);
+}
+
+/// <summary>A deck that an event lends to every player.</summary>
+public sealed record RemoteGameEventTeam
+{
+    public List<int> teamId { get; init; } = [];
+    public List<int> teamLevel { get; init; } = [];
+}
