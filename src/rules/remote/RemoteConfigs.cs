@@ -52,6 +52,7 @@ public static class RemoteConfigs
     public const string iap_gem_list = "iap_gem_list";
     public const string iap_func_list = "iap_func_list";
     public const string iap_pass_list = "iap_pass_list";
+    public const string iap_first_purchase = "iap_first_purchase";
 
     public const string trophy_reward_list = "trophy_reward_list";
     public const string newbie_login_reward_list = "newbie_login_reward_list";
