@@ -1,0 +1,20 @@
+namespace Quillbrook.Engine;
+
+/// <summary>What the engine asks of the window, or of whatever stands in for one.</summary>
+public interface IHost
+{
+    string Clipboard { get; set; }
+
+    /// <summary>The widest picture, in pixels, that is worth drawing; null draws at the window's own size.</summary>
+    int? MaxRenderWidth { get; set; }
+
+    /// <summary>Shows a web page. Callers go through <see cref="App.OpenUrl"/>, which vets the address.</summary>
+    void Open(Uri address);
+
+    /// <summary>Starts delivering typed text. The box, in stage units, tells an input method where to put its list.</summary>
+    void StartTextInput(Rect box);
+
+    void StopTextInput();
+
+    void Quit();
+}

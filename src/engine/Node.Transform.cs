@@ -1,0 +1,157 @@
+namespace Quillbrook.Engine;
+
+public partial class Node
+{
+    private Vector2 _position;
+    private Vector2 _scale = Vector2.One;
+    private float _rotation;
+    private Vector2 _anchor = Anchors.Center;
+    private Vector2 _pivot = Anchors.Center;
+    private Matrix3x2 _world;
+    private bool _worldIsStale = true;
+    private Vector2 _positionBeforeStep;
+    private long _movedInStep = -1;
+
+    /// <summary>Where this node's pivot is, measured from its anchor.</summary>
+    public Vector2 Position
+    {
+        get => _position;
+        set
+        {
+            if (Interpolated)
+                RememberPosition();
+            SetTransform(ref _position, value);
+        }
+    }
+
+    public float X
+    {
+        get => Position.X;
+        set => Position = Position with { X = value };
+    }
+
+    public float Y
+    {
+        get => Position.Y;
+        set => Position = Position with { Y = value };
+    }
+
+    public Vector2 Scale
+    {
+        get => _scale;
+        set => SetTransform(ref _scale, value);
+    }
+
+    /// <summary>The scale of both axes at once.</summary>
+    public float Zoom
+    {
+        get => Scale.Y;
+        set => Scale = new Vector2(value);
+    }
+
+    /// <summary>Degrees, anticlockwise.</summary>
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            _rotation = value;
+            InvalidateTransform();
+        }
+    }
+
+    /// <summary>The point of the parent that <see cref="Position"/> is measured from; the middle by default.</summary>
+    public Vector2 Anchor
+    {
+        get => _anchor;
+        set => SetTransform(ref _anchor, value);
+    }
+
+    /// <summary>The point of this node that is its origin, and that it scales and turns about; the middle by default.</summary>
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => SetTransform(ref _pivot, value);
+    }
+
+    /// <summary>For nodes that move on the fixed step: they are then drawn between their last two positions.</summary>
+    public bool Interpolated { get; set; }
+
+    /// <summary>From this node's own space to the stage.</summary>
+    public Matrix3x2 WorldTransform
+    {
+        get
+        {
+            if (_worldIsStale)
+            {
+                _world = Parent is null ? LocalTransform(_position) : LocalTransform(_position) * Parent.WorldTransform;
+                _worldIsStale = false;
+            }
+            return _world;
+        }
+    }
+
+    public Vector2 WorldPosition
+    {
+        get => WorldTransform.Translation;
+        set => Position = (Parent?.ToLocal(value) ?? value) - AnchorPoint;
+    }
+
+    public Vector2 WorldScale => Vector2.Abs(_scale) * (Parent?.WorldScale ?? Vector2.One);
+
+    public Rect WorldBounds => Bounds.Transform(WorldTransform);
+
+    /// <summary>From this node's space to its parent's, as it is to be drawn in this frame.</summary>
+    internal Matrix3x2 DrawnTransform => LocalTransform(Interpolated && _movedInStep == App.Clock.FixedStepCount
+        ? Vector2.Lerp(_positionBeforeStep, _position, App.Clock.StepFraction)
+        : _position);
+
+    private Vector2 AnchorPoint => Parent is null ? Vector2.Zero : Parent._size * (_anchor - Parent._pivot);
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldTransform);
+
+    /// <summary>A stage point in this node's space. A node scaled to nothing maps every point to its origin.</summary>
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldTransform, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    /// <summary>Puts an interpolated node on a stage point without drawing it on the way there.</summary>
+    public void Teleport(Vector2 world)
+    {
+        WorldPosition = world;
+        _positionBeforeStep = _position;
+    }
+
+    private Matrix3x2 LocalTransform(Vector2 position)
+    {
+        var matrix = Matrix3x2.CreateScale(_scale);
+        if (_rotation != 0)
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
+        matrix.Translation = AnchorPoint + position;
+        return matrix;
+    }
+
+    private void RememberPosition()
+    {
+        var step = App.Clock.InFixedStep ? App.Clock.FixedStepCount : -1;
+        if (step != _movedInStep)
+            (_movedInStep, _positionBeforeStep) = (step, _position);
+    }
+
+    private void SetTransform(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        InvalidateTransform();
+    }
+
+    private void InvalidateTransform()
+    {
+        // A child's matrix is only ever computed after its parent's, so below a stale node all is stale already.
+        if (_worldIsStale)
+            return;
+        _worldIsStale = true;
+        foreach (var child in _children)
+            child.InvalidateTransform();
+    }
+}

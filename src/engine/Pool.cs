@@ -1,0 +1,35 @@
+namespace Quillbrook.Engine;
+
+/// <summary>Spare objects for reuse. Returning one twice is harmless: it can never serve two users.</summary>
+public sealed class Pool<T>(Func<T> create) where T : class
+{
+    private readonly Stack<T> _spares = new();
+    private readonly HashSet<T> _isSpare = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>How many objects this pool has had to make.</summary>
+    public int Created { get; private set; }
+
+    public int SpareCount => _spares.Count;
+
+    /// <summary>A spare or a new object. Spare nodes that were destroyed meanwhile are passed over.</summary>
+    public T Take()
+    {
+        while (_spares.TryPop(out var spare))
+        {
+            _isSpare.Remove(spare);
+            if (spare is not Node { IsDestroyed: true })
+                return spare;
+        }
+        Created++;
+        return create();
+    }
+
+    /// <summary>Returns false when the object was back already.</summary>
+    public bool Return(T item)
+    {
+        if (!_isSpare.Add(item))
+            return false;
+        _spares.Push(item);
+        return true;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Quillbrook.Engine.Animation;
+
+/// <summary>
+/// Plays one of a node's clips at a time, drawn or not, and pauses while the node is inactive.
+/// A node that needs two at once makes a second player.
+/// </summary>
+public sealed class ClipPlayer(Node owner)
+{
+    private readonly Dictionary<string, Clip> _clips = [];
+    private Clip? _playing;
+    private float _time;
+    private int _playCount;
+
+    /// <summary>The name of the clip played last, finished or not.</summary>
+    public string? Current { get; private set; }
+
+    public bool IsPlaying => _playing is not null;
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Whether the clips go on while the game's time is scaled or paused.</summary>
+    public bool UsesRealTime { get; set; }
+
+    internal bool IsScheduled { get; set; }
+
+    public Clip this[string name] =>
+        _clips.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"{owner.Name} has no clip '{name}'.");
+
+    /// <summary>Starts an empty clip, which replaces any of that name.</summary>
+    public Clip Add(string name) => _clips[name] = new Clip(name);
+
+    public bool Has(string name) => _clips.ContainsKey(name);
+
+    /// <summary>Plays a clip from its start. The events that an interrupted clip had not reached never fire.</summary>
+    public void Play(string name)
+    {
+        var clip = this[name];
+        (_playing, Current, _time) = (clip, name, 0);
+        _playCount++;
+        Rewind(clip);
+        owner.App.ClipPlayers.Schedule(this);
+
+        // The first pose is taken at once, or one frame would show the node as it was.
+        for (var i = 0; i < clip.Tracks.Count && clip.Tracks[i].Start <= 0; i++)
+        {
+            if (clip.Tracks[i] is not EventTrack)
+                clip.Tracks[i].Apply(0);
+        }
+    }
+
+    public void Stop()
+    {
+        _playing = null;
+        _playCount++;
+    }
+
+    /// <summary>Jumps to the end of the playing clip, with all the events on the way.</summary>
+    public void Finish()
+    {
+        if (_playing is { } clip)
+            Seek(clip, clip.Length);
+    }
+
+    /// <summary>Returns whether there is more to play.</summary>
+    internal bool Advance(float seconds)
+    {
+        if (owner.IsDestroyed)
+            Stop();
+        if (_playing is { } clip && owner.IsLive)
+            Seek(clip, _time + Speed * (UsesRealTime ? owner.App.Clock.RealDeltaTime : seconds));
+        return IsPlaying;
+    }
+
+    private static void Rewind(Clip clip)
+    {
+        for (var i = 0; i < clip.Tracks.Count; i++)
+            clip.Tracks[i].Rewind();
+    }
+
+    private void Seek(Clip clip, float time)
+    {
+        var play = _playCount;
+        var ends = time >= clip.Length;
+        _time = time;
+        for (var i = 0; i < clip.Tracks.Count && clip.Tracks[i].Start <= time; i++)
+        {
+            if (!clip.Tracks[i].IsDone)
+                Apply(clip.Tracks[i], time);
+            if (play != _playCount)
+                return;
+        }
+        if (ends && clip is { Loops: true, Length: > 0 })
+        {
+            _time %= clip.Length;
+            Rewind(clip);
+        }
+        else if (ends)
+        {
+            _playing = null;
+        }
+    }
+
+    private void Apply(Track track, float time)
+    {
+        try
+        {
+            track.Apply(time);
+        }
+        catch (Exception error)
+        {
+            owner.App.Report(error);
+        }
+    }
+}

@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using Quillbrook.Engine;
+global using Quillbrook.Engine.Drawing;
+global using Quillbrook.Engine.Input;
