@@ -1,0 +1,19 @@
+namespace Quillbrook.Protocol;
+
+/// <summary>A request that the back end refused, or that never reached it.</summary>
+public sealed class BackendException(int status, string message, int errorCode = 0) : Exception(message)
+{
+    /// <summary>The HTTP status; 0 when there was no answer.</summary>
+    public int Status { get; } = status;
+
+    /// <summary>One of <see cref="Accounts.AuthErrors"/> for a refused sign-in or link, else 0.</summary>
+    public int ErrorCode { get; } = errorCode;
+
+    public static BackendException BadInput(string message) => new(400, message);
+
+    public static BackendException NotSignedIn() => new(401, "This needs a valid sign-in token.");
+
+    public static BackendException Forbidden(string message) => new(403, message);
+
+    public static BackendException NotFound(string message) => new(404, message);
+}

@@ -1,0 +1,57 @@
+namespace Quillbrook.Protocol.Documents;
+
+// The getters follow dotted paths, and give the fallback for a value that is missing or cannot be read as the type.
+public partial class DocMap
+{
+    public bool Has(string path) => TryGet(path, out _);
+
+    public object? GetValue(string path) => TryGet(path, out var value) ? value : null;
+
+    public int GetInt(string path, int fallback = 0) => Get<int?>(path) ?? fallback;
+
+    public long GetLong(string path, long fallback = 0) => Get<long?>(path) ?? fallback;
+
+    public float GetFloat(string path, float fallback = 0) => Get<float?>(path) ?? fallback;
+
+    public double GetDouble(string path, double fallback = 0) => Get<double?>(path) ?? fallback;
+
+    public bool GetBool(string path, bool fallback = false) => Get<bool?>(path) ?? fallback;
+
+    public string GetString(string path, string fallback = "") => Get<string>(path) ?? fallback;
+
+    public DateTime? GetTime(string path) => Get<DateTime?>(path);
+
+    public DocMap? GetMap(string path) => GetValue(path) as DocMap;
+
+    /// <summary>Reads an array, or a map keyed "0", "1", ... in the order of its keys.</summary>
+    public List<T> GetList<T>(string path) => Get<List<T>>(path) ?? [];
+
+    public T? Get<T>(string path) => DocValue.To<T>(GetValue(path));
+
+    /// <summary>Reads the map as a plain record, whose members keep their defaults where the map has no value.</summary>
+    public T To<T>() => DocValue.To<T>(this) ?? throw new InvalidCastException($"A map cannot be read as {typeof(T).Name}.");
+
+    /// <summary>Copies the map's values onto the members of an existing record.</summary>
+    public T Fill<T>(T record) where T : class
+    {
+        RecordShape.Of(record.GetType()).Fill(record, this);
+        return record;
+    }
+
+    private bool TryGet(string path, out object? value)
+    {
+        if (entries.TryGetValue(path, out value))
+            return true;
+
+        value = this;
+        foreach (var segment in path.Split('.'))
+        {
+            if (value is DocMap map && map.entries.TryGetValue(segment, out value))
+                continue;
+            if (value is not List<object?> list || FieldPath.IndexOf(segment) is not { } index || index >= list.Count)
+                return false;
+            value = list[index];
+        }
+        return true;
+    }
+}

@@ -1,0 +1,38 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Quillbrook.Protocol.Functions;
+
+namespace Quillbrook.Server;
+
+/// <summary>How a server is run. The defaults suit one that is embedded in the game.</summary>
+public sealed record ServerOptions(string DataFolder, string ContentFolder)
+{
+    /// <summary>Port 0 picks a free one.</summary>
+    public string Listen { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>A PostgreSQL connection string; without one the data folder holds an SQLite file.</summary>
+    public string? Database { get; init; }
+
+    /// <summary>A PKCS #12 file, for listening on https.</summary>
+    public string? CertificatePath { get; init; }
+
+    public string? CertificatePassword { get; init; }
+
+    /// <summary>For a player's own embedded server only: it is refused unless the server listens on loopback.</summary>
+    public bool EveryoneIsAdministrator { get; init; }
+
+    /// <summary>Whether SIGTERM and Ctrl+C stop the server.</summary>
+    public bool HandleSignals { get; init; }
+
+    public SigningSettings Signing { get; init; } = SigningSettings.FromEnvironment();
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
+
+    /// <summary>Makes the server's draws repeatable.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>Leaves the passwords out.</summary>
+    public override string ToString() => $"Server on {Listen}";
+}

@@ -1,0 +1,59 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Quillbrook.Protocol;
+using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Content;
+using Quillbrook.Server.Documents;
+using Quillbrook.Server.Hosting;
+
+namespace Quillbrook.Server;
+
+/// <summary>What the modules of one running server share.</summary>
+public sealed class ServerServices
+{
+    internal ServerServices(ServerOptions options, DocumentStore store, CancellationToken stopping)
+    {
+        Options = options;
+        Store = store;
+        Stopping = stopping;
+        Content = new ContentFiles(options.ContentFolder);
+        Remote = new RemoteTables(Content);
+        Random = options.RandomSeed is { } seed ? new Random(seed) : Random.Shared;
+    }
+
+    public ServerOptions Options { get; }
+
+    public DocumentStore Store { get; }
+
+    public ContentFiles Content { get; }
+
+    public RemoteTables Remote { get; }
+
+    /// <summary>Set as the server begins to stop; whatever waits for long must watch it.</summary>
+    public CancellationToken Stopping { get; }
+
+    public TimeProvider Time => Options.Time;
+
+    public ILoggerFactory Logs => Options.Logs;
+
+    /// <summary>Only for use within a write, since those never overlap.</summary>
+    internal Random Random { get; }
+
+    public Caller? Authenticate(HttpContext http) => Authenticate(http.Token());
+
+    public Caller? Authenticate(string? token) => Store.Read(db => Authenticate(db, token));
+
+    /// <summary>Notes that two accounts share a room, which lets either settle the battle for the other.</summary>
+    public Task RecordEncounter(string accountId, string otherId) => Store.Write(db => Encounters.Record(db, accountId, otherId));
+
+    internal Caller RequireCaller(Transaction db, string? token) => Authenticate(db, token) ?? throw BackendException.NotSignedIn();
+
+    internal Caller RequireActive(Transaction db, string? token) =>
+        RequireCaller(db, token) is { IsBlocked: false } caller ? caller : throw BackendException.Forbidden("The account is blocked.");
+
+    private Caller? Authenticate(Transaction db, string? token)
+    {
+        var caller = AccountBook.Authenticate(db, token);
+        return caller is not null && Options.EveryoneIsAdministrator ? caller with { IsAdministrator = true } : caller;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+using Quillbrook.Server.Documents.Sql;
+
+namespace Quillbrook.Server.Documents;
+
+/// <summary>The document database. Reads run side by side on a snapshot; writes run one after the other.</summary>
+public sealed class DocumentStore : IDisposable
+{
+    private readonly SqlDatabase database;
+    private readonly TimeProvider time;
+    private readonly WriteQueue writes;
+    private readonly ConcurrentBag<SqlSession> idleReaders = [];
+    private readonly SemaphoreSlim readerSeats = new(16);
+
+    private DocumentStore(SqlDatabase database, TimeProvider time)
+    {
+        this.database = database;
+        this.time = time;
+        using (var session = database.Connect())
+        {
+            session.Execute(database.BeginWrite);
+            session.Execute(database.Schema);
+            Begin(session).BuildMissingIndexes();
+            session.Execute("COMMIT");
+        }
+        writes = new WriteQueue(database);
+    }
+
+    public static DocumentStore OpenSqlite(string path, TimeProvider time) => new(new SqliteDatabase(path), time);
+
+    public static DocumentStore OpenPostgres(string connectionString, TimeProvider time) =>
+        new(new PostgresDatabase(connectionString), time);
+
+    public T Read<T>(Func<Transaction, T> work)
+    {
+        readerSeats.Wait();
+        SqlSession? session = null;
+        try
+        {
+            session = idleReaders.TryTake(out var idle) ? idle : database.Connect();
+            session.Execute(database.BeginRead);
+            return work(Begin(session));
+        }
+        finally
+        {
+            if (session is not null && session.RollBackOrClose())
+                idleReaders.Add(session);
+            readerSeats.Release();
+        }
+    }
+
+    /// <summary>Completes once the work's changes are on disk. Work that throws changes nothing.</summary>
+    /// <param name="work">Holds up every other write while it runs, so it must not wait for anything.</param>
+    /// <param name="keepIf">Lets a result, too, undo the changes.</param>
+    public async Task<T> Write<T>(Func<Transaction, T> work, Predicate<T>? keepIf = null)
+    {
+        var results = new List<T>(1);
+        await writes.Enqueue(session =>
+        {
+            results.Add(work(Begin(session)));
+            return keepIf?.Invoke(results[0]) ?? true;
+        }).ConfigureAwait(false);
+        return results[0];
+    }
+
+    public Task Write(Action<Transaction> work) => writes.Enqueue(session =>
+    {
+        work(Begin(session));
+        return true;
+    });
+
+    public void Dispose()
+    {
+        writes.Dispose();
+        while (idleReaders.TryTake(out var session))
+            session.Dispose();
+    }
+
+    private Transaction Begin(SqlSession session) => new(session, time.GetUtcNow().UtcDateTime);
+}

@@ -1,0 +1,53 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Documents;
+
+public sealed partial class Transaction
+{
+    public List<Document> Find(Query query)
+    {
+        query.Validate();
+        var plan = QueryPlan.For(query);
+        var limit = query.MaxCount ?? int.MaxValue;
+
+        var found = plan is null ? sql.All(query.Collection) : Scan(query, plan, limit);
+        foreach (var filter in plan?.Unchecked ?? query.Filters)
+        {
+            var passing = KeyRange.Passing(filter);
+            found = found.Where(document => passing.Exists(range => range.Contains(SortKey.Of(document.GetValue(filter.Path)))));
+        }
+        if (plan is not { IsSorted: true })
+            found = Sort(found, query.Orderings);
+        return [.. found.Take(limit)];
+    }
+
+    public Document? First(Query query) => Find(query.Limit(1)).FirstOrDefault();
+
+    public int Count(Query query)
+    {
+        query.Validate();
+        return QueryPlan.For(query with { Orderings = [] }) is { Unchecked: [] } plan
+            ? Math.Min(plan.Ranges.Sum(sql.CountKeys), query.MaxCount ?? int.MaxValue)
+            : Find(query).Count;
+    }
+
+    private IEnumerable<Document> Scan(Query query, QueryPlan plan, int limit)
+    {
+        var descending = plan.IsSorted && query.Orderings is [{ Descending: true }, ..];
+        var rows = plan is { IsSorted: true, Unchecked: [] } ? limit : int.MaxValue;
+        var ranges = descending ? Enumerable.Reverse(plan.Ranges) : plan.Ranges;
+        return ranges.SelectMany(range => sql.Scan(query.Collection, range, descending, rows));
+    }
+
+    // Ties fall to the id, in the direction of the last ordering, as they do in an index.
+    private static IEnumerable<Document> Sort(IEnumerable<Document> documents, IReadOnlyList<Ordering> orderings)
+    {
+        if (orderings.Count == 0)
+            return documents;
+
+        var sorted = documents.OrderBy(_ => 0);
+        foreach (var (path, descending) in orderings)
+            sorted = sorted.CreateOrderedEnumerable(each => SortKey.Of(each.GetValue(path)), SortKey.Comparer, descending);
+        return sorted.CreateOrderedEnumerable(each => each.Id, StringComparer.Ordinal, orderings[^1].Descending);
+    }
+}

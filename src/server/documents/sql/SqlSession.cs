@@ -1,0 +1,104 @@
+using System.Data.Common;
+using System.Text;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Documents.Sql;
+
+/// <summary>One connection, and every statement that the store runs. All outside input travels as parameters.</summary>
+internal sealed class SqlSession(DbConnection connection) : IDisposable
+{
+    private const string ScanKeys = """
+        SELECT k.id, (SELECT d.fields FROM documents d WHERE d.collection = @p0 AND d.id = k.id)
+        FROM index_keys k WHERE k.sort_key >= @p1 AND k.sort_key < @p2 ORDER BY k.sort_key
+        """;
+
+    private readonly Dictionary<string, DbCommand> commands = [];
+
+    public static SqlSession Open(DbConnection connection, string settings)
+    {
+        var session = new SqlSession(connection);
+        try
+        {
+            connection.Open();
+            session.Execute(settings);
+            return session;
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
+    }
+
+    public Document? Get(string collection, string id) =>
+        Read("SELECT id, fields FROM documents WHERE collection = @p0 AND id = @p1", collection, id).FirstOrDefault();
+
+    public IEnumerable<Document> All(string collection) =>
+        Read("SELECT id, fields FROM documents WHERE collection = @p0 ORDER BY id", collection);
+
+    public IEnumerable<Document> Scan(string collection, KeyRange range, bool descending, int limit) =>
+        Read(descending ? ScanKeys + " DESC LIMIT @p3" : ScanKeys + " LIMIT @p3", collection, range.From, range.To, limit);
+
+    public int CountKeys(KeyRange range) => Convert.ToInt32(
+        Command("SELECT count(*) FROM index_keys WHERE sort_key >= @p0 AND sort_key < @p1", [range.From, range.To]).ExecuteScalar());
+
+    public void Put(string collection, string id, byte[] json) => Execute(
+        "INSERT INTO documents VALUES (@p0, @p1, @p2) ON CONFLICT (collection, id) DO UPDATE SET fields = excluded.fields",
+        collection, id, Encoding.UTF8.GetString(json));
+
+    public void Delete(string collection, string id) =>
+        Execute("DELETE FROM documents WHERE collection = @p0 AND id = @p1", collection, id);
+
+    public void PutKey(byte[] key, string id) => Execute("INSERT INTO index_keys VALUES (@p0, @p1) ON CONFLICT DO NOTHING", key, id);
+
+    public void DeleteKey(byte[] key) => Execute("DELETE FROM index_keys WHERE sort_key = @p0", key);
+
+    public void Execute(string sql, params object[] arguments) => Command(sql, arguments).ExecuteNonQuery();
+
+    /// <summary>Ends the transaction, and answers whether the session is still fit for another.</summary>
+    public bool RollBackOrClose()
+    {
+        try
+        {
+            Execute("ROLLBACK");
+            return true;
+        }
+        catch (Exception error) when (error is DbException or InvalidOperationException)
+        {
+            Dispose();
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in commands.Values)
+            command.Dispose();
+        connection.Dispose();
+    }
+
+    private IEnumerable<Document> Read(string sql, params object[] arguments)
+    {
+        using var rows = Command(sql, arguments).ExecuteReader();
+        while (rows.Read())
+            yield return new Document(rows.GetString(0), DocJson.ParseMap(rows.GetFieldValue<byte[]>(1), tagged: true));
+    }
+
+    private DbCommand Command(string sql, object[] arguments)
+    {
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            commands[sql] = command = connection.CreateCommand();
+            command.CommandText = sql;
+            for (var i = 0; i < arguments.Length; i++)
+            {
+                var parameter = command.CreateParameter();
+                parameter.ParameterName = $"@p{i}";
+                command.Parameters.Add(parameter);
+            }
+        }
+        for (var i = 0; i < arguments.Length; i++)
+            command.Parameters[i].Value = arguments[i];
+        return command;
+    }
+}

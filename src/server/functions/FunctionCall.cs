@@ -1,0 +1,30 @@
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Documents;
+
+namespace Quillbrook.Server.Functions;
+
+/// <summary>One call of a cloud function, after its token and envelope have been checked.</summary>
+public sealed class FunctionCall(ServerServices services, Transaction db, DocMap request, Caller? caller, Document? player)
+    : ServerWork(services, db)
+{
+    /// <summary>The request's JSON object, envelope included. Nothing but the envelope has been checked.</summary>
+    public DocMap Request { get; } = request;
+
+    public Caller Caller => caller ?? throw BackendException.NotSignedIn();
+
+    /// <summary>The player whom the envelope's "userId" names; without an envelope, the caller's.</summary>
+    public Document Player => player ?? throw BackendException.NotFound("The account has no player yet.");
+
+    /// <summary>The caller's offset from UTC, by the envelope's "timezone".</summary>
+    public TimeSpan UtcOffset => TimeSpan.FromHours(Math.Clamp(Request.GetInt("timezone"), -12, 14));
+
+    public DateTime LocalNow => DateTime.SpecifyKind(Now + UtcOffset, DateTimeKind.Unspecified);
+
+    /// <summary>Changes <see cref="Player"/> by dotted paths; it then shows the new values.</summary>
+    public Document UpdatePlayer(DocMap changes) => player = Db.Update(Collections.Players, Player.Id, changes);
+
+    /// <summary>Whether the document id is the caller's own, a bot's or a recent room mate's.</summary>
+    public bool MayReportFor(string playerId) => Encounters.MayReportFor(Db, Caller, playerId);
+}

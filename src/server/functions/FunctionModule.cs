@@ -1,0 +1,36 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Documents;
+using Quillbrook.Server.Hosting;
+
+namespace Quillbrook.Server.Functions;
+
+/// <summary>Serves every <see cref="CloudFunction"/>.</summary>
+internal sealed class FunctionModule : ServerModule
+{
+    public override void Map(IEndpointRouteBuilder routes, ServerServices services)
+    {
+        var functions = Discovery.All<CloudFunction>().ToDictionary(function => function.Name);
+        routes.MapMethods(Routes.Functions + "{name}", [HttpMethods.Post, HttpMethods.Get], http =>
+            functions.TryGetValue($"{http.Request.RouteValues["name"]}", out var function)
+                ? Serve(function, http, services)
+                : throw BackendException.NotFound("There is no such function."));
+    }
+
+    private static async Task Serve(CloudFunction function, HttpContext http, ServerServices services)
+    {
+        var isGet = HttpMethods.IsGet(http.Request.Method);
+        if (isGet && !function.IsReadOnly)
+            throw new BackendException(405, "This function takes a POST.");
+
+        var request = isGet ? [] : DocJson.ParseMap(await http.ReadBody(), tagged: false);
+        var token = http.Token();
+        Reply Run(Transaction db) => function.Run(Admission.Admit(services, db, function.Access, request, token));
+
+        var reply = function.IsReadOnly ? services.Store.Read(Run) : await services.Store.Write(Run, outcome => outcome.IsSuccess);
+        await http.Send(reply.ToString(), reply.PlainText is null ? Exchange.Json : Exchange.PlainText);
+    }
+}

@@ -1,0 +1,38 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Functions;
+
+/// <summary>A function's outcome. It travels as HTTP 200 whatever its code is.</summary>
+public sealed class Reply
+{
+    private readonly DocMap body;
+
+    private Reply(int code, string? plainText = null)
+    {
+        body = new DocMap { ["code"] = code };
+        PlainText = plainText;
+    }
+
+    public bool IsSuccess => body.GetInt("code") == 200;
+
+    internal string? PlainText { get; }
+
+    public static Reply Ok() => new(200);
+
+    /// <summary>The result is a value, a record, an anonymous object, a map or a list; dates become ISO 8601 texts.</summary>
+    public static Reply Ok(object? result) => Ok().With("result", result);
+
+    public static Reply Fail(int code) => new(code);
+
+    /// <summary>A bare text instead of the JSON object.</summary>
+    public static Reply Text(string text) => new(200, text);
+
+    /// <summary>Adds a member beside "code".</summary>
+    public Reply With(string key, object? value)
+    {
+        body[key] = value;
+        return this;
+    }
+
+    public override string ToString() => PlainText ?? DocJson.ToText(body);
+}

@@ -1,0 +1,54 @@
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Hosting;
+
+/// <summary>Reading requests and writing replies, the same way for every endpoint.</summary>
+internal static class Exchange
+{
+    public const string Json = "application/json; charset=utf-8";
+    public const string PlainText = "text/plain; charset=utf-8";
+
+    private const string Bearer = "Bearer ";
+
+    /// <summary>Answers a POSTed record, given the sender's token, with another record.</summary>
+    public static void MapMessage<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, Task<object>> answer) =>
+        routes.MapPost(path, async http =>
+        {
+            var request = DocJson.ParseMap(await http.ReadBody(), tagged: true).To<T>();
+            await http.Send(DocJson.ToTagged(await answer(request, http.Token())), Json);
+        });
+
+    public static void MapCommand<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, Task> act) =>
+        routes.MapMessage<T>(path, async (request, token) =>
+        {
+            await act(request, token);
+            return new DocMap();
+        });
+
+    public static string? Token(this HttpContext http) =>
+        http.Request.Headers.Authorization is [{ } header] && header.StartsWith(Bearer, StringComparison.Ordinal)
+            ? header[Bearer.Length..]
+            : null;
+
+    public static async Task<byte[]> ReadBody(this HttpContext http)
+    {
+        using var body = new MemoryStream();
+        await http.Request.Body.CopyToAsync(body, http.RequestAborted);
+        return body.ToArray();
+    }
+
+    public static Task Send(this HttpContext http, string text, string contentType) =>
+        http.Send(Encoding.UTF8.GetBytes(text), contentType);
+
+    public static async Task Send(this HttpContext http, byte[] body, string contentType)
+    {
+        http.Response.ContentType = contentType;
+        http.Response.ContentLength = body.Length;
+        if (!HttpMethods.IsHead(http.Request.Method))
+            await http.Response.Body.WriteAsync(body, http.RequestAborted);
+    }
+}

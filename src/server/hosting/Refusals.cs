@@ -1,0 +1,36 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Hosting;
+
+/// <summary>Turns whatever a request throws into a status and a short reason.</summary>
+internal sealed class Refusals(ILogger log)
+{
+    public async Task Handle(HttpContext http, RequestDelegate next)
+    {
+        try
+        {
+            await next(http);
+        }
+        catch (Exception error) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)
+        {
+            var refusal = error switch
+            {
+                BackendException known => known,
+                BadHttpRequestException bad => new BackendException(bad.StatusCode, bad.Message),
+                _ => Report(http, error),
+            };
+            http.Response.StatusCode = refusal.Status;
+            var body = new { code = refusal.Status, error = refusal.Message, errorCode = refusal.ErrorCode };
+            await http.Send(DocJson.ToText(body), Exchange.Json);
+        }
+    }
+
+    private BackendException Report(HttpContext http, Exception error)
+    {
+        log.LogError(error, "{Path} failed", http.Request.Path);
+        return new BackendException(500, "The server could not complete the request.");
+    }
+}

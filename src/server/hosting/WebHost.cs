@@ -1,0 +1,65 @@
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Quillbrook.Server.Hosting;
+
+/// <summary>Sets up the web server with only the parts that we use, which keeps its start short.</summary>
+internal static class WebHost
+{
+    private const int MaxBodyBytes = 1024 * 1024;
+
+    public static WebApplication Build(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(options.Listen).ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+        });
+        if (options.Listen.StartsWith("https:", StringComparison.OrdinalIgnoreCase))
+            UseCertificate(builder.WebHost, options);
+
+        builder.Services.AddRoutingCore().AddSingleton(options.Logs);
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
+        if (!options.HandleSignals)
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+
+        var web = builder.Build();
+        // By default the header is believed only from a proxy on this machine.
+        web.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        web.Use(new Refusals(options.Logs.CreateLogger("Requests")).Handle);
+        web.UseWebSockets(new WebSocketOptions
+        {
+            KeepAliveInterval = TimeSpan.FromSeconds(2),
+            KeepAliveTimeout = TimeSpan.FromSeconds(4),
+        });
+        return web;
+    }
+
+    private static void UseCertificate(IWebHostBuilder host, ServerOptions options)
+    {
+        var path = options.CertificatePath ?? throw new ServerStartException("Listening on https needs a certificate.");
+        var chain = X509CertificateLoader.LoadPkcs12CollectionFromFile(path, options.CertificatePassword);
+        var certificate = chain.FirstOrDefault(each => each.HasPrivateKey)
+            ?? throw new ServerStartException($"The certificate {path} holds no private key.");
+
+        host.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.ConfigureHttpsDefaults(https =>
+        {
+            https.ServerCertificate = certificate;
+            https.ServerCertificateChain = chain;
+        }));
+    }
+
+    /// <summary>Leaves the process's signals to the game.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

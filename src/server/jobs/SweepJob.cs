@@ -1,0 +1,24 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Documents;
+
+namespace Quillbrook.Server.Jobs;
+
+/// <summary>Deletes the book-keeping that has run out.</summary>
+internal sealed class SweepJob : RecurringJob
+{
+    // A sweep holds up the other writes, so it takes a bounded bite.
+    private const int MaxPerRun = 5000;
+
+    public override void Run(ServerWork work)
+    {
+        Sweep(work.Db, PrivateCollections.Encounters, Encounters.Lifetime);
+        Sweep(work.Db, PrivateCollections.PushMessages, TimeSpan.FromDays(1));
+    }
+
+    private static void Sweep(Transaction db, string collection, TimeSpan lifetime)
+    {
+        foreach (var document in db.Find(Query.On(collection).Where("date", Is.Less, db.Now - lifetime).Limit(MaxPerRun)))
+            db.Delete(collection, document.Id);
+    }
+}
