@@ -1,0 +1,20 @@
+namespace Quillbrook.Game.Data.Player;
+
+/// <summary>What one player has done with one news item: a document of "playerNotif".</summary>
+public sealed class PlayerNotifData(string playerId, int notifId)
+{
+    public PlayerNotifData(StoredFields document)
+        : this(document.OptionalTextAt("playerId"), document.IntOr("notifId"))
+    {
+        didRead = document.BoolOr("didRead");
+        active = document.BoolOr("active", true);
+    }
+
+    public string playerId { get; } = playerId;
+    public int notifId { get; } = notifId;
+    public bool didRead { get; set; }
+    public bool active { get; set; } = true;
+
+    public Dictionary<string, object?> ToDict() =>
+        new() { ["playerId"] = playerId, ["notifId"] = notifId, ["didRead"] = didRead, ["active"] = active };
+}

@@ -1,0 +1,42 @@
+using System.Text.Json.Serialization;
+
+namespace Quillbrook.Rules;
+
+/// <summary>A player's progress in one quest.</summary>
+public sealed record PlayerQuestData
+{
+    public int questId { get; init; }
+    public string type { get; init; } = "";
+    public int progress { get; set; }
+    public int totalProgress { get; init; }
+    public bool didCollectReward { get; set; }
+    public string createDate { get; init; } = "";
+    public string endDate { get; init; } = "";
+    public string refreshDate { get; init; } = "";
+
+    [JsonIgnore]
+    public DateTimeOffset createDateTime { get; private set; }
+
+    [JsonIgnore]
+    public DateTimeOffset endDateTime { get; private set; }
+
+    [JsonIgnore]
+    public DateTimeOffset refreshDateTime { get; private set; }
+
+    public void ParseDateTime()
+    {
+        createDateTime = DateText.Parse(createDate);
+        if (endDate != "")
+            endDateTime = DateText.Parse(endDate);
+        if (refreshDate != "")
+            refreshDateTime = DateText.Parse(refreshDate);
+    }
+}
+
+/// <summary>A player's progress towards a bonus that is paid for finishing several quests.</summary>
+public sealed record PlayerQuestBonusData
+{
+    public int questBonusId { get; init; }
+    public int totalProgress { get; init; }
+    public bool didCollectReward { get; set; }
+}
