@@ -27,6 +27,7 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
             Log = this,
         });
         App.Faulted += _faults.Enqueue;
+        Rooms.TestRoomNetwork.Of(App);
         World.Add(this);
     }
 

@@ -1,0 +1,125 @@
+using Quillbrook.Engine;
+using Quillbrook.Protocol.Rooms;
+
+namespace Quillbrook.Platform.Rooms;
+
+public sealed partial class RoomClient
+{
+    private readonly List<Hold> holders = [];
+    private RoomListener[] listeners = [];
+    private int leftToReplay;
+    private bool isCatchingUp;
+
+    // While a scene loads, the nodes that the next messages are meant for do not exist yet.
+    private bool IsHeld => app.Scenes.IsLoading || holders.Exists(static hold => !hold.Owner.IsDestroyed);
+
+    public RoomListener Listen(Node owner)
+    {
+        var listener = new RoomListener(owner);
+        listeners = [.. listeners.Where(other => !other.Owner.IsDestroyed), listener];
+        return listener;
+    }
+
+    /// <summary>Keeps all notices waiting until the result is disposed, its owner is destroyed or the room is left.</summary>
+    public IDisposable HoldMessages(Node owner)
+    {
+        holders.Add(new Hold(this, owner));
+        return holders[^1];
+    }
+
+    /// <summary>Hands over the notices that have arrived, in their order. Every frame starts with this.</summary>
+    public void Deliver()
+    {
+        while (link is not null && !IsHeld)
+        {
+            if (isCatchingUp && leftToReplay == 0 && InRoom)
+            {
+                isCatchingUp = false;
+                Tell(listener => listener.CaughtUp?.Invoke());
+            }
+            else if (link.TryReceive(out var notice))
+            {
+                HandleGuarded(notice);
+            }
+            else
+            {
+                if (link.Loss is { } cause)
+                    AnnounceLoss(Close(), cause);
+                return;
+            }
+        }
+    }
+
+    private void HandleGuarded(Notice notice)
+    {
+        try
+        {
+            Handle(notice);
+        }
+        catch (Exception error)
+        {
+            Blame(error);
+        }
+        finally
+        {
+            handled = null;
+        }
+    }
+
+    private void Handle(Notice notice)
+    {
+        switch (notice)
+        {
+            case Notice.Pong pong:
+                OnPong(pong);
+                break;
+            case Notice.RoomList list when InLobby:
+                Tell(listener => listener.RoomsListed?.Invoke(list.Rooms));
+                break;
+            case Notice.Refused refused when state == State.Entering:
+                OnRefused(refused.Reason);
+                break;
+            case Notice.Joined joined when state == State.Entering:
+                OnJoined(joined);
+                break;
+            case Notice.Left:
+                OnLeft();
+                break;
+            case var _ when InRoom:
+                HandleInRoom(Room, notice);
+                break;
+        }
+    }
+
+    private void Tell(Action<RoomListener> tell)
+    {
+        foreach (var listener in listeners)
+        {
+            try
+            {
+                if (listener.Owner.IsLive)
+                    tell(listener);
+            }
+            catch (Exception error)
+            {
+                Blame(error);
+            }
+        }
+    }
+
+    // A malformed message is the peer's fault and is only dropped; anything else is a fault of ours.
+    private void Blame(Exception error)
+    {
+        if (error is RoomFormatException)
+            Log.Warn("Dropped a room message", error);
+        else
+            app.Report(error);
+    }
+
+    private sealed class Hold(RoomClient client, Node owner) : IDisposable
+    {
+        public Node Owner => owner;
+
+        public void Dispose() => client.holders.Remove(this);
+    }
+}

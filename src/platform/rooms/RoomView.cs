@@ -1,0 +1,75 @@
+using Quillbrook.Engine;
+using Quillbrook.Protocol.Rooms;
+
+namespace Quillbrook.Platform.Rooms;
+
+/// <summary>
+/// A node's identity in the room: a call on it reaches the same node on every client.
+/// A view that no room shares runs its calls here at once, so a battle against the bot needs no code of its own.
+/// </summary>
+public sealed partial class RoomView
+{
+    private readonly RoomClient client = RoomClient.Instance;
+    private readonly Dictionary<string, Handler> handlers = [];
+
+    /// <summary>The view of a room object. It is shared from the moment when the room creates the object.</summary>
+    public RoomView(Node owner) => Owner = owner;
+
+    /// <summary>The view of something that the scene builds on every client, under an id that is the same on all of them.</summary>
+    public RoomView(Node owner, int sceneId)
+        : this(owner)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sceneId);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(sceneId, RoomLimits.ViewBlock);
+        if (client.InRoom)
+            client.Objects.Share(this, sceneId);
+    }
+
+    public Node Owner { get; }
+
+    /// <summary>0 while no room has shared this view.</summary>
+    public int Id { get; internal set; }
+
+    public bool IsShared => Id != 0;
+
+    /// <summary>Who sent the call that is running.</summary>
+    public RoomSender Sender => client.Sender;
+
+    /// <summary>Writes this view's state on the master at every serialization tick, and reads it on the others.</summary>
+    public Action<RoomStream>? Serialize { get; set; }
+
+    public bool IsSynchronised { get; set; } = true;
+
+    internal void Receive(string name, object?[] arguments)
+    {
+        if (!handlers.TryGetValue(name, out var handler))
+            throw new RoomFormatException($"{Owner.GetType().Name} takes no call \"{name}\".");
+        if (arguments.Length != handler.Arity)
+            throw new RoomFormatException($"\"{name}\" takes {handler.Arity} values, not {arguments.Length}.");
+        if (!handler.MasterOnly || Sender.WasMaster)
+            handler.Unpack(new RoomValues(arguments));
+    }
+
+    private RoomView Register(string name, Handler handler)
+    {
+        handlers[name] = handler;
+        return this;
+    }
+
+    /// <summary>The handler, when the call can go straight to it without its values being boxed.</summary>
+    private T? Direct<T>(string name, RoomTarget target)
+        where T : Delegate =>
+        !IsShared && Includes(target) && handlers.TryGetValue(name, out var handler) ? handler.Method as T : null;
+
+    private static bool Includes(RoomTarget target) => target is not (RoomTarget.Others or RoomTarget.OthersBuffered);
+
+    private void Route(string name, RoomTarget target, object?[] arguments)
+    {
+        if (IsShared)
+            client.Call(this, name, target, arguments);
+        else if (Includes(target))
+            Receive(name, RoomWire.Copy(arguments));
+    }
+
+    private sealed record Handler(Delegate Method, int Arity, bool MasterOnly, Action<RoomValues> Unpack);
+}

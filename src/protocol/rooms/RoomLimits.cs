@@ -1,0 +1,22 @@
+namespace Quillbrook.Protocol.Rooms;
+
+/// <summary>The bounds and addresses that both ends of a room connection go by.</summary>
+public static class RoomLimits
+{
+    public const string Path = "/rooms";
+
+    public const int MaxPlayers = 8;
+    public const int MaxNameLength = 128;
+    public const int MaxProperties = 256;
+    public const int MaxMessageBytes = 64 * 1024;
+    public const int MaxFrameBytes = 1024 * 1024;
+
+    /// <summary>Views that belong to a scene have fixed ids below this; each join is given a block this large for its objects.</summary>
+    public const int ViewBlock = 1_000_000;
+
+    public static readonly TimeSpan MaxSeatLife = TimeSpan.FromMinutes(10);
+
+    // Together these find a silent peer within seven seconds.
+    public static readonly TimeSpan KeepAliveInterval = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromSeconds(4);
+}

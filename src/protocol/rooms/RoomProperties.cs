@@ -1,0 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quillbrook.Protocol.Rooms;
+
+/// <summary>The keyed values of a room or a player, or one change to them.</summary>
+public sealed class RoomProperties : Dictionary<string, object?>
+{
+    /// <summary>False when the key is missing, and also when a peer stored something of another type under it.</summary>
+    public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value)
+    {
+        value = default;
+        return TryGetValue(key, out var stored) && RoomValue.TryRead(stored, out value);
+    }
+
+    public T Get<T>(string key, T fallback) => TryGet<T>(key, out var value) ? value : fallback;
+
+    public void Apply(RoomProperties changes)
+    {
+        foreach (var (key, value) in changes)
+            this[key] = value;
+    }
+
+    public bool Carries(RoomProperties wanted) =>
+        wanted.All(pair => TryGetValue(pair.Key, out var value) && Equals(value, pair.Value));
+}

@@ -1,0 +1,107 @@
+using System.Buffers;
+using System.Net.WebSockets;
+
+namespace Quillbrook.Protocol.Rooms;
+
+/// <summary>Whole frames over a WebSocket. Any thread may queue messages; one sender joins what has gathered into a frame.</summary>
+public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog)
+{
+    private const int ChunkBytes = 4096;
+
+    private readonly Lock gate = new();
+    private readonly ArrayBufferWriter<byte> incoming = new();
+    private ArrayBufferWriter<byte> queued = new();
+    private ArrayBufferWriter<byte> leaving = new();
+    private Task sender = Task.CompletedTask;
+    private bool isSending;
+
+    /// <summary>The next frame, valid until the next call; null once the other end has closed.</summary>
+    public async ValueTask<ReadOnlyMemory<byte>?> Receive(CancellationToken stop)
+    {
+        incoming.ResetWrittenCount();
+        while (true)
+        {
+            var part = await socket.ReceiveAsync(incoming.GetMemory(ChunkBytes), stop).ConfigureAwait(false);
+            if (part.MessageType == WebSocketMessageType.Close)
+                return null;
+
+            incoming.Advance(part.Count);
+            if (incoming.WrittenCount > maxIncoming)
+                throw new RoomFormatException("A frame is too large.");
+            if (part.EndOfMessage)
+                return incoming.WrittenMemory;
+        }
+    }
+
+    /// <summary>Holds encoded messages until the next flush. A peer that lets too much pile up is cut off.</summary>
+    public void Queue(ReadOnlySpan<byte> messages)
+    {
+        lock (gate)
+        {
+            if (queued.WrittenCount + messages.Length <= maxBacklog)
+            {
+                queued.Write(messages);
+                return;
+            }
+        }
+
+        Abort();
+    }
+
+    public void Flush()
+    {
+        lock (gate)
+        {
+            if (isSending || queued.WrittenCount == 0)
+                return;
+            isSending = true;
+            sender = SendQueued();
+        }
+    }
+
+    /// <summary>Sends what is still queued, then says goodbye; gives up on a peer that does not take it in time.</summary>
+    public async Task Close(WebSocketCloseStatus status, string? reason = null)
+    {
+        Flush();
+        using var patience = new CancellationTokenSource(RoomLimits.KeepAliveTimeout);
+        try
+        {
+            await sender.WaitAsync(patience.Token).ConfigureAwait(false);
+            await socket.CloseOutputAsync(status, reason, patience.Token).ConfigureAwait(false);
+        }
+        catch (Exception error) when (IsLoss(error))
+        {
+            Abort();
+        }
+    }
+
+    // Aborting completes the pending receive, whose continuation must not run inside a caller's lock.
+    public void Abort() => ThreadPool.QueueUserWorkItem(_ => socket.Abort());
+
+    /// <summary>Whether an error only means that the connection is gone.</summary>
+    public static bool IsLoss(Exception error) =>
+        error is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException;
+
+    private async Task SendQueued()
+    {
+        try
+        {
+            while (TakeQueued())
+                await socket.SendAsync(leaving.WrittenMemory, WebSocketMessageType.Binary, true, default).ConfigureAwait(false);
+        }
+        catch (Exception error) when (IsLoss(error))
+        {
+            Abort();
+        }
+    }
+
+    private bool TakeQueued()
+    {
+        lock (gate)
+        {
+            leaving.ResetWrittenCount();
+            (leaving, queued) = (queued, leaving);
+            return isSending = leaving.WrittenCount > 0;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Collections;
+using System.Numerics;
+using MessagePack;
+
+namespace Quillbrook.Protocol.Rooms;
+
+/// <summary>The MessagePack form of the values that a room carries.</summary>
+internal static class ValueCodec
+{
+    private const sbyte VectorType = 87;
+    private const int VectorBytes = 8;
+    private const int MaxDepth = 12;
+
+    public static void Write(ref MessagePackWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null: writer.WriteNil(); break;
+            case bool flag: writer.Write(flag); break;
+            case int number: writer.Write(number); break;
+            case long number: writer.Write(number); break;
+            case float number: writer.Write(number); break;
+            case double number: writer.Write(number); break;
+            case string text: writer.Write(text); break;
+            case Enum or byte or short: writer.Write(Convert.ToInt32(value)); break;
+            case Vector2 vector: WriteVector(ref writer, vector); break;
+            case RoomProperties map: WriteMap(ref writer, map); break;
+            case ICollection items: WriteList(ref writer, items); break;
+            default: throw new ArgumentException($"A room cannot carry a {value.GetType().Name}.");
+        }
+    }
+
+    public static object? Read(ref MessagePackReader reader, int depth = 0) => reader.NextMessagePackType switch
+    {
+        _ when depth > MaxDepth => throw new RoomFormatException("A value is nested too deeply."),
+        MessagePackType.Nil when reader.TryReadNil() => null,
+        MessagePackType.Boolean => reader.ReadBoolean(),
+        MessagePackType.Integer => Narrow(reader.ReadInt64()),
+        MessagePackType.Float when reader.NextCode == MessagePackCode.Float32 => reader.ReadSingle(),
+        MessagePackType.Float => reader.ReadDouble(),
+        MessagePackType.String => reader.ReadString(),
+        MessagePackType.Extension => ReadVector(ref reader),
+        MessagePackType.Map => ReadMap(ref reader, depth + 1),
+        MessagePackType.Array => ReadList(ref reader, depth + 1),
+        var other => throw new RoomFormatException($"A room carries no {other} values."),
+    };
+
+    private static object Narrow(long number) => number is >= int.MinValue and <= int.MaxValue ? (object)(int)number : number;
+
+    private static void WriteVector(ref MessagePackWriter writer, Vector2 vector)
+    {
+        writer.WriteExtensionFormatHeader(new ExtensionHeader(VectorType, VectorBytes));
+        var bytes = writer.GetSpan(VectorBytes);
+        BinaryPrimitives.WriteSingleBigEndian(bytes, vector.X);
+        BinaryPrimitives.WriteSingleBigEndian(bytes[sizeof(float)..], vector.Y);
+        writer.Advance(VectorBytes);
+    }
+
+    private static Vector2 ReadVector(ref MessagePackReader reader)
+    {
+        var extension = reader.ReadExtensionFormat();
+        if (extension.TypeCode != VectorType || extension.Data.Length != VectorBytes)
+            throw new RoomFormatException($"Type {extension.TypeCode} of {extension.Data.Length} bytes is unknown.");
+
+        Span<byte> bytes = stackalloc byte[VectorBytes];
+        extension.Data.CopyTo(bytes);
+        return new(BinaryPrimitives.ReadSingleBigEndian(bytes), BinaryPrimitives.ReadSingleBigEndian(bytes[sizeof(float)..]));
+    }
+
+    private static void WriteMap(ref MessagePackWriter writer, RoomProperties map)
+    {
+        writer.WriteMapHeader(map.Count);
+        foreach (var (key, value) in map)
+        {
+            writer.Write(key);
+            Write(ref writer, value);
+        }
+    }
+
+    private static RoomProperties ReadMap(ref MessagePackReader reader, int depth)
+    {
+        var map = new RoomProperties();
+        for (var left = reader.ReadMapHeader(); left > 0; left--)
+            map[reader.ReadString() ?? throw new RoomFormatException("A property has no key.")] = Read(ref reader, depth);
+        return map;
+    }
+
+    private static void WriteList(ref MessagePackWriter writer, ICollection items)
+    {
+        writer.WriteArrayHeader(items.Count);
+        foreach (var item in items)
+            Write(ref writer, item);
+    }
+
+    private static object?[] ReadList(ref MessagePackReader reader, int depth)
+    {
+        var items = new object?[reader.ReadArrayHeader()];
+        for (var i = 0; i < items.Length; i++)
+            items[i] = Read(ref reader, depth);
+        return items;
+    }
+}

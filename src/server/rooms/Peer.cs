@@ -1,0 +1,21 @@
+using Quillbrook.Protocol.Rooms;
+
+namespace Quillbrook.Server.Rooms;
+
+/// <summary>One signed-in connection to the room service.</summary>
+internal sealed class Peer(RoomSocket socket, string userId, Request.Hello hello)
+{
+    public RoomSocket Socket => socket;
+    public string UserId => userId;
+    public string Nickname => hello.Nickname;
+    public string Version => hello.Version;
+
+    /// <summary>Changed only under the directory's lock.</summary>
+    public Room? Room { get; set; }
+
+    public void Send(Notice notice)
+    {
+        socket.Queue(RoomWire.Encode(notice));
+        socket.Flush();
+    }
+}

@@ -1,0 +1,120 @@
+using Quillbrook.Protocol.Rooms;
+
+namespace Quillbrook.Server.Rooms;
+
+internal sealed partial class Room
+{
+    private const int MaxObjects = 100_000;
+
+    private readonly HashSet<int> objects = [];
+
+    /// <summary>Passes a member's message on. It leaves with the next <see cref="Flush"/>, so that a frame stays one frame.</summary>
+    public void Relay(Peer peer, Request request)
+    {
+        lock (gate)
+        {
+            foreach (var seat in seats)
+            {
+                if (seat.Peer == peer)
+                    Relay(seat, new Stamp(seat.Number, seat.Number == master), request);
+            }
+        }
+    }
+
+    public void Flush()
+    {
+        lock (gate)
+        {
+            foreach (var seat in seats)
+                seat.Peer?.Socket.Flush();
+        }
+    }
+
+    // What matches no case lost a race with a destruction, or is not the sender's to send; either way it is dropped.
+    private void Relay(Seat sender, Stamp from, Request request)
+    {
+        switch (request)
+        {
+            case Request.SetProperties set:
+                Store(set.OfRoom ? properties : sender.Properties, set.Changes);
+                Broadcast(new Notice.PropertiesChanged(from, set.OfRoom, set.Changes));
+                break;
+            case Request.Call call when Exists(call.ViewId):
+                PassOn(call, sender, from);
+                break;
+            case Request.CreateObject { Info: var info } when from.WasMaster:
+                Claim(info.ViewId, sender);
+                buffer.Add(info.ViewId, Broadcast(new Notice.ObjectCreated(from, info), except: sender));
+                break;
+            case Request.DestroyObject { ViewId: var view } when from.WasMaster && objects.Remove(view):
+                buffer.Forget(view);
+                Broadcast(new Notice.ObjectDestroyed(from, view), except: sender);
+                break;
+            case Request.Tick tick when from.WasMaster && Exists(tick.ViewId):
+                Broadcast(new Notice.Ticked(from, tick.ViewId, tick.State), except: sender);
+                break;
+            case Request.HandOverMaster handOver when from.WasMaster:
+                HandOver(handOver.Seat);
+                break;
+            case Request.LoadScene load when from.WasMaster:
+                Broadcast(new Notice.SceneLoad(load.Scene));
+                break;
+        }
+    }
+
+    private bool Exists(int viewId) => viewId is > 0 and < RoomLimits.ViewBlock || objects.Contains(viewId);
+
+    private static void Store(RoomProperties stored, RoomProperties changes)
+    {
+        if (stored.Count + changes.Keys.Count(key => !stored.ContainsKey(key)) > RoomLimits.MaxProperties)
+            throw new RoomFormatException("There are too many properties.");
+        stored.Apply(changes);
+    }
+
+    private void PassOn(Request.Call call, Seat sender, Stamp from)
+    {
+        var called = new Notice.Called(from, call.ViewId, call.Name, call.Arguments);
+        if (call.Audience == Audience.Master)
+        {
+            seats[master - 1].Peer?.Socket.Queue(RoomWire.Encode(called));
+            return;
+        }
+
+        var notice = Broadcast(called, except: call.Audience == Audience.Others ? sender : null);
+        if (call.Buffered)
+            buffer.Add(call.ViewId, notice);
+    }
+
+    // Ids only rise within a block that no other join is given, so none is ever used twice.
+    private void Claim(int viewId, Seat creator)
+    {
+        var isInBlock = viewId / RoomLimits.ViewBlock == creator.NextViewId / RoomLimits.ViewBlock;
+        if (!isInBlock || viewId < creator.NextViewId || viewId % RoomLimits.ViewBlock == RoomLimits.ViewBlock - 1)
+            throw new RoomFormatException("A view id is not the sender's to use.");
+        if (objects.Count == MaxObjects)
+            throw new RoomFormatException("There are too many room objects.");
+
+        creator.NextViewId = viewId + 1;
+        objects.Add(viewId);
+    }
+
+    // The sender has stepped down already, so it is told who the master is even when its heir has just gone.
+    private void HandOver(int heir)
+    {
+        if (seats.Exists(seat => seat.Number == heir && seat.Peer is not null))
+            master = heir;
+        Broadcast(new Notice.MasterChanged(master));
+    }
+
+    private byte[] Broadcast(Notice notice, Seat? except = null)
+    {
+        var bytes = RoomWire.Encode(notice);
+        foreach (var seat in seats)
+        {
+            if (seat != except)
+                seat.Peer?.Socket.Queue(bytes);
+        }
+
+        return bytes;
+    }
+}

@@ -1,0 +1,109 @@
+using Quillbrook.Protocol.Rooms;
+
+namespace Quillbrook.Server.Rooms;
+
+/// <summary>A room's seats and its master. One lock gives everything that happens in it a single order.</summary>
+internal sealed partial class Room(string name, bool isListed, RoomOptions options, int bufferBytes, TimeProvider clock)
+{
+    private const int MaxJoins = (int.MaxValue / RoomLimits.ViewBlock) - 1;
+
+    private readonly Lock gate = new();
+    private readonly List<Seat> seats = [];
+    private readonly ReplayBuffer buffer = new(bufferBytes);
+    private readonly RoomProperties properties = options.Properties;
+    private readonly RoomProperties listed = Pick(options.Properties, options.Listed);
+    private int master = 1;
+    private int joins;
+
+    public string Name => name;
+    public bool IsListed => isListed;
+    public bool IsEmpty => seats.TrueForAll(seat => seat.Peer is null);
+
+    /// <summary>Seats are never given away, so no stranger can walk into a battle that somebody has dropped out of.</summary>
+    public bool IsOpen => seats.Count < options.MaxPlayers && !IsEmpty;
+
+    public RoomListing Listing => new(name, IsOpen, listed);
+    public string[] UserIds => [.. seats.Select(seat => seat.UserId)];
+
+    public bool Suits(Peer peer, Request.JoinRandom search) =>
+        options.MaxPlayers == search.MaxPlayers && listed.Carries(search.Wanted) && SeatOf(peer.UserId) is null;
+
+    public Refusal? Join(Peer peer)
+    {
+        lock (gate)
+        {
+            if (SeatOf(peer.UserId) is not null)
+                return Refusal.AlreadySeated;
+            if (seats.Count == options.MaxPlayers)
+                return Refusal.RoomClosed;
+            if (buffer.HasOverflowed)
+                return Refusal.TooMuchToReplay;
+
+            seats.Add(new Seat(seats.Count + 1, peer.UserId, peer.Nickname));
+            Occupy(seats[^1], peer);
+            return null;
+        }
+    }
+
+    public Refusal? Rejoin(Peer peer)
+    {
+        lock (gate)
+        {
+            if (SeatOf(peer.UserId) is not { } seat || HasLapsed(seat) || joins >= MaxJoins)
+                return Refusal.NoSeat;
+            if (buffer.HasOverflowed)
+                return Refusal.TooMuchToReplay;
+
+            // A client often notices a broken connection before we do.
+            if (seat.Peer is { } stale)
+            {
+                Leave(stale);
+                stale.Socket.Abort();
+            }
+
+            Occupy(seat, peer);
+            return null;
+        }
+    }
+
+    public void Leave(Peer peer)
+    {
+        lock (gate)
+        {
+            if (seats.Find(seat => seat.Peer == peer) is not { } seat)
+                return;
+
+            (peer.Room, seat.Peer, seat.LeftAt) = (null, null, clock.GetUtcNow());
+            if (master == seat.Number)
+                master = seats.Find(other => other.Peer is not null)?.Number ?? master;
+            Broadcast(new Notice.PlayerLeft(seat.Number, master));
+            Flush();
+        }
+    }
+
+    private void Occupy(Seat seat, Peer peer)
+    {
+        (peer.Room, seat.Peer, seat.NextViewId) = (this, peer, ++joins * RoomLimits.ViewBlock);
+        Broadcast(new Notice.PlayerEntered(seat.Info), except: seat);
+
+        var replay = buffer.InOrder();
+        SeatInfo[] infos = [.. seats.Select(each => each.Info)];
+        var joined = new Notice.Joined(name, seat.Number, master, seat.NextViewId, replay.Count, properties, infos);
+        peer.Socket.Queue(RoomWire.Encode(joined));
+        foreach (var notice in replay)
+            peer.Socket.Queue(notice);
+        Flush();
+    }
+
+    private Seat? SeatOf(string userId) => seats.Find(seat => seat.UserId == userId);
+
+    private bool HasLapsed(Seat seat) => seat.Peer is null && clock.GetUtcNow() - seat.LeftAt > options.SeatLife;
+
+    private static RoomProperties Pick(RoomProperties all, IEnumerable<string> keys)
+    {
+        var picked = new RoomProperties();
+        foreach (var key in keys.Where(all.ContainsKey))
+            picked[key] = all[key];
+        return picked;
+    }
+}

@@ -1,0 +1,19 @@
+using Quillbrook.Protocol.Rooms;
+
+namespace Quillbrook.Server.Rooms;
+
+/// <summary>A player's place in a room. It belongs to the account, and outlasts the connection that sits in it.</summary>
+internal sealed class Seat(int number, string userId, string nickname)
+{
+    public int Number => number;
+    public string UserId => userId;
+    public RoomProperties Properties { get; } = [];
+
+    public Peer? Peer { get; set; }
+    public DateTimeOffset LeftAt { get; set; }
+
+    /// <summary>The lowest id that this player may still give a new object.</summary>
+    public int NextViewId { get; set; }
+
+    public SeatInfo Info => new(number, userId, nickname, Peer is not null, Properties);
+}
