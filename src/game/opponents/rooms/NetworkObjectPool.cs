@@ -42,7 +42,7 @@ public sealed class NetworkObjectPool : Node
     public Node? InstantiateFromPool(string templateId, Vector2 position, float rotation)
     {
         var instance = instanceDict.TryGetValue(templateId, out var instances)
-            ? instances.Find(pooled => Exists(pooled) && !pooled.Active) ?? Grow(instances, templateDict[templateId]())
+            ? instances.Find(pooled => Exists(pooled) && !pooled.Active) ?? Enlist(instances, templateDict[templateId]())
             : CreateUnlisted(templateId);
         if (instance is null)
             return null;
@@ -62,7 +62,7 @@ public sealed class NetworkObjectPool : Node
 
     private static bool Exists(Node instance) => !instance.IsDestroyed;
 
-    private Node Grow(List<Node> instances, Node instance)
+    private Node Enlist(List<Node> instances, Node instance)
     {
         instance.Active = false;
         instances.Add(instance);
