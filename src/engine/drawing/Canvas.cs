@@ -2,28 +2,95 @@ using SkiaSharp;
 
 namespace Quillbrook.Engine.Drawing;
 
-/// <summary>What nodes draw on.</summary>
-public sealed class Canvas(SKCanvas skia)
+/// <summary>What nodes draw on, in their own space. It lives as long as its client, because it holds the baked sprites.</summary>
+public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposable
 {
-    /// <summary>From the space of the node being drawn to pixels.</summary>
+    private readonly BakeCache bakes = new(bakeBudgetBytes);
+    private readonly SKPaint groupPaint = new();
+    private SKCanvas? target;
+    private SKRect visible;
+    private bool isStill;
+
+    /// <summary>From the space being drawn in to device pixels.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
 
     public float Opacity { get; set; } = 1;
 
-    public void PushClip(Rect rect)
+    /// <summary>Device pixels to a design unit, for a node that is not scaled.</summary>
+    public float PixelsPerUnit { get; private set; } = 1;
+
+    /// <summary>The memory that baked sprites take now.</summary>
+    public long BakedBytes => bakes.Bytes;
+
+    /// <summary>How many times a sprite has been baked. A scene at rest adds none.</summary>
+    public int BakesMade => bakes.Made;
+
+    // Its matrix is the identity between calls, which is what lets Skia copy images without resampling them.
+    private SKCanvas Skia => target ?? throw new InvalidOperationException("Drawing before Begin.");
+
+    /// <summary>Starts a frame.</summary>
+    /// <param name="follows">Whether the frame before was drawn too. A lone frame takes no short cuts for motion.</param>
+    public void Begin(SKCanvas skia, float pixelsPerUnit, bool follows = true)
     {
-        var box = rect.Transform(Transform);
-        skia.Save();
-        skia.ClipRect(SKRect.Create(box.X, box.Y, box.Width, box.Height));
+        if (pixelsPerUnit != PixelsPerUnit)
+            bakes.Clear();
+        bakes.NextFrame();
+        (target, PixelsPerUnit, isStill) = (skia, pixelsPerUnit, !follows);
+        (Transform, Opacity) = (Matrix3x2.Identity, 1);
+        visible = skia.DeviceClipBounds;
     }
 
-    public void PopClip() => skia.Restore();
+    /// <summary>Limits drawing to a rectangle until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect rect) => PushClip(rect, Transform);
 
+    public void PopClip()
+    {
+        Skia.Restore();
+        visible = Skia.DeviceClipBounds;
+    }
+
+    /// <summary>Fades all that is drawn until <see cref="PopGroup"/> as one picture, so that its parts do not show through.</summary>
     public void PushGroup(float opacity)
     {
-        using var paint = new SKPaint { ColorF = new SKColorF(1, 1, 1, opacity) };
-        skia.SaveLayer(paint);
+        groupPaint.Color = SKColors.White.WithAlpha(Paints.ToByte(opacity));
+        Skia.SaveLayer(groupPaint);
     }
 
-    public void PopGroup() => skia.Restore();
+    public void PopGroup() => Skia.Restore();
+
+    /// <summary>Lends out Skia's canvas, set to the current space (y up). The borrower applies <see cref="Opacity"/>.</summary>
+    public RawCanvas Raw() => new(Skia, Transform);
+
+    public void Dispose()
+    {
+        bakes.Dispose();
+        groupPaint.Dispose();
+        imagePaint.Dispose();
+        shapePaint.Dispose();
+    }
+
+    internal void PushClip(Rect rect, Matrix3x2 space)
+    {
+        Skia.Save();
+        Skia.SetMatrix(space.ToSkia());
+        Skia.ClipRect(rect.ToSkia(), antialias: space.M12 != 0 || space.M21 != 0);
+        Skia.ResetMatrix();
+        visible = Skia.DeviceClipBounds;
+    }
+
+    /// <summary>Limits drawing to the share of a rectangle that a clock's hand sweeps from twelve.</summary>
+    internal void PushWedgeClip(Rect rect, float share)
+    {
+        var center = new SKPoint(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        var reach = rect.Width + rect.Height;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(center);
+        builder.ArcTo(new SKRect(center.X - reach, center.Y - reach, center.X + reach, center.Y + reach), 90, -360 * share, false);
+        using var wedge = builder.Detach();
+
+        Skia.Save();
+        Skia.SetMatrix(Transform.ToSkia());
+        Skia.ClipPath(wedge, antialias: true);
+        Skia.ResetMatrix();
+    }
 }

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Quillbrook.Engine.Drawing;
+
+// Copying an image to whole pixels is many times cheaper than scaling, turning or tinting it. So a sprite at rest is baked at
+// once, any other pose once it proves to recur, and only what is left is resampled from the bake at rest.
+public sealed partial class Canvas
+{
+    private const long LargestBakeArea = 2400 * 2400;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint imagePaint = new();
+
+    /// <summary>Draws a sprite over the whole of a rectangle.</summary>
+    public void Draw(Sprite sprite, Rect rect) => Draw(sprite, rect, Color.White);
+
+    /// <summary>Draws a sprite over the whole of a rectangle, its colours multiplied by a tint.</summary>
+    public void Draw(Sprite sprite, Rect rect, Color tint) => Draw(sprite, rect, new Finish(Coat.Plain, tint), tint.A);
+
+    internal void Draw(Sprite sprite, Rect rect, Finish finish, float alpha)
+    {
+        var size = new Vector2(rect.Width, rect.Height);
+        var opacity = Paints.ToByte(alpha * Opacity);
+        if (opacity == 0 || !(size.X > 0 && size.Y > 0) || !(Math.Abs(Transform.GetDeterminant()) > 1e-6f))
+            return;
+
+        var place = new Placement(rect, Transform);
+        var margin = sprite.Overflow + (finish.Coat == Coat.Halo ? Finish.HaloReach : 0);
+        if (!place.Touches(visible, Vector2.One + new Vector2(2 * margin) / size))
+            return;
+
+        imagePaint.Color = SKColors.White.WithAlpha(opacity);
+        var atRest = UprightKey(sprite, size, finish, PixelsPerUnit);
+        var exact = place.ExactKey(sprite, size, finish, PixelsPerUnit);
+        if (atRest.Area > LargestBakeArea)
+            PaintDirectly(atRest, place);
+        else if (exact is { } resting && (resting.Width, resting.Height, resting.Turn) == (atRest.Width, atRest.Height, 0))
+            Copy(BakeOrTintLive(resting), place);
+        else if (exact is { Area: <= LargestBakeArea } pose && (isStill ? bakes.Get(pose) : bakes.GetIfPopular(pose)) is { } bake)
+            Copy(bake, place);
+        else
+            Resample(StandInFor(atRest, place), place);
+    }
+
+    private static BakeKey UprightKey(Sprite sprite, Vector2 size, Finish finish, float scale) =>
+        new(sprite, size, finish, Placement.WholePixels(size.X * scale), Placement.WholePixels(size.Y * scale), 0, false);
+
+    // Far above its own size, the bake at rest would look blurred.
+    private BakeKey StandInFor(in BakeKey atRest, in Placement place)
+    {
+        var zoom = Math.Max(place.Right.Length() / atRest.Width, place.Down.Length() / atRest.Height);
+        var factor = zoom > 2.8f ? 4 : zoom > 1.4f ? 2 : 1;
+        return atRest.Area * factor * factor > LargestBakeArea
+            ? atRest
+            : UprightKey(atRest.Sprite, atRest.Size, atRest.Finish, PixelsPerUnit * factor);
+    }
+
+    // A tint that is being tweened would fill the cache with colours seen once, so a new one is applied while drawing.
+    private Bake BakeOrTintLive(in BakeKey key)
+    {
+        if (!key.Finish.IsTinted || isStill)
+            return bakes.Get(key);
+        if (bakes.GetIfPopular(key) is { } tinted)
+            return tinted;
+
+        var untinted = bakes.Get(key with { Finish = key.Finish.Untinted });
+        using var filter = SKColorFilter.CreateBlendMode(key.Finish.Tint, SKBlendMode.Modulate);
+        imagePaint.ColorFilter = filter;
+        return untinted;
+    }
+
+    private void Copy(Bake bake, in Placement place)
+    {
+        // The bias keeps rounding errors from shaking a sprite that lies exactly between two pixels.
+        var corner = place.Center - bake.Center + new Vector2(0.51f);
+        Skia.DrawImage(bake.Image, MathF.Floor(corner.X), MathF.Floor(corner.Y), SKSamplingOptions.Default, imagePaint);
+        imagePaint.ColorFilter = null;
+    }
+
+    private void Resample(in BakeKey key, in Placement place)
+    {
+        var bake = BakeOrTintLive(key);
+        Skia.SetMatrix(place.From(new(key.Width, key.Height), bake.Center).ToSkia());
+        Skia.DrawImage(bake.Image, 0, 0, Smooth, imagePaint);
+        Skia.ResetMatrix();
+        imagePaint.ColorFilter = null;
+    }
+
+    // For what is far larger than the screen, such as a long page of text: only its visible part costs anything.
+    private void PaintDirectly(in BakeKey key, in Placement place)
+    {
+        using var raw = new RawCanvas(Skia, place.From(key.Size, key.Size / 2));
+        if (imagePaint.Color.Alpha < 255)
+            raw.Skia.SaveLayer(imagePaint);
+        key.Finish.Paint(raw.Skia, key.Sprite, key.Size);
+    }
+}

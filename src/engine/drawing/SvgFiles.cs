@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quillbrook.Engine.Drawing;
+
+/// <summary>Parses SVG text. The results never change, so all the clients of a process share them.</summary>
+internal static class SvgFiles
+{
+    // The document owns its picture, and so is what must be kept alive.
+    private static readonly ConcurrentDictionary<(string Source, Color? Color), SKSvg> Documents = new();
+    private static readonly Lock Parser = new();
+
+    public static SKPicture Picture(string source, Color? rootColor) =>
+        Documents.GetOrAdd((source, rootColor), static key => Parse(key.Source, key.Color)).Picture
+        ?? throw new InvalidDataException("An SVG file draws nothing.");
+
+    /// <summary>Reads only the root element, so that layout does not pay for a drawing that is never shown.</summary>
+    public static Vector2 SizeOf(string source)
+    {
+        using var reader = XmlReader.Create(new StringReader(source));
+        reader.MoveToContent();
+        if (Number(reader["width"]) is { } width && Number(reader["height"]) is { } height)
+            return new(width, height);
+        return reader["viewBox"]?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(Number).ToArray()
+            is [_, _, { } boxWidth, { } boxHeight]
+            ? new(boxWidth, boxHeight)
+            : throw new InvalidDataException("An SVG file has neither a size nor a viewBox.");
+    }
+
+    private static SKSvg Parse(string source, Color? rootColor)
+    {
+        var root = XElement.Parse(source);
+        var size = SizeOf(source);
+        root.SetAttributeValue("width", size.X);
+        root.SetAttributeValue("height", size.Y);
+        if (rootColor?.ToSkia() is { } color)
+            root.SetAttributeValue("color", $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}");
+
+        var document = new SKSvg();
+        lock (Parser)
+            document.FromSvg(root.ToString(SaveOptions.DisableFormatting));
+        return document;
+    }
+
+    private static float? Number(string? text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
+}
