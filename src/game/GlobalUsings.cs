@@ -3,6 +3,7 @@ global using Quillbrook.Engine;
 global using Quillbrook.Engine.Animation;
 global using Quillbrook.Engine.Drawing;
 global using Quillbrook.Engine.Input;
+global using Quillbrook.Engine.Text;
 global using Quillbrook.Engine.Triggers;
 global using Quillbrook.Game.Data.Player;
 global using Quillbrook.Rules;

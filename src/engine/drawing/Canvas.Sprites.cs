@@ -20,7 +20,7 @@ public sealed partial class Canvas
 
     internal void Draw(Sprite sprite, Rect rect, Finish finish, float alpha)
     {
-        var size = new Vector2(rect.Width, rect.Height);
+        var size = rect.Size;
         var opacity = Paints.ToByte(alpha * Opacity);
         if (opacity == 0 || !(size.X > 0 && size.Y > 0) || !(Math.Abs(Transform.GetDeterminant()) > 1e-6f))
             return;

@@ -81,11 +81,11 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
     /// <summary>Limits drawing to the share of a rectangle that a clock's hand sweeps from twelve.</summary>
     internal void PushWedgeClip(Rect rect, float share)
     {
-        var center = new SKPoint(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        var center = rect.Center;
         var reach = rect.Width + rect.Height;
         using var builder = new SKPathBuilder();
         builder.MoveTo(center);
-        builder.ArcTo(new SKRect(center.X - reach, center.Y - reach, center.X + reach, center.Y + reach), 90, -360 * share, false);
+        builder.ArcTo(Rect.Around(center, new(2 * reach)).ToSkia(), 90, -360 * share, false);
         using var wedge = builder.Detach();
 
         Skia.Save();

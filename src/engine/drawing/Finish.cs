@@ -75,7 +75,7 @@ internal readonly record struct Finish(Coat Coat, uint Tint, byte DissolveStep =
             var spot = new Vector2(i * 0.7549f % 1, i * 0.5698f % 1) * area - new Vector2(overflow);
             var age = progress - 0.5f * i / Holes;
             if (age > 0)
-                canvas.DrawCircle(spot.X, spot.Y, age * 0.085f * (area.X + area.Y), eraser);
+                canvas.DrawCircle(spot.X, spot.Y, age * 0.075f * (area.X + area.Y), eraser);
         }
     }
 }

@@ -1,17 +1,5 @@
 namespace Quillbrook.Engine.Drawing;
 
-/// <summary>The particles' own generator: adding an effect must never change what the game's generator gives next.</summary>
-internal sealed class ParticleChance
-{
-    private readonly Random random = new(1);
-
-    public float Pick(Between range) => float.Lerp(range.Min, range.Max, random.NextSingle());
-
-    public float Around(float middle, float width) => middle + (random.NextSingle() - 0.5f) * width;
-
-    public Color Pick(IReadOnlyList<Color> colors) => colors[random.Next(colors.Count)];
-}
-
 /// <summary>One particle in flight.</summary>
 internal struct Particle
 {
@@ -28,15 +16,16 @@ internal struct Particle
     private float angle;
     private float age;
 
-    public Particle(ParticleStyle style, Vector2 origin, ParticleChance chance)
+    public Particle(ParticleStyle style, Vector2 origin, Rng chance)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(chance.Around(style.Direction, style.Spread)));
-        position = origin + new Vector2(chance.Around(0, style.Area.X), chance.Around(0, style.Area.Y));
-        velocity = new Vector2(cos, sin) * chance.Pick(style.Speed);
-        lifetime = chance.Pick(style.Lifetime);
-        size = chance.Pick(style.Size);
-        spin = chance.Pick(style.Spin);
-        angle = spin == 0 ? 0 : chance.Around(0, 360);
+        float Within(float width) => chance.Range(-width / 2, width / 2);
+
+        position = origin + new Vector2(Within(style.Area.X), Within(style.Area.Y));
+        velocity = Maths.Direction(style.Direction + Within(style.Spread)) * style.Speed.Pick(chance);
+        lifetime = style.Lifetime.Pick(chance);
+        size = style.Size.Pick(chance);
+        spin = style.Spin.Pick(chance);
+        angle = spin == 0 ? 0 : Within(360);
         color = chance.Pick(style.Colors);
     }
 

@@ -6,6 +6,8 @@ public readonly record struct Between(float Min, float Max)
     public static implicit operator Between(float value) => new(value, value);
 
     public static implicit operator Between((float Min, float Max) range) => new(range.Min, range.Max);
+
+    public float Pick(Rng chance) => chance.Range(Min, Max);
 }
 
 /// <summary>What an emitter throws out, and how. Times are in seconds, lengths in design units, angles in degrees.</summary>

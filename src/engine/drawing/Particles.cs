@@ -37,17 +37,16 @@ public class Particles(ParticleStyle style) : Graphic
 
     public void Emit(int count, Vector2 at = default)
     {
-        var chance = App.Current.Singleton<ParticleChance>();
         for (var i = 0; i < count && alive.Count < MaxAlive; i++)
-            alive.Add(new Particle(Style, at, chance));
+            alive.Add(new Particle(Style, at, App.Cosmetic));
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsPlaying)
             return;
 
-        var seconds = App.Current.Clock.DeltaTime;
+        var seconds = App.Clock.DeltaTime;
         foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
             particle.Advance(Style, seconds);
         alive.RemoveAll(static particle => particle.IsDead);
@@ -64,8 +63,7 @@ public class Particles(ParticleStyle style) : Graphic
 
         // All share one box and differ by scale, so that they share their bakes too.
         var natural = Style.Sprite.NaturalSize;
-        var size = natural * (Style.Size.Max / natural.X);
-        var box = new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        var box = Rect.Around(Vector2.Zero, natural * (Style.Size.Max / natural.X));
         var space = canvas.Transform;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(alive))
         {

@@ -21,7 +21,17 @@ public partial class Picture : Graphic
     public Picture(Sprite? sprite, float width, float height)
         : this(sprite) => Size = new(width, height);
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            var resizes = field != value && (field is null || value is null || !value.Stretches);
+            field = value;
+            if (resizes)
+                InvalidateMeasure();
+        }
+    }
 
     /// <summary>Whether the sprite keeps its proportions inside the box. Unless set, drawings do and painted sprites do not.</summary>
     public bool? KeepsAspect { get; set; }
@@ -31,7 +41,7 @@ public partial class Picture : Graphic
 
     public FillMethod FillMethod { get; set; }
 
-    protected internal override Vector2 Measure(float width) => Size == Vector2.Zero && Sprite is not null ? Sprite.NaturalSize : Size;
+    protected internal override Vector2 Measure(float width) => Sprite?.NaturalSize ?? Vector2.Zero;
 
     protected internal override void Draw(Canvas canvas)
     {
@@ -58,13 +68,12 @@ public partial class Picture : Graphic
         if (!(KeepsAspect ?? !sprite.Stretches))
             return box;
         var size = sprite.NaturalSize;
-        size *= Math.Min(box.Width / size.X, box.Height / size.Y);
-        return new(box.X + (box.Width - size.X) / 2, box.Y + (box.Height - size.Y) / 2, size.X, size.Y);
+        return Rect.Around(box.Center, size * Math.Min(box.Width / size.X, box.Height / size.Y));
     }
 
     private void PushFillClip(Canvas canvas, Rect box, float overflow)
     {
-        var whole = new Rect(box.X - overflow, box.Y - overflow, box.Width + 2 * overflow, box.Height + 2 * overflow);
+        var whole = box.Shrink(-overflow);
         if (FillMethod == FillMethod.Radial)
             canvas.PushWedgeClip(whole, FillAmount);
         else if (FillMethod == FillMethod.Vertical)

@@ -10,7 +10,7 @@ internal readonly record struct Placement(Vector2 Center, Vector2 Right, Vector2
 
     public Placement(Rect box, Matrix3x2 transform)
         : this(
-            Vector2.Transform(new(box.X + box.Width / 2, box.Y + box.Height / 2), transform),
+            Vector2.Transform(box.Center, transform),
             Vector2.TransformNormal(new(box.Width, 0), transform),
             Vector2.TransformNormal(new(0, -box.Height), transform))
     {

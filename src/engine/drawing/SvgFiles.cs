@@ -37,8 +37,8 @@ internal static class SvgFiles
         var size = SizeOf(source);
         root.SetAttributeValue("width", size.X);
         root.SetAttributeValue("height", size.Y);
-        if (rootColor?.ToSkia() is { } color)
-            root.SetAttributeValue("color", $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}");
+        if (rootColor is { } color)
+            root.SetAttributeValue("color", color.ToHex());
 
         var document = new SKSvg();
         lock (Parser)

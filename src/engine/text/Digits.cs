@@ -1,5 +1,3 @@
-using Quillbrook.Engine.Drawing;
-
 namespace Quillbrook.Engine.Text;
 
 /// <summary>Draws numbers from one bake of each digit, so that a number that changes every frame costs no shaping.</summary>

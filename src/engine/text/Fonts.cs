@@ -1,5 +1,4 @@
 using System.Text;
-using Quillbrook.Engine.Drawing;
 
 namespace Quillbrook.Engine.Text;
 

@@ -1,5 +1,3 @@
-using Quillbrook.Engine.Drawing;
-
 namespace Quillbrook.Engine.Text;
 
 public partial class Label
@@ -21,7 +19,14 @@ public partial class Label
     /// <summary>Shows a number without allocating or shaping: for hit points, damage and counters that change all the time.</summary>
     /// <param name="grouped">Whether commas part the thousands.</param>
     /// <param name="signed">Whether a number that is not negative gets a plus sign.</param>
-    public void SetNumber(long value, bool grouped = false, bool signed = false) => number = new(value, grouped, signed);
+    public void SetNumber(long value, bool grouped = false, bool signed = false)
+    {
+        var shown = new Number(value, grouped, signed);
+        if (number == shown)
+            return;
+        number = shown;
+        InvalidateMeasure();
+    }
 
     // Coarse steps, so that numbers of like length share their bakes.
     private float ScaleToFit(Number shown) => Shrinks && Size.X > 0

@@ -1,5 +1,3 @@
-using Quillbrook.Engine.Drawing;
-
 namespace Quillbrook.Engine.Text;
 
 /// <summary>Shows text, wrapped and shrunk to its box. A side of zero is unlimited, and the text is aligned on its position.</summary>
@@ -7,16 +5,27 @@ public partial class Label(TextStyle style, string text = "") : Graphic
 {
     private string text = text;
     private Color? color;
+    private Cached unlimited;
     private Cached drawn;
     private Cached measured;
 
     public virtual string Text
     {
         get => number?.ToString() ?? text;
-        set => (text, number) = (value, null);
+        set
+        {
+            if (number is null && text == value)
+                return;
+            (text, number) = (value, null);
+            InvalidateMeasure();
+        }
     }
 
-    public TextStyle Style { get; set; } = style;
+    public TextStyle Style
+    {
+        get;
+        set => Change(ref field, value);
+    } = style;
 
     /// <summary>The colour of the letters that no tag colours. Until it is set, it is the style's.</summary>
     public override Color Color
@@ -29,15 +38,23 @@ public partial class Label(TextStyle style, string text = "") : Graphic
 
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
 
-    public bool Wraps { get; set; } = true;
+    public bool Wraps
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
 
     public bool Shrinks { get; set; } = true;
 
     /// <inheritdoc cref="TextBox.IsPlain"/>
-    public bool IsPlain { get; set; }
+    public bool IsPlain
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The text as it lies in the label's box.</summary>
-    public TextLayout Layout => LayOut(ref drawn, Size);
+    public TextLayout Layout => LayoutIn(ref drawn, Size);
 
     /// <summary>The room that the text takes up in the box.</summary>
     public Vector2 TextSize => number is { } shown ? Digits.Measure(shown) * ScaleToFit(shown) : Layout.Size;
@@ -46,7 +63,7 @@ public partial class Label(TextStyle style, string text = "") : Graphic
     public bool Overflows => Layout.Overflows;
 
     protected internal override Vector2 Measure(float width) =>
-        number is { } shown ? Digits.Measure(shown) : LayOut(ref measured, new(float.IsFinite(width) ? width : 0, 0)).Size;
+        number is { } shown ? Digits.Measure(shown) : LayoutIn(ref measured, new(float.IsFinite(width) ? width : 0, 0)).Size;
 
     protected internal override void Draw(Canvas canvas)
     {
@@ -56,10 +73,25 @@ public partial class Label(TextStyle style, string text = "") : Graphic
             Layout.Draw(canvas, Bounds, Color, VerticalAlign);
     }
 
-    private TextLayout LayOut(ref Cached cached, Vector2 room)
+    private void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        InvalidateMeasure();
+    }
+
+    // Most text fits as it is, and then one layout, and one bake, serve whatever room is asked about.
+    private TextLayout LayoutIn(ref Cached cached, Vector2 room)
+    {
+        var natural = Refresh(ref unlimited, Vector2.Zero);
+        return natural.Fits(new(room.X, room.Y)) ? natural : Refresh(ref cached, room);
+    }
+
+    private TextLayout Refresh(ref Cached cached, Vector2 room)
     {
         var box = new TextBox(room.X, room.Y) { Align = Align, Wraps = Wraps, Shrinks = Shrinks, IsPlain = IsPlain };
-        var inputs = (Text, Style, box, App.Current.Singleton<Fonts>().PrefersChinese);
+        var inputs = (Text, Style, box, App.Singleton<Fonts>().PrefersChinese);
         if (cached.Layout is { } layout && cached.Inputs == inputs)
             return layout;
         layout = new(inputs.Text, Style, box);

@@ -1,4 +1,3 @@
-using Quillbrook.Engine.Drawing;
 using SkiaSharp;
 
 namespace Quillbrook.Engine.Text;

@@ -38,8 +38,7 @@ public sealed partial class TextLayout
 
     public Vector2 Size { get; }
 
-    /// <summary>Whether it sticks out of its box. The empty room above the first line and below the last may.</summary>
-    public bool Overflows => Size.X > Box.RoomAcross || Size.Y - (Style.LineHeight - 1) * lines[0].Size * Scale > Box.RoomDown;
+    public bool Overflows => !Fits(Box);
 
     public IEnumerable<string> Lines => lines.Select(line => Text[FirstIndex(line)..IndexOf(line.End)].TrimEnd());
 
@@ -71,6 +70,10 @@ public sealed partial class TextLayout
 
         return IndexOf(lines[row].End);
     }
+
+    // The empty room above the first line and below the last may stick out.
+    internal bool Fits(TextBox box) =>
+        Size.X <= box.RoomAcross && Size.Y - (Style.LineHeight - 1) * lines[0].Size * Scale <= box.RoomDown;
 
     private int IndexOf(int glyph) => glyph < glyphs.Count ? glyphs[glyph].Index : Text.Length;
 
