@@ -1,0 +1,14 @@
+namespace Quillbrook.Game.Application;
+
+/// <summary>The settings of this build and of this launch.</summary>
+public static class AppConfig
+{
+    /// <summary>What "latest_app_ver" reads as when the configuration has none. Empty makes start-up ask the server instead.</summary>
+    public const string APP_VERSION = "";
+
+    /// <summary>Whether the game was started with --dev, which brings the cheats and the tool panels.</summary>
+    public static bool IsDev => App.Current.TryGet<DevMode>() is not null;
+}
+
+/// <summary>A host provides one of these to its App to start the game with --dev.</summary>
+public sealed class DevMode;
