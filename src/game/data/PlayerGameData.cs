@@ -1,0 +1,81 @@
+namespace Quillbrook.Game.Data;
+
+/// <summary>A player's public face in a battle: sent to the opponent as JSON, and stored in history and rankings.</summary>
+public sealed record PlayerGameData
+{
+    public PlayerGameData()
+    {
+    }
+
+    public PlayerGameData(
+        string playerId, string userName, int level, string countryCode, PlayerDiceData[] team, int teamValue, int skinId,
+        int trophyNum, int pvpWin, int pvpLose, int pvpConsecWin, bool havePvpFire = false, bool havePveFire = false)
+    {
+        (this.playerId, this.userName, this.level, this.countryCode) = (playerId, userName, level, countryCode);
+        (this.team, this.teamValue, this.skinId) = (team, teamValue, skinId);
+        (this.trophyNum, this.pvpWin, this.pvpLose, this.pvpConsecWin) = (trophyNum, pvpWin, pvpLose, pvpConsecWin);
+        (this.havePvpFire, this.havePveFire) = (havePvpFire, havePveFire);
+    }
+
+    /// <summary>Reads a stored summary. The mode, the winner and the wave are not read: <see cref="HistoryData"/> has them.</summary>
+    /// <exception cref="FormatException">A field is missing or malformed.</exception>
+    public PlayerGameData(StoredFields map)
+        : this(
+            map.TextAt("playerId"), map.TextAt("userName"), map.IntAt("level"), map.OptionalTextAt("countryCode"), ReadTeam(map),
+            map.IntAt("teamValue"), map.IntAt("skinId"),
+            map.IntAt("trophyNum"), map.IntAt("pvpWin"), map.IntAt("pvpLose"), map.IntAt("pvpConsecWin"))
+    {
+    }
+
+    public string id { get; set; } = "";
+    public string playerId { get; set; } = "";
+    public string userName { get; set; } = "";
+    public int level { get; set; } = 1;
+    public string countryCode { get; set; } = "";
+
+    /// <summary>The deck's filled slots in order, so it may hold fewer than five.</summary>
+    public PlayerDiceData[] team { get; set; } = [];
+
+    public int teamValue { get; set; }
+    public int skinId { get; set; }
+    public string historyId { get; set; } = "";
+
+    /// <summary>"pvp" or "pve", once the summary is written to the history.</summary>
+    public string gameType { get; set; } = "";
+
+    public bool isWinner { get; set; }
+    public int trophyNum { get; set; }
+    public int pvpWin { get; set; }
+    public int pvpLose { get; set; }
+    public int pvpConsecWin { get; set; }
+    public int topWave { get; set; }
+
+    // Whether the player's PvP and co-op bonuses are lit.
+    public bool havePvpFire { get; set; }
+    public bool havePveFire { get; set; }
+
+    public Dictionary<string, object?> ToDict() => new()
+    {
+        ["playerId"] = playerId,
+        ["userName"] = userName,
+        ["level"] = level,
+        ["countryCode"] = countryCode,
+        ["team"] = team.Select(dice => dice.ToDict()).ToList(),
+        ["teamValue"] = teamValue,
+        ["skinId"] = skinId,
+        ["gameType"] = gameType,
+        ["historyId"] = historyId,
+        ["isWinner"] = isWinner,
+        ["trophyNum"] = trophyNum,
+        ["pvpWin"] = pvpWin,
+        ["pvpLose"] = pvpLose,
+        ["pvpConsecWin"] = pvpConsecWin,
+        ["topWave"] = topWave,
+    };
+
+    private static PlayerDiceData[] ReadTeam(StoredFields map)
+    {
+        PlayerDiceData[] team = [.. map.MapsAt("team").Select(dice => new PlayerDiceData(dice))];
+        return team.Length <= UserData.TOTAL_NUMBER_OF_TEAM_MEMBER ? team : throw new FormatException("The stored team is too long.");
+    }
+}
