@@ -53,6 +53,7 @@ public static class RemoteConfigs
     public const string iap_func_list = "iap_func_list";
     public const string iap_pass_list = "iap_pass_list";
     public const string iap_first_purchase = "iap_first_purchase";
+    public const string iap_price_list = "iap_price_list";
 
     public const string trophy_reward_list = "trophy_reward_list";
     public const string newbie_login_reward_list = "newbie_login_reward_list";

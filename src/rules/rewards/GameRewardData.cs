@@ -15,6 +15,9 @@ public sealed record GameRewardData
     /// <summary>Chests; the item is a <see cref="SpellBookType"/> name.</summary>
     public const string Chest = "Chest";
 
+    /// <summary>A skin, which only arena packs give; the item is its tag.</summary>
+    public const string Skin = "Skin";
+
     public GameRewardData()
     {
     }

@@ -53,3 +53,10 @@ public sealed record RemoteCoinShopBoxData
     public bool discount { get; init; }
     public int cost { get; init; }
 }
+
+/// <summary>What the checkout shows for an offer whose own row has no price.</summary>
+public sealed record RemoteOfferPrice
+{
+    public string iapId { get; init; } = "";
+    public float cost { get; init; }
+}

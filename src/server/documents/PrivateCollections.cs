@@ -12,4 +12,6 @@ public static class PrivateCollections
     public const string Seeds = "seeds";
     public const string PushDevices = "pushDevices";
     public const string PushMessages = "pushMessages";
+    public const string PlayerPasses = "playerPasses";
+    public const string DicePurchases = "dicePurchases";
 }

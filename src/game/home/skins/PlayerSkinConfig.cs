@@ -33,6 +33,10 @@ public class PlayerSkinConfig
     [JsonIgnore]
     public virtual IReadOnlyList<string> EffectTypes => [];
 
+    /// <summary>Fresh copies of the packaged skins.</summary>
+    public static PlayerSkinConfig[] Load(Assets assets) =>
+        JsonUtils.FromJsonArray<PlayerSkinConfig>(assets.ReadText("data/skins.json"));
+
     public void Init(int level, IReadOnlyList<SkinEffect> effects) => (this.level, pairs_effect) = (level, effects);
 
     /// <summary>This skin as another player has it.</summary>

@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Home.Skins;
 
-/// <summary>What a skin's board is painted with. Colours are written "#RRGGBB".</summary>
+/// <summary>What a skin's board is painted with. Colours are written "RRGGBB".</summary>
 public sealed record SkinPalette
 {
     public string board { get; init; } = "";

@@ -1,0 +1,25 @@
+namespace Quillbrook.Game.Shop.Model;
+
+/// <summary>How the offer card of a special chest looks.</summary>
+public sealed record SpecialSpellBookUIContent
+{
+    public string bookId { get; init; } = "";
+
+    /// <summary>The name of the cover's art.</summary>
+    public string book { get; init; } = "";
+
+    /// <summary>The card's colour, as "RRGGBB".</summary>
+    public string background { get; init; } = "";
+
+    public JsonStringContent title { get; init; } = new();
+
+    /// <summary>The discount on the card's seal, in percent.</summary>
+    public int discountRatio { get; init; }
+
+    public int contentSpacing { get; init; }
+
+    public int stoneSpacing { get; init; }
+
+    public static SpecialSpellBookUIContent[] Load(Assets assets) =>
+        JsonUtils.FromJsonArray<SpecialSpellBookUIContent>(assets.ReadText("data/special-books.json"));
+}

@@ -1,0 +1,55 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Server.Functions.Rewards;
+
+/// <summary>Pays rewards into the player's document: the one way in which quests, mail and passes give anything.</summary>
+public static class RewardGrant
+{
+    private const string DiceList = "diceList";
+
+    /// <summary>Rolls and stores rewards within the call's transaction.</summary>
+    /// <returns>What the client mirrors: "totalCoin", "totalGem" and the dice as "rewards", each only if there is any.</returns>
+    public static DocMap Grant(
+        this FunctionCall call, IEnumerable<GameRewardData> rewards, BookCounting counting = BookCounting.ByQuantity)
+    {
+        var collection = call.Player.GetList<DocMap>(DiceList);
+        var rolled = Roll(call, rewards, counting, owned: [.. collection.Select(dice => dice.GetInt("id"))]);
+
+        var (changes, result) = (new DocMap(), new DocMap());
+        if (rolled.Coin > 0)
+            (changes["coin"], result["totalCoin"]) = (FieldValue.Increment(rolled.Coin), rolled.Coin);
+        if (rolled.Gem > 0)
+            (changes["gem"], result["totalGem"]) = (FieldValue.Increment(rolled.Gem), rolled.Gem);
+        if (rolled.Dice.Count > 0)
+        {
+            rolled.Dice.ForEach(line => AddCopies(collection, line));
+            (changes[DiceList], result["rewards"]) = (DocMap.Indexed(collection), rolled.Dice);
+        }
+
+        if (changes.Count > 0)
+            call.UpdatePlayer(changes);
+        return result;
+    }
+
+    private static RolledRewards Roll(FunctionCall call, IEnumerable<GameRewardData> rewards, BookCounting counting, HashSet<int> owned)
+    {
+        var catalogue = new ChestCatalogue(
+            call.Remote.List<RemoteChestPackData>(RemoteConfigs.chest_pack_list),
+            call.Remote.List<RemoteChestDivideData>(RemoteConfigs.chest_divide_list),
+            call.Remote.Get<RemoteChestConfig>(RemoteConfigs.chest_config));
+        var draw = new DiceDraw(
+            new ServerRandom(call.Random), call.Remote.List<RemoteDiceData>(RemoteConfigs.dice_list), id => !owned.Contains(id));
+        return RolledRewards.Roll(rewards, counting, catalogue, call.Player.GetInt("level", 1), draw);
+    }
+
+    // The client books the same lines on its own copy of the collection, so both must count alike: the first copy of a
+    // new dice unlocks it and is used up, and new entries go to the end.
+    private static void AddCopies(List<DocMap> collection, SpellBookReward line)
+    {
+        if (collection.Find(dice => dice.GetInt("id") == line.id) is { } entry)
+            entry["copy"] = entry.GetLong("copy") + line.numberOfCopy;
+        else
+            collection.Add(new DocMap { ["id"] = line.id, ["level"] = 0, ["copy"] = line.numberOfCopy - 1 });
+    }
+}
