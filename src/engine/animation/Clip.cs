@@ -51,7 +51,8 @@ public sealed class Clip(string name)
         Add(new TweenTrack<float>(_cursor, seconds, ease, () => from ?? node.Alpha, (a, t) => node.Alpha = float.Lerp(a, to, t)));
 
     public Clip Tint(Graphic graphic, Color to, float seconds, Ease ease = Ease.Linear, Color? from = null) =>
-        Add(new TweenTrack<Color>(_cursor, seconds, ease, () => from ?? graphic.Color, (c, t) => graphic.Color = Color.Lerp(c, to, t)));
+        Add(new TweenTrack<Color>(
+            _cursor, seconds, ease, () => from ?? graphic.Color, (c, t) => graphic.Color = Color.Lerp(c, to, t)));
 
     public Clip Rotate(Node node, float to, float seconds, Ease ease = Ease.Linear, float? from = null) =>
         Add(new TweenTrack<float>(_cursor, seconds, ease, () => from ?? node.Rotation, (a, t) => node.Rotation = float.Lerp(a, to, t)));

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Quillbrook.Engine.Drawing;
 
 /// <summary>Names one rendering of a sprite: its box in design units, the pixels that box covers, and how it is turned.</summary>
-internal readonly record struct BakeKey(Sprite Sprite, Vector2 Size, Finish Finish, int Width, int Height, int Turn, bool Mirrored)
+internal readonly record struct BakeKey(
+    Sprite Sprite, Vector2 Size, Finish Finish, int Width, int Height, int Turn, bool Mirrored)
 {
     /// <summary>The angles that can be baked: one every five degrees.</summary>
     public const int Turns = 72;
@@ -21,13 +22,14 @@ internal sealed class Bake : IDisposable
 {
     public Bake(in BakeKey key)
     {
-        var margin = key.Sprite.Overflow + (key.Finish.Coat == Coat.Halo ? Finish.HaloReach : 0);
+        var margin = key.Finish.MarginAround(key.Sprite);
         var toPixels = key.ToPixels;
         var bounds = toPixels.ToSkia().MapRect(new SKRect(-margin, -margin, key.Size.X + margin, key.Size.Y + margin));
         bounds.Inflate(-0.01f, -0.01f);
         var pixels = SKRectI.Ceiling(bounds, outwards: true);
 
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var format = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(format);
         surface.Canvas.SetMatrix((toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top)).ToSkia());
         key.Finish.Paint(surface.Canvas, key.Sprite, key.Size);
 

@@ -10,7 +10,7 @@ public sealed partial class Canvas
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint _imagePaint = new();
 
     /// <summary>Draws a sprite over the whole of a rectangle.</summary>
     public void Draw(Sprite sprite, Rect rect) => Draw(sprite, rect, Color.White);
@@ -26,18 +26,18 @@ public sealed partial class Canvas
             return;
 
         var place = new Placement(rect, Transform);
-        var margin = sprite.Overflow + (finish.Coat == Coat.Halo ? Finish.HaloReach : 0);
-        if (!place.Touches(visible, Vector2.One + new Vector2(2 * margin) / size))
+        var margin = finish.MarginAround(sprite);
+        if (!place.Touches(_visible, Vector2.One + new Vector2(2 * margin) / size))
             return;
 
-        imagePaint.Color = SKColors.White.WithAlpha(opacity);
+        _imagePaint.Color = SKColors.White.WithAlpha(opacity);
         var atRest = UprightKey(sprite, size, finish, PixelsPerUnit);
         var exact = place.ExactKey(sprite, size, finish, PixelsPerUnit);
         if (atRest.Area > LargestBakeArea)
             PaintDirectly(atRest, place);
         else if (exact is { } resting && (resting.Width, resting.Height, resting.Turn) == (atRest.Width, atRest.Height, 0))
             Copy(BakeOrTintLive(resting), place);
-        else if (exact is { Area: <= LargestBakeArea } pose && (isStill ? bakes.Get(pose) : bakes.GetIfPopular(pose)) is { } bake)
+        else if (exact is { Area: <= LargestBakeArea } pose && BakeIfWorthIt(pose) is { } bake)
             Copy(bake, place);
         else
             Resample(StandInFor(atRest, place), place);
@@ -56,17 +56,19 @@ public sealed partial class Canvas
             : UprightKey(atRest.Sprite, atRest.Size, atRest.Finish, PixelsPerUnit * factor);
     }
 
+    private Bake? BakeIfWorthIt(in BakeKey key) => _isStill ? _bakes.Get(key) : _bakes.GetIfPopular(key);
+
     // A tint that is being tweened would fill the cache with colours seen once, so a new one is applied while drawing.
     private Bake BakeOrTintLive(in BakeKey key)
     {
-        if (!key.Finish.IsTinted || isStill)
-            return bakes.Get(key);
-        if (bakes.GetIfPopular(key) is { } tinted)
+        if (!key.Finish.IsTinted)
+            return _bakes.Get(key);
+        if (BakeIfWorthIt(key) is { } tinted)
             return tinted;
 
-        var untinted = bakes.Get(key with { Finish = key.Finish.Untinted });
+        var untinted = _bakes.Get(key with { Finish = key.Finish.Untinted });
         using var filter = SKColorFilter.CreateBlendMode(key.Finish.Tint, SKBlendMode.Modulate);
-        imagePaint.ColorFilter = filter;
+        _imagePaint.ColorFilter = filter;
         return untinted;
     }
 
@@ -74,25 +76,25 @@ public sealed partial class Canvas
     {
         // The bias keeps rounding errors from shaking a sprite that lies exactly between two pixels.
         var corner = place.Center - bake.Center + new Vector2(0.51f);
-        Skia.DrawImage(bake.Image, MathF.Floor(corner.X), MathF.Floor(corner.Y), SKSamplingOptions.Default, imagePaint);
-        imagePaint.ColorFilter = null;
+        Skia.DrawImage(bake.Image, MathF.Floor(corner.X), MathF.Floor(corner.Y), SKSamplingOptions.Default, _imagePaint);
+        _imagePaint.ColorFilter = null;
     }
 
     private void Resample(in BakeKey key, in Placement place)
     {
         var bake = BakeOrTintLive(key);
         Skia.SetMatrix(place.From(new(key.Width, key.Height), bake.Center).ToSkia());
-        Skia.DrawImage(bake.Image, 0, 0, Smooth, imagePaint);
+        Skia.DrawImage(bake.Image, 0, 0, Smooth, _imagePaint);
         Skia.ResetMatrix();
-        imagePaint.ColorFilter = null;
+        _imagePaint.ColorFilter = null;
     }
 
     // For what is far larger than the screen, such as a long page of text: only its visible part costs anything.
     private void PaintDirectly(in BakeKey key, in Placement place)
     {
         using var raw = new RawCanvas(Skia, place.From(key.Size, key.Size / 2));
-        if (imagePaint.Color.Alpha < 255)
-            raw.Skia.SaveLayer(imagePaint);
+        if (_imagePaint.Color.Alpha < 255)
+            raw.Skia.SaveLayer(_imagePaint);
         key.Finish.Paint(raw.Skia, key.Sprite, key.Size);
     }
 }

@@ -15,12 +15,12 @@ internal enum Coat : byte
     Halo,
 }
 
-/// <summary>All that is done to a sprite's pixels once it is painted. Baking it in keeps the per-frame draw a plain copy.</summary>
+/// <summary>What is done to a sprite once it is painted. Baking it in keeps each frame's draw a plain copy.</summary>
 internal readonly record struct Finish(Coat Coat, uint Tint, byte DissolveStep = 0)
 {
     public const int DissolveSteps = 12;
-    public const float HaloReach = 24;
 
+    private const float HaloReach = 24;
     private const uint NoTint = 0xFFFFFFFF;
 
     public Finish(Coat coat, Color tint, float dissolve = 0)
@@ -31,6 +31,8 @@ internal readonly record struct Finish(Coat Coat, uint Tint, byte DissolveStep =
     public bool IsTinted => Tint != NoTint;
 
     public Finish Untinted => this with { Tint = NoTint };
+
+    public float MarginAround(Sprite sprite) => sprite.Overflow + (Coat == Coat.Halo ? HaloReach : 0);
 
     public void Paint(SKCanvas canvas, Sprite sprite, Vector2 size)
     {

@@ -33,7 +33,7 @@ public partial class Picture : Graphic
         }
     }
 
-    /// <summary>Whether the sprite keeps its proportions inside the box. Unless set, drawings do and painted sprites do not.</summary>
+    /// <summary>Whether the sprite keeps its proportions. Unless this is set, those that do not stretch do.</summary>
     public bool? KeepsAspect { get; set; }
 
     /// <summary>The share that shows, from 0 to 1.</summary>
@@ -51,9 +51,16 @@ public partial class Picture : Graphic
         var box = BoxOf(sprite);
         if (FillAmount < 1)
             PushFillClip(canvas, box, sprite.Overflow);
-        DrawLooks(canvas, sprite, box);
-        if (FillAmount < 1)
-            canvas.PopClip();
+        try
+        {
+            DrawLooks(canvas, sprite, box);
+        }
+        finally
+        {
+            // A missing file is reported and the frame goes on, which it must not do inside this clip.
+            if (FillAmount < 1)
+                canvas.PopClip();
+        }
     }
 
     private Rect BoxOf(Sprite sprite)

@@ -37,7 +37,8 @@ internal readonly record struct Placement(Vector2 Center, Vector2 Right, Vector2
             return null;
 
         var mirrored = Right.X * Down.Y < Right.Y * Down.X;
-        return new(sprite, size, finish, WholePixels(width), WholePixels(height), (turn + BakeKey.Turns) % BakeKey.Turns, mirrored);
+        turn = (turn + BakeKey.Turns) % BakeKey.Turns;
+        return new(sprite, size, finish, WholePixels(width), WholePixels(height), turn, mirrored);
     }
 
     /// <summary>Maps a box of the given size, with its middle at <paramref name="middle"/>, onto this one.</summary>

@@ -21,8 +21,9 @@ public abstract record Sprite
     public static Sprite Glyph(string name, Color fill, Color? outline = null) => new GlyphSprite(name, fill, outline);
 
     /// <summary>The round flag of a two-letter country code, or a neutral one when there is no such country.</summary>
-    public static Sprite Flag(string? country) =>
-        new FlagSprite(country is { Length: 2 } && country.All(char.IsAsciiLetter) ? country.ToLowerInvariant() : FlagSprite.Unknown);
+    public static Sprite Flag(string? country) => country is { Length: 2 } && country.All(char.IsAsciiLetter)
+        ? new FlagSprite(country.ToLowerInvariant())
+        : new FlagSprite(FlagSprite.Unknown);
 
     /// <summary>Paints it from (0, 0) to <paramref name="size"/>, in design units with y down.</summary>
     public abstract void Paint(SKCanvas canvas, Vector2 size);

@@ -46,5 +46,6 @@ internal static class SvgFiles
         return document;
     }
 
-    private static float? Number(string? text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
+    private static float? Number(string? text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 }

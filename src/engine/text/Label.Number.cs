@@ -2,29 +2,29 @@ namespace Quillbrook.Engine.Text;
 
 public partial class Label
 {
-    private Number? number;
-    private (TextStyle Style, Color Color, Digits Set)? digits;
+    private Number? _number;
+    private (TextStyle Style, Color Color, Digits Set)? _digits;
 
     private Digits Digits
     {
         get
         {
             var opaque = Color with { A = 1 };
-            if (digits is not { } known || known.Style != Style || known.Color != opaque)
-                digits = known = (Style, opaque, Digits.Of(Style with { Color = opaque }));
+            if (_digits is not { } known || known.Style != Style || known.Color != opaque)
+                _digits = known = (Style, opaque, Digits.Of(Style with { Color = opaque }));
             return known.Set;
         }
     }
 
-    /// <summary>Shows a number without allocating or shaping: for hit points, damage and counters that change all the time.</summary>
+    /// <summary>Shows a number without allocating or shaping: for hit points, damage and running counters.</summary>
     /// <param name="grouped">Whether commas part the thousands.</param>
     /// <param name="signed">Whether a number that is not negative gets a plus sign.</param>
     public void SetNumber(long value, bool grouped = false, bool signed = false)
     {
         var shown = new Number(value, grouped, signed);
-        if (number == shown)
+        if (_number == shown)
             return;
-        number = shown;
+        _number = shown;
         InvalidateMeasure();
     }
 

@@ -24,7 +24,8 @@ internal sealed class LineBreaker(string text, List<Glyph> glyphs, float default
         }
     }
 
-    private static bool IsCjk(char c) => c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+    private static bool IsCjk(char c) =>
+        c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\r' or '\u3000' or '\u200B';
 

@@ -41,5 +41,6 @@ internal static class Shaper
         return isOwnMark || fonts.For(rune, format.Weight) == typeface;
     }
 
-    private static Rune RuneAt(string text, int index) => Rune.TryGetRuneAt(text, index, out var rune) ? rune : Rune.ReplacementChar;
+    private static Rune RuneAt(string text, int index) =>
+        Rune.TryGetRuneAt(text, index, out var rune) ? rune : Rune.ReplacementChar;
 }

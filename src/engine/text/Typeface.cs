@@ -15,29 +15,29 @@ internal sealed class Typeface
     // Joined letters would ignore tracking, and leave the caret nowhere to stand.
     private static readonly Feature[] Features = [Feature.Parse("-liga")];
 
-    private readonly Font font;
-    private readonly float unitsPerEm;
+    private readonly Font _font;
+    private readonly float _unitsPerEm;
 
     private Typeface(SKTypeface skia)
     {
         Skia = skia;
         using var blob = skia.OpenStream(out var index).ToHarfBuzzBlob();
         using var face = new Face(blob, index);
-        unitsPerEm = face.UnitsPerEm;
-        font = new Font(face);
-        font.SetFunctionsOpenType();
+        _unitsPerEm = face.UnitsPerEm;
+        _font = new Font(face);
+        _font.SetFunctionsOpenType();
     }
 
     public SKTypeface Skia { get; }
 
     public static Typeface Load(string path) => Files.GetOrAdd(path, static file => new(() =>
-        new(SKTypeface.FromFile(file) ?? throw new FileNotFoundException($"The font {file} cannot be read.", file)))).Value;
+        new(SKTypeface.FromFile(file) ?? throw new FileNotFoundException($"The _font {file} cannot be read.", file)))).Value;
 
     public static Typeface? FromSystem(int codePoint) => SKFontManager.Default.MatchCharacter(codePoint) is { } match
         ? SystemFamilies.GetOrAdd(match.FamilyName, static (_, skia) => new(skia), match)
         : null;
 
-    public bool Has(int codePoint) => font.TryGetGlyph(codePoint, out _);
+    public bool Has(int codePoint) => _font.TryGetGlyph(codePoint, out _);
 
     /// <summary>Adds the glyphs of a stretch of text that has one format throughout.</summary>
     public void Shape(string text, int start, int length, TextFormat format, float tracking, List<Glyph> glyphs)
@@ -45,11 +45,11 @@ internal sealed class Typeface
         using var buffer = new Buffer();
         buffer.AddUtf16(text, start, length);
         buffer.GuessSegmentProperties();
-        font.Shape(buffer, Features);
+        _font.Shape(buffer, Features);
 
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
-        var scale = format.Size / unitsPerEm;
+        var scale = format.Size / _unitsPerEm;
         for (var i = 0; i < infos.Length; i++)
         {
             var advance = positions[i].XAdvance * scale;

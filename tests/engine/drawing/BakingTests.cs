@@ -1,0 +1,88 @@
+using Quillbrook.Engine.Text;
+using SkiaSharp;
+
+namespace Quillbrook.Tests.Engine.Drawing;
+
+public sealed class BakingTests
+{
+    [Fact]
+    public void Equal_sprites_share_one_bake_until_the_window_changes_scale()
+    {
+        using var easel = new Easel();
+        easel.Show(new Picture(new Quarters()));
+        easel.Show(new Picture(new Quarters()) { Position = new(3.7f, 0), Alpha = 0.5f });
+        easel.Show(new Picture(new Quarters(), 33) { Position = new(500, 0) });
+        Assert.Equal(1, easel.Canvas.BakesMade);
+
+        easel.Draw(pixelsPerUnit: 0.5f);
+
+        Assert.Equal(4 * 50 * 50, easel.Canvas.BakedBytes);
+    }
+
+    [Fact]
+    public void A_large_picture_is_baked_where_it_comes_to_rest_and_not_on_the_way()
+    {
+        using var easel = new Easel();
+        var picture = easel.Show(new Picture(new Quarters(), 400));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            (picture.Zoom, picture.Color) = (0.6f + frame / 100f, new(1, frame / 30f, 1));
+            easel.Draw();
+        }
+
+        Assert.Equal(1, easel.Canvas.BakesMade);
+        for (var frame = 0; frame < 30; frame++)
+            easel.Draw();
+        Assert.InRange(easel.Canvas.BakesMade, 2, 3);
+    }
+
+    [Fact]
+    public void The_cache_keeps_to_its_budget_and_spares_what_is_on_screen()
+    {
+        const int Budget = 300_000;
+        using var easel = new Easel(Budget);
+        easel.Show(new Picture(new Quarters()));
+        var changing = easel.Host.Show(new Picture(new Quarters()));
+        for (var side = 1; side <= 60; side++)
+        {
+            changing.Size = new(side, 100);
+            easel.Draw();
+            Assert.InRange(easel.Canvas.BakedBytes, 0, Budget + 4 * 80 * 120);
+        }
+
+        Assert.Equal(61, easel.Canvas.BakesMade);
+    }
+
+    [Fact]
+    public void What_is_far_larger_than_the_screen_is_drawn_without_a_bake()
+    {
+        using var easel = new Easel();
+        easel.Show(new Picture(new Quarters(), 1000, 50_000));
+
+        Assert.Equal((SKColors.Red, SKColors.White, 0), (easel[-5, 5], easel[5, -5], easel.Canvas.BakesMade));
+    }
+
+    [Fact]
+    public void A_spinning_flashing_sprite_and_a_running_number_settle_to_no_allocation()
+    {
+        using var easel = new Easel();
+        var picture = easel.Show(new Picture(Sprite.Art("coin"), 32) { Color = new(1, 0.5f, 0) });
+        var label = easel.Show(new Label(new TextStyle(28, Color.White) { Outline = Color.Black }));
+        void Animate()
+        {
+            for (var frame = 0; frame < 720; frame++)
+            {
+                (picture.Rotation, picture.Flash) = (frame % 8 * 45, frame % 5 / 5f);
+                label.SetNumber(frame * 37, grouped: true);
+                easel.Draw();
+            }
+        }
+
+        Animate();
+        var (bakes, allocated) = (easel.Canvas.BakesMade, GC.GetAllocatedBytesForCurrentThread());
+        Animate();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 720 * 16);
+        Assert.Equal(bakes, easel.Canvas.BakesMade);
+    }
+}

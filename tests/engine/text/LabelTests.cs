@@ -1,0 +1,77 @@
+using Quillbrook.Engine.Text;
+using Quillbrook.Tests.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quillbrook.Tests.Engine.Text;
+
+public sealed class LabelTests : IDisposable
+{
+    private static readonly TextStyle Style = new(40, Color.White);
+
+    private readonly Easel _easel = new();
+
+    private Rect Ink => _easel.BoxOf(pixel => pixel.Red > 127);
+
+    public void Dispose() => _easel.Dispose();
+
+    [Theory]
+    [InlineData(TextAlign.Center, VerticalAlign.Middle, 0, 0)]
+    [InlineData(TextAlign.Left, VerticalAlign.Top, -76, 55)]
+    [InlineData(TextAlign.Right, VerticalAlign.Bottom, 76, -55)]
+    public void Text_sits_where_it_is_aligned(TextAlign align, VerticalAlign vertical, float x, float y)
+    {
+        _easel.Show(new Label(Style, "H") { Size = new(180, 160), Align = align, VerticalAlign = vertical });
+        Assert.InRange(Vector2.Distance(new(x, y), Ink.Center), 0, 2);
+    }
+
+    [Fact]
+    public void Tags_outrank_the_label_colour_and_the_outline_drops_below()
+    {
+        _easel.Show(new Label(Style with { Outline = new(0, 0, 1) }, "H<color=#00FF00FF>H</color>") { Color = new(1, 0, 0) });
+
+        var red = _easel.BoxOf(pixel => pixel == SKColors.Red);
+        var outline = _easel.BoxOf(pixel => pixel == SKColors.Blue);
+        Assert.True(red.Right < _easel.BoxOf(pixel => pixel == SKColors.Lime).Left);
+        Assert.InRange(outline.Top - red.Top, 3, 5);
+        Assert.InRange(red.Bottom - outline.Bottom, 6, 8);
+    }
+
+    [Fact]
+    public void Shared_characters_follow_the_preferred_language()
+    {
+        _easel.Show(new Label(Style, "直骨"));
+        var japanese = _easel.Pixels;
+
+        _easel.Host.App.Singleton<Fonts>().PrefersChinese = true;
+        _easel.Draw();
+
+        Assert.NotEqual(japanese, _easel.Pixels);
+    }
+
+    [Theory]
+    [InlineData(-1205, true, false, "-1,205")]
+    [InlineData(80, false, true, "+80")]
+    [InlineData(0, false, false, "0")]
+    public void A_number_reads_and_lies_as_its_text_would(long value, bool grouped, bool signed, string text)
+    {
+        var label = _easel.Show(new Label(Style, text));
+        var asText = Ink;
+
+        label.Text = "something else";
+        label.SetNumber(value, grouped, signed);
+        _easel.Draw();
+
+        Assert.Equal(text, label.Text);
+        Assert.InRange(Vector2.Distance(asText.Min, Ink.Min) + Vector2.Distance(asText.Max, Ink.Max), 0, 6);
+    }
+
+    [Fact]
+    public void A_long_number_shrinks_to_its_box()
+    {
+        var label = _easel.Show(new Label(Style) { Size = new(120, 50) });
+        label.SetNumber(8_888_888);
+        _easel.Draw();
+
+        Assert.InRange(Ink.Width, 100, 120);
+    }
+}
