@@ -2,8 +2,8 @@ namespace Quillbrook.Engine;
 
 public sealed partial class App
 {
-    private readonly List<Node> _doomed = [];
-    private readonly Queue<Node> _layoutQueue = new();
+    private readonly List<Node> doomed = [];
+    private readonly Queue<Node> layoutQueue = new();
 
     /// <summary>Raised after posted work and before input: the place to hand over messages from the network.</summary>
     public event Action? FrameStarting;
@@ -109,21 +109,21 @@ public sealed partial class App
         Faulted?.Invoke(error);
     }
 
-    internal void QueueLayout(Node node) => _layoutQueue.Enqueue(node);
+    internal void QueueLayout(Node node) => layoutQueue.Enqueue(node);
 
-    internal void QueueDestruction(Node node) => _doomed.Add(node);
+    internal void QueueDestruction(Node node) => doomed.Add(node);
 
     private void RunLayout()
     {
-        while (_layoutQueue.TryDequeue(out var node))
+        while (layoutQueue.TryDequeue(out var node))
             node.LayOutIfNeeded();
     }
 
     private void DestroyDoomed()
     {
-        for (var i = 0; i < _doomed.Count; i++)
-            _doomed[i].DestroyNow();
-        _doomed.Clear();
+        for (var i = 0; i < doomed.Count; i++)
+            doomed[i].DestroyNow();
+        doomed.Clear();
     }
 
     private void Flush()

@@ -2,35 +2,35 @@ namespace Quillbrook.Engine;
 
 public sealed partial class App
 {
-    private readonly List<(Task Work, Action Finish)> _outside = [];
-    private readonly PriorityQueue<TaskCompletionSource, (double Due, long Order)> _delays = new();
-    private long _delayCount;
+    private readonly List<(Task Work, Action Finish)> outside = [];
+    private readonly PriorityQueue<TaskCompletionSource, (double Due, long Order)> delays = new();
+    private long delayCount;
 
     /// <summary>The <see cref="Outside"/> work that has not ended. A virtual clock waits for it.</summary>
     public IReadOnlyList<Task> WorkInFlight
     {
         get
         {
-            lock (_outside)
-                return _outside.Count == 0 ? Array.Empty<Task>() : Unfinished();
+            lock (outside)
+                return outside.Count == 0 ? Array.Empty<Task>() : Unfinished();
 
-            Task[] Unfinished() => [.. _outside.Select(entry => entry.Work).Where(work => !work.IsCompleted)];
+            Task[] Unfinished() => [.. outside.Select(entry => entry.Work).Where(work => !work.IsCompleted)];
         }
     }
 
     /// <summary>Whether any <see cref="Outside"/> work has yet to hand over its result.</summary>
-    public bool HasOutsideWork => _outside.Count > 0;
+    public bool HasOutsideWork => outside.Count > 0;
 
     /// <summary>Runs an action at the start of the next frame. Any thread may call this.</summary>
-    public void Post(Action action) => _mainThread.Post(static state => (state as Action)?.Invoke(), action);
+    public void Post(Action action) => mainThread.Post(static state => (state as Action)?.Invoke(), action);
 
     /// <summary>Runs I/O off the main thread. The task ends in a later frame; those that are ready end in order of starting.</summary>
     public Task<T> Outside<T>(Func<Task<T>> work)
     {
         var result = new TaskCompletionSource<T>();
         var running = Task.Run(work);
-        lock (_outside)
-            _outside.Add((running, () => result.SetFromTask(running)));
+        lock (outside)
+            outside.Add((running, () => result.SetFromTask(running)));
         return result.Task;
     }
 
@@ -44,7 +44,7 @@ public sealed partial class App
     public Task Delay(float seconds)
     {
         var done = new TaskCompletionSource();
-        _delays.Enqueue(done, (Clock.RealTime + Math.Max(seconds, 1e-4), _delayCount++));
+        delays.Enqueue(done, (Clock.RealTime + Math.Max(seconds, 1e-4), delayCount++));
         return done.Task;
     }
 
@@ -58,25 +58,25 @@ public sealed partial class App
     private void RunPostedWork()
     {
         FinishOutsideWork();
-        while (_delays.TryPeek(out var done, out var when) && when.Due <= Clock.RealTime)
+        while (delays.TryPeek(out var done, out var when) && when.Due <= Clock.RealTime)
         {
-            _delays.Dequeue();
+            delays.Dequeue();
             done.SetResult();
         }
-        _mainThread.Drain(this);
+        mainThread.Drain(this);
     }
 
     private void FinishOutsideWork()
     {
         // Picked before any is finished, so that work started by a continuation never ends in the frame that began it.
         List<(Task Work, Action Finish)> ready;
-        lock (_outside)
+        lock (outside)
         {
-            if (_outside.Count == 0)
+            if (outside.Count == 0)
                 return;
-            ready = _outside.FindAll(static entry => entry.Work.IsCompleted);
+            ready = outside.FindAll(static entry => entry.Work.IsCompleted);
             foreach (var entry in ready)
-                _outside.Remove(entry);
+                outside.Remove(entry);
         }
         foreach (var entry in ready)
             Guard(entry.Finish);

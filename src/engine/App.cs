@@ -5,9 +5,9 @@ public sealed partial class App : IDisposable
 {
     private static readonly AsyncLocal<App?> Ambient = new();
 
-    private readonly Dictionary<Type, object> _objects = [];
-    private readonly MainThread _mainThread = new();
-    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly Dictionary<Type, object> objects = [];
+    private readonly MainThread mainThread = new();
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
 
     public App(IHost host, AppOptions options)
     {
@@ -61,7 +61,7 @@ public sealed partial class App : IDisposable
     {
         if (Ambient.Value != this)
             Ambient.Value = this;
-        SynchronizationContext.SetSynchronizationContext(_mainThread);
+        SynchronizationContext.SetSynchronizationContext(mainThread);
     }
 
     /// <summary>The oldest node of this type or a subclass, active or not; null when there is none.</summary>
@@ -76,8 +76,8 @@ public sealed partial class App : IDisposable
     /// <summary>Hands the client an object that it cannot make itself. It is disposed with the App.</summary>
     public T Provide<T>(T value) where T : class
     {
-        lock (_objects)
-            _objects[typeof(T)] = value;
+        lock (objects)
+            objects[typeof(T)] = value;
         return value;
     }
 
@@ -86,15 +86,15 @@ public sealed partial class App : IDisposable
 
     public T? TryGet<T>() where T : class
     {
-        lock (_objects)
-            return (T?)_objects.GetValueOrDefault(typeof(T));
+        lock (objects)
+            return (T?)objects.GetValueOrDefault(typeof(T));
     }
 
     /// <summary>Forgets a singleton, so that its next use starts afresh.</summary>
     public void Drop<T>() where T : class
     {
-        lock (_objects)
-            _objects.Remove(typeof(T));
+        lock (objects)
+            objects.Remove(typeof(T));
     }
 
     public void Dispose()
@@ -104,8 +104,8 @@ public sealed partial class App : IDisposable
         MakeCurrent();
         Root.DestroyNow();
         Preferences.Save();
-        foreach (var disposable in _objects.Values.OfType<IDisposable>().Distinct().Reverse().ToList())
+        foreach (var disposable in objects.Values.OfType<IDisposable>().Distinct().Reverse().ToList())
             disposable.Dispose();
-        SynchronizationContext.SetSynchronizationContext(_outerContext is MainThread ? null : _outerContext);
+        SynchronizationContext.SetSynchronizationContext(outerContext is MainThread ? null : outerContext);
     }
 }

@@ -6,7 +6,7 @@ namespace Quillbrook.Engine;
 /// <summary>Reads content by path ("art/coin.svg"): from a mounted bundle if one holds it, else from the packaged folder.</summary>
 public sealed class Assets(string folder)
 {
-    private readonly Dictionary<string, Dictionary<string, byte[]>> _bundles = [];
+    private readonly Dictionary<string, Dictionary<string, byte[]>> bundles = [];
 
     public string Folder { get; } = Path.GetFullPath(folder);
 
@@ -35,12 +35,12 @@ public sealed class Assets(string folder)
         var packaged = Directory.Exists(Packaged(prefix))
             ? Directory.EnumerateFiles(Packaged(prefix), "*", SearchOption.AllDirectories)
             : [];
-        lock (_bundles)
+        lock (bundles)
         {
             return
             [
                 .. packaged.Select(file => Path.GetRelativePath(Folder, file).Replace('\\', '/'))
-                    .Union(_bundles.Values.SelectMany(files => files.Keys))
+                    .Union(bundles.Values.SelectMany(files => files.Keys))
                     .Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
                     .Order(StringComparer.Ordinal),
             ];
@@ -52,14 +52,14 @@ public sealed class Assets(string folder)
     {
         using var archive = new ZipArchive(zip, ZipArchiveMode.Read);
         var files = archive.Entries.ToDictionary(entry => entry.FullName, Unpack);
-        lock (_bundles)
-            _bundles[name] = files;
+        lock (bundles)
+            bundles[name] = files;
     }
 
     public void Unmount(string name)
     {
-        lock (_bundles)
-            _bundles.Remove(name);
+        lock (bundles)
+            bundles.Remove(name);
     }
 
     private static byte[] Unpack(ZipArchiveEntry entry)
@@ -72,8 +72,8 @@ public sealed class Assets(string folder)
 
     private byte[]? FromBundle(string path)
     {
-        lock (_bundles)
-            return _bundles.Values.Select(files => files.GetValueOrDefault(path)).FirstOrDefault(bytes => bytes is not null);
+        lock (bundles)
+            return bundles.Values.Select(files => files.GetValueOrDefault(path)).FirstOrDefault(bytes => bytes is not null);
     }
 
     // Names of pictures and sounds can come from the server.

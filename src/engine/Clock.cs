@@ -8,9 +8,9 @@ public sealed class Clock(TimeProvider device, TimeZoneInfo zone)
     // After a hitch the game loses time rather than spiralling into ever more fixed steps.
     private const float LongestFrame = 0.25f;
 
-    private long _lastFrameAt = device.GetTimestamp();
-    private double _unstepped;
-    private float _frameTime;
+    private long lastFrameAt = device.GetTimestamp();
+    private double unstepped;
+    private float frameTime;
 
     public TimeProvider Device => device;
     public TimeZoneInfo Zone => zone;
@@ -27,7 +27,7 @@ public sealed class Clock(TimeProvider device, TimeZoneInfo zone)
     public double RealTime { get; private set; }
 
     /// <summary>The game time that this frame covers, or <see cref="FixedStep"/> during a fixed step.</summary>
-    public float DeltaTime => InFixedStep ? FixedStep : _frameTime;
+    public float DeltaTime => InFixedStep ? FixedStep : frameTime;
 
     public float RealDeltaTime { get; private set; }
     public long FrameCount { get; private set; }
@@ -35,7 +35,7 @@ public sealed class Clock(TimeProvider device, TimeZoneInfo zone)
     public bool InFixedStep { get; private set; }
 
     /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
-    public float StepFraction => (float)(_unstepped / FixedStep);
+    public float StepFraction => (float)(unstepped / FixedStep);
 
     public DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), zone);
 
@@ -46,18 +46,18 @@ public sealed class Clock(TimeProvider device, TimeZoneInfo zone)
         FrameCount++;
         RealTime += seconds;
         RealDeltaTime = Math.Min(seconds, LongestFrame);
-        _lastFrameAt = device.GetTimestamp();
-        _frameTime = RealDeltaTime * TimeScale;
-        Time += _frameTime;
-        _unstepped += _frameTime;
+        lastFrameAt = device.GetTimestamp();
+        frameTime = RealDeltaTime * TimeScale;
+        Time += frameTime;
+        unstepped += frameTime;
     }
 
     internal bool BeginFixedStep()
     {
-        InFixedStep = _unstepped >= FixedStep;
+        InFixedStep = unstepped >= FixedStep;
         if (InFixedStep)
         {
-            _unstepped -= FixedStep;
+            unstepped -= FixedStep;
             FixedStepCount++;
         }
         return InFixedStep;
@@ -66,7 +66,7 @@ public sealed class Clock(TimeProvider device, TimeZoneInfo zone)
     /// <summary>Counts the time in which no frame ran.</summary>
     internal void CatchUp()
     {
-        RealTime += device.GetElapsedTime(_lastFrameAt).TotalSeconds;
-        _lastFrameAt = device.GetTimestamp();
+        RealTime += device.GetElapsedTime(lastFrameAt).TotalSeconds;
+        lastFrameAt = device.GetTimestamp();
     }
 }

@@ -2,49 +2,42 @@ namespace Quillbrook.Engine;
 
 public partial class Node
 {
-    private Vector2 _size;
-    private Insets? _fillInsets;
-    private bool _layoutIsStale;
+    private Vector2 currentSize;
+    private Insets? fillInsets;
+    private bool layoutIsStale;
 
+    /// <summary>A side left at 0 is open: a row, column or grid then measures it, and is itself as large as its content.</summary>
     public Vector2 Size
     {
-        get => _size;
-        set
-        {
-            if (_size == value)
-                return;
-            _size = value;
-            InvalidateTransform();
-            foreach (var child in _children)
-                child.FollowParentSize();
-            OnResized();
-            if (_fillInsets is null)
-                Parent?.OnChildrenChanged();
-        }
+        get => currentSize;
+        set => Resize(value, requested: value);
     }
 
     public float Width
     {
         get => Size.X;
-        set => Size = Size with { X = value };
+        set => Resize(Size with { X = value }, RequestedSize with { X = value });
     }
 
     public float Height
     {
         get => Size.Y;
-        set => Size = Size with { Y = value };
+        set => Resize(Size with { Y = value }, RequestedSize with { Y = value });
     }
 
+    /// <summary>The size that was asked for, as opposed to one that a layout gave.</summary>
+    public Vector2 RequestedSize { get; private set; }
+
     /// <summary>This node's rectangle in its own space.</summary>
-    public Rect Bounds => new(-_size.X * _pivot.X, -_size.Y * _pivot.Y, _size.X, _size.Y);
+    public Rect Bounds => new(-currentSize.X * pivot.X, -currentSize.Y * pivot.Y, currentSize.X, currentSize.Y);
 
     /// <summary>When set, this node keeps covering its parent less these margins, and rows and columns leave it alone.</summary>
     public Insets? FillInsets
     {
-        get => _fillInsets;
+        get => fillInsets;
         set
         {
-            _fillInsets = value;
+            fillInsets = value;
             FollowParentSize();
         }
     }
@@ -58,20 +51,40 @@ public partial class Node
     /// <summary>Brings pending layout up to date at once, for code that reads sizes in the frame in which it changed them.</summary>
     public void LayOutNow()
     {
-        foreach (var child in _children)
-            child.LayOutNow();
         LayOutIfNeeded();
+        foreach (var child in children)
+            child.LayOutNow();
+    }
+
+    /// <summary>The size that a layout should give this node: its requested sides, and its measure for the open ones.</summary>
+    public Vector2 DesiredSize(float width = float.PositiveInfinity)
+    {
+        var (x, y) = (RequestedSize.X, RequestedSize.Y);
+        var measured = x > 0 && y > 0 ? RequestedSize : Measure(x > 0 ? x : width);
+        return new Vector2(x > 0 ? x : measured.X, y > 0 ? y : measured.Y);
+    }
+
+    /// <summary>For layouts: gives this node a size without fixing it.</summary>
+    public void Arrange(Vector2 size)
+    {
+        if (currentSize == size)
+            return;
+        currentSize = size;
+        InvalidateTransform();
+        foreach (var child in children)
+            child.FollowParentSize();
+        OnResized();
     }
 
     /// <summary>The size that this node would like, given at most this width (which may be infinite).</summary>
-    protected internal virtual Vector2 Measure(float width) => Size;
+    protected internal virtual Vector2 Measure(float width) => RequestedSize;
 
     /// <summary>Asks for <see cref="LayOut"/> before the next drawing.</summary>
     protected void InvalidateLayout()
     {
-        if (_layoutIsStale)
+        if (layoutIsStale)
             return;
-        _layoutIsStale = true;
+        layoutIsStale = true;
         App.QueueLayout(this);
     }
 
@@ -87,7 +100,7 @@ public partial class Node
 
     internal void LayOutIfNeeded()
     {
-        if (!_layoutIsStale || IsDestroyed)
+        if (!layoutIsStale || IsDestroyed)
             return;
         // Cleared afterwards, so that the changes a layout makes do not ask for another.
         try
@@ -98,15 +111,24 @@ public partial class Node
         {
             App.Report(error);
         }
-        _layoutIsStale = false;
+        layoutIsStale = false;
+    }
+
+    private void Resize(Vector2 size, Vector2 requested)
+    {
+        var changed = RequestedSize != requested;
+        RequestedSize = requested;
+        Arrange(size);
+        if (changed && fillInsets is null)
+            InvalidateMeasure();
     }
 
     private void FollowParentSize()
     {
-        if (_fillInsets is not { } insets || Parent is null)
+        if (fillInsets is not { } insets || Parent is null)
             return;
         Anchor = Anchors.Center;
         Size = Parent.Size - insets.Size;
-        Position = new Vector2(insets.Left - insets.Right, insets.Bottom - insets.Top) / 2 + Size * (_pivot - Anchors.Center);
+        Position = new Vector2(insets.Left - insets.Right, insets.Bottom - insets.Top) / 2 + Size * (pivot - Anchors.Center);
     }
 }

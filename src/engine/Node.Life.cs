@@ -2,19 +2,19 @@ namespace Quillbrook.Engine;
 
 public partial class Node
 {
-    private bool _active = true;
-    private bool _queuedForStart;
-    private ClipPlayer? _clips;
+    private bool active = true;
+    private bool queuedForStart;
+    private ClipPlayer? clips;
 
     /// <summary>Switches this node and all below it on or off. An inactive node is not run, drawn or hit.</summary>
     public bool Active
     {
-        get => _active;
+        get => active;
         set
         {
-            if (_active == value)
+            if (active == value)
                 return;
-            _active = value;
+            active = value;
             Parent?.OnChildrenChanged();
             RefreshLiveness();
         }
@@ -27,7 +27,7 @@ public partial class Node
     public bool IsDestroyed { get; private set; }
 
     /// <summary>This node's named timelines.</summary>
-    public ClipPlayer Clips => _clips ??= new ClipPlayer(this);
+    public ClipPlayer Clips => clips ??= new ClipPlayer(this);
 
     internal NodeRegistration Registration { get; }
 
@@ -62,7 +62,7 @@ public partial class Node
     /// <summary>Switches the children off at once, so that their replacements are laid out alone, and destroys them.</summary>
     public void DestroyChildren()
     {
-        foreach (var child in _children.ToArray())
+        foreach (var child in children.ToArray())
         {
             child.Active = false;
             child.Destroy();
@@ -98,10 +98,10 @@ public partial class Node
     /// <summary>Runs <see cref="Start"/>, unless the node was switched off meanwhile: then it waits for its next enabling.</summary>
     internal bool TryStart()
     {
-        _queuedForStart = IsLive;
+        queuedForStart = IsLive;
         if (IsLive)
             Invoke(Tick.Start);
-        return _queuedForStart;
+        return queuedForStart;
     }
 
     internal void Invoke(Tick tick)
@@ -135,7 +135,7 @@ public partial class Node
         StopRoutines();
         Invoke(Tick.Destroy);
         App.Nodes.Unregister(this);
-        foreach (var child in _children.ToArray())
+        foreach (var child in children.ToArray())
             child.DestroyNow();
         if (Parent is { IsDestroyed: false })
         {
@@ -150,7 +150,7 @@ public partial class Node
     private void RefreshLiveness()
     {
         if (Parent is not null)
-            SetLive(_active && Parent.IsLive && !IsDestroyed);
+            SetLive(active && Parent.IsLive && !IsDestroyed);
     }
 
     private void SetLive(bool live)
@@ -162,13 +162,13 @@ public partial class Node
         {
             StopRoutines();
         }
-        else if (!_queuedForStart && Registration.Ticks != Tick.None)
+        else if (!queuedForStart && Registration.Ticks != Tick.None)
         {
-            _queuedForStart = true;
+            queuedForStart = true;
             App.Ticks.QueueStart(this);
         }
         Invoke(live ? Tick.Enable : Tick.Disable);
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].RefreshLiveness();
+        for (var i = 0; i < children.Count; i++)
+            children[i].RefreshLiveness();
     }
 }

@@ -23,7 +23,7 @@ public partial class Node
     public bool BlocksPointer { get; set; } = true;
 
     /// <summary>When false, this node and all below it still stop the pointer but do not respond.</summary>
-    public bool Interactable { get; set; } = true;
+    public virtual bool Interactable { get; set; } = true;
 
     public bool IsInteractable => Interactable && (Parent?.IsInteractable ?? true);
 

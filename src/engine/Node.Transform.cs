@@ -2,25 +2,25 @@ namespace Quillbrook.Engine;
 
 public partial class Node
 {
-    private Vector2 _position;
-    private Vector2 _scale = Vector2.One;
-    private float _rotation;
-    private Vector2 _anchor = Anchors.Center;
-    private Vector2 _pivot = Anchors.Center;
-    private Matrix3x2 _world;
-    private bool _worldIsStale = true;
-    private Vector2 _positionBeforeStep;
-    private long _movedInStep = -1;
+    private Vector2 localPosition;
+    private Vector2 scale = Vector2.One;
+    private float rotation;
+    private Vector2 anchor = Anchors.Center;
+    private Vector2 pivot = Anchors.Center;
+    private Matrix3x2 worldMatrix;
+    private bool worldIsStale = true;
+    private Vector2 positionBeforeStep;
+    private long movedInStep = -1;
 
     /// <summary>Where this node's pivot is, measured from its anchor.</summary>
     public Vector2 Position
     {
-        get => _position;
+        get => localPosition;
         set
         {
             if (Interpolated)
                 RememberPosition();
-            SetTransform(ref _position, value);
+            SetTransform(ref localPosition, value);
         }
     }
 
@@ -38,8 +38,8 @@ public partial class Node
 
     public Vector2 Scale
     {
-        get => _scale;
-        set => SetTransform(ref _scale, value);
+        get => scale;
+        set => SetTransform(ref scale, value);
     }
 
     /// <summary>The scale of both axes at once.</summary>
@@ -52,10 +52,10 @@ public partial class Node
     /// <summary>Degrees, anticlockwise.</summary>
     public float Rotation
     {
-        get => _rotation;
+        get => rotation;
         set
         {
-            _rotation = value;
+            rotation = value;
             InvalidateTransform();
         }
     }
@@ -63,15 +63,15 @@ public partial class Node
     /// <summary>The point of the parent that <see cref="Position"/> is measured from; the middle by default.</summary>
     public Vector2 Anchor
     {
-        get => _anchor;
-        set => SetTransform(ref _anchor, value);
+        get => anchor;
+        set => SetTransform(ref anchor, value);
     }
 
     /// <summary>The point of this node that is its origin, and that it scales and turns about; the middle by default.</summary>
     public Vector2 Pivot
     {
-        get => _pivot;
-        set => SetTransform(ref _pivot, value);
+        get => pivot;
+        set => SetTransform(ref pivot, value);
     }
 
     /// <summary>For nodes that move on the fixed step: they are then drawn between their last two positions.</summary>
@@ -82,12 +82,12 @@ public partial class Node
     {
         get
         {
-            if (_worldIsStale)
+            if (worldIsStale)
             {
-                _world = Parent is null ? LocalTransform(_position) : LocalTransform(_position) * Parent.WorldTransform;
-                _worldIsStale = false;
+                worldMatrix = Parent is null ? LocalTransform(localPosition) : LocalTransform(localPosition) * Parent.WorldTransform;
+                worldIsStale = false;
             }
-            return _world;
+            return worldMatrix;
         }
     }
 
@@ -97,16 +97,16 @@ public partial class Node
         set => Position = (Parent?.ToLocal(value) ?? value) - AnchorPoint;
     }
 
-    public Vector2 WorldScale => Vector2.Abs(_scale) * (Parent?.WorldScale ?? Vector2.One);
+    public Vector2 WorldScale => Vector2.Abs(scale) * (Parent?.WorldScale ?? Vector2.One);
 
     public Rect WorldBounds => Bounds.Transform(WorldTransform);
 
     /// <summary>From this node's space to its parent's, as it is to be drawn in this frame.</summary>
-    internal Matrix3x2 DrawnTransform => LocalTransform(Interpolated && _movedInStep == App.Clock.FixedStepCount
-        ? Vector2.Lerp(_positionBeforeStep, _position, App.Clock.StepFraction)
-        : _position);
+    internal Matrix3x2 DrawnTransform => LocalTransform(Interpolated && movedInStep == App.Clock.FixedStepCount
+        ? Vector2.Lerp(positionBeforeStep, localPosition, App.Clock.StepFraction)
+        : localPosition);
 
-    private Vector2 AnchorPoint => Parent is null ? Vector2.Zero : Parent._size * (_anchor - Parent._pivot);
+    private Vector2 AnchorPoint => Parent is null ? Vector2.Zero : Parent.currentSize * (anchor - Parent.pivot);
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldTransform);
 
@@ -118,14 +118,14 @@ public partial class Node
     public void Teleport(Vector2 world)
     {
         WorldPosition = world;
-        _positionBeforeStep = _position;
+        positionBeforeStep = localPosition;
     }
 
     private Matrix3x2 LocalTransform(Vector2 position)
     {
-        var matrix = Matrix3x2.CreateScale(_scale);
-        if (_rotation != 0)
-            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
+        var matrix = Matrix3x2.CreateScale(scale);
+        if (rotation != 0)
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
         matrix.Translation = AnchorPoint + position;
         return matrix;
     }
@@ -133,8 +133,8 @@ public partial class Node
     private void RememberPosition()
     {
         var step = App.Clock.InFixedStep ? App.Clock.FixedStepCount : -1;
-        if (step != _movedInStep)
-            (_movedInStep, _positionBeforeStep) = (step, _position);
+        if (step != movedInStep)
+            (movedInStep, positionBeforeStep) = (step, localPosition);
     }
 
     private void SetTransform(ref Vector2 field, Vector2 value)
@@ -148,10 +148,10 @@ public partial class Node
     private void InvalidateTransform()
     {
         // A child's matrix is only ever computed after its parent's, so below a stale node all is stale already.
-        if (_worldIsStale)
+        if (worldIsStale)
             return;
-        _worldIsStale = true;
-        foreach (var child in _children)
+        worldIsStale = true;
+        foreach (var child in children)
             child.InvalidateTransform();
     }
 }

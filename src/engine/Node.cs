@@ -5,8 +5,8 @@ namespace Quillbrook.Engine;
 /// <summary>Anything in a scene: a game object, a widget, or one more behaviour of its parent.</summary>
 public partial class Node : IEnumerable<Node>
 {
-    private readonly List<Node> _children = [];
-    private string? _name;
+    private readonly List<Node> children = [];
+    private string? name;
 
     public Node()
     {
@@ -18,21 +18,21 @@ public partial class Node : IEnumerable<Node>
 
     public string Name
     {
-        get => _name ?? GetType().Name;
-        set => _name = value;
+        get => name ?? GetType().Name;
+        set => name = value;
     }
 
     public Node? Parent { get; private set; }
 
     /// <summary>In draw order: a later child covers an earlier one.</summary>
-    public IReadOnlyList<Node> Children => _children;
+    public IReadOnlyList<Node> Children => children;
 
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? 0;
+        get => Parent?.children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is not { _children: var siblings })
+            if (Parent is not { children: var siblings })
                 return;
             siblings.Remove(this);
             siblings.Insert(Maths.Clamp(value, 0, siblings.Count), this);
@@ -59,7 +59,7 @@ public partial class Node : IEnumerable<Node>
 
         Detach();
         Parent = parent;
-        parent._children.Add(this);
+        parent.children.Add(this);
         FollowParentSize();
         InvalidateTransform();
         if (keepOnScreen)
@@ -82,21 +82,21 @@ public partial class Node : IEnumerable<Node>
     /// <summary>Every <typeparamref name="T"/> below this node, active or not, in draw order.</summary>
     public IEnumerable<T> Descendants<T>() where T : class
     {
-        var pending = new Stack<Node>(Enumerable.Reverse(_children));
+        var pending = new Stack<Node>(Enumerable.Reverse(children));
         while (pending.TryPop(out var node))
         {
             if (node is T match)
                 yield return match;
-            for (var i = node._children.Count - 1; i >= 0; i--)
-                pending.Push(node._children[i]);
+            for (var i = node.children.Count - 1; i >= 0; i--)
+                pending.Push(node.children[i]);
         }
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
-    IEnumerator<Node> IEnumerable<Node>.GetEnumerator() => _children.GetEnumerator();
+    IEnumerator<Node> IEnumerable<Node>.GetEnumerator() => children.GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
 
     internal static Node CreateRoot() => new() { Name = "Root", Size = Stage.Size, IsLive = true };
 
@@ -104,7 +104,7 @@ public partial class Node : IEnumerable<Node>
     {
         if (Parent is not { } parent)
             return;
-        parent._children.RemoveAt(parent._children.LastIndexOf(this));
+        parent.children.RemoveAt(parent.children.LastIndexOf(this));
         Parent = null;
         parent.OnChildrenChanged();
     }

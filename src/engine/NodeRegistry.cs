@@ -6,27 +6,27 @@ internal readonly record struct NodeRegistration(long Order, Tick Ticks, LinkedL
 /// <summary>Knows an App's nodes by type from their construction on, so that finding one never walks the tree.</summary>
 internal sealed class NodeRegistry
 {
-    private readonly Dictionary<Type, LinkedList<Node>> _byExactType = [];
-    private readonly Dictionary<Type, LinkedList<Node>[]> _byBaseType = [];
-    private long _count;
+    private readonly Dictionary<Type, LinkedList<Node>> byExactType = [];
+    private readonly Dictionary<Type, LinkedList<Node>[]> byBaseType = [];
+    private long count;
 
     public NodeRegistration Register(Node node)
     {
         var type = node.GetType();
-        if (!_byExactType.TryGetValue(type, out var nodes))
+        if (!byExactType.TryGetValue(type, out var nodes))
         {
-            _byExactType[type] = nodes = [];
-            _byBaseType.Clear();
+            byExactType[type] = nodes = [];
+            byBaseType.Clear();
         }
-        return new NodeRegistration(_count++, TickLists.TicksOf(type), nodes.AddLast(node));
+        return new NodeRegistration(count++, TickLists.TicksOf(type), nodes.AddLast(node));
     }
 
     public void Unregister(Node node) => node.Registration.Entry.List?.Remove(node.Registration.Entry);
 
     public T? Find<T>() where T : Node
     {
-        if (!_byBaseType.TryGetValue(typeof(T), out var lists))
-            _byBaseType[typeof(T)] = lists = ListsOf(typeof(T));
+        if (!byBaseType.TryGetValue(typeof(T), out var lists))
+            byBaseType[typeof(T)] = lists = ListsOf(typeof(T));
 
         Node? oldest = null;
         foreach (var list in lists)
@@ -39,8 +39,8 @@ internal sealed class NodeRegistry
 
     /// <summary>The nodes that were made but never put into a living tree.</summary>
     public List<Node> Strays(Node root) =>
-        [.. _byExactType.Values.SelectMany(nodes => nodes).Where(node => node != root && !node.Parent.Exists())];
+        [.. byExactType.Values.SelectMany(nodes => nodes).Where(node => node != root && !node.Parent.Exists())];
 
     private LinkedList<Node>[] ListsOf(Type baseType) =>
-        [.. _byExactType.Where(entry => entry.Key.IsAssignableTo(baseType)).Select(entry => entry.Value)];
+        [.. byExactType.Where(entry => entry.Key.IsAssignableTo(baseType)).Select(entry => entry.Value)];
 }

@@ -3,20 +3,20 @@ namespace Quillbrook.Engine;
 /// <summary>Spare objects for reuse. Returning one twice is harmless: it can never serve two users.</summary>
 public sealed class Pool<T>(Func<T> create) where T : class
 {
-    private readonly Stack<T> _spares = new();
-    private readonly HashSet<T> _isSpare = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<T> spares = new();
+    private readonly HashSet<T> isSpare = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>How many objects this pool has had to make.</summary>
     public int Created { get; private set; }
 
-    public int SpareCount => _spares.Count;
+    public int SpareCount => spares.Count;
 
     /// <summary>A spare or a new object. Spare nodes that were destroyed meanwhile are passed over.</summary>
     public T Take()
     {
-        while (_spares.TryPop(out var spare))
+        while (spares.TryPop(out var spare))
         {
-            _isSpare.Remove(spare);
+            isSpare.Remove(spare);
             if (spare is not Node { IsDestroyed: true })
                 return spare;
         }
@@ -27,9 +27,9 @@ public sealed class Pool<T>(Func<T> create) where T : class
     /// <summary>Returns false when the object was back already.</summary>
     public bool Return(T item)
     {
-        if (!_isSpare.Add(item))
+        if (!isSpare.Add(item))
             return false;
-        _spares.Push(item);
+        spares.Push(item);
         return true;
     }
 }

@@ -6,17 +6,17 @@ namespace Quillbrook.Engine;
 /// <summary>Numbers and texts kept on this device. Changes reach the disk at the end of the frame.</summary>
 public sealed class Preferences(string file)
 {
-    private readonly Dictionary<string, object> _values = Load(file);
-    private bool _changed;
+    private readonly Dictionary<string, object> values = Load(file);
+    private bool changed;
 
-    public bool Has(string key) => _values.ContainsKey(key);
+    public bool Has(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) is double number ? (int)number : fallback;
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is double number ? (int)number : fallback;
 
     public float GetFloat(string key, float fallback = 0) =>
-        _values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+        values.GetValueOrDefault(key) is double number ? (float)number : fallback;
 
-    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
 
     public void Set(string key, int value) => Store(key, (double)value);
 
@@ -24,23 +24,23 @@ public sealed class Preferences(string file)
 
     public void Set(string key, string value) => Store(key, value);
 
-    public void Delete(string key) => _changed |= _values.Remove(key);
+    public void Delete(string key) => changed |= values.Remove(key);
 
     public void DeleteAll()
     {
-        _values.Clear();
-        _changed = true;
+        values.Clear();
+        changed = true;
     }
 
     /// <summary>Writes any changes now.</summary>
     public void Save()
     {
-        if (!_changed)
+        if (!changed)
             return;
-        _changed = false;
+        changed = false;
         try
         {
-            SafeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(_values));
+            SafeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(values));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -50,8 +50,8 @@ public sealed class Preferences(string file)
 
     private void Store(string key, object value)
     {
-        _changed |= !value.Equals(_values.GetValueOrDefault(key));
-        _values[key] = value;
+        changed |= !value.Equals(values.GetValueOrDefault(key));
+        values[key] = value;
     }
 
     private static Dictionary<string, object> Load(string file)

@@ -3,13 +3,13 @@ namespace Quillbrook.Engine;
 /// <summary>Walks the tree in draw order, to draw it or to find what lies under the pointer.</summary>
 internal sealed class Renderer
 {
-    private readonly List<(Node Node, int Layer)> _layerRoots = [];
+    private readonly List<(Node Node, int Layer)> layerRoots = [];
 
     public void Draw(Node root, Canvas canvas)
     {
         var (view, opacity) = (canvas.Transform, canvas.Opacity);
         FindLayerRoots(root);
-        foreach (var (node, layer) in _layerRoots)
+        foreach (var (node, layer) in layerRoots)
         {
             var (transform, alpha) = (Matrix3x2.Identity, opacity);
             for (var above = node.Parent; above is not null; above = above.Parent)
@@ -23,9 +23,9 @@ internal sealed class Renderer
     public Node? HitTest(Node root, Vector2 point)
     {
         FindLayerRoots(root);
-        for (var i = _layerRoots.Count - 1; i >= 0; i--)
+        for (var i = layerRoots.Count - 1; i >= 0; i--)
         {
-            var (node, layer) = _layerRoots[i];
+            var (node, layer) = layerRoots[i];
             if (BlocksPointer(node) && HitTest(node, layer, point) is { } hit)
                 return hit;
         }
@@ -101,8 +101,8 @@ internal sealed class Renderer
 
     private void FindLayerRoots(Node root)
     {
-        _layerRoots.Clear();
-        _layerRoots.Add((root, 0));
+        layerRoots.Clear();
+        layerRoots.Add((root, 0));
         FindLayerRoots(root, 0);
     }
 
@@ -117,10 +117,10 @@ internal sealed class Renderer
             var layer = node.Layer ?? parentLayer;
             if (layer != parentLayer)
             {
-                var index = _layerRoots.Count;
-                while (index > 0 && _layerRoots[index - 1].Layer > layer)
+                var index = layerRoots.Count;
+                while (index > 0 && layerRoots[index - 1].Layer > layer)
                     index--;
-                _layerRoots.Insert(index, (node, layer));
+                layerRoots.Insert(index, (node, layer));
             }
             FindLayerRoots(node, layer);
         }

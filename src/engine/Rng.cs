@@ -3,17 +3,17 @@ namespace Quillbrook.Engine;
 /// <summary>A seeded random generator (SplitMix64) that gives the same numbers on every machine.</summary>
 public sealed class Rng(int seed)
 {
-    private ulong _state = (ulong)seed;
-    private ulong _seedSource = ~(ulong)seed * 0xD1342543DE82EF95;
+    private ulong rolls = (ulong)seed;
+    private ulong seedSource = ~(ulong)seed * 0xD1342543DE82EF95;
 
     /// <summary>A number from 0 to 1, both included.</summary>
-    public float Value => (Next(ref _state) >> 40) / (float)0xFFFFFF;
+    public float Value => (Next(ref rolls) >> 40) / (float)0xFFFFFF;
 
     public Vector2 InsideUnitCircle => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value);
 
     /// <summary>An integer below <paramref name="max"/>; an empty range gives <paramref name="min"/>.</summary>
     public int Range(int min, int max) =>
-        max <= min ? min : (int)(min + (long)Math.BigMul(Next(ref _state), (ulong)((long)max - min), out _));
+        max <= min ? min : (int)(min + (long)Math.BigMul(Next(ref rolls), (ulong)((long)max - min), out _));
 
     /// <summary>A number between the bounds, both included.</summary>
     public float Range(float min, float max) => max <= min ? min : Math.Min(max, min + (max - min) * Value);
@@ -30,11 +30,11 @@ public sealed class Rng(int seed)
     }
 
     /// <summary>A fresh seed. Seeds follow from the first one alone, so a seeded run stays repeatable.</summary>
-    public int NextSeed() => (int)Next(ref _seedSource);
+    public int NextSeed() => (int)Next(ref seedSource);
 
     public void Reseed() => Reseed(NextSeed());
 
-    public void Reseed(int newSeed) => _state = (ulong)newSeed;
+    public void Reseed(int newSeed) => rolls = (ulong)newSeed;
 
     private static ulong Next(ref ulong state)
     {

@@ -3,9 +3,9 @@ namespace Quillbrook.Engine;
 /// <summary>Keeps waiting routines in one queue for each phase of the frame.</summary>
 internal sealed class RoutineScheduler
 {
-    private readonly Queue<Routine> _frame = new();
-    private readonly Queue<Routine> _fixedStep = new();
-    private readonly Queue<Routine> _endOfFrame = new();
+    private readonly Queue<Routine> frame = new();
+    private readonly Queue<Routine> fixedStep = new();
+    private readonly Queue<Routine> endOfFrame = new();
 
     public Routine Start(Node owner, IEnumerable<Wait> steps)
     {
@@ -14,11 +14,11 @@ internal sealed class RoutineScheduler
         return routine;
     }
 
-    public void ResumeFrame() => ResumeAll(_frame, force: false);
+    public void ResumeFrame() => ResumeAll(frame, force: false);
 
-    public void ResumeFixedStep() => ResumeAll(_fixedStep, force: true);
+    public void ResumeFixedStep() => ResumeAll(fixedStep, force: true);
 
-    public void ResumeEndOfFrame() => ResumeAll(_endOfFrame, force: true);
+    public void ResumeEndOfFrame() => ResumeAll(endOfFrame, force: true);
 
     private void ResumeAll(Queue<Routine> queue, bool force)
     {
@@ -32,9 +32,9 @@ internal sealed class RoutineScheduler
             return;
         var queue = routine.WaitsFor switch
         {
-            WaitKind.FixedStep => _fixedStep,
-            WaitKind.EndOfFrame => _endOfFrame,
-            _ => _frame,
+            WaitKind.FixedStep => fixedStep,
+            WaitKind.EndOfFrame => endOfFrame,
+            _ => frame,
         };
         queue.Enqueue(routine);
     }

@@ -9,9 +9,9 @@ public class Scene : Node
 /// <summary>Knows the scenes by name and changes between them at the end of a frame.</summary>
 public sealed class Scenes(App app)
 {
-    private readonly Dictionary<string, Func<Scene>> _factories = [];
-    private (string Name, Func<Scene> Create)? _pending;
-    private bool _awaitingStart;
+    private readonly Dictionary<string, Func<Scene>> factories = [];
+    private (string Name, Func<Scene> Create)? pending;
+    private bool awaitingStart;
 
     /// <summary>Raised once a new scene's nodes have all had their <c>Start</c>.</summary>
     public event Action<Scene>? Started;
@@ -22,41 +22,41 @@ public sealed class Scenes(App app)
     public string CurrentName { get; private set; } = "";
 
     /// <summary>True from a call of <see cref="Load(string)"/> until that scene has started.</summary>
-    public bool IsLoading => _pending is not null || _awaitingStart;
+    public bool IsLoading => pending is not null || awaitingStart;
 
-    public void Register(string name, Func<Scene> create) => _factories[name] = create;
+    public void Register(string name, Func<Scene> create) => factories[name] = create;
 
-    public bool Has(string nameOrPath) => _factories.ContainsKey(BareName(nameOrPath));
+    public bool Has(string nameOrPath) => factories.ContainsKey(BareName(nameOrPath));
 
     /// <summary>Loads "HomeScene", or "Scenes/HomeScene", at the end of this frame. The last call of a frame wins.</summary>
     public void Load(string nameOrPath)
     {
         var name = BareName(nameOrPath);
-        Load(name, _factories.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no scene '{name}'."));
+        Load(name, factories.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no scene '{name}'."));
     }
 
-    public void Load(string name, Func<Scene> create) => _pending = (name, create);
+    public void Load(string name, Func<Scene> create) => pending = (name, create);
 
     internal void ApplyPendingLoad()
     {
-        if (_pending is not var (name, create))
+        if (pending is not var (name, create))
             return;
-        _pending = null;
+        pending = null;
         Current?.DestroyNow();
         Current = null;
         foreach (var stray in app.Nodes.Strays(app.Root))
             stray.DestroyNow();
 
         CurrentName = name;
-        _awaitingStart = true;
+        awaitingStart = true;
         Build(create);
     }
 
     internal void AnnounceStarted()
     {
-        if (!_awaitingStart)
+        if (!awaitingStart)
             return;
-        _awaitingStart = false;
+        awaitingStart = false;
         app.Guard(RaiseStarted);
     }
 

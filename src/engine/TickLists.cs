@@ -28,32 +28,32 @@ internal sealed class TickLists
     private static readonly Comparer<Node> ByCreation =
         Comparer<Node>.Create((a, b) => a.Registration.Order.CompareTo(b.Registration.Order));
 
-    private readonly Queue<Node> _starting = new();
-    private readonly List<Node>[] _lists = [[], [], []];
+    private readonly Queue<Node> starting = new();
+    private readonly List<Node>[] lists = [[], [], []];
 
     public static Tick TicksOf(Type type) => TicksByType.GetOrAdd(type, static type => Phases.Append(Tick.Start)
         .Where(tick => type.GetMethod(tick.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Node))
         .Aggregate(Tick.None, (all, tick) => all | tick));
 
-    public void QueueStart(Node node) => _starting.Enqueue(node);
+    public void QueueStart(Node node) => starting.Enqueue(node);
 
     public void StartNewNodes()
     {
-        while (_starting.TryDequeue(out var node))
+        while (starting.TryDequeue(out var node))
         {
             if (!node.TryStart())
                 continue;
             for (var phase = 0; phase < Phases.Length; phase++)
             {
                 if ((node.Registration.Ticks & Phases[phase]) != 0)
-                    _lists[phase].Insert(~_lists[phase].BinarySearch(node, ByCreation), node);
+                    lists[phase].Insert(~lists[phase].BinarySearch(node, ByCreation), node);
             }
         }
     }
 
     public void Run(Tick tick)
     {
-        var nodes = _lists[Array.IndexOf(Phases, tick)];
+        var nodes = lists[Array.IndexOf(Phases, tick)];
         var anyDestroyed = false;
         foreach (var node in nodes)
         {

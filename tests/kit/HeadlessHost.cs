@@ -10,23 +10,23 @@ namespace Quillbrook.Kit;
 /// </summary>
 public partial class HeadlessHost : IHost, ILogSink, IDisposable
 {
-    private readonly TempFolder? _ownFolder;
-    private readonly ConcurrentQueue<Exception> _faults = new();
-    private readonly HashSet<Task> _givenUpOn = [];
+    private readonly TempFolder? ownFolder;
+    private readonly ConcurrentQueue<Exception> faults = new();
+    private readonly HashSet<Task> givenUpOn = [];
 
     /// <param name="world">Shared by clients that play together, and with their server.</param>
     /// <param name="dataFolder">One that outlives this host, to start the same device again; by default a temporary one.</param>
     public HeadlessHost(int seed = 1, VirtualWorld? world = null, string? dataFolder = null, TimeZoneInfo? zone = null)
     {
         World = world ?? new VirtualWorld();
-        App = new App(this, new AppOptions(dataFolder ?? (_ownFolder = new TempFolder()).Path)
+        App = new App(this, new AppOptions(dataFolder ?? (ownFolder = new TempFolder()).Path)
         {
             Seed = seed,
             Time = World.Time,
             Zone = zone ?? TimeZoneInfo.Utc,
             Log = this,
         });
-        App.Faulted += _faults.Enqueue;
+        App.Faulted += faults.Enqueue;
         Rooms.TestRoomNetwork.Of(App);
         World.Add(this);
     }
@@ -108,7 +108,7 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
         World.Remove(this);
         App.Dispose();
         OnDisposed();
-        _ownFolder?.Dispose();
+        ownFolder?.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -136,7 +136,7 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
             return;
         WaitForRequests();
         App.Step(VirtualWorld.FrameSeconds);
-        if (_faults.TryDequeue(out var fault))
+        if (faults.TryDequeue(out var fault))
             ExceptionDispatchInfo.Throw(fault);
     }
 
@@ -145,8 +145,8 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
         var requests = App.WorkInFlight;
         for (var i = 0; i < requests.Count; i++)
         {
-            if (!_givenUpOn.Contains(requests[i]) && Task.WaitAny([requests[i]], Patience) < 0)
-                _givenUpOn.Add(requests[i]);
+            if (!givenUpOn.Contains(requests[i]) && Task.WaitAny([requests[i]], Patience) < 0)
+                givenUpOn.Add(requests[i]);
         }
     }
 

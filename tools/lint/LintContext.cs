@@ -3,7 +3,7 @@ namespace Quillbrook.Tools.Lint;
 /// <summary>What lint rules look at: the content, and the source that refers to it.</summary>
 public sealed class LintContext(Assets assets)
 {
-    private IReadOnlyDictionary<string, string>? _sources;
+    private IReadOnlyDictionary<string, string>? sources;
 
     public Assets Assets => assets;
 
@@ -11,7 +11,7 @@ public sealed class LintContext(Assets assets)
     public string Root => Path.GetFullPath("..", assets.Folder);
 
     /// <summary>The text of every C# file under src/, by its path from <see cref="Root"/>.</summary>
-    public IReadOnlyDictionary<string, string> Sources => _sources ??= Directory
+    public IReadOnlyDictionary<string, string> Sources => sources ??= Directory
         .EnumerateFiles(Path.Combine(Root, "src"), "*.cs", SearchOption.AllDirectories)
         .ToDictionary(file => Path.GetRelativePath(Root, file).Replace('\\', '/'), File.ReadAllText);
 

@@ -6,15 +6,15 @@ namespace Quillbrook.Engine.Animation;
 /// </summary>
 public sealed class ClipPlayer(Node owner)
 {
-    private readonly Dictionary<string, Clip> _clips = [];
-    private Clip? _playing;
-    private float _time;
-    private int _playCount;
+    private readonly Dictionary<string, Clip> clips = [];
+    private Clip? playing;
+    private float elapsed;
+    private int playCount;
 
     /// <summary>The name of the clip played last, finished or not.</summary>
     public string? Current { get; private set; }
 
-    public bool IsPlaying => _playing is not null;
+    public bool IsPlaying => playing is not null;
     public float Speed { get; set; } = 1;
 
     /// <summary>Whether the clips go on while the game's time is scaled or paused.</summary>
@@ -23,19 +23,19 @@ public sealed class ClipPlayer(Node owner)
     internal bool IsScheduled { get; set; }
 
     public Clip this[string name] =>
-        _clips.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"{owner.Name} has no clip '{name}'.");
+        clips.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"{owner.Name} has no clip '{name}'.");
 
     /// <summary>Starts an empty clip, which replaces any of that name.</summary>
-    public Clip Add(string name) => _clips[name] = new Clip(name);
+    public Clip Add(string name) => clips[name] = new Clip(name);
 
-    public bool Has(string name) => _clips.ContainsKey(name);
+    public bool Has(string name) => clips.ContainsKey(name);
 
     /// <summary>Plays a clip from its start. The events that an interrupted clip had not reached never fire.</summary>
     public void Play(string name)
     {
         var clip = this[name];
-        (_playing, Current, _time) = (clip, name, 0);
-        _playCount++;
+        (playing, Current, elapsed) = (clip, name, 0);
+        playCount++;
         Rewind(clip);
         owner.App.ClipPlayers.Schedule(this);
 
@@ -49,14 +49,14 @@ public sealed class ClipPlayer(Node owner)
 
     public void Stop()
     {
-        _playing = null;
-        _playCount++;
+        playing = null;
+        playCount++;
     }
 
     /// <summary>Jumps to the end of the playing clip, with all the events on the way.</summary>
     public void Finish()
     {
-        if (_playing is { } clip)
+        if (playing is { } clip)
             Seek(clip, clip.Length);
     }
 
@@ -65,8 +65,8 @@ public sealed class ClipPlayer(Node owner)
     {
         if (owner.IsDestroyed)
             Stop();
-        if (_playing is { } clip && owner.IsLive)
-            Seek(clip, _time + Speed * (UsesRealTime ? owner.App.Clock.RealDeltaTime : seconds));
+        if (playing is { } clip && owner.IsLive)
+            Seek(clip, elapsed + Speed * (UsesRealTime ? owner.App.Clock.RealDeltaTime : seconds));
         return IsPlaying;
     }
 
@@ -78,24 +78,24 @@ public sealed class ClipPlayer(Node owner)
 
     private void Seek(Clip clip, float time)
     {
-        var play = _playCount;
+        var play = playCount;
         var ends = time >= clip.Length;
-        _time = time;
+        elapsed = time;
         for (var i = 0; i < clip.Tracks.Count && clip.Tracks[i].Start <= time; i++)
         {
             if (!clip.Tracks[i].IsDone)
                 Apply(clip.Tracks[i], time);
-            if (play != _playCount)
+            if (play != playCount)
                 return;
         }
         if (ends && clip is { Loops: true, Length: > 0 })
         {
-            _time %= clip.Length;
+            elapsed %= clip.Length;
             Rewind(clip);
         }
         else if (ends)
         {
-            _playing = null;
+            playing = null;
         }
     }
 

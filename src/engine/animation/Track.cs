@@ -25,17 +25,17 @@ internal sealed class EventTrack(float start, Action action) : Track(start, 0)
 internal sealed class TweenTrack<T>(float start, float duration, Ease ease, Func<T> origin, Action<T, float> blend)
     : Track(start, duration) where T : struct
 {
-    private T? _from;
+    private T? from;
 
     public override void Rewind()
     {
         base.Rewind();
-        _from = null;
+        from = null;
     }
 
     public override void Apply(float time)
     {
         IsDone = time >= End;
-        blend(_from ??= origin(), ease.Apply(IsDone ? 1 : (time - Start) / (End - Start)));
+        blend(from ??= origin(), ease.Apply(IsDone ? 1 : (time - Start) / (End - Start)));
     }
 }

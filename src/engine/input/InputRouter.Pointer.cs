@@ -6,16 +6,16 @@ public sealed partial class InputRouter
     private const float LongPressSeconds = 0.5f;
     private const int HoverRefreshFrames = 6;
 
-    private Action? _watchPointer;
-    private Pointer _pointer;
-    private Node? _hovered;
-    private Node? _pressed;
-    private Node? _held;
-    private double? _longPressDue;
-    private bool _mayClick;
-    private bool _dragOffered;
+    private Action? watchPointer;
+    private Pointer latest;
+    private Node? hovered;
+    private Node? pressedNode;
+    private Node? heldNode;
+    private double? longPressDue;
+    private bool mayClick;
+    private bool dragOffered;
 
-    public Vector2 PointerPosition => _pointer.Position;
+    public Vector2 PointerPosition => latest.Position;
     public bool IsPointerDown { get; private set; }
     public Node? Dragged { get; private set; }
 
@@ -25,11 +25,11 @@ public sealed partial class InputRouter
 
     private void OnMove(Vector2 position)
     {
-        _pointer = _pointer with { Position = position, Delta = position - _pointer.Position };
+        latest = latest with { Position = position, Delta = position - latest.Position };
         RefreshHover();
         if (Dragged is not null)
-            DragTo(_pointer);
-        else if (_pressed is not null && !_dragOffered && Vector2.Distance(position, _pointer.PressPosition) > DragThreshold)
+            DragTo(latest);
+        else if (pressedNode is not null && !dragOffered && Vector2.Distance(position, latest.PressPosition) > DragThreshold)
             OfferDrag();
     }
 
@@ -37,19 +37,19 @@ public sealed partial class InputRouter
     {
         OnRelease(completed: false);
         IsPointerDown = true;
-        _pointer = new Pointer(PointerPosition, Vector2.Zero, PointerPosition);
-        _pressed = HitTest(PointerPosition);
-        (_mayClick, _dragOffered, _longPressDue) = (true, false, app.Clock.RealTime + LongPressSeconds);
-        if (HandlerOf<IKeyboardHandler>(_pressed) != Focus)
+        latest = new Pointer(PointerPosition, Vector2.Zero, PointerPosition);
+        pressedNode = HitTest(PointerPosition);
+        (mayClick, dragOffered, longPressDue) = (true, false, app.Clock.RealTime + LongPressSeconds);
+        if (HandlerOf<IKeyboardHandler>(pressedNode) != Focus)
             Focus = null;
-        _held = HandlerOf<IPressHandler>(_pressed);
-        (_held as IPressHandler)?.OnPointerDown(_pointer);
+        heldNode = HandlerOf<IPressHandler>(pressedNode);
+        (heldNode as IPressHandler)?.OnPointerDown(latest);
     }
 
     private void OnRelease(bool completed)
     {
-        var (pressed, dragged) = (_pressed, Dragged);
-        (_pressed, Dragged, IsPointerDown) = (null, null, false);
+        var (pressed, dragged) = (pressedNode, Dragged);
+        (pressedNode, Dragged, IsPointerDown) = (null, null, false);
         if (pressed is null)
             return;
         var under = completed ? HitTest(PointerPosition) : null;
@@ -60,11 +60,11 @@ public sealed partial class InputRouter
             if (dragged.IsLive)
                 app.Guard(() => (HandlerOf<IDropHandler>(under) as IDropHandler)?.OnDrop(dragged));
             if (dragged.Exists())
-                ((IDragHandler)dragged).OnEndDrag(_pointer);
+                ((IDragHandler)dragged).OnEndDrag(latest);
         }
-        else if (_mayClick && HandlerOf<IClickHandler>(pressed) is IClickHandler target && target == under?.Closest<IClickHandler>())
+        else if (mayClick && HandlerOf<IClickHandler>(pressed) is IClickHandler target && target == under?.Closest<IClickHandler>())
         {
-            target.OnClick(_pointer);
+            target.OnClick(latest);
         }
     }
 
@@ -77,16 +77,16 @@ public sealed partial class InputRouter
 
     private void OfferDrag()
     {
-        (_dragOffered, _longPressDue) = (true, null);
-        var sincePress = _pointer with { Delta = PointerPosition - _pointer.PressPosition };
-        var handler = HandlerOf<IDragHandler>(_pressed);
+        (dragOffered, longPressDue) = (true, null);
+        var sincePress = latest with { Delta = PointerPosition - latest.PressPosition };
+        var handler = HandlerOf<IDragHandler>(pressedNode);
         while (handler is IDragHandler candidate && !candidate.OnBeginDrag(sincePress))
             handler = HandlerOf<IDragHandler>(handler.Parent);
         if (handler is null)
             return;
 
         Dragged = handler;
-        if (_held != handler)
+        if (heldNode != handler)
             LetGo();
         DragTo(sincePress);
     }
@@ -99,18 +99,18 @@ public sealed partial class InputRouter
 
     private void LetGo()
     {
-        var held = _held;
-        _held = null;
+        var held = heldNode;
+        heldNode = null;
         if (held.Exists())
-            ((IPressHandler)held).OnPointerUp(_pointer);
+            ((IPressHandler)held).OnPointerUp(latest);
     }
 
     private void WatchPointer()
     {
-        if (_pressed is not null && app.Clock.RealTime >= _longPressDue)
+        if (pressedNode is not null && app.Clock.RealTime >= longPressDue)
         {
-            _longPressDue = null;
-            _mayClick = (HandlerOf<ILongPressHandler>(_pressed) as ILongPressHandler)?.OnLongPress() != true;
+            longPressDue = null;
+            mayClick = (HandlerOf<ILongPressHandler>(pressedNode) as ILongPressHandler)?.OnLongPress() != true;
         }
         // Popups open and lists scroll under a pointer that stands still.
         if (app.Clock.FrameCount % HoverRefreshFrames == 0)
@@ -119,10 +119,10 @@ public sealed partial class InputRouter
 
     private void RefreshHover()
     {
-        var (previous, next) = (_hovered, HandlerOf<IHoverHandler>(HitTest(PointerPosition)));
+        var (previous, next) = (hovered, HandlerOf<IHoverHandler>(HitTest(PointerPosition)));
         if (next == previous)
             return;
-        _hovered = next;
+        hovered = next;
         if (previous.Exists())
             ((IHoverHandler)previous).OnPointerExit();
         (next as IHoverHandler)?.OnPointerEnter();

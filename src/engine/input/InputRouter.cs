@@ -3,19 +3,19 @@ namespace Quillbrook.Engine.Input;
 /// <summary>Takes a host's raw input, and hands it to nodes at the start of the next frame.</summary>
 public sealed partial class InputRouter(App app)
 {
-    private readonly Queue<Action> _events = new();
-    private Node? _focus;
+    private readonly Queue<Action> events = new();
+    private Node? focus;
 
     /// <summary>The node that takes the keyboard; it must be an <see cref="IKeyboardHandler"/>.</summary>
     public Node? Focus
     {
-        get => _focus;
+        get => focus;
         set
         {
-            if (_focus == value)
+            if (focus == value)
                 return;
-            var previous = _focus;
-            _focus = value;
+            var previous = focus;
+            focus = value;
             if (value is null)
                 app.Host.StopTextInput();
             else
@@ -24,22 +24,22 @@ public sealed partial class InputRouter(App app)
         }
     }
 
-    public void MovePointer(Vector2 position) => _events.Enqueue(() => OnMove(position));
+    public void MovePointer(Vector2 position) => events.Enqueue(() => OnMove(position));
 
-    public void PressPointer() => _events.Enqueue(OnPress);
+    public void PressPointer() => events.Enqueue(OnPress);
 
-    public void ReleasePointer() => _events.Enqueue(() => OnRelease(completed: true));
+    public void ReleasePointer() => events.Enqueue(() => OnRelease(completed: true));
 
     /// <summary>Ends any press or drag with no click and no drop.</summary>
-    public void CancelPointer() => _events.Enqueue(() => OnRelease(completed: false));
+    public void CancelPointer() => events.Enqueue(() => OnRelease(completed: false));
 
-    public void TurnWheel(float notches) => _events.Enqueue(() => OnWheel(notches));
+    public void TurnWheel(float notches) => events.Enqueue(() => OnWheel(notches));
 
-    public void TypeText(string text) => _events.Enqueue(() => (Focus as IKeyboardHandler)?.OnText(text));
+    public void TypeText(string text) => events.Enqueue(() => (Focus as IKeyboardHandler)?.OnText(text));
 
-    public void Compose(string text) => _events.Enqueue(() => (Focus as IKeyboardHandler)?.OnComposition(text));
+    public void Compose(string text) => events.Enqueue(() => (Focus as IKeyboardHandler)?.OnComposition(text));
 
-    public void PressKey(Key key) => _events.Enqueue(() => (Focus as IKeyboardHandler)?.OnKey(key));
+    public void PressKey(Key key) => events.Enqueue(() => (Focus as IKeyboardHandler)?.OnKey(key));
 
     /// <summary>The frontmost node that receives the pointer at a stage point.</summary>
     public Node? HitTest(Vector2 point) => Stage.Bounds.Contains(point) ? app.Renderer.HitTest(app.Root, point) : null;
@@ -48,9 +48,9 @@ public sealed partial class InputRouter(App app)
     {
         if (Focus is { IsLive: false })
             Focus = null;
-        while (_events.TryDequeue(out var handle))
+        while (events.TryDequeue(out var handle))
             app.Guard(handle);
-        if (_pressed is not null || _hovered is not null)
-            app.Guard(_watchPointer ??= WatchPointer);
+        if (pressedNode is not null || hovered is not null)
+            app.Guard(watchPointer ??= WatchPointer);
     }
 }

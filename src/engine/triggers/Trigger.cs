@@ -3,10 +3,10 @@ namespace Quillbrook.Engine.Triggers;
 /// <summary>A circle or box that notices other triggers on the fixed step. Switch it with <see cref="Node.Active"/>.</summary>
 public sealed class Trigger : Node
 {
-    private readonly float? _radius;
-    private readonly List<Trigger> _touching = [];
+    private readonly float? circleRadius;
+    private readonly List<Trigger> touching = [];
 
-    private Trigger(Vector2 size, float? radius) => (Size, _radius) = (size, radius);
+    private Trigger(Vector2 size, float? radius) => (Size, circleRadius) = (size, radius);
 
     /// <summary>Raised when another trigger begins to touch this one, also because either was just switched on.</summary>
     public event Action<Trigger>? Entered;
@@ -19,7 +19,7 @@ public sealed class Trigger : Node
     internal TriggerShape StepShape { get; set; }
 
     /// <summary>Follows the scale of its ancestors; a turned box counts as the upright box around it.</summary>
-    internal TriggerShape Shape => _radius is null
+    internal TriggerShape Shape => circleRadius is null
         ? new TriggerShape(WorldBounds.Center, WorldBounds.Size / 2, 0)
         : new TriggerShape(WorldPosition, Vector2.Zero, Width / 2 * Math.Max(WorldScale.X, WorldScale.Y));
 
@@ -35,20 +35,20 @@ public sealed class Trigger : Node
     protected override void OnDisable()
     {
         App.Triggers.Remove(this);
-        _touching.Clear();
+        touching.Clear();
     }
 
-    internal bool WasTouching(Trigger other) => _touching.Contains(other);
+    internal bool WasTouching(Trigger other) => touching.Contains(other);
 
     internal void Enter(Trigger other)
     {
-        _touching.Add(other);
+        touching.Add(other);
         Raise(Entered, other);
     }
 
     internal void Exit(Trigger other)
     {
-        if (_touching.Remove(other))
+        if (touching.Remove(other))
             Raise(Exited, other);
     }
 

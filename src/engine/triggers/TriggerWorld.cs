@@ -3,26 +3,26 @@ namespace Quillbrook.Engine.Triggers;
 /// <summary>An App's live triggers. Only those that are listened to are checked against the rest.</summary>
 internal sealed class TriggerWorld
 {
-    private readonly List<Trigger> _live = [];
-    private readonly List<Trigger> _snapshot = [];
+    private readonly List<Trigger> live = [];
+    private readonly List<Trigger> snapshot = [];
 
-    public void Add(Trigger trigger) => _live.Add(trigger);
+    public void Add(Trigger trigger) => live.Add(trigger);
 
     public void Remove(Trigger trigger)
     {
-        _live.Remove(trigger);
-        for (var i = _live.Count - 1; i >= 0; i = Math.Min(i, _live.Count) - 1)
-            _live[i].Exit(trigger);
+        live.Remove(trigger);
+        for (var i = live.Count - 1; i >= 0; i = Math.Min(i, live.Count) - 1)
+            live[i].Exit(trigger);
     }
 
     public void Step()
     {
         // Handlers switch triggers on and off while we walk.
-        _snapshot.Clear();
-        _snapshot.AddRange(_live);
-        foreach (var trigger in _snapshot)
+        snapshot.Clear();
+        snapshot.AddRange(live);
+        foreach (var trigger in snapshot)
             trigger.StepShape = trigger.Shape;
-        foreach (var trigger in _snapshot)
+        foreach (var trigger in snapshot)
         {
             if (trigger.Listens)
                 Check(trigger);
@@ -31,7 +31,7 @@ internal sealed class TriggerWorld
 
     private void Check(Trigger sensor)
     {
-        foreach (var other in _snapshot)
+        foreach (var other in snapshot)
         {
             if (other == sensor || !sensor.IsLive || !other.IsLive)
                 continue;
