@@ -5,6 +5,7 @@ global using Quillbrook.Engine.Drawing;
 global using Quillbrook.Engine.Input;
 global using Quillbrook.Engine.Text;
 global using Quillbrook.Engine.Triggers;
+global using Quillbrook.Engine.Widgets;
 global using Quillbrook.Game.Application;
 global using Quillbrook.Game.Application.Localization;
 global using Quillbrook.Game.Application.Utils;

@@ -1,5 +1,3 @@
-using Quillbrook.Engine.Widgets;
-
 namespace Quillbrook.Tests.Engine;
 
 public sealed class InputTests : IDisposable

@@ -1,5 +1,4 @@
 using Quillbrook.Engine.Triggers;
-using Quillbrook.Engine.Widgets;
 
 namespace Quillbrook.Tests.Engine;
 

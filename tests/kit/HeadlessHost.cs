@@ -136,6 +136,11 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
             return;
         WaitForRequests();
         App.Step(VirtualWorld.FrameSeconds);
+        ThrowIfFaulted();
+    }
+
+    private void ThrowIfFaulted()
+    {
         if (faults.TryDequeue(out var fault))
             ExceptionDispatchInfo.Throw(fault);
     }
