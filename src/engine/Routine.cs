@@ -28,7 +28,7 @@ public sealed class Routine
             if (!IsRunning || !(force || IsDue()))
                 return IsRunning;
             do
-                stopped |= !cursor.MoveNext();
+                stopped = !cursor.MoveNext() || stopped;
             while (IsRunning && cursor.Current.Condition?.Invoke() == true);
         }
         catch (Exception error)

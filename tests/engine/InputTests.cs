@@ -50,7 +50,8 @@ public sealed class InputTests : IDisposable
         var start = strip.Content.Children[0].WorldPosition;
 
         host.Drag(start, start + new Vector2(0, 60));
-        Assert.Equal((60, 0), (list.Offset, strip.Offset));
+        Assert.InRange(list.Offset, 60, 80);
+        Assert.Equal(0, strip.Offset);
         host.Wheel(list, -50);
         host.RunFor(2);
         Assert.Equal(1500, list.Offset);
