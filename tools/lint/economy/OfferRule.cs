@@ -41,7 +41,7 @@ public sealed class OfferRule : TableRule
             DemandPrice(context, chest.IapId());
 
             var look = looks.FirstOrDefault(entry => entry.bookId == chest.id);
-            Demand(look is not null && context.Assets.Exists($"art/{look.book}.svg"), where, "has no look or no cover");
+            Demand(look is not null, where, "has no look");
             Demand(look is null || IsDiscount(chest.discount, look.discountRatio), where, "its look shows another discount");
         }
     }

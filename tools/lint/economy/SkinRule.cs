@@ -1,3 +1,4 @@
+using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Home.Skins;
 using Quillbrook.Rules;
 using static Quillbrook.Rules.RemoteConfigs;
@@ -20,6 +21,8 @@ public sealed class SkinRule : TableRule
             var config = configs.FirstOrDefault(skin => (skin.id, skin.skinTag, $"{skin.mode}") == (row.id, row.skin, row.mode));
             Demand(config is not null, where, "no packaged skin has its id, tag and mode");
             Demand(row.effects.All(effect => config?.EffectTypes.Contains(effect.effectType) ?? true), where, "an effect is never read");
+            var title = LocalizationManager.Instance.GetText("SKIN_DATA", "key", row.skin, "title");
+            Demand(title is not (null or ""), where, "has no entry in SKIN_DATA");
             Demand(row.id == 0 || row.unlockRules.Count > 0, where, "cannot be unlocked");
             foreach (var rule in row.unlockRules)
                 Demand(CanBeMet(rule, row.skin, ranks), where, $"its rule {rule.type} {rule.value} cannot be met");

@@ -5,13 +5,12 @@ public sealed record SpecialSpellBookUIContent
 {
     public string bookId { get; init; } = "";
 
-    /// <summary>The name of the cover's art.</summary>
-    public string book { get; init; } = "";
+    public Sprite? book => BookCovers.Of(bookId);
 
     /// <summary>The card's colour, as "RRGGBB".</summary>
     public string background { get; init; } = "";
 
-    public JsonStringContent title { get; init; } = new();
+    public string title => LocalizationManager.Instance.GetSpellBookName(bookId) ?? bookId;
 
     /// <summary>The discount on the card's seal, in percent.</summary>
     public int discountRatio { get; init; }
