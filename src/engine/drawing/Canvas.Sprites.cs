@@ -7,6 +7,7 @@ namespace Quillbrook.Engine.Drawing;
 public sealed partial class Canvas
 {
     private const long LargestBakeArea = 2400 * 2400;
+    private const float LargestSmoothTurnedArea = 640 * 640;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -84,10 +85,14 @@ public sealed partial class Canvas
     {
         var bake = BakeOrTintLive(key);
         Skia.SetMatrix(place.From(new(key.Width, key.Height), bake.Center).ToSkia());
-        Skia.DrawImage(bake.Image, 0, 0, Smooth, _imagePaint);
+        Skia.DrawImage(bake.Image, 0, 0, IsTooDearToSmooth(place) ? SKSamplingOptions.Default : Smooth, _imagePaint);
         Skia.ResetMatrix();
         _imagePaint.ColorFilter = null;
     }
+
+    // Smoothing a turned image of this size would take most of a frame, and what is so large and turns is soft light anyway.
+    private bool IsTooDearToSmooth(in Placement place) =>
+        !_isStill && place.Right.Y != 0 && place.Right.Length() * place.Down.Length() > LargestSmoothTurnedArea;
 
     // For what is far larger than the screen, such as a long page of text: only its visible part costs anything.
     private void PaintDirectly(in BakeKey key, in Placement place)

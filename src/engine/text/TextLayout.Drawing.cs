@@ -16,7 +16,8 @@ public sealed partial class TextLayout
     /// <summary>Paints the text as a part of a sprite.</summary>
     public void Paint(SKCanvas canvas, SKPoint topLeft, Color? color = null)
     {
-        var runs = BuildRuns();
+        var visible = canvas.LocalClipBounds;
+        var runs = BuildRuns(visible.Top - topLeft.Y, visible.Bottom - topLeft.Y);
         if (Style.Outline is { } outline)
         {
             using var stroke = Paints.Stroke(outline, 0);
@@ -50,7 +51,7 @@ public sealed partial class TextLayout
         canvas.Draw(_lettering, new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y), Color.White with { A = color.A });
     }
 
-    private List<(SKTextBlob Blob, TextFormat Format)> BuildRuns()
+    private List<(SKTextBlob Blob, TextFormat Format)> BuildRuns(float fromY, float toY)
     {
         var runs = new List<(SKTextBlob, TextFormat)>();
         var top = 0f;
@@ -59,6 +60,10 @@ public sealed partial class TextLayout
             // Tracking follows the last letter too; half of it in front keeps the word centred.
             var em = line.Size * Scale;
             var pen = new Vector2(LeftOf(line) + Style.Tracking * em / 2, top + HeightOf(line) / 2 + BaselineBelowMiddle * em);
+            top += HeightOf(line);
+            if (pen.Y + em < fromY || pen.Y - 2 * em > toY)
+                continue;
+
             for (int start = line.Start, end = start; start < line.End; start = end)
             {
                 var first = _glyphs[start];
@@ -67,8 +72,6 @@ public sealed partial class TextLayout
                 if (BuildBlob(start, end, ref pen) is { } blob)
                     runs.Add((blob, first.Format));
             }
-
-            top += HeightOf(line);
         }
 
         return runs;
