@@ -25,6 +25,8 @@ public static class DocJson
 
     public static DocMap ParseMap(string json) => AsMap(Parse(json));
 
+    public static DocMap ParseTagged(string json) => ParseMap(Encoding.UTF8.GetBytes(json), tagged: true);
+
     public static DocMap ParseMap(ReadOnlySpan<byte> json, bool tagged) => AsMap(Parse(json, tagged));
 
     private static DocMap AsMap(object? value) => value as DocMap ?? throw BackendException.BadInput("Expected a JSON object.");

@@ -21,6 +21,7 @@ public static partial class DocValue
         JsonNode node => DocJson.Parse(node.ToJsonString()),
         JsonElement element => DocJson.Parse(element.GetRawText()),
         IDictionary dictionary => FromDictionary(dictionary, lists),
+        IReadOnlyDictionary<string, object?> entries => FromDictionary(entries.ToDictionary(), lists),
         IEnumerable items => FromItems(items, lists),
         _ => RecordShape.Of(value.GetType()).ToMap(value, lists),
     };

@@ -9,7 +9,7 @@ public sealed record DocumentMessage(string Id, DocMap Fields);
 /// <summary>The documents that a request found or wrote.</summary>
 public sealed record DocumentsReply(List<DocumentMessage> Documents)
 {
-    public static DocumentsReply Of(IEnumerable<Document?> documents) =>
+    public static DocumentsReply Of(params IReadOnlyList<Document?> documents) =>
         new([.. documents.OfType<Document>().Select(document => new DocumentMessage(document.Id, document))]);
 
     public List<Document> ToDocuments() => Documents.ConvertAll(message => new Document(message.Id, message.Fields));

@@ -22,6 +22,9 @@ public sealed partial class Transaction
 
     public Document? Get(string collection, string id) => Document.IsValidId(id) ? sql.Get(collection, id) : null;
 
+    public Document Require(string collection, string id) =>
+        Get(collection, id) ?? throw BackendException.NotFound($"There is no such document in '{collection}'.");
+
     /// <summary>Creates the document, or replaces all that it held.</summary>
     public Document Set(string collection, string id, DocMap fields) =>
         Save(collection, Get(collection, id), new Document(id, DocumentEdits.Resolve(fields, Now)));
@@ -32,7 +35,7 @@ public sealed partial class Transaction
     /// <summary>Changes fields by dotted path, and fails if there is no such document.</summary>
     public Document Update(string collection, string id, DocMap changes)
     {
-        var stored = Get(collection, id) ?? throw BackendException.NotFound($"There is no such document in '{collection}'.");
+        var stored = Require(collection, id);
         return Save(collection, stored, new Document(id, DocumentEdits.Update(stored, changes, Now)));
     }
 

@@ -1,0 +1,21 @@
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Platform.Transport;
+
+/// <summary>How a request ended. <paramref name="Status"/> is 0 when there was no answer.</summary>
+public sealed record WebReply(int Status, string Text, string Error)
+{
+    public bool IsSuccess => Status is >= 200 and < 300;
+
+    /// <summary>The body as a record.</summary>
+    /// <exception cref="BackendException">The request failed.</exception>
+    internal T Read<T>() => IsSuccess ? DocJson.ParseTagged(Text).To<T>() : throw Failure();
+
+    private BackendException Failure()
+    {
+        // What answers may also be a proxy, with a page of its own.
+        var refusal = Text.StartsWith('{') ? DocJson.ParseMap(Text) : [];
+        return new BackendException(Status, refusal.GetString("error", Error), refusal.GetInt("errorCode"));
+    }
+}

@@ -1,0 +1,35 @@
+using Microsoft.AspNetCore.Routing;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Hosting;
+using Quillbrook.Server.Permissions;
+
+namespace Quillbrook.Server.Documents;
+
+/// <summary>The documents over HTTP.</summary>
+internal sealed class DocumentModule : ServerModule
+{
+    public override void Map(IEndpointRouteBuilder routes, ServerServices services)
+    {
+        var store = services.Store;
+        GuardedDocuments Guard(Transaction db, string? token) => new(new Visit(db, services.RequireCaller(db, token)));
+
+        routes.MapQuestion<DocumentRequest>(Routes.GetDocument, (request, token) =>
+            store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));
+
+        routes.MapQuestion<Query>(Routes.FindDocuments, (query, token) =>
+            store.Read(db => DocumentsReply.Of(Guard(db, token).Find(query))));
+
+        routes.MapQuestion<Query>(Routes.CountDocuments, (query, token) =>
+            store.Read(db => new CountReply(Guard(db, token).Count(query))));
+
+        routes.MapMessage<DocumentRequest>(Routes.SetDocument, async (request, token) =>
+            DocumentsReply.Of(await store.Write(db => Guard(db, token).Set(request.Collection, request.Id, FieldsOf(request)))));
+
+        routes.MapMessage<DocumentRequest>(Routes.UpdateDocument, async (request, token) =>
+            DocumentsReply.Of(await store.Write(db => Guard(db, token).Update(request.Collection, request.Id, FieldsOf(request)))));
+    }
+
+    private static DocMap FieldsOf(DocumentRequest request) =>
+        request.Fields ?? throw BackendException.BadInput("A write needs its fields.");
+}

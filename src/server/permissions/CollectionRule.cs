@@ -1,0 +1,41 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Documents;
+
+namespace Quillbrook.Server.Permissions;
+
+/// <summary>What a client may do in one collection. Whatever a rule does not allow is refused.</summary>
+internal abstract class CollectionRule(string collection)
+{
+    public string Collection { get; } = collection;
+
+    /// <summary>Whether the query may be run or counted. A filter tells as much as a read, so it must reach nothing hidden.</summary>
+    public virtual bool MayQuery(Visit visit, Query query) => false;
+
+    /// <summary>As much of the document as the caller may see; null for none of it.</summary>
+    public virtual Document? View(Visit visit, Document document) => null;
+
+    /// <summary>May also fill in the fields that are the server's to set.</summary>
+    public virtual bool AdmitCreation(Visit visit, Document created) => false;
+
+    /// <summary>Whether the whole document may be set anew. May also fill in fields.</summary>
+    public virtual bool AdmitReplacement(Visit visit, Edit edit) => false;
+
+    public virtual bool MayUpdate(Visit visit, Edit edit) => false;
+}
+
+/// <summary>Who asks, and the transaction in which to look up their rights.</summary>
+internal sealed record Visit(Transaction Db, Caller Caller)
+{
+    public bool IsAdministrator => Caller.IsAdministrator;
+
+    public bool Owns(Document record) => record.GetString("playerId") == Caller.AccountId;
+
+    public bool AsksForOwn(Query query) => query.Filters.Contains(new Filter("playerId", Is.Equal, Caller.AccountId));
+}
+
+/// <summary>A write to a stored document: before, after, and the paths that it names.</summary>
+internal sealed record Edit(Document Before, Document After, IEnumerable<string> Paths)
+{
+    public bool Keeps(params string[] fields) => fields.All(field => DocValue.AreEqual(Before[field], After[field]));
+}

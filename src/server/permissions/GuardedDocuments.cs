@@ -1,0 +1,77 @@
+using System.Collections.Frozen;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Hosting;
+
+namespace Quillbrook.Server.Permissions;
+
+/// <summary>The documents as a client may use them: every operation asks the collection's rule first.</summary>
+internal sealed class GuardedDocuments(Visit visit)
+{
+    private const int MaxResults = 2000;
+
+    private static readonly FrozenDictionary<string, CollectionRule> Rules =
+        Discovery.All<CollectionRule>().ToFrozenDictionary(rule => rule.Collection);
+
+    public Document? Get(string collection, string id)
+    {
+        // A blocked player can still learn that they are blocked.
+        if (collection == Collections.Players && id == visit.Caller.AccountId)
+            return visit.Caller.Player;
+
+        var rule = RuleFor(collection);
+        return visit.Db.Get(collection, id) is { } document ? rule.View(visit, document) ?? throw Refusal("read", collection) : null;
+    }
+
+    public List<Document> Find(Query query)
+    {
+        var rule = RuleFor(query);
+        var found = visit.Db.Find(query.Limit(Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1)));
+        if (found.Count > MaxResults)
+            throw BackendException.BadInput($"The query matches more than {MaxResults} documents: limit it, or count instead.");
+        return [.. found.Select(document => rule.View(visit, document)).OfType<Document>()];
+    }
+
+    public int Count(Query query)
+    {
+        RuleFor(query);
+        return visit.Db.Count(query);
+    }
+
+    /// <summary>Gives back what was stored, with the fields that the server set.</summary>
+    public Document Set(string collection, string id, DocMap fields)
+    {
+        var rule = RuleFor(collection);
+        var stored = visit.Db.Get(collection, id);
+        var document = new Document(id, DocumentEdits.Resolve(fields, visit.Db.Now));
+        var isAllowed = stored is null
+            ? rule.AdmitCreation(visit, document)
+            : rule.AdmitReplacement(visit, new Edit(stored, document, fields.Keys));
+        return isAllowed ? visit.Db.Save(collection, stored, document) : throw Refusal("set", collection);
+    }
+
+    /// <summary>Gives back as much of the result as the caller may see.</summary>
+    public Document? Update(string collection, string id, DocMap changes)
+    {
+        var rule = RuleFor(collection);
+        var stored = visit.Db.Require(collection, id);
+        var document = new Document(id, DocumentEdits.Update(stored, changes, visit.Db.Now));
+        if (!rule.MayUpdate(visit, new Edit(stored, document, changes.Keys)))
+            throw Refusal("update", collection);
+        return rule.View(visit, visit.Db.Save(collection, stored, document));
+    }
+
+    private CollectionRule RuleFor(Query query)
+    {
+        var rule = RuleFor(query.Collection);
+        query.Validate();
+        return rule.MayQuery(visit, query) ? rule : throw Refusal("query", query.Collection);
+    }
+
+    private CollectionRule RuleFor(string collection) =>
+        visit.Caller.IsBlocked ? throw BackendException.Forbidden("The account is blocked.")
+        : Rules.GetValueOrDefault(collection) ?? throw BackendException.Forbidden("There is no such collection.");
+
+    private static BackendException Refusal(string action, string collection) =>
+        BackendException.Forbidden($"This {action} of '{collection}' is not allowed.");
+}

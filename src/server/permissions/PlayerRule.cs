@@ -1,0 +1,57 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
+
+namespace Quillbrook.Server.Permissions;
+
+/// <summary>Players write their own document, see most of the others', and settle a battle for their opponent.</summary>
+internal sealed class PlayerRule() : CollectionRule(Collections.Players)
+{
+    private static readonly string[] ServerFields = ["id", "userId", "active", "teamLogic"];
+    private static readonly string[] PrivateFields = ["deviceInfo", "pushToken", "gaid"];
+    private static readonly string[] SearchFields = ["id", "userId", "level", "teamLogic"];
+
+    private static readonly string[] BattleFields =
+    [
+        "level", "coin", "gem", "pvpCardNum", "pveCardNum", "pvpWin", "pvpLose", "pvpConsecWin", "pvpConsecWinHighest", "pveNum",
+    ];
+
+    public override bool MayQuery(Visit visit, Query query) => query.Paths.All(SearchFields.Contains);
+
+    public override Document View(Visit visit, Document document)
+    {
+        if (IsOwn(visit, document))
+            return document;
+        var visible = new Document(document.Id, document.Clone());
+        foreach (var field in PrivateFields)
+            visible.Remove(field);
+        return visible;
+    }
+
+    public override bool AdmitCreation(Visit visit, Document created)
+    {
+        created["id"] = created.Id;
+        if (!IsOwn(visit, created))
+            return visit.IsAdministrator && HasFreeNumber(visit, created);
+
+        created["userId"] = PlayerNumbers.Allocate(visit.Db);
+        created["active"] = true;
+        created["teamLogic"] = -1;
+        return true;
+    }
+
+    /// <summary>A transfer: the target takes another's progress, and stays who it is.</summary>
+    public override bool AdmitReplacement(Visit visit, Edit edit) => visit.IsAdministrator && edit.Keeps("id", "userId");
+
+    public override bool MayUpdate(Visit visit, Edit edit) => IsOwn(visit, edit.Before)
+        ? edit.Keeps(ServerFields)
+        : edit.Paths.All(path => BattleFields.Contains(path) && IsWholeNumber(edit.After[path]))
+            && Encounters.MayReportFor(visit.Db, visit.Caller, edit.Before.Id);
+
+    private static bool IsOwn(Visit visit, Document player) => player.Id == visit.Caller.AccountId;
+
+    private static bool HasFreeNumber(Visit visit, Document player) =>
+        IsWholeNumber(player["userId"]) && PlayerNumbers.Find(visit.Db, player.GetInt("userId")) is null;
+
+    // Anything else would leave the other player with a document that their game cannot read.
+    private static bool IsWholeNumber(object? value) => value is long and >= int.MinValue and <= int.MaxValue;
+}

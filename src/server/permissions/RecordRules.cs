@@ -1,0 +1,41 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
+
+namespace Quillbrook.Server.Permissions;
+
+/// <summary>A collection of records that each belong to the player in "playerId", who alone reads them.</summary>
+internal abstract class RecordRule(string collection) : CollectionRule(collection)
+{
+    public override bool MayQuery(Visit visit, Query query) => visit.AsksForOwn(query);
+
+    public override Document? View(Visit visit, Document document) => visit.Owns(document) ? document : null;
+}
+
+internal sealed class HistoryRule() : RecordRule(Collections.History)
+{
+    public override bool AdmitCreation(Visit visit, Document created) =>
+        Encounters.MayReportFor(visit.Db, visit.Caller, created.GetString("playerId"));
+}
+
+internal sealed class NewsMarkRule() : RecordRule(Collections.PlayerNotif)
+{
+    public override bool AdmitCreation(Visit visit, Document created) => visit.Owns(created);
+
+    public override bool MayUpdate(Visit visit, Edit edit) => visit.Owns(edit.Before) && edit.Keeps("playerId", "notifId");
+}
+
+internal sealed class EventPlayRule() : RecordRule(Collections.PlayerGameEventPlays)
+{
+    public override bool MayUpdate(Visit visit, Edit edit) => visit.Owns(edit.Before) && edit.Keeps("playerId", "gameEventId");
+}
+
+/// <summary>Access logs can be added under one's own number, and never read back.</summary>
+internal sealed class LogRule() : CollectionRule(Collections.Logs)
+{
+    // A new player's first log is written before the game holds the record, and so before it knows the number.
+    public override bool AdmitCreation(Visit visit, Document created)
+    {
+        created["userId"] = visit.Caller.Player?["userId"];
+        return visit.Caller.Player is not null;
+    }
+}
