@@ -1,0 +1,37 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Data.Cloud;
+
+/// <summary>A request to a cloud function, put together: the signed envelope first, then its members in the order given.</summary>
+public sealed class SignedCall
+{
+    private readonly string functionName;
+    private readonly DocMap body;
+
+    private SignedCall(string functionName, DocMap body) => (this.functionName, this.body) = (functionName, body);
+
+    /// <param name="userId">The public number of the player whom the call is about.</param>
+    public static SignedCall To(string functionName, int userId, string signatureKey = "")
+    {
+        var timestamp = DateTimeUtils.CurrentTimestamp();
+        var signature = GeneralService.GetRequestSignature(userId, timestamp, signatureKey);
+        return new SignedCall(functionName, DocMap.From(new { userId, timestamp, signature }));
+    }
+
+    public SignedCall WithRemoteVer() => With("remoteVer", ServerConfig.RemoteVer);
+
+    /// <summary>Adds the whole hours of the device's offset from UTC.</summary>
+    public SignedCall WithTimezone()
+    {
+        var clock = App.Current.Clock;
+        return With("timezone", clock.Zone.GetUtcOffset(clock.UtcNow).Hours);
+    }
+
+    public SignedCall With(string key, object? value)
+    {
+        body[key] = value;
+        return this;
+    }
+
+    public async Task<CloudReply> Send() => new(await GeneralService.SendRequestWithResult(functionName, DocJson.ToText(body)));
+}
