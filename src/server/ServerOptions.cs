@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Quillbrook.Protocol.Functions;
+using Quillbrook.Server.Rooms;
 
 namespace Quillbrook.Server;
 
@@ -25,6 +26,8 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     public bool HandleSignals { get; init; }
 
     public SigningSettings Signing { get; init; } = SigningSettings.FromEnvironment();
+
+    public RoomSettings Rooms { get; init; } = RoomSettings.FromEnvironment();
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

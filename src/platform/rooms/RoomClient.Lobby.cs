@@ -28,7 +28,10 @@ public sealed partial class RoomClient
         InLobby = false;
     }
 
-    /// <summary>A named room is listed in the lobby and joined by its name; an unnamed one only by a random join.</summary>
+    /// <summary>
+    /// A named room is listed in the lobby and joined by its name. An unnamed one is for random joins, and when a room just
+    /// like it is waiting already, the client joins that one.
+    /// </summary>
     public bool CreateRoom(string? name, RoomOptions options) => Enter(new Request.Create(name, options));
 
     public bool JoinRoom(string name) => Enter(new Request.Join(name));
@@ -73,7 +76,7 @@ public sealed partial class RoomClient
         (state, Room, lastRoom, InLobby) = (State.InRoom, new Room(joined), joined.Name, false);
         leftToReplay = joined.Replayed;
         isCatchingUp = true;
-        if (entering is Request.Create)
+        if (entering is Request.Create && joined.Seats.Count == 1)
             Tell(listener => listener.Created?.Invoke());
         if (InRoom)
             Tell(listener => listener.Joined?.Invoke());

@@ -5,7 +5,19 @@ namespace Quillbrook.Protocol.Rooms;
 /// <param name="SeatLife">How long a player who left or dropped may come back as the same player.</param>
 /// <param name="Listed">The keys of the properties that the lobby shows and that a random join filters on.</param>
 /// <param name="Properties">The room's first properties.</param>
-public sealed record RoomOptions(int MaxPlayers, TimeSpan SeatLife, IReadOnlyList<string> Listed, RoomProperties Properties);
+public sealed record RoomOptions(int MaxPlayers, TimeSpan SeatLife, IReadOnlyList<string> Listed, RoomProperties Properties)
+{
+    public RoomProperties ListedProperties
+    {
+        get
+        {
+            var listed = new RoomProperties();
+            foreach (var key in Listed.Where(Properties.ContainsKey))
+                listed[key] = Properties[key];
+            return listed;
+        }
+    }
+}
 
 /// <summary>A room as the lobby shows it.</summary>
 public sealed record RoomListing(string Name, bool IsOpen, RoomProperties Properties);

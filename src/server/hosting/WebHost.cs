@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Server.Hosting;
 
@@ -35,8 +36,8 @@ internal static class WebHost
         web.Use(new Refusals(options.Logs.CreateLogger("Requests")).Handle);
         web.UseWebSockets(new WebSocketOptions
         {
-            KeepAliveInterval = TimeSpan.FromSeconds(2),
-            KeepAliveTimeout = TimeSpan.FromSeconds(4),
+            KeepAliveInterval = RoomLimits.KeepAliveInterval,
+            KeepAliveTimeout = RoomLimits.KeepAliveTimeout,
         });
         return web;
     }

@@ -11,7 +11,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     private readonly List<Seat> seats = [];
     private readonly ReplayBuffer buffer = new(bufferBytes);
     private readonly RoomProperties properties = options.Properties;
-    private readonly RoomProperties listed = Pick(options.Properties, options.Listed);
+    private readonly RoomProperties listed = options.ListedProperties;
     private int master = 1;
     private int joins;
 
@@ -25,8 +25,8 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     public RoomListing Listing => new(name, IsOpen, listed);
     public string[] UserIds => [.. seats.Select(seat => seat.UserId)];
 
-    public bool Suits(Peer peer, Request.JoinRandom search) =>
-        options.MaxPlayers == search.MaxPlayers && listed.Carries(search.Wanted) && SeatOf(peer.UserId) is null;
+    public bool Suits(Peer peer, RoomProperties wanted, int size) =>
+        !isListed && options.MaxPlayers == size && listed.Carries(wanted) && SeatOf(peer.UserId) is null;
 
     public Refusal? Join(Peer peer)
     {
@@ -98,12 +98,4 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     private Seat? SeatOf(string userId) => seats.Find(seat => seat.UserId == userId);
 
     private bool HasLapsed(Seat seat) => seat.Peer is null && clock.GetUtcNow() - seat.LeftAt > options.SeatLife;
-
-    private static RoomProperties Pick(RoomProperties all, IEnumerable<string> keys)
-    {
-        var picked = new RoomProperties();
-        foreach (var key in keys.Where(all.ContainsKey))
-            picked[key] = all[key];
-        return picked;
-    }
 }

@@ -4,17 +4,15 @@ using Quillbrook.Protocol.Rooms;
 namespace Quillbrook.Server.Rooms;
 
 /// <summary>Serves room connections: greets each, then hands its requests to the directory or to its room.</summary>
-/// <param name="settings">The buffer size and the regions that are served elsewhere.</param>
-/// <param name="clock">The source of server time and of a seat's age.</param>
-/// <param name="noteCompany">Records that these accounts share a room, which lets them settle a battle for each other.</param>
-public sealed class RoomService(RoomSettings settings, TimeProvider clock, Func<IReadOnlyList<string>, Task> noteCompany)
+internal sealed class RoomService(ServerServices services)
 {
     // Beyond a whole replay, a client may be this far behind before it is cut off.
     private const int BacklogBytes = 4 * 1024 * 1024;
 
+    private readonly RoomSettings settings = services.Options.Rooms;
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
 
-    private double Now => clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+    private double Now => services.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
     /// <summary>Runs until the connection ends. <paramref name="userId"/> is the account that its token proved.</summary>
     public async Task Serve(WebSocket connection, string userId, CancellationToken stop)
@@ -81,8 +79,8 @@ public sealed class RoomService(RoomSettings settings, TimeProvider clock, Func<
                 directory.Watch(peer, lobby.Watch);
                 break;
             case Request.Create or Request.Join or Request.JoinRandom or Request.Rejoin:
-                if (directory.Enter(peer, request) is { Length: > 1 } company)
-                    await noteCompany(company);
+                foreach (var other in directory.Enter(peer, request).Where(userId => userId != peer.UserId))
+                    await services.RecordEncounter(peer.UserId, other);
                 break;
             case Request.Leave:
                 directory.Leave(peer);
@@ -99,7 +97,7 @@ public sealed class RoomService(RoomSettings settings, TimeProvider clock, Func<
         lock (byVersion)
         {
             if (!byVersion.TryGetValue(version, out var directory))
-                byVersion[version] = directory = new RoomDirectory(settings.BufferBytes, clock);
+                byVersion[version] = directory = new RoomDirectory(settings.BufferBytes, services.Time);
             if ((directory.Visitors += visitors) == 0)
                 byVersion.Remove(version);
             return directory;

@@ -3,9 +3,26 @@ namespace Quillbrook.Server.Rooms;
 /// <summary>How a server hosts rooms.</summary>
 public sealed record RoomSettings
 {
+    private const string RegionsVariable = "QUILLBROOK_ROOM_REGIONS";
+
     /// <summary>How much a room keeps for a returning player. An hour of battle needs a small part of it.</summary>
     public int BufferBytes { get; init; } = 8 * 1024 * 1024;
 
     /// <summary>The regions whose rooms another server holds, each with that server's address.</summary>
     public IReadOnlyDictionary<string, Uri> Regions { get; init; } = new Dictionary<string, Uri>();
+
+    /// <summary>Reads QUILLBROOK_ROOM_REGIONS, such as "us=https://us.example.com,eu=https://eu.example.com".</summary>
+    public static RoomSettings FromEnvironment()
+    {
+        var regions = new Dictionary<string, Uri>();
+        var entries = Environment.GetEnvironmentVariable(RegionsVariable) ?? "";
+        foreach (var entry in entries.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (entry.Split('=', 2) is not [var region, var address] || !Uri.TryCreate(address, UriKind.Absolute, out var server))
+                throw new ServerStartException($"{RegionsVariable} lists REGION=ADDRESS pairs, and \"{entry}\" is not one.");
+            regions[region] = server;
+        }
+
+        return new() { Regions = regions };
+    }
 }
