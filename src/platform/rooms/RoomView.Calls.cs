@@ -30,7 +30,7 @@ public sealed partial class RoomView
     {
         if (Direct<Action>(name, target) is { } handler)
             handler();
-        else
+        else if (IsShared || Includes(target))
             Route(name, target, []);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class RoomView
     {
         if (Direct<Action<T1>>(name, target) is { } handler)
             handler(a);
-        else
+        else if (IsShared || Includes(target))
             Route(name, target, [a]);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class RoomView
     {
         if (Direct<Action<T1, T2>>(name, target) is { } handler)
             handler(a, b);
-        else
+        else if (IsShared || Includes(target))
             Route(name, target, [a, b]);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class RoomView
     {
         if (Direct<Action<T1, T2, T3>>(name, target) is { } handler)
             handler(a, b, c);
-        else
+        else if (IsShared || Includes(target))
             Route(name, target, [a, b, c]);
     }
 
@@ -62,7 +62,7 @@ public sealed partial class RoomView
     {
         if (Direct<Action<T1, T2, T3, T4>>(name, target) is { } handler)
             handler(a, b, c, d);
-        else
+        else if (IsShared || Includes(target))
             Route(name, target, [a, b, c, d]);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class RoomView
     {
         if (Direct<Action<T1, T2, T3, T4, T5>>(name, target) is { } handler)
             handler(a, b, c, d, e);
-        else
+        else if (IsShared || Includes(target))
             Route(name, target, [a, b, c, d, e]);
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class RoomView
     {
         if (IsShared)
             client.Call(this, name, target, arguments);
-        else if (Includes(target))
+        else
             Receive(name, RoomWire.Copy(arguments));
     }
 

@@ -1,0 +1,139 @@
+using Quillbrook.Platform.Rooms;
+using Quillbrook.Server.Rooms;
+
+namespace Quillbrook.Tests.Platform.Rooms;
+
+public class RoomRejoinTests
+{
+    [Fact]
+    public void A_cut_master_loses_the_role_and_returns_to_a_replay_of_what_still_matters()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+        var (ant, bee) = (master.Create("ant"), master.Create("bee"));
+        bee.View.Call("say", RoomTarget.OthersBuffered, "buzz");
+        master.View.Call("say", RoomTarget.OthersBuffered, "mine");
+        master.View.Call("say", RoomTarget.AllViaServer, "fleeting");
+        ant.View.Call("say", RoomTarget.AllViaServerBuffered, "hi");
+        master.Rooms.Objects.Destroy(bee.View);
+        bed.Deliver();
+        master.Heard.Clear();
+        guest.Heard.Clear();
+
+        Cut(master, guest);
+        Assert.Equal(["left", "Lost"], master.News());
+        Assert.Equal(["2 is master", "1 left"], guest.News());
+        master.View.Call("say", RoomTarget.All, "into the void");
+        guest.Create("cat");
+        guest.Rooms.SetRoomProperty("wave", 4);
+        bed.Deliver();
+        Rejoin(master);
+
+        Assert.Equal(["joined", "(new ant)", "(mine)", "(ant: hi)", "(new cat)", "caught up"], master.News());
+        Assert.Equal(guest.Pawns.Select(pawn => (pawn.Name, pawn.View.Id)), master.Pawns.Select(pawn => (pawn.Name, pawn.View.Id)));
+        Assert.Equal((4, false), (master.Rooms.Room?.Properties.Get("wave", 0), master.Rooms.IsMaster));
+        Assert.Equal(["room [wave, 4]", "1 entered"], guest.News());
+    }
+
+    [Fact]
+    public void Nothing_is_sent_while_a_replayed_call_is_handled()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+        guest.View.On("poke", () =>
+        {
+            guest.View.Call("say", RoomTarget.Others, "ouch");
+            guest.Rooms.SetRoomProperty("poked", true);
+        });
+        master.View.Call("poke", RoomTarget.OthersBuffered);
+        bed.Deliver();
+
+        Cut(guest, master);
+        Rejoin(guest);
+
+        Assert.Equal(["ouch", "room [poked, True]", "2 left", "2 entered"], master.News());
+    }
+
+    [Theory]
+    [InlineData(110, 0, "caught up")]
+    [InlineData(121, 0, "NoSeat")]
+    [InlineData(0, 100, "TooMuchToReplay")]
+    public void A_seat_is_kept_for_two_minutes_and_while_the_buffer_holds(int secondsAway, int calls, string answer)
+    {
+        using var bed = new RoomTestBed(new RoomSettings { BufferBytes = 500 });
+        var (master, guest) = bed.SeatTwo();
+        for (var i = 0; i < calls; i++)
+            master.View.Call("say", RoomTarget.OthersBuffered, "again");
+        bed.Deliver();
+        Assert.Equal(calls, guest.Heard.Count);
+
+        Cut(guest, master);
+        bed.World.Time.Advance(TimeSpan.FromSeconds(secondsAway));
+        Rejoin(guest);
+
+        Assert.Equal(answer, guest.Heard[^1]);
+    }
+
+    [Fact]
+    public void A_stranger_gets_no_seat_in_a_battle_and_the_room_closes_with_its_last_player()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+        var stranger = bed.Connect();
+        Cut(guest, master);
+
+        Ask(() => stranger.Rooms.RejoinRoom("den"));
+        Ask(() => stranger.Rooms.JoinRoom("den"));
+        Ask(() => stranger.Rooms.JoinRandomRoom([], 2));
+        Ask(() => stranger.Rooms.CreateRoom("den", RoomTestBed.ForTwo));
+        Ask(master.Rooms.LeaveRoom);
+        Rejoin(guest);
+
+        Assert.Equal(["NoSeat", "RoomClosed", "NoMatch", "NameTaken"], stranger.News());
+        Assert.Equal("NoSuchRoom", guest.Heard[^1]);
+
+        void Ask(Func<bool> request)
+        {
+            Assert.True(request());
+            bed.Deliver();
+        }
+    }
+
+    [Fact]
+    public void A_client_that_stood_still_for_too_long_is_cut_off_and_can_rejoin()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+        guest.App.SetAway(true);
+        for (var i = 0; i < 21_000; i++)
+            master.View.Call("say", RoomTarget.Others, "noise");
+        WaitForDeparture(master);
+
+        guest.App.SetAway(false);
+        guest.WaitUntil(() => !guest.Rooms.IsConnected);
+        Rejoin(guest);
+
+        Assert.Equal(["left", "FellBehind", "joined", "caught up"], guest.Heard[^4..]);
+    }
+
+    private static void Cut(Member member, Member witness)
+    {
+        member.Network.Cut();
+        WaitForDeparture(witness);
+    }
+
+    // The server notices in real time, however fast the virtual clock runs.
+    private static void WaitForDeparture(Member witness) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            witness.Step();
+            return witness.Rooms.Room?.ActivePlayerCount == 1;
+        },
+        witness.Patience));
+
+    private static void Rejoin(Member member)
+    {
+        Assert.True(member.Rooms.ReconnectAndRejoin());
+        member.Step(6);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Net.WebSockets;
+using Quillbrook.Platform.Rooms;
+using Quillbrook.Protocol.Rooms;
+using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Rooms;
+using Quillbrook.Tests.Platform.Rooms;
+
+namespace Quillbrook.Tests.Server.Rooms;
+
+public class RoomServiceTests
+{
+    private static readonly Request.Hello Hello = new("", "", "raw");
+
+    private static readonly Dictionary<string, byte[]> BadFrames = new()
+    {
+        ["not MessagePack"] = [0xc1],
+        ["cut short"] = [0x93, 0x01],
+        ["a list that claims two billion items"] = [0xdd, 0x7f, 0xff, 0xff, 0xff],
+        ["a text that claims four gigabytes"] = [0x91, 0xdb, 0xff, 0xff, 0xff, 0xff],
+        ["bottomless"] = [.. Enumerable.Repeat<byte>(0x91, 100_000)],
+        ["unknown request"] = [0x91, 0x63],
+        ["a key that is no text"] = [0x93, 0x08, 0xc3, 0x81, 0x01, 0x01],
+        ["huge message"] = RoomWire.Encode(new Request.SetProperties(true, new() { ["a"] = new string('a', 70_000) })),
+        ["huge frame"] = new byte[RoomLimits.MaxFrameBytes + 1],
+        ["absurd room"] = RoomWire.Encode(new Request.Create("hall", RoomTestBed.ForTwo with { MaxPlayers = 5000 })),
+    };
+
+    [Fact]
+    public void A_bad_frame_is_refused_with_a_reason_and_harms_no_other_connection()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+
+        foreach (var (name, frame) in BadFrames)
+        {
+            using var socket = OpenRaw(bed, SignIn(bed), frame);
+            while (Wait(stop => socket.ReceiveAsync(new byte[256], stop)).MessageType != WebSocketMessageType.Close)
+                continue;
+            Assert.Equal((name, WebSocketCloseStatus.InvalidPayloadData), (name, socket.CloseStatus));
+            Assert.NotEmpty(socket.CloseStatusDescription ?? "");
+        }
+
+        master.View.Call("say", RoomTarget.Others, "still here");
+        bed.Deliver();
+        Assert.Equal(["still here"], guest.News());
+    }
+
+    [Fact]
+    public void A_made_up_token_is_turned_away()
+    {
+        using var bed = new RoomTestBed();
+
+        var error = Assert.Throws<RoomConnectException>(() => Wait(_ => SocketNetwork.Open(bed.Server.Address, "guess", Hello)));
+
+        Assert.Equal(DisconnectCause.NotSignedIn, error.Cause);
+    }
+
+    [Fact]
+    public void A_modified_guest_can_do_nothing_that_is_the_masters_and_is_dropped_once_it_falls_silent()
+    {
+        using var bed = new RoomTestBed();
+        var master = HostRoom(bed);
+        var ant = master.Create("ant");
+        bed.Deliver();
+
+        // This socket never reads, so it never answers a keep-alive either.
+        using var rogue = OpenRaw(bed, SignIn(bed), Frame(
+            new Request.Join("den"),
+            new Request.HandOverMaster(2),
+            new Request.DestroyObject(ant.View.Id),
+            new Request.CreateObject(new(2 * RoomLimits.ViewBlock, Member.Pawn, default, 0, ["forged"])),
+            new Request.LoadScene("Elsewhere")));
+        WaitToHear(master, "2 left");
+
+        Assert.Equal(["2 entered", "2 left"], master.News());
+        Assert.Equal([ant], master.Pawns);
+    }
+
+    [Fact]
+    public void A_rejoin_takes_the_seat_from_a_connection_that_still_seems_alive()
+    {
+        using var bed = new RoomTestBed();
+        var (master, token) = (HostRoom(bed), SignIn(bed));
+        using var stale = OpenRaw(bed, token, Frame(new Request.Join("den")));
+        WaitToHear(master, "2 entered");
+
+        using var fresh = OpenRaw(bed, token, Frame(new Request.Rejoin("den"), new Request.Call(1, "say", default, false, ["back"])));
+        WaitToHear(master, "back");
+
+        Assert.Equal(["2 entered", "2 left", "2 entered", "back"], master.News());
+    }
+
+    [Fact]
+    public void Sharing_a_room_lets_two_players_settle_a_battle_for_each_other()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+        var caller = new Caller(master.Rooms.UserId, false, null);
+        bool MayReportFor(Member other) => bed.Server.Services.Store.Read(db => Encounters.MayReportFor(db, caller, other.Rooms.UserId));
+
+        Assert.True(MayReportFor(guest));
+        Assert.False(MayReportFor(bed.Connect()));
+    }
+
+    [Fact]
+    public void A_region_that_is_held_elsewhere_is_redirected_but_never_to_plain_http_abroad()
+    {
+        using var far = new RoomTestBed();
+        var regions = new Dictionary<string, Uri> { ["us"] = far.Server.Address, ["eu"] = new("http://rooms.invalid/") };
+        using var near = new RoomTestBed(new RoomSettings { Regions = regions });
+        DisconnectCause Ask(string region) => Assert.Throws<RoomConnectException>(
+            () => Wait(_ => SocketNetwork.Open(near.Server.Address, SignIn(near), Hello with { Region = region }))).Cause;
+
+        // The far server has a database of its own, so being turned away shows that it was the one asked.
+        Assert.Equal(DisconnectCause.NotSignedIn, Ask("us"));
+        Assert.Equal(DisconnectCause.Rejected, Ask("eu"));
+    }
+
+    private static Member HostRoom(RoomTestBed bed)
+    {
+        var master = bed.Connect();
+        master.Rooms.CreateRoom("den", RoomTestBed.ForTwo);
+        bed.Deliver();
+        master.BuildStage();
+        return master;
+    }
+
+    private static void WaitToHear(Member member, string news)
+    {
+        for (var tries = 0; !member.Heard.Contains(news); tries++)
+        {
+            Assert.True(tries < 3000, $"Never heard \"{news}\"");
+            Thread.Sleep(10);
+            member.Step();
+        }
+    }
+
+    private static string SignIn(RoomTestBed bed) => Wait(_ => bed.Server.Services.Store.Write(db => AccountBook.SignIn(db, null))).Token;
+
+    private static byte[] Frame(params Request[] requests) => [.. requests.SelectMany(RoomWire.Encode)];
+
+    private static ClientWebSocket OpenRaw(RoomTestBed bed, string token, byte[] frame) => Wait(async stop =>
+    {
+        var socket = new ClientWebSocket { Options = { KeepAliveInterval = TimeSpan.Zero } };
+        socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        await socket.ConnectAsync(SocketNetwork.AddressOf(bed.Server.Address), stop);
+        await socket.SendAsync(Frame(Hello), WebSocketMessageType.Binary, true, stop);
+        await socket.SendAsync(frame, WebSocketMessageType.Binary, true, stop);
+        return socket;
+    });
+
+    // Off the test's thread, whose continuations only run in a client's frames.
+    private static T Wait<T>(Func<CancellationToken, Task<T>> work)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        return Task.Run(() => work(patience.Token)).GetAwaiter().GetResult();
+    }
+}
