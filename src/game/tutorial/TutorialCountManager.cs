@@ -1,7 +1,7 @@
 namespace Quillbrook.Game.Tutorial;
 
 /// <summary>How far the signed-in player has come through the tutorial.</summary>
-public sealed class TutorialCountManager
+public sealed class TutorialCountManager : IPlayerScoped
 {
     public TutorialCountManager() => Init();
 

@@ -38,8 +38,7 @@ public static class HistoryService
         foreach (var player in players)
         {
             var document = Backend.Current.Database.NewRef(Collections.History);
-            var fields = DocMap.From(new HistoryData(gameType, player.playerId, players, winner, topWave).ToDict());
-            fields["id"] = document.Id;
+            var fields = new HistoryData(gameType, player.playerId, players, winner, topWave) { id = document.Id }.ToDict();
             fields["createDate"] = FieldValue.ServerTime;
             await document.Set(fields);
             ids.Add(document.Id);

@@ -36,7 +36,7 @@ public static partial class PlayerService
             data.id = docRef.Id;
         }
 
-        var fields = DocMap.From(data.ToDict());
+        var fields = data.ToDict();
         fields["createDate"] = FieldValue.ServerTime;
 
         // The server hands out the numbers, so that two newcomers never share one.
@@ -73,7 +73,7 @@ public static partial class PlayerService
         var target = await GetPlayer(newUserId) ?? throw BackendException.NotFound($"No player has the number {newUserId}.");
         (player.id, player.userId) = (target.Id, newUserId);
         (player.accType, player.accounts) = (PlayerData.GuestAccount, [PlayerData.GuestAccount]);
-        await target.Set(DocMap.From(player.ToDict()));
+        await target.Set(player.ToDict());
         return true;
     }
 
