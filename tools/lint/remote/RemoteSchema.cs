@@ -58,7 +58,7 @@ public static class RemoteSchema
         [iap_func_list] = typeof(IapProductData[]),
         [iap_pass_list] = typeof(RemoteIapPassData[]),
         [iap_first_purchase] = typeof(RemoteFirstPurchase),
-        [iap_price_list] = typeof(PRICE),
+        [iap_price_list] = typeof(RemoteOfferPrice[]),
 
         [trophy_reward_list] = typeof(RemoteTrophyRewardData[]),
         [newbie_login_reward_list] = typeof(GameRewardPackData[]),
