@@ -8,13 +8,13 @@ public abstract class TableRule : ILintRule
     /// <summary>The player levels, which are also the steps of the trophy road and the arena ranks.</summary>
     protected const int Levels = 20;
 
-    private readonly List<string> _faults = [];
+    private readonly List<string> faults = [];
 
     public IEnumerable<string> Check(LintContext context)
     {
-        _faults.Clear();
+        faults.Clear();
         Inspect(context);
-        return [.. _faults];
+        return [.. faults];
     }
 
     protected abstract void Inspect(LintContext context);
@@ -26,7 +26,7 @@ public abstract class TableRule : ILintRule
     protected void Demand(bool holds, string where, string fault)
     {
         if (!holds)
-            _faults.Add($"{where}: {fault}");
+            faults.Add($"{where}: {fault}");
     }
 
     /// <summary>Demands rewards that can be granted: at least one, each naming something that exists.</summary>
