@@ -11,7 +11,8 @@ public sealed class DiceDataTests : IDisposable
 
     private readonly HeadlessHost host = new();
 
-    public DiceDataTests() => PackagedRemote.Load((RemoteConfigs.dice_up_list, """[{ "lv": 1, "cpy": 2 }, { "lv": 2, "cpy": 5 }]"""));
+    public DiceDataTests() =>
+        PackagedRemote.Load((RemoteConfigs.dice_up_list, """[{ "lv": 1, "cpy": 2 }, { "lv": 2, "cpy": 5 }]"""));
 
     public void Dispose() => host.Dispose();
 
@@ -42,6 +43,7 @@ public sealed class DiceDataTests : IDisposable
 
         owned.levelUp();
 
-        Assert.Equal((23, 16, 10), (inBattle.value, owned.skillValues[0].value, new DiceData(owned.diceConfig).skillValues[0].value));
+        var fresh = new DiceData(owned.diceConfig);
+        Assert.Equal((23, 16, 10), (inBattle.value, owned.skillValues[0].value, fresh.skillValues[0].value));
     }
 }

@@ -36,7 +36,8 @@ public sealed class DiceManagerTests : IDisposable, IQuestSink
     [Fact]
     public void A_chest_unlocks_each_new_kind_once_and_counts_every_legendary_line()
     {
-        SpellBookReward[] chest = [new(Basic, 4), new(Legendary, 1), new(Epic, 3), new(Legendary, 2), new(GameCurrency.Gem, 50), new(999, 1)];
+        SpellBookReward[] chest =
+            [new(Basic, 4), new(Legendary, 1), new(Epic, 3), new(Legendary, 2), new(GameCurrency.Gem, 50), new(999, 1)];
 
         host.Await(Collection.AddDiceCopySet(chest));
 
@@ -72,7 +73,8 @@ public sealed class DiceManagerTests : IDisposable, IQuestSink
     [InlineData(4, 9999, "SpendCoin 70 add", "ReachCrit 105 replace", "DiceClassUp", "DiceClassUp Rare_Level_8")]
     [InlineData(4, 1)]
     [InlineData(12, 9999)]
-    public void A_class_up_needs_copies_and_a_class_to_go_to_and_reports_milestones(int classUps, int copies, params string[] expected)
+    public void A_class_up_needs_copies_and_a_next_class_and_reports_milestones(
+        int classUps, int copies, params string[] expected)
     {
         LocalDataManager.Instance.playerData.diceList.Add(new PlayerDiceData(Rare, classUps, copies));
 

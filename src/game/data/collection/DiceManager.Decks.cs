@@ -4,7 +4,7 @@ public sealed partial class DiceManager
 {
     private readonly int[][] teams;
 
-    /// <summary>The selected deck. Like the decks themselves, it changes only in memory until <see cref="SaveTeamMember"/>.</summary>
+    /// <summary>The selected deck. Like the decks, it changes only in memory until <see cref="SaveTeamMember"/>.</summary>
     public int teamTag { get; set; }
 
     /// <summary>A copy of a deck's dice ids, the leader first.</summary>

@@ -14,7 +14,7 @@ public sealed partial class DiceManager
         Quests?.UnlockQuests(reports).InBackground(nameof(AddDiceCopy));
     }
 
-    /// <summary>Grants the dice of a chest or a mail and saves. The task ends when the queued quest reports have been answered.</summary>
+    /// <summary>Grants the dice of a chest or a mail and saves. The task ends when the quests have answered.</summary>
     public Task AddDiceCopySet(IEnumerable<SpellBookReward> spellBookRewardList)
     {
         var reports = GrantAndSave([.. spellBookRewardList]);

@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Data.Collection;
 
-/// <summary>The signed-in player's dice collection and decks. It is built on first use, from the record held at that moment.</summary>
+/// <summary>The signed-in player's dice collection and decks. They are built on first use, from the record held then.</summary>
 public sealed partial class DiceManager : IPlayerScoped
 {
     /// <summary>The id of a deck slot that holds no dice.</summary>
@@ -73,5 +73,6 @@ public sealed partial class DiceManager : IPlayerScoped
 
     private static PlayerDiceData? EntryOf(int id) => Record.diceList.Find(entry => entry.id == id);
 
-    private IEnumerable<DiceData> OfRarity(DiceRare rare) => diceDataList.Where(dice => dice.rare == rare && dice.id != EmptySlot);
+    private IEnumerable<DiceData> OfRarity(DiceRare rare) =>
+        diceDataList.Where(dice => dice.rare == rare && dice.id != EmptySlot);
 }

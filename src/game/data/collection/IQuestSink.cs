@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Data.Collection;
 
-/// <summary>Where the collection reports quest progress. The quests provide one to the App, so the collection need not know them.</summary>
+/// <summary>Where the collection reports quest progress. The quests provide one to the App.</summary>
 public interface IQuestSink
 {
     /// <summary>Sends these reports; nothing for an empty list.</summary>
