@@ -1,7 +1,7 @@
-namespace Quillbrook.Game.Services.Shop;
+namespace Quillbrook.Game.Services;
 
-/// <summary>When the shop turns over and when it may be refreshed. All times are local.</summary>
-public static class ShopHours
+/// <summary>When the shop turns over, and when a refresh or a bonus is due again. All times are local.</summary>
+public static class DayPeriods
 {
     private const int Noon = 12;
     private const float HoursPerDay = 24;
@@ -10,7 +10,7 @@ public static class ShopHours
     public static bool IsExpired(DateTime created, DateTime now) =>
         created.Date != now.Date || (created.Hour < Noon && now.Hour >= Noon);
 
-    /// <summary>The seconds to the end of the day on which a line-up was made; 0 on any other day.</summary>
+    /// <summary>The seconds to the end of the day on which something was made; 0 on any other day.</summary>
     public static int SecondsToMidnight(DateTime created, DateTime now) =>
         created.Date == now.Date ? SecondsUntil(now.Date.AddDays(1), now) : 0;
 
