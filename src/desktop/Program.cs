@@ -1,1 +1,3 @@
-return 0;
+using Quillbrook.Desktop;
+
+return CommandLine.Run(args);

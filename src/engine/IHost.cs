@@ -8,6 +8,9 @@ public interface IHost
     /// <summary>The widest picture, in pixels, that is worth drawing; null draws at the window's own size.</summary>
     int? MaxRenderWidth { get; set; }
 
+    /// <summary>The size of the picture in pixels, and their density.</summary>
+    (int Width, int Height, float Dpi) Display => ((int)Stage.Width, (int)Stage.Height, 96);
+
     /// <summary>Shows a web page. Callers go through <see cref="App.OpenUrl"/>, which vets the address.</summary>
     void Open(Uri address);
 

@@ -12,6 +12,8 @@ global using Quillbrook.Game.Application.Utils;
 global using Quillbrook.Game.Data;
 global using Quillbrook.Game.Data.Collection;
 global using Quillbrook.Game.Data.Player;
+global using Quillbrook.Game.Services;
+global using Quillbrook.Game.Services.Player;
 global using Quillbrook.Rules;
 global using StoredFields = System.Collections.Generic.IReadOnlyDictionary<string, object?>;
 global using static Quillbrook.Game.Application.Localization.Texts;

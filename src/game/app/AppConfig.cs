@@ -7,8 +7,5 @@ public static class AppConfig
     public const string APP_VERSION = "";
 
     /// <summary>Whether the game was started with --dev, which brings the cheats and the tool panels.</summary>
-    public static bool IsDev => App.Current.TryGet<DevMode>() is not null;
+    public static bool IsDev => App.Current.TryGet<GameOptions>() is { Dev: true };
 }
-
-/// <summary>A host provides one of these to its App to start the game with --dev.</summary>
-public sealed class DevMode;

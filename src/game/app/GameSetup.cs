@@ -25,8 +25,6 @@ public static class GameSetup
     public static void Install(App app, GameOptions options)
     {
         app.Provide(options);
-        if (options.Dev)
-            app.Provide(new DevMode());
         foreach (var feature in Features.Select(Activator.CreateInstance).OfType<IFeature>())
             feature.Register(app);
     }

@@ -41,6 +41,9 @@ public sealed record RemoteGameEventData
     /// <summary>The event points that one entry costs.</summary>
     public int DailyEntry(RemoteGameConfig config) => config.enable_half_ep ? dailyEntry / 2 : dailyEntry;
 
+    /// <summary>The gems for the next paid draw of the event's book, after so many draws. The last price repeats.</summary>
+    public int PaidDrawPrice(int drawn) => rewardCosts[Math.Clamp(drawn - rewardFree, 0, rewardCosts.Count - 1)];
+
     /// <summary>The dates are instants; the weekday is the one on the server's own clock.</summary>
     public bool IsDateActive(DateTimeOffset serverTime) =>
         serverTime >= startDateTime && serverTime <= endDateTime && daysRange.Contains((int)serverTime.DayOfWeek);

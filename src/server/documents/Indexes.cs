@@ -14,6 +14,7 @@ public static class Indexes
         new(Players, "userId"),
         new(Players, "userName"),
         new(Players, "level", "teamLogic"),
+        new(Players, "teamLogic"),
 
         new(History, "playerId", "createDate"),
         new(History, "playerId", "gameType", "createDate"),

@@ -10,6 +10,7 @@ public static class PrivateCollections
     public const string Counters = "counters";
     public const string BuiltIndexes = "builtIndexes";
     public const string Seeds = "seeds";
+    public const string LoginClaims = "loginClaims";
     public const string PushDevices = "pushDevices";
     public const string PushMessages = "pushMessages";
     public const string PlayerPasses = "playerPasses";

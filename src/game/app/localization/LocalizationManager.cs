@@ -1,3 +1,5 @@
+using Quillbrook.Engine.Text;
+
 namespace Quillbrook.Game.Application.Localization;
 
 /// <summary>The current language and its table of UI texts. Whatever the table lacks reads as null.</summary>
@@ -28,6 +30,7 @@ public sealed class LocalizationManager
         set
         {
             currentLanguage = value;
+            App.Current.Singleton<Fonts>().PrefersChinese = value == Language.TC;
             RefreshLanguage();
         }
     }

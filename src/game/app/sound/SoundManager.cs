@@ -24,8 +24,8 @@ public sealed partial class SoundManager : Node
         PauseGame(false);
 
         // Not left to the first frame: the sound that this manager was made for must already obey them.
-        SetBgmVolumn(App.Preferences.GetFloat("BGM_VOLUMN_TAG", 1));
-        SetSfxVolumn(App.Preferences.GetFloat("SFX_VOLUMN_TAG", 1));
+        SetBgmVolumn(App.Preferences.GetFloat(UserData.BGM_VOLUMN_TAG, UserData.BGM_VOLUMN_TAG_DEFAULT));
+        SetSfxVolumn(App.Preferences.GetFloat(UserData.SFX_VOLUMN_TAG, UserData.SFX_VOLUMN_TAG_DEFAULT));
     }
 
     public static SoundManager Instance => App.Current.FindOrKeep<SoundManager>();

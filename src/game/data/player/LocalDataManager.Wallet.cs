@@ -1,0 +1,62 @@
+namespace Quillbrook.Game.Data.Player;
+
+public sealed partial class LocalDataManager
+{
+    // The "Local" operations follow a grant or charge that a cloud function has already made, and so save nothing.
+    public void AddLocalCoin(int coin) => playerData.coin += coin;
+
+    public void UseLocalCoin(int coin) => playerData.coin -= coin;
+
+    public void AddLocalGem(int gem) => playerData.gem += gem;
+
+    public void UseLocalGem(int gem) => playerData.gem -= gem;
+
+    public void AddLocalFuncItem(string code) =>
+        playerData.funcItemList = [.. playerData.funcItemList.Union([code]).Order(StringComparer.Ordinal)];
+
+    public void AddCoin(int coin)
+    {
+        AddLocalCoin(coin);
+        PlayerService.SaveData(playerData, "coin").InBackground(nameof(AddCoin));
+    }
+
+    /// <summary>Spends coins that the player has. <paramref name="action"/> learns whether that was stored.</summary>
+    public void UseCoin(int coin, Action<bool>? action = null)
+    {
+        Spend().Forget();
+
+        async Task Spend()
+        {
+            if (playerData.coin < coin)
+            {
+                action?.Invoke(false);
+                return;
+            }
+
+            UseLocalCoin(coin);
+            var isStored = await PlayerService.SaveData(playerData, "coin").Succeeds(nameof(UseCoin));
+            action?.Invoke(isStored);
+        }
+    }
+
+    public void AddGem(int gem)
+    {
+        AddLocalGem(gem);
+        PlayerService.SaveData(playerData, "gem").InBackground(nameof(AddGem));
+    }
+
+    /// <summary>Spends gems, or does nothing when the player has too few.</summary>
+    public void UseGem(int gem)
+    {
+        if (playerData.gem < gem)
+            return;
+        UseLocalGem(gem);
+        PlayerService.SaveData(playerData, "gem").InBackground(nameof(UseGem));
+    }
+
+    public void ResetFuncItem()
+    {
+        playerData.funcItemList.Clear();
+        PlayerService.SaveFuncItemList(playerData).InBackground(nameof(ResetFuncItem));
+    }
+}

@@ -1,0 +1,49 @@
+using Quillbrook.Platform;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Player;
+
+/// <summary>The record of finished matches. Each is stored once for each of its players.</summary>
+public static class HistoryService
+{
+    public const string Pvp = "pvp";
+    public const string Pve = "pve";
+
+    /// <summary>Stores a PvP match; <paramref name="winner"/> is an index into the list. Yields the documents' ids.</summary>
+    public static Task<string[]> AddPvpHistory(List<PlayerGameData> playerGameDataList, int winner)
+    {
+        playerGameDataList.ElementAtOrDefault(winner)?.isWinner = true;
+        return Add(Pvp, playerGameDataList, winner, topWave: 0);
+    }
+
+    /// <summary>Stores a co-op match, and yields the documents' ids.</summary>
+    public static Task<string[]> AddPveHistory(List<PlayerGameData> playerGameDataList, int topWave)
+    {
+        playerGameDataList.ForEach(player => player.topWave = topWave);
+        return Add(Pve, playerGameDataList, winner: 0, topWave);
+    }
+
+    /// <summary>A player's latest matches, newest first. An empty <paramref name="gameType"/> means both kinds.</summary>
+    public static async Task<List<HistoryData>> GetHistoryList(string playerId, string gameType, int limit)
+    {
+        var query = Query.On(Collections.History).Where("playerId", playerId).OrderByDescending("createDate").Limit(limit);
+        var documents = await Backend.Current.Database.Find(gameType == "" ? query : query.Where("gameType", gameType));
+        return [.. documents.Select(document => new HistoryData(document))];
+    }
+
+    private static async Task<string[]> Add(string gameType, List<PlayerGameData> players, int winner, int topWave)
+    {
+        players.ForEach(player => player.gameType = gameType);
+        var ids = new List<string>();
+        foreach (var player in players)
+        {
+            var document = Backend.Current.Database.NewRef(Collections.History);
+            var fields = new HistoryData(gameType, player.playerId, players, winner, topWave) { id = document.Id }.ToDict();
+            fields["createDate"] = FieldValue.ServerTime;
+            await document.Set(fields);
+            ids.Add(document.Id);
+        }
+
+        return [.. ids];
+    }
+}

@@ -1,0 +1,88 @@
+using Quillbrook.Game.Data.Analytics;
+using Quillbrook.Platform.Documents;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Player;
+
+public static partial class PlayerService
+{
+    /// <summary>Opens the document of whoever has just signed in, and creates it on their first visit.</summary>
+    /// <returns>The record even of a blocked account: it is for the sign-in to refuse it.</returns>
+    public static async Task<PlayerData> InitPlayerData(string playerId, string accType)
+    {
+        var document = App.Current.Provide(new Session(GetPlayer(playerId))).Document;
+        if (await document.Get() is { } stored)
+            return new PlayerData(stored);
+
+        var player = await NewPlayer(playerId, accType);
+        await CreateNewPlayer(player, document);
+        Log.Info($"New UserId: {player.userId}");
+        InAppEventManager.InternalLog("first_open", player.userId);
+        return player;
+    }
+
+    /// <summary>
+    /// Stores a whole record. Without a document it is an administrator's creation, which gets an id of its own
+    /// and is left out when its number is taken.
+    /// </summary>
+    public static async Task<bool> CreateNewPlayer(PlayerData data, DocumentRef? docRef = null)
+    {
+        if (docRef is null)
+        {
+            if (await FindByNumber(data.userId) is not null)
+                return true;
+            docRef = Db.NewRef(Collections.Players);
+            data.id = docRef.Id;
+        }
+
+        var fields = data.ToDict();
+        fields["createDate"] = FieldValue.ServerTime;
+
+        // The server hands out the numbers, so that two newcomers never share one.
+        data.userId = (await docRef.Set(fields)).GetInt("userId");
+        return true;
+    }
+
+    public static async Task<bool> AcceptTerms()
+    {
+        await UpdateOwn("didAcceptTerms", true);
+        Me.didAcceptTerms = true;
+        return true;
+    }
+
+    /// <summary>Records that the player now signs in through this kind of account.</summary>
+    public static async Task<bool> UpdateLinkAcc(string accType)
+    {
+        var changes = new DocMap { ["accType"] = Me.accType = accType };
+        if (!Me.accounts.Contains(accType))
+        {
+            Me.accounts.Add(accType);
+            changes["accounts"] = Me.accounts;
+        }
+
+        await UpdateOwn(changes);
+        return true;
+    }
+
+    /// <summary>Overwrites one player's progress with another's, as a guest account. False when the source is unknown.</summary>
+    public static async Task<bool> TransferPlayer(int oldUserId, int newUserId)
+    {
+        if (await GetPlayerData(oldUserId) is not { } player)
+            return false;
+        var target = await GetPlayer(newUserId) ?? throw BackendException.NotFound($"No player has the number {newUserId}.");
+        (player.id, player.userId) = (target.Id, newUserId);
+        (player.accType, player.accounts) = (PlayerData.GuestAccount, [PlayerData.GuestAccount]);
+        await target.Set(player.ToDict());
+        return true;
+    }
+
+    private static async Task<PlayerData> NewPlayer(string playerId, string accType)
+    {
+        var country = await Geolocation.GetCountryCode() is { Length: > 0 } code ? code : PlayerData.DefaultRegion;
+        var regions = RemoteDataManager.Instance.remoteServerRegionNode;
+        var region = Geolocation.GetServerRegion(regions, country, PlayerData.DefaultRegion);
+        App.Current.Preferences.Set(UserData.GAME_SERVER_REGION, region);
+        return new PlayerData(playerId, accType, userId: 0, UserData.DEFAULT_USERNAME, country, region);
+    }
+}

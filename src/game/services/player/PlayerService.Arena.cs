@@ -1,0 +1,29 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Player;
+
+public static partial class PlayerService
+{
+    private const int ArenaRanks = 20;
+
+    /// <summary>Creates the list of arena gifts for a player who has none.</summary>
+    public static async Task<bool> InitRankArenaReward()
+    {
+        if (Me.rankArenaRewardList.Count > 0)
+            return true;
+        var packs = Enumerable.Range(1, ArenaRanks).Select(rank => new RankArenaRewardPackData(rank)).ToList();
+        var dated = packs.Select(pack => new Dictionary<string, object?>(pack.ToDict()) { ["createDate"] = FieldValue.ServerTime });
+        await UpdateOwn("rankArenaRewardList", StoredMap.Indexed(dated));
+        Me.rankArenaRewardList = packs;
+        return true;
+    }
+
+    /// <summary>Records that a rank's gift is claimed. It also yields true when it was claimed before.</summary>
+    public static async Task<bool> CollectRankArenaReward(int rank)
+    {
+        await InitRankArenaReward();
+        if (!Me.rankArenaRewardList[rank - 1].didCollect)
+            await CollectPack("rankArenaRewardList", player => player.rankArenaRewardList, rank - 1);
+        return true;
+    }
+}

@@ -1,0 +1,84 @@
+using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Player;
+
+public static partial class PlayerService
+{
+    /// <summary>Reports the trophies that a match won or cost. False when the server did not take the report.</summary>
+    public static async Task<bool> UpdateTrophy(int trophyNum, string playerId = "")
+    {
+        var isOwn = playerId == "";
+        var reply = await SignedCall.To("updateTrophy", Me.userId)
+            .With("trophyNum", trophyNum).With("playerId", isOwn ? Me.id : playerId).Send();
+        if (reply.IsSuccess && isOwn)
+        {
+            Me.trophyNum = reply.Result.GetInt("trophyNum");
+            Me.trophyHighest = reply.Result.GetInt("trophyHighest", Me.trophyHighest);
+            Me.rankingPeriodList = ReadPeriods(reply.Result);
+        }
+
+        return reply.IsSuccess;
+    }
+
+    /// <summary>Reports the wave that a co-op team reached. False when the server did not take the report.</summary>
+    public static async Task<bool> UpdateTopWave(string[] playerIds, int topWave)
+    {
+        var reply = await SignedCall.To("updateTopWave", Me.userId).With("data", DocJson.ToText(new { playerIds, topWave })).Send();
+        if (reply.IsSuccess && reply.Body.GetList<DocMap>("result").Find(entry => entry.GetString("playerId") == Me.id) is { } own)
+        {
+            Me.topWave = own.GetInt("topWave", Me.topWave);
+            Me.rankingPeriodList = ReadPeriods(own);
+        }
+
+        return reply.IsSuccess;
+    }
+
+    /// <summary>Counts a win and a loss, provided that both players exist. Player 1 is ours, and wins as winner 0.</summary>
+    public static async Task<bool> SavePvpRecord(string playerId1, string playerId2, int winner)
+    {
+        if (!await Exists(playerId1) || !await Exists(playerId2))
+            return true;
+        var weWon = winner == 0;
+        var winnerNow = await UpdateOther(weWon ? playerId1 : playerId2, "pvpWin", FieldValue.Increment(1));
+        if (weWon)
+            Me.pvpWin = winnerNow.GetInt("pvpWin");
+        var loserNow = await UpdateOther(weWon ? playerId2 : playerId1, "pvpLose", FieldValue.Increment(1));
+        if (winner == 1)
+            Me.pvpLose = loserNow.GetInt("pvpLose");
+        return true;
+    }
+
+    /// <summary>Lengthens a run of wins by <paramref name="value"/>, or ends it when that is 0.</summary>
+    public static async Task<bool> UpdatePvpConsecWin(int value, string playerId = "")
+    {
+        if (playerId != "")
+        {
+            var other = await GetPlayer(playerId).Get() ?? new DocMap();
+            await GetPlayer(playerId).Update(StreakAfter(value, other.GetInt("pvpConsecWin"), other.GetInt("pvpConsecWinHighest")));
+            return true;
+        }
+
+        var changes = StreakAfter(value, Me.pvpConsecWin, Me.pvpConsecWinHighest);
+        Me.pvpConsecWinHighest = changes.GetInt("pvpConsecWinHighest", Me.pvpConsecWinHighest);
+        await UpdateOwn(changes);
+        Me.pvpConsecWin = changes.GetInt("pvpConsecWin");
+        return true;
+    }
+
+    public static Task<bool> AddPveNum(string playerId = "") => Add(1, playerId, "pveNum", Me.pveNum, total => Me.pveNum = total);
+
+    private static DocMap StreakAfter(int wins, int streak, int highest)
+    {
+        var next = wins < 1 ? 0 : streak + wins;
+        var changes = new DocMap { ["pvpConsecWin"] = next };
+        if (next > highest)
+            changes["pvpConsecWinHighest"] = next;
+        return changes;
+    }
+
+    private static async Task<bool> Exists(string playerId) => playerId != "" && await GetPlayer(playerId).Get() is not null;
+
+    private static List<PlayerRankingPeriodData> ReadPeriods(DocMap standing) =>
+        [.. standing.OptionalMapsAt("rankingPeriodList").Select(map => new PlayerRankingPeriodData(map))];
+}

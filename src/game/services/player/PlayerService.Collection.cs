@@ -1,0 +1,57 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Player;
+
+public static partial class PlayerService
+{
+    /// <summary>Stores the decks and which is in use. No dice has the id 0, so decks that hold it are not stored.</summary>
+    public static async Task SaveAllTeams(PlayerData data)
+    {
+        if (!data.teams.Any(team => team.Contains(0)))
+            await UpdateOwn(new DocMap { ["teamTag"] = data.teamTag, ["teams"] = data.StoredTeams() });
+    }
+
+    public static async Task SaveTeamTag(int teamTag)
+    {
+        await UpdateOwn("teamTag", teamTag);
+        Me.teamTag = teamTag;
+    }
+
+    /// <summary>Keeps the value if it is the best deck rating so far.</summary>
+    public static async Task UpdateTopTeamRate(int value)
+    {
+        if (value > Me.topTeamRate)
+            await UpdateOwn("topTeamRate", Me.topTeamRate = value);
+    }
+
+    public static Task SaveDiceList(PlayerData data) => UpdateOwn("diceList", data.StoredDice());
+
+    public static Task SaveTrophyOpenedList(PlayerData data) => UpdateOwn("trophyOpenedList", data.StoredTrophyRewards());
+
+    /// <summary>Stores one plain field as the record holds it now.</summary>
+    public static async Task SaveData(PlayerData data, string field)
+    {
+        if (PlainField(data, field) is { } value)
+            await UpdateOwn(field, value);
+        else
+            Log.Warn($"{field} field not found");
+    }
+
+    private static object? PlainField(PlayerData data, string field) => field switch
+    {
+        nameof(data.userName) => data.userName,
+        nameof(data.countryCode) => data.countryCode,
+        nameof(data.level) => data.level,
+        nameof(data.teamTag) => data.teamTag,
+        nameof(data.coin) => data.coin,
+        nameof(data.gem) => data.gem,
+        nameof(data.pvpCardNum) => data.pvpCardNum,
+        nameof(data.pveCardNum) => data.pveCardNum,
+        nameof(data.trophyNum) => data.trophyNum,
+        nameof(data.trophyHighest) => data.trophyHighest,
+        nameof(data.pvpWin) => data.pvpWin,
+        nameof(data.pvpLose) => data.pvpLose,
+        nameof(data.topWave) => data.topWave,
+        _ => null,
+    };
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Quillbrook.Game.Data.Analytics;
+using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Platform;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Player;
+
+public static partial class PlayerService
+{
+    private static Preferences Preferences => App.Current.Preferences;
+
+    public static Task UpdateGAID(string value) => UpdateOwn("gaid", value);
+
+    public static Task UpdatePushToken(string value) => UpdateOwn("pushToken", value);
+
+    public static Task UpdateDeviceInfo() => UpdateOwn("deviceInfo", new DeviceInfo().ToDict());
+
+    public static Task UpdateLang(string value) => UpdateOwn("lang", value);
+
+    /// <summary>After a sign-in, tells the server whatever it does not yet know of this device. False if a step failed.</summary>
+    public static Task<bool> UpdatePlayerMetaData() => SendMetaData().Succeeds(nameof(UpdatePlayerMetaData));
+
+    /// <summary>Stores the language that the player has picked, then moves the push topic to it.</summary>
+    public static void UpdatePlayerLang(string value)
+    {
+        Send().InBackground(nameof(UpdatePlayerLang));
+
+        async Task Send()
+        {
+            await UpdateLang(value);
+            UpdateNotifBoardcast();
+        }
+    }
+
+    /// <summary>Leaves this device subscribed to the broadcasts of the current language alone.</summary>
+    public static void UpdateNotifBoardcast()
+    {
+        if (Preferences.GetString(UserData.PUSH_TOKEN) is { Length: > 0 } pushToken)
+            MoveTopic(pushToken).Forget();
+    }
+
+    private static async Task SendMetaData()
+    {
+        SendAdvertisingId().InBackground(nameof(UpdateGAID));
+        InAppEventManager.SetUserId(Me.userId.ToString(CultureInfo.InvariantCulture));
+        await SendDeviceInfoOnceADay();
+        await SendLanguageOnce();
+        await RenewPushToken();
+    }
+
+    private static async Task SendAdvertisingId()
+    {
+        var store = LocalDataManager.Instance;
+        var advertisingId = Backend.Current.Device.AdvertisingId;
+        store.gaid = Preferences.GetString(UserData.GAID);
+        if (advertisingId == store.gaid)
+            return;
+        await UpdateGAID(advertisingId);
+        Preferences.Set(UserData.GAID, store.gaid = advertisingId);
+    }
+
+    private static async Task SendDeviceInfoOnceADay()
+    {
+        var today = DateOnly.FromDateTime(App.Current.Clock.LocalNow);
+        if (DateOnly.TryParseExact(Preferences.GetString(UserData.DAILY_OPEN_APP_DATE), "O", out var last) && last >= today)
+            return;
+        Preferences.Set(UserData.DAILY_OPEN_APP_DATE, today.ToString("O", CultureInfo.InvariantCulture));
+        await UpdateDeviceInfo();
+    }
+
+    private static async Task SendLanguageOnce()
+    {
+        if (Preferences.GetInt(UserData.DID_UPDATE_LANG) >= 1)
+            return;
+        await UpdateLang(LocalizationManager.Instance.currentLanguage.ToString());
+        Preferences.Set(UserData.DID_UPDATE_LANG, 1);
+    }
+
+    private static async Task RenewPushToken()
+    {
+        await Backend.Current.Push.DeleteToken();
+        var token = await Backend.Current.Push.RequestToken();
+        if (token == Preferences.GetString(UserData.PUSH_TOKEN) && Preferences.GetInt(UserData.DID_UPDATE_PUSH_TOKEN) >= 1)
+            return;
+        await UpdatePushToken(token);
+        Preferences.Set(UserData.PUSH_TOKEN, token);
+        Preferences.Set(UserData.DID_UPDATE_PUSH_TOKEN, 1);
+        UpdateNotifBoardcast();
+    }
+
+    private static async Task MoveTopic(string pushToken)
+    {
+        foreach (var language in (Language[])[Language.EN, Language.JP, Language.TC])
+            await Send("unsubscribeNotifTopic", language);
+        await Send("subscribeNotifTopic", LocalizationManager.Instance.currentLanguage);
+
+        Task Send(string function, Language language) =>
+            GeneralService.SendRequest(function, DocJson.ToText(new { pushToken, topic = PushTopics.Broadcast(language) }));
+    }
+}

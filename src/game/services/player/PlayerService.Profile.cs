@@ -1,0 +1,59 @@
+using Quillbrook.Game.Data.Cloud;
+
+namespace Quillbrook.Game.Services.Player;
+
+/// <summary>What the server said of a name.</summary>
+public enum UserNameStatus
+{
+    Free,
+    Taken,
+
+    /// <summary>No clear answer came, so the name may not be used yet.</summary>
+    Unconfirmed,
+}
+
+public static partial class PlayerService
+{
+    public static async Task<UserNameStatus> CheckUserName(string userName) =>
+        (await SignedCall.To("checkExistUserName", Me.userId).With("userName", userName).Send()).Code switch
+        {
+            200 => UserNameStatus.Taken,
+            404 => UserNameStatus.Free,
+            _ => UserNameStatus.Unconfirmed,
+        };
+
+    /// <summary>True unless the server has confirmed that nobody has the name.</summary>
+    public static async Task<bool> CheckExistUserName(string userName) => await CheckUserName(userName) != UserNameStatus.Free;
+
+    /// <summary>False, with nothing changed, when the name is taken or unconfirmed.</summary>
+    public static async Task<bool> UpdateUserName(string newUserName)
+    {
+        if (await CheckExistUserName(newUserName))
+            return false;
+        await UpdateOwn("userName", Me.userName = newUserName);
+        return true;
+    }
+
+    public static async Task<bool> UpdateLevel(int value, string playerId = "")
+    {
+        if (playerId != "")
+        {
+            await UpdateOther(playerId, "level", value);
+            return true;
+        }
+
+        await UpdateOwn("level", value);
+        Me.level = value;
+        return true;
+    }
+
+    public static Task UpdateCountryCode(string value) => UpdateOwn("countryCode", Me.countryCode = value);
+
+    public static Task UpdateServerRegion(string value) => UpdateOwn("serverRegion", Me.serverRegion = value);
+
+    public static async Task<bool> UpdateTutorialStage(int value)
+    {
+        await UpdateOwn("tutorialStage", Me.tutorialStage = value);
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+using Quillbrook.Game.Data.Cloud;
+
+namespace Quillbrook.Game.Services.Player;
+
+// The server charges and grants in the document; on code 200 it is for the caller to do the same in memory.
+public static partial class PlayerService
+{
+    public static Task<int> BuyCoin(int userId, int coinId) =>
+        CodeOf(SignedCall.To("buyCoin", userId).WithRemoteVer().With("coinId", coinId));
+
+    public static Task<int> BuyGem(int userId, int gemId) =>
+        CodeOf(SignedCall.To("buyGem", userId).WithRemoteVer().With("gemId", gemId));
+
+    public static Task<int> BuyFunc(int userId, int funcId) => CodeOf(SignedCall.To("buyFunc", userId).With("funcId", funcId));
+
+    public static Task<int> BuyDailyBox(int userId, int boxId) => CodeOf(SignedCall.To("buyDailyBox", userId).With("boxId", boxId));
+
+    /// <summary>Pays for a book. The reply's code is 402 without the gems for it, and 1402 without an event ticket.</summary>
+    public static Task<CloudReply> BuySpellbook(int userId, string spellbookType) =>
+        SignedCall.To("buySpellbook", userId).WithRemoteVer().With("spellbookType", spellbookType).Send();
+
+    public static Task SaveFuncItemList(PlayerData data) => UpdateOwn("funcItemList", data.funcItemList);
+
+    public static async Task<bool> UpdateDidPurchase()
+    {
+        if (!Me.didPurchase)
+            await UpdateOwn("didPurchase", Me.didPurchase = true);
+        return true;
+    }
+
+    private static async Task<int> CodeOf(SignedCall call) => (await call.Send()).Code;
+}

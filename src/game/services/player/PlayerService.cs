@@ -1,0 +1,60 @@
+using Quillbrook.Platform;
+using Quillbrook.Platform.Documents;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Player;
+
+/// <summary>
+/// Every read and write of the signed-in player's document, and the cloud functions that change it. A failed read or write
+/// throws <see cref="BackendException"/> and rolls nothing back. A "playerId" is a document id, and "" means the signed-in
+/// player; a "userId" is a public number.
+/// </summary>
+public static partial class PlayerService
+{
+    private static DocumentClient Db => Backend.Current.Database;
+
+    private static PlayerData Me => LocalDataManager.Instance.playerData;
+
+    private static DocumentRef OwnDocument => GetPlayerDocRef() ?? throw BackendException.NotSignedIn();
+
+    /// <summary>The signed-in player's document; null before sign-in and after sign-out.</summary>
+    public static DocumentRef? GetPlayerDocRef() => App.Current.TryGet<Session>()?.Document;
+
+    public static void ClearPlayerDocRef() => App.Current.Drop<Session>();
+
+    /// <summary>Changes fields of the signed-in player's document by dotted path, and yields it as it is then stored.</summary>
+    public static async Task<Document> UpdateOwn(DocMap changes) => await OwnDocument.Update(changes);
+
+    /// <summary>Replaces the record in memory with the stored one. False when the document no longer exists.</summary>
+    public static async Task<bool> RefreshPlayerData()
+    {
+        if (await OwnDocument.Get() is not { } document)
+            return false;
+        var player = new PlayerData(document);
+        FillNewbieRewards(player);
+        LocalDataManager.Instance.playerData = player;
+        return true;
+    }
+
+    public static DocumentRef GetPlayer(string playerId) =>
+        playerId == "" ? throw new ArgumentException("A player's id is never empty.") : Db.Ref(Collections.Players, playerId);
+
+    public static async Task<DocumentRef?> GetPlayer(int userId) =>
+        await FindByNumber(userId) is { } document ? GetPlayer(document.Id) : null;
+
+    /// <summary>The document id of the player with this number; "" when there is none.</summary>
+    public static async Task<string> GetPlayerId(int userId) => (await FindByNumber(userId))?.Id ?? "";
+
+    public static async Task<PlayerData?> GetPlayerData(int userId) =>
+        await FindByNumber(userId) is { } document ? new PlayerData(document) : null;
+
+    private static Task<Document?> FindByNumber(int userId) => Db.First(Query.On(Collections.Players).Where("userId", userId));
+
+    private static Task<Document> UpdateOwn(string path, object? value) => UpdateOwn(new DocMap { [path] = value });
+
+    private static Task<Document> UpdateOther(string playerId, string path, object? value) =>
+        GetPlayer(playerId).Update(new DocMap { [path] = value });
+
+    private sealed record Session(DocumentRef Document);
+}

@@ -1,0 +1,31 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Server.Functions.Battles;
+
+/// <summary>Keeps a player's standing in the ranking periods that they have played in.</summary>
+internal static class PeriodStandings
+{
+    private const string Weekly = "weekly";
+
+    /// <summary>The player's standings, with that of the current week changed, or begun if this is their first battle in it.</summary>
+    public static List<PlayerRankingPeriodData> After(
+        ServerWork work, Document player, Func<PlayerRankingPeriodData, PlayerRankingPeriodData> change)
+    {
+        var standings = player.GetList<DocMap>("rankingPeriodList").ConvertAll(Read);
+        var weeks = Query.On(Collections.RankingPeriods).Where("rankingType", Weekly).OrderByDescending("id");
+        if (work.Db.First(weeks)?.GetInt("id") is not { } week)
+            return standings;
+
+        var index = standings.FindIndex(standing => standing.periodId == week && standing.rankingType == Weekly);
+        if (index < 0)
+            standings.Add(change(new PlayerRankingPeriodData(week, Weekly, player.GetInt("trophyNum"), topWave: 0)));
+        else
+            standings[index] = change(standings[index]);
+        return standings;
+    }
+
+    // Leniently, since clients write this document too.
+    private static PlayerRankingPeriodData Read(DocMap map) =>
+        new(map.GetInt("periodId"), map.GetString("rankingType"), map.GetInt("trophyNum"), map.GetInt("topWave"));
+}

@@ -1,0 +1,34 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Functions.Battles;
+
+/// <summary>Keeps the wave that a co-op team reached, for each partner whose best it is.</summary>
+public sealed class UpdateTopWave : CloudFunction
+{
+    public override Reply Run(FunctionCall call)
+    {
+        var report = DocJson.ParseMap(call.Request.GetString("data"));
+        var (playerIds, wave) = (report.GetList<string>("playerIds"), report.GetInt("topWave", -1));
+        if (playerIds.Count is < 1 or > 2 || wave < 0)
+            return Reply.Fail(400);
+
+        // A partner whose document is gone must not cost the other their record.
+        var players = playerIds.Distinct().Select(id => call.Db.Get(Collections.Players, id)).OfType<Document>().ToList();
+        return players.TrueForAll(player => call.MayReportFor(player.Id))
+            ? Reply.Ok(players.ConvertAll(player => Record(call, player, wave)))
+            : Reply.Fail(403);
+    }
+
+    private static DocMap Record(FunctionCall call, Document player, int wave)
+    {
+        var standing = new DocMap
+        {
+            ["topWave"] = Math.Max(player.GetInt("topWave"), wave),
+            ["rankingPeriodList"] =
+                PeriodStandings.After(call, player, week => week with { topWave = Math.Max(week.topWave, wave) }),
+        };
+        call.Db.Update(Collections.Players, player.Id, standing);
+        standing["playerId"] = player.Id;
+        return standing;
+    }
+}

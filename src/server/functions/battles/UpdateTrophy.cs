@@ -1,0 +1,27 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Functions.Battles;
+
+/// <summary>Applies the trophies that a match won or cost, to the caller or to their opponent.</summary>
+public sealed class UpdateTrophy : CloudFunction
+{
+    public override Reply Run(FunctionCall call)
+    {
+        if (call.Request.Get<int?>("trophyNum") is not { } change)
+            return Reply.Fail(400);
+        if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
+            return Reply.Fail(404);
+        if (!call.MayReportFor(player.Id))
+            return Reply.Fail(403);
+
+        var trophies = (int)Math.Clamp((long)player.GetInt("trophyNum") + change, 0, int.MaxValue);
+        var standing = new DocMap
+        {
+            ["trophyNum"] = trophies,
+            ["trophyHighest"] = Math.Max(player.GetInt("trophyHighest"), trophies),
+            ["rankingPeriodList"] = PeriodStandings.After(call, player, week => week with { trophyNum = trophies }),
+        };
+        call.Db.Update(Collections.Players, player.Id, standing);
+        return Reply.Ok(standing);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Reflection;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Tools.Lint.Remote;
+
+/// <summary>Every remote key has a file, and every file reads into its record with nothing left over.</summary>
+public sealed class RemoteFileRule : ILintRule
+{
+    public IEnumerable<string> Check(LintContext context)
+    {
+        var declared = typeof(RemoteConfigs).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => $"{key.GetValue(null)}");
+        var present = context.Assets.List("remote").Select(path => Path.GetFileNameWithoutExtension(path)).ToList();
+        return
+        [
+            .. declared.Except(present).Select(key => $"remote/{key}.json: is missing"),
+            .. from key in present
+               let fault = FaultOf(key, context.Remote(key))
+               where fault is not null
+               select $"remote/{key}.json: {fault}",
+        ];
+    }
+
+    public static string? FaultOf(string key, string json) => RemoteSchema.Keys.TryGetValue(key, out var record)
+        ? StrictJson.FaultOf(json, record)
+        : $"{nameof(RemoteSchema)} names no record for this key";
+}
