@@ -11,7 +11,7 @@ public static class RemoteLinks
 
     public static void OpenPrivacyPolicy() => Open("privacy_policy");
 
-    public static JsonTree Read(string key) => JsonTree.Parse(Backend.Current.RemoteConfig.GetString(key));
+    public static JsonTree Read(string key) => JsonTree.Parse(RemoteConfigService.GetValue(key));
 
     // A relative address is a page of our own back end.
     private static void Open(string link)

@@ -52,7 +52,7 @@ public sealed partial class Client
             Give(new DocMap { ["didAcceptTerms"] = true, ["tutorialStage"] = TutorialStage.Complete });
         if (fields is not null)
             Give(fields);
-        Await(WorldTime.Instance.RefreshTime());
+        Await(WorldTime.RefreshLocalTime());
         Await(PlayerService.RefreshSkinList());
         SignInSteps.RefreshSkins();
         TutorialCountManager.Instance.RefreshTutorialStage();

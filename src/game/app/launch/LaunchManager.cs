@@ -4,7 +4,6 @@ using Quillbrook.Game.Application.Bundles;
 using Quillbrook.Game.Data.Auth;
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Game.Social.Options;
-using Quillbrook.Platform;
 
 namespace Quillbrook.Game.Application.Launch;
 
@@ -63,14 +62,13 @@ public sealed partial class LaunchManager : Scene
 
     private async Task PassVersionGate()
     {
-        var remote = Backend.Current.RemoteConfig;
-        if (remote.GetString(RemoteConfigs.app_status) == "maintenance")
+        if (RemoteConfigService.GetValue(RemoteConfigs.app_status) == "maintenance")
         {
             TitledTextMessageUI.ShowHeld(Text("TEXT_MAINTENANCE_TITLE"), Text("TEXT_MAINTENANCE_CONTENT"));
             return;
         }
 
-        var latest = remote.GetString(RemoteConfigs.latest_app_ver) is { Length: > 0 } known ? known : await AppService.GetAppVersion();
+        var latest = RemoteConfigService.GetValue(RemoteConfigs.latest_app_ver) is { Length: > 0 } known ? known : await AppService.GetAppVersion();
         if (hasStopped)
             return;
         statusTxt.Text = "CONNECTING...";
@@ -99,7 +97,7 @@ public sealed partial class LaunchManager : Scene
         catch (JsonException error)
         {
             Log.Error("The remote configuration is unreadable", error);
-            RemoteConfigService.Forget();
+            RemoteConfigService.Expire();
             StopWith(Text("TEXT_LAUNCH_FAILED"));
             return;
         }
