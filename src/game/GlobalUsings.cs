@@ -13,6 +13,7 @@ global using Quillbrook.Game.Application.Popups;
 global using Quillbrook.Game.Application.Ui;
 global using Quillbrook.Game.Application.Utils;
 global using Quillbrook.Game.Data;
+global using Quillbrook.Game.Data.Analytics;
 global using Quillbrook.Game.Data.Collection;
 global using Quillbrook.Game.Data.Player;
 global using Quillbrook.Game.Services;
