@@ -4,4 +4,7 @@ global using Quillbrook.Engine.Drawing;
 global using Quillbrook.Engine.Input;
 global using Quillbrook.Engine.Text;
 global using Quillbrook.Engine.Widgets;
+global using Quillbrook.Game.Application.Overlays;
+global using Quillbrook.Game.Application.Popups;
+global using Quillbrook.Game.Application.Ui;
 global using Quillbrook.Kit;

@@ -21,7 +21,8 @@ public sealed class SoundsTool : ITool
         {
             var recording = sound.Prepare().Result;
             WriteWave(Path.Combine(folder.FullName, sound.Name + ".wav"), recording);
-            Console.WriteLine($"{sound.Name}: seconds={sound.Seconds:0.00} loudness={recording.Loudness:0.0} peak={recording.Peak:0.0}");
+            Console.WriteLine(
+                $"{sound.Name}: seconds={sound.Seconds:0.00} loudness={recording.Loudness:0.0} peak={recording.Peak:0.0}");
         }
     }
 

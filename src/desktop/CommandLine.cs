@@ -32,9 +32,9 @@ internal static class CommandLine
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (Exception failure) when (failure is StartFailure or ServerStartException or IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is StartFailure or ServerStartException or IOException or UnauthorizedAccessException)
         {
-            return Complain(failure.Message, Failed);
+            return Complain(fault.Message, Failed);
         }
     }
 
@@ -47,7 +47,7 @@ internal static class CommandLine
             CustomParser = WebAddress,
         };
         var allowHttp = new Option<bool>("--allow-http") { Description = "Allow plain http to a server on another machine" };
-        var platform = new Option<string>("--platform") { Description = "Which phone's ways to follow", HelpName = "android|ios" };
+        var platform = new Option<string>("--platform") { Description = "Which phone to act as", HelpName = "android|ios" };
         platform.Validators.Add(result =>
         {
             if (result.Tokens is [{ Value: not ("android" or "ios") }])
@@ -56,7 +56,7 @@ internal static class CommandLine
         var dev = new Option<bool>("--dev") { Description = "Switch on the cheats and the tool panels" };
         var admin = new Option<bool>("--admin") { Description = "Open the administrator's tools" };
 
-        var command = new RootCommand("Quillbrook, a dice-merging tower-defence game") { server, allowHttp, platform, dev, admin };
+        var command = new RootCommand("A dice-merging tower-defence game") { server, allowHttp, platform, dev, admin };
         command.SetAction(parsed => new GameRun(dataOf(parsed))
         {
             Server = parsed.GetValue(server),
@@ -88,7 +88,7 @@ internal static class CommandLine
         };
         var number = new Argument<int>("NUMBER") { Description = "The player's public number" };
         var grant = new Command("grant-admin", "Makes a player an administrator") { number };
-        var command = new Command("server", "Runs the back end alone, for others to play on") { listen, database, certificate, grant };
+        var command = new Command("server", "Runs the back end alone, for others") { listen, database, certificate, grant };
 
         ServerRun RunOf(ParseResult parsed) => new(dataOf(parsed), parsed.GetValue(database));
         command.SetAction(parsed => RunOf(parsed).Serve(parsed.GetValue(listen), parsed.GetValue(certificate)));

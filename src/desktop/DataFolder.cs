@@ -13,7 +13,7 @@ public sealed class DataFolder(string? chosen)
 
     public string LogFile(string name) => Path.Combine(Made("logs"), name + ".log");
 
-    /// <summary>A client's preferences, sign-in and caches. Each server has its own, so none is ever shown another's token.</summary>
+    /// <summary>A client's preferences, sign-in and caches. Each server has its own, so none sees another's token.</summary>
     /// <param name="server">Null for the embedded one, whose port changes from run to run.</param>
     public string Client(Uri? server) => Made(Path.Combine("clients", server is null ? "local" : NameOf(server)));
 

@@ -10,7 +10,8 @@ namespace Quillbrook.Desktop;
 /// <summary>The log file that game and server write to. It rolls over, so it never fills a disk.</summary>
 public sealed class FileLog : ILogSink, IDisposable
 {
-    private const string Template = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {SourceContext}: {Message:lj}{NewLine}{Exception}";
+    private const string Template =
+        "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {SourceContext}: {Message:lj}{NewLine}{Exception}";
 
     private readonly Logger logger;
 

@@ -97,6 +97,16 @@ public sealed partial class App : IDisposable
             objects.Remove(typeof(T));
     }
 
+    /// <summary>Forgets every singleton that is a <typeparamref name="T"/>.</summary>
+    public void DropAll<T>() where T : class
+    {
+        lock (objects)
+        {
+            foreach (var type in objects.Where(entry => entry.Value is T).Select(entry => entry.Key).ToList())
+                objects.Remove(type);
+        }
+    }
+
     public void Dispose()
     {
         if (Root.IsDestroyed)

@@ -54,6 +54,13 @@ public static class NodeExtensions
         return node;
     }
 
+    /// <summary>Adds a child, and returns the parent. Without this a lone node would be taken for the list of its children.</summary>
+    public static T With<T>(this T node, Node child) where T : Node
+    {
+        node.Add(child);
+        return node;
+    }
+
     /// <summary>Adds children, and returns the parent.</summary>
     public static T With<T>(this T node, params IEnumerable<Node> children) where T : Node
     {

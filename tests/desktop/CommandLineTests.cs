@@ -40,10 +40,10 @@ public sealed class CommandLineTests : IDisposable
     public void Each_server_has_a_client_folder_of_its_own()
     {
         var folder = new DataFolder(data.Path);
-        Uri?[] servers = [null, new("https://a.org/"), new("http://a.org/"), new("https://a.org:8/"), new("https://a.org/b/"), new("https://a-org/")];
+        string[] servers = ["https://a.org/", "http://a.org/", "https://a.org:8/", "https://a.org/b/", "https://a-org/"];
 
-        Assert.Distinct(servers.Select(folder.Client));
-        Assert.Equal(folder.Client(servers[1]), folder.Client(new Uri("https://A.org:443")));
+        Assert.Distinct(servers.Select(server => folder.Client(new Uri(server))).Append(folder.Client(null)));
+        Assert.Equal(folder.Client(new Uri(servers[0])), folder.Client(new Uri("https://A.org:443")));
     }
 
     private static void AssertRefused(string reason, string[] arguments, string? display = null)

@@ -46,7 +46,8 @@ public sealed class WindowTests : IDisposable
         window.Process.WaitUntil(() =>
         {
             using var picture = window.Screenshot();
-            row = [.. Enumerable.Range((int)expected.Left - 4, (int)expected.Width + 8).Select(x => picture.GetPixel(x, (int)expected.Center.Y))];
+            var across = Enumerable.Range((int)expected.Left - 4, (int)expected.Width + 8);
+            row = [.. across.Select(x => picture.GetPixel(x, (int)expected.Center.Y))];
             return MathF.Abs(Brightness() - expected.Width) < 1.5f;
         }, "the pattern at its new size");
 
@@ -68,6 +69,19 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(0, window.Process.WaitForExit());
         Assert.InRange(double.Parse(window.Process.WaitForLine("away at").Split(' ')[2]), 1, 62);
+    }
+
+    [Fact]
+    public void A_minimised_window_is_away_until_it_comes_back()
+    {
+        using var window = OpenProbe();
+
+        window.SetShown(false);
+        window.Process.WaitForLine("away");
+        window.SetShown(true);
+        window.Process.WaitForLine("back");
+        window.Click(ProbeScene.Target);
+        window.Process.WaitForLine("click");
     }
 
     [Fact]

@@ -103,10 +103,16 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
         WaitUntil(() => (quietFrames = App.HasOutsideWork ? 0 : quietFrames + 1) > 3, what: "requests to end");
     }
 
-    public void Dispose()
+    /// <summary>Ends the App, and keeps its data folder until this host is disposed.</summary>
+    public void Close()
     {
         World.Remove(this);
         App.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Close();
         OnDisposed();
         ownFolder?.Dispose();
         GC.SuppressFinalize(this);

@@ -15,5 +15,6 @@ public static class PackagedRemote
         return RemoteDataManager.Instance;
     }
 
-    private static string Read(Assets assets, string path) => assets.Exists(path) ? JsonTree.Parse(assets.ReadText(path)).Text : "";
+    private static string Read(Assets assets, string path) =>
+        assets.Exists(path) ? JsonTree.Parse(assets.ReadText(path)).Text : "";
 }

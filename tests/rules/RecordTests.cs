@@ -66,6 +66,6 @@ public sealed class RecordTests
     [InlineData(new[] { 0f, 10, 10, 10, 10 }, 7, 40)]
     [InlineData(new[] { 0f, 1.25f, 0.75f, 1.25f, 0.75f }, 7, 4)]
     [InlineData(new[] { -2.2f, 3.9f, 5.5f, 3.1f, 0.7f }, 7, 15)]
-    public void A_decks_value_favours_the_leader_and_is_rounded_in_single_precision(float[] weights, int classLevel, int expected) =>
-        Assert.Equal(expected, TeamValue.Of(weights.Select(weight => weight == 0 ? default((float, int)?) : (weight, classLevel))));
+    public void A_decks_value_favours_the_leader_and_is_rounded_in_single_precision(float[] weights, int level, int expected) =>
+        Assert.Equal(expected, TeamValue.Of(weights.Select(weight => weight == 0 ? default((float, int)?) : (weight, level))));
 }

@@ -52,7 +52,8 @@ public sealed class DiceRule : TableRule
         Demand(row.name == definition.skillId, where, $"its name must be its skill id, \"{definition.skillId}\"");
         Demand(row.skills.Count == definition.skillUnits.Length, where, "needs one skill row for each skill value");
         Demand(row.aspd + row.aspdCup * classUps > 0 && 1 + row.aspdPup * TopPowerUp > 0, where, "its interval falls to 0");
-        Demand(row.skills.All(skill => skill.eff + skill.cup * classUps + skill.pup * TopPowerUp > 0), where, "a value falls to 0");
+        foreach (var skill in row.skills)
+            Demand(skill.eff + skill.cup * classUps + skill.pup * TopPowerUp > 0, where, "a skill value falls to 0");
     }
 
     private void InspectClassUps(RemoteDiceData dice, DiceUpTable classUps)
@@ -63,7 +64,7 @@ public sealed class DiceRule : TableRule
             var row = classUps.From(dice.rare, level);
             var gathered = (classUps.Into(dice.rare, level)?.accCrit ?? 0) + row?.crit;
             Demand(row is { cpy: > 0, coin: > 0 }, where, $"class {level} has no price");
-            Demand(row is null || row.accCrit - gathered is > -1e-4f and < 1e-4f, where, $"accCrit does not add up at class {level}");
+            Demand(row is null || row.accCrit - gathered is > -1e-4f and < 1e-4f, where, $"accCrit is off at class {level}");
         }
         Demand(classUps.From(dice.rare, TopClass) is null, where, $"leads past class {TopClass}");
     }

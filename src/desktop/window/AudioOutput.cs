@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -28,6 +29,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>Null when there is no audio device: the game then runs silent.</summary>
     public static AudioOutput? Open(Mixer mixer)
     {
+        HushAlsa();
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Recording.Rate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
@@ -47,6 +49,18 @@ internal sealed unsafe class AudioOutput : IDisposable
         feeder.Join();
         closing.Dispose();
         SDL_DestroyAudioStream(stream);
+    }
+
+    /// <summary>With no sound card, ALSA would fill the terminal with complaints that the log tells in one line.</summary>
+    private static void HushAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        { }
     }
 
     private void Feed()

@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     /// <summary>What is left of the display's height is for the title bar.</summary>
     private const float ShareOfDisplay = 0.92f;
 
+    private const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
     private volatile bool isClosing;
 
     /// <exception cref="StartFailure">There is no display.</exception>
@@ -19,9 +22,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     {
         StartVideo();
         var height = OpeningHeight();
-        Handle = SDL_CreateWindow(
-            Title, WidthFor(height), height,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        Handle = SDL_CreateWindow(Title, WidthFor(height), height, Style);
         if (Handle is null)
             throw new StartFailure($"The window cannot be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(Handle, WidthFor(SmallestHeight), SmallestHeight);
@@ -89,7 +90,8 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private static void StartVideo()
     {
         const string NoDisplay = "There is no display to open a window on.";
-        if (OperatingSystem.IsLinux() && new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Select(Environment.GetEnvironmentVariable).All(string.IsNullOrEmpty))
+        string[] displays = ["DISPLAY", "WAYLAND_DISPLAY"];
+        if (OperatingSystem.IsLinux() && displays.Select(Environment.GetEnvironmentVariable).All(string.IsNullOrEmpty))
             throw new StartFailure(NoDisplay);
 
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "quillbrook");

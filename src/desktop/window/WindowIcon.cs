@@ -18,7 +18,8 @@ internal static unsafe class WindowIcon
             canvas.Clear();
             canvas.DrawSprite(Sprite.Art("book-legendary"), SKRect.Create(Side, Side));
         }
-        var icon = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, picture.GetPixels(), picture.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, picture.GetPixels(), picture.RowBytes);
         SDL_SetWindowIcon(window.Handle, icon);
         SDL_DestroySurface(icon);
     }

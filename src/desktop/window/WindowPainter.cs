@@ -1,8 +1,8 @@
 using Quillbrook.Engine.Drawing;
 using SDL;
 using SkiaSharp;
-using static SDL.SDL3;
 using static SDL.SDL_PixelFormat;
+using static SDL.SDL3;
 
 namespace Quillbrook.Desktop.Window;
 
@@ -16,7 +16,7 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
     private (nint Pixels, int Width, int Height) wrapped;
     private SDL_Surface* screen;
 
-    /// <summary>Drawn into, and stretched to the window, when the window is too wide for the quality setting or of another format.</summary>
+    /// <summary>Stands in for a window that is wider than the quality setting, or of another pixel format.</summary>
     private SDL_Surface* spare;
 
     /// <summary>Null while the window has no pixels to draw on.</summary>

@@ -1,6 +1,6 @@
 namespace Quillbrook.Engine;
 
-/// <summary>Sums all that plays, through a tree of groups, for the host's audio thread. With no such thread it does no work.</summary>
+/// <summary>Sums all that plays, through a tree of groups, for the host's audio thread. Unheard, it does no work.</summary>
 public sealed class Mixer
 {
     internal const int BlockFrames = 256;

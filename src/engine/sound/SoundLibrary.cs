@@ -11,7 +11,7 @@ public sealed class SoundLibrary
 
     public static SoundLibrary Current => App.Current.Singleton<SoundLibrary>();
 
-    /// <summary>The sound at an asset path such as "sound/sfx/merge.score", or null when it is missing or cannot be read.</summary>
+    /// <summary>The sound at an asset path such as "sound/sfx/merge.score", or null when it is missing or faulty.</summary>
     public Sound? Load(string path)
     {
         if (sounds.TryGetValue(path, out var sound))
@@ -33,7 +33,8 @@ public sealed class SoundLibrary
     {
         try
         {
-            return new Sound(Path.GetFileNameWithoutExtension(path), ScoreReader.Parse(App.Current.Assets.ReadText(path), orchestra));
+            var score = ScoreReader.Parse(App.Current.Assets.ReadText(path), orchestra);
+            return new Sound(Path.GetFileNameWithoutExtension(path), score);
         }
         catch (FormatException fault)
         {

@@ -3,7 +3,7 @@ namespace Quillbrook.Engine;
 /// <summary>One playing of a sound, as the audio thread sees it.</summary>
 internal sealed class Voice(Sound sound, MixerGroup group)
 {
-    /// <summary>An effect that is not rendered within this many frames is skipped: it would no longer match the picture.</summary>
+    /// <summary>An effect that is not rendered within this many frames is skipped: it would lag behind the picture.</summary>
     private const int Patience = Recording.Rate / 4;
 
     private volatile bool released;

@@ -3,7 +3,7 @@ namespace Quillbrook.Game.Application;
 /// <summary>The settings of this build and of this launch.</summary>
 public static class AppConfig
 {
-    /// <summary>What "latest_app_ver" reads as when the configuration has none. Empty makes start-up ask the server instead.</summary>
+    /// <summary>The default of "latest_app_ver". Being empty, it makes start-up ask the server instead.</summary>
     public const string APP_VERSION = "";
 
     /// <summary>Whether the game was started with --dev, which brings the cheats and the tool panels.</summary>

@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Application;
 
-/// <summary>The app-wide event bus. Listeners are called at once, in the order they were added; their owners remove them.</summary>
+/// <summary>The app-wide event bus. Listeners are called at once, oldest first; their owners remove them.</summary>
 public sealed class EventManager
 {
     // Combined delegates are immutable, so a dispatch calls exactly the listeners that it began with.

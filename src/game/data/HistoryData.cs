@@ -4,7 +4,8 @@ namespace Quillbrook.Game.Data;
 /// <param name="gameType">"pvp" or "pve".</param>
 /// <param name="playerId">Whose history this entry belongs to.</param>
 /// <param name="winner">An index into <paramref name="playerGameDataList"/>; 0 in co-op.</param>
-public sealed record HistoryData(string gameType, string playerId, List<PlayerGameData> playerGameDataList, int winner, int topWave)
+public sealed record HistoryData(
+    string gameType, string playerId, List<PlayerGameData> playerGameDataList, int winner, int topWave)
 {
     /// <exception cref="FormatException">A field other than the date is missing or malformed.</exception>
     public HistoryData(StoredFields document)

@@ -17,7 +17,7 @@ public sealed record PlayerGameData
         (this.havePvpFire, this.havePveFire) = (havePvpFire, havePveFire);
     }
 
-    /// <summary>Reads a stored summary. The mode, the winner and the wave are not read: <see cref="HistoryData"/> has them.</summary>
+    /// <summary>Reads a stored summary. Its mode, winner and wave are left to <see cref="HistoryData"/>.</summary>
     /// <exception cref="FormatException">A field is missing or malformed.</exception>
     public PlayerGameData(StoredFields map)
         : this(
@@ -76,6 +76,8 @@ public sealed record PlayerGameData
     private static PlayerDiceData[] ReadTeam(StoredFields map)
     {
         PlayerDiceData[] team = [.. map.MapsAt("team").Select(dice => new PlayerDiceData(dice))];
-        return team.Length <= UserData.TOTAL_NUMBER_OF_TEAM_MEMBER ? team : throw new FormatException("The stored team is too long.");
+        return team.Length <= UserData.TOTAL_NUMBER_OF_TEAM_MEMBER
+            ? team
+            : throw new FormatException("The stored team is too long.");
     }
 }

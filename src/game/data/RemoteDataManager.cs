@@ -5,7 +5,7 @@ namespace Quillbrook.Game.Data;
 /// <summary>The remote configuration, parsed once at start-up. A key that the server lacks reads as empty.</summary>
 public sealed partial class RemoteDataManager
 {
-    private Func<string, string> _valueOf = static _ => "";
+    private Func<string, string> valueOf = RemoteConfigService.GetValue;
 
     public static RemoteDataManager Instance => App.Current.Singleton<RemoteDataManager>();
 
@@ -14,13 +14,28 @@ public sealed partial class RemoteDataManager
     /// <see cref="remoteDiceUpList"/>, ready for look-ups.
     public DiceUpTable DiceUps { get; private set; } = new([]);
 
+    /// <summary>Parses the configuration that start-up has fetched.</summary>
+    /// <exception cref="JsonException">A table is malformed. The next start-up fetches afresh.</exception>
+    public void LoadRemoteConfig()
+    {
+        try
+        {
+            LoadRemoteConfig(RemoteConfigService.GetValue);
+        }
+        catch (JsonException)
+        {
+            RemoteConfigService.Expire();
+            throw;
+        }
+    }
+
     /// <summary>Parses every table from the given texts, unless that has been done in this run.</summary>
-    /// <exception cref="JsonException">A table is malformed. The store then counts as not loaded, and may be loaded again.</exception>
+    /// <exception cref="JsonException">A table is malformed. The store still counts as not loaded.</exception>
     public void LoadRemoteConfig(Func<string, string> valueOf)
     {
         if (didLoad)
             return;
-        _valueOf = valueOf;
+        this.valueOf = valueOf;
         Refresh();
         remoteGameEventPointNode = GetRemoteObject<RemoteGameEventPoint>(RemoteConfigs.game_event_point);
         ReadTables();
@@ -37,7 +52,7 @@ public sealed partial class RemoteDataManager
         remoteChestConfigNode = GetRemoteObject<RemoteChestConfig>(RemoteConfigs.chest_config);
     }
 
-    public string GetValue(string key) => _valueOf(key);
+    public string GetValue(string key) => valueOf(key);
 
     public JsonTree GetJsonValue(string key) => JsonTree.Parse(GetValue(key));
 

@@ -53,12 +53,13 @@ public static partial class UserData
     public const float SFX_VOLUMN_TAG_DEFAULT = 1;
 
     /// <summary>The name keys of the books on sale; the last two are the single and the full lucky draw.</summary>
-    public static IReadOnlyList<string> BOX_STORE_CONTENT_TAG { get; } = ["Basic", "Advanced", "Diamond", "Supreme", "Lucky", "Lucky"];
+    public static IReadOnlyList<string> BOX_STORE_CONTENT_TAG { get; } =
+        ["Basic", "Advanced", "Diamond", "Supreme", "Lucky", "Lucky"];
 
     /// <summary>The key under which the reminder of one live event is kept.</summary>
     public static string GameEventPushKey(string eventName) => $"{GAME_EVENT_PUSH}_{eventName}";
 
-    /// <summary>Forgets everything about the player who signs out. The language and the screen quality belong to the device.</summary>
+    /// <summary>Forgets all but the language and the screen quality, which belong to the device.</summary>
     public static void ClearForSignOut()
     {
         var preferences = App.Current.Preferences;

@@ -2,7 +2,7 @@ using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Platform.Rooms;
 
-/// <summary>The room that this client is in. Its properties show a write once that write has come back from the service.</summary>
+/// <summary>The room that this client is in. Its properties show a write once that has come back.</summary>
 public sealed class Room
 {
     private readonly List<RoomPlayer> seats = [];

@@ -4,7 +4,7 @@ using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Platform.Rooms;
 
-/// <summary>The game's end of the room service. Notices are handed over when a frame starts, and requests leave when it ends.</summary>
+/// <summary>The game's end of the room service. Notices arrive when a frame starts; requests leave when it ends.</summary>
 public sealed partial class RoomClient : IDisposable
 {
     private const double PingSeconds = 2;
@@ -103,12 +103,13 @@ public sealed partial class RoomClient : IDisposable
     {
         var network = app.TryGet<IRoomNetwork>() ?? new SocketNetwork();
         var hello = new Request.Hello(Version, Region, Nickname);
-        var access = app.TryGet<RoomAccess>();
+        var backend = app.Get<Backend>();
+        var token = backend.Auth.Token;
         try
         {
-            var opened = await app.Outside(() => access is null
+            var opened = await app.Outside(() => token is null
                 ? throw new RoomConnectException(DisconnectCause.NotSignedIn)
-                : network.Connect(access.Server, access.Token, hello));
+                : network.Connect(backend.Settings.Address, token, hello));
             if (number == attempt)
                 OnConnected(opened, rejoin);
             else

@@ -3,7 +3,7 @@ using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Platform.Rooms;
 
-/// <summary>What one node wants to hear from the room service. It hears nothing while that node is disabled or destroyed.</summary>
+/// <summary>What one node wants to hear from the room service, for as long as that node is live.</summary>
 public sealed class RoomListener
 {
     internal RoomListener(Node owner) => Owner = owner;

@@ -27,7 +27,7 @@ public sealed class RoomObjects
         return (T)Build(info, client.LocalSender);
     }
 
-    /// <summary>Destroys an object for everybody, along with its buffered calls. Only the master can; others wait for it.</summary>
+    /// <summary>Destroys an object for everybody, along with its buffered calls. Only the master can.</summary>
     public void Destroy(RoomView view)
     {
         if (client.IsMaster && client.MaySend && IsObject(view) && Find(view.Id) == view)
@@ -49,7 +49,8 @@ public sealed class RoomObjects
         }
     }
 
-    internal RoomView? Find(int id) => views.TryGetValue(id, out var view) && view.Id == id && !view.Owner.IsDestroyed ? view : null;
+    internal RoomView? Find(int id) =>
+        views.TryGetValue(id, out var view) && view.Id == id && !view.Owner.IsDestroyed ? view : null;
 
     internal void Share(RoomView view, int id)
     {

@@ -11,7 +11,7 @@ public readonly struct RoomValues(object?[] values)
         index < values.Length ? RoomValue.Read<T>(values[index]) : throw new RoomFormatException($"Value {index} is missing.");
 }
 
-/// <summary>One view's share of a serialization tick: the master writes it, and the others read it back in the same order.</summary>
+/// <summary>One view's share of a serialization tick: the master writes it, the others read it in the same order.</summary>
 public sealed class RoomStream
 {
     private readonly List<object?> written = [];

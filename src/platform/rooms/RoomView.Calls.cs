@@ -25,7 +25,7 @@ public sealed partial class RoomView
         Register(name, new(handler, 5, masterOnly,
             v => handler(v.At<T1>(0), v.At<T2>(1), v.At<T3>(2), v.At<T4>(3), v.At<T5>(4))));
 
-    /// <summary>Runs the named call on the target's copies of this view. Nothing happens during a replay or while cut off.</summary>
+    /// <summary>Runs the named call on the target's copies of this view, except during a replay or while cut off.</summary>
     public void Call(string name, RoomTarget target)
     {
         if (Direct<Action>(name, target) is { } handler)

@@ -15,7 +15,7 @@ public sealed partial class RoomView
     /// <summary>The view of a room object. It is shared from the moment when the room creates the object.</summary>
     public RoomView(Node owner) => Owner = owner;
 
-    /// <summary>The view of something that the scene builds on every client, under an id that is the same on all of them.</summary>
+    /// <summary>The view of something that the scene builds on every client, under the same id on all of them.</summary>
     public RoomView(Node owner, int sceneId)
         : this(owner)
     {

@@ -5,7 +5,7 @@ using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Platform.Rooms;
 
-/// <summary>A room connection that keeps receiving off the game's thread, and so stays alive while the loop stands still.</summary>
+/// <summary>A room connection that receives off the game's thread, and so stays alive while the loop stands still.</summary>
 public sealed class SocketLink : IRoomLink
 {
     // About a minute of battle. Past that, a rejoin is quicker than playing it all back.
@@ -77,7 +77,8 @@ public sealed class SocketLink : IRoomLink
                     return GiveUp();
             }
 
-            return connection.CloseStatus == WebSocketCloseStatus.InvalidPayloadData ? DisconnectCause.Rejected : DisconnectCause.Lost;
+            var wasRefused = connection.CloseStatus == WebSocketCloseStatus.InvalidPayloadData;
+            return wasRefused ? DisconnectCause.Rejected : DisconnectCause.Lost;
         }
         catch (Exception error) when (RoomSocket.IsLoss(error) || error is RoomFormatException)
         {

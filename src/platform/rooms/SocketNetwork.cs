@@ -29,7 +29,8 @@ public sealed class SocketNetwork : IRoomNetwork
             : throw new RoomConnectException(DisconnectCause.Rejected);
     }
 
-    private static async Task<Notice?> Greet(ClientWebSocket connection, RoomSocket socket, Uri server, string token, Request hello)
+    private static async Task<Notice?> Greet(
+        ClientWebSocket connection, RoomSocket socket, Uri server, string token, Request hello)
     {
         connection.Options.SetRequestHeader("Authorization", $"Bearer {token}");
         connection.Options.KeepAliveInterval = RoomLimits.KeepAliveInterval;

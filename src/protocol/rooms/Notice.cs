@@ -35,8 +35,8 @@ public abstract record Notice : RoomMessage
 
     /// <summary>The room as it stands. The next <paramref name="Replayed"/> notices come from its buffer.</summary>
     public sealed record Joined(
-        string Name, int Seat, int Master, int FirstViewId, int Replayed, RoomProperties Properties, IReadOnlyList<SeatInfo> Seats)
-        : Notice
+        string Name, int Seat, int Master, int FirstViewId, int Replayed,
+        RoomProperties Properties, IReadOnlyList<SeatInfo> Seats) : Notice
     {
         internal override object?[] Fields =>
             [5, Name, Seat, Master, FirstViewId, Replayed, Properties, Seats.Select(SeatFields).ToArray()];
@@ -126,7 +126,8 @@ public abstract record Notice : RoomMessage
         _ => throw Malformed(),
     };
 
-    private static object?[] SeatFields(SeatInfo seat) => [seat.Number, seat.UserId, seat.Nickname, seat.IsActive, seat.Properties];
+    private static object?[] SeatFields(SeatInfo seat) =>
+        [seat.Number, seat.UserId, seat.Nickname, seat.IsActive, seat.Properties];
 
     private static SeatInfo ParseSeat(object? fields) =>
         fields is object?[] and [int number, string user, string nickname, bool isActive, RoomProperties properties]
@@ -134,7 +135,9 @@ public abstract record Notice : RoomMessage
             : throw Malformed();
 
     private static RoomListing ParseListing(object? fields) =>
-        fields is object?[] and [string name, bool isOpen, RoomProperties properties] ? new(name, isOpen, properties) : throw Malformed();
+        fields is object?[] and [string name, bool isOpen, RoomProperties properties]
+            ? new(name, isOpen, properties)
+            : throw Malformed();
 
     private static RoomFormatException Malformed() => new("A notice is unknown or malformed.");
 }

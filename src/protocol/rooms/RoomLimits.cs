@@ -11,7 +11,7 @@ public static class RoomLimits
     public const int MaxMessageBytes = 64 * 1024;
     public const int MaxFrameBytes = 1024 * 1024;
 
-    /// <summary>Views that belong to a scene have fixed ids below this; each join is given a block this large for its objects.</summary>
+    /// <summary>A scene's views have fixed ids below this; each join gets a block this large for its objects.</summary>
     public const int ViewBlock = 1_000_000;
 
     public static readonly TimeSpan MaxSeatLife = TimeSpan.FromMinutes(10);

@@ -1,6 +1,6 @@
 namespace Quillbrook.Protocol.Rooms;
 
-/// <summary>Something that a client and the room service tell each other; on the wire, a list that starts with its kind.</summary>
+/// <summary>What a client and the room service tell each other; on the wire, a list that starts with its kind.</summary>
 public abstract record RoomMessage
 {
     internal abstract object?[] Fields { get; }

@@ -3,7 +3,7 @@ using System.Net.WebSockets;
 
 namespace Quillbrook.Protocol.Rooms;
 
-/// <summary>Whole frames over a WebSocket. Any thread may queue messages; one sender joins what has gathered into a frame.</summary>
+/// <summary>Whole frames over a WebSocket. Any thread may queue messages; one sender joins them into frames.</summary>
 public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog)
 {
     private const int ChunkBytes = 4096;

@@ -3,7 +3,7 @@ using MessagePack;
 
 namespace Quillbrook.Protocol.Rooms;
 
-/// <summary>Frames of the room connection. A frame is its messages end to end, so encoded messages can simply be joined.</summary>
+/// <summary>Frames of the room connection. A frame is its messages end to end, so they can simply be joined.</summary>
 public static class RoomWire
 {
     public static byte[] Encode(RoomMessage message)
@@ -20,7 +20,8 @@ public static class RoomWire
         writer.Flush();
     }
 
-    public static List<Request> ReadRequests(ReadOnlyMemory<byte> frame) => Read(frame, Request.Parse, RoomLimits.MaxMessageBytes);
+    public static List<Request> ReadRequests(ReadOnlyMemory<byte> frame) =>
+        Read(frame, Request.Parse, RoomLimits.MaxMessageBytes);
 
     public static List<Notice> ReadNotices(ReadOnlyMemory<byte> frame) => Read(frame, Notice.Parse, int.MaxValue);
 

@@ -47,6 +47,9 @@ public sealed record RemoteGameEventData
     /// <summary>The dates are instants; the weekday is the one on the server's own clock.</summary>
     public bool IsDateActive(DateTimeOffset serverTime) =>
         serverTime >= startDateTime && serverTime <= endDateTime && daysRange.Contains((int)serverTime.DayOfWeek);
+
+    /// <summary>A clock value without a zone is UTC here; left to itself, .NET would take it for the device's.</summary>
+    public bool IsDateActive(DateTime serverTime) => IsDateActive(new DateTimeOffset(serverTime.Ticks, TimeSpan.Zero));
 }
 
 /// <summary>A deck that an event lends to every player.</summary>

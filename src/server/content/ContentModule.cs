@@ -8,12 +8,15 @@ using Quillbrook.Server.Hosting;
 
 namespace Quillbrook.Server.Content;
 
-/// <summary>Serves the remote configuration and the bundles, to anyone.</summary>
+/// <summary>Serves the remote configuration, the terms pages and the bundles, to anyone.</summary>
 internal sealed class ContentModule : ServerModule
 {
     public override void Map(IEndpointRouteBuilder routes, ServerServices services)
     {
         routes.MapGet(Routes.Config, http => http.Send(DocJson.ToText(services.Remote.Texts), Exchange.Json));
+
+        foreach (var page in services.Content.Matching("pages/*.html"))
+            routes.MapGet(Path.GetFileNameWithoutExtension(page), http => http.Send(services.Content.ReadBytes(page), Exchange.Html));
 
         var shelf = new Lazy<BundleShelf>(() => new BundleShelf(services.Content));
         routes.MapMethods(Routes.Bundles + "{**name}", [HttpMethods.Get, HttpMethods.Head], http =>

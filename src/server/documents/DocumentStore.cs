@@ -16,9 +16,8 @@ public sealed class DocumentStore : IDisposable
     {
         this.database = database;
         this.time = time;
-        using (var session = database.Connect())
+        using (var session = database.Begin(database.BeginWrite, idle: null))
         {
-            session.Execute(database.BeginWrite);
             session.Execute(database.Schema);
             Begin(session).BuildMissingIndexes();
             session.Execute("COMMIT");
@@ -26,7 +25,19 @@ public sealed class DocumentStore : IDisposable
         writes = new WriteQueue(database);
     }
 
-    public static DocumentStore OpenSqlite(string path, TimeProvider time) => new(new SqliteDatabase(path), time);
+    public static DocumentStore OpenSqlite(string path, TimeProvider time)
+    {
+        var database = new SqliteDatabase(path);
+        try
+        {
+            return new DocumentStore(database, time);
+        }
+        catch (Exception error) when (SqliteDatabase.IsDamage(error))
+        {
+            throw new ServerStartException(
+                $"The database is damaged and was set aside as {database.SetAside()}; the next start makes a new one.", error);
+        }
+    }
 
     public static DocumentStore OpenPostgres(string connectionString, TimeProvider time) =>
         new(new PostgresDatabase(connectionString), time);
@@ -37,13 +48,12 @@ public sealed class DocumentStore : IDisposable
         SqlSession? session = null;
         try
         {
-            session = idleReaders.TryTake(out var idle) ? idle : database.Connect();
-            session.Execute(database.BeginRead);
+            session = database.Begin(database.BeginRead, idleReaders.TryTake(out var idle) ? idle : null);
             return work(Begin(session));
         }
         finally
         {
-            if (session is not null && session.RollBackOrClose())
+            if (session is not null && session.ExecuteOrClose("ROLLBACK"))
                 idleReaders.Add(session);
             readerSeats.Release();
         }

@@ -10,6 +10,7 @@ namespace Quillbrook.Server.Hosting;
 internal static class Exchange
 {
     public const string Json = "application/json; charset=utf-8";
+    public const string Html = "text/html; charset=utf-8";
     public const string PlainText = "text/plain; charset=utf-8";
 
     private const string Bearer = "Bearer ";

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Server.Rooms;
@@ -7,8 +8,9 @@ internal sealed partial class Room
     private const int MaxObjects = 100_000;
 
     private readonly HashSet<int> objects = [];
+    private readonly ArrayBufferWriter<byte> scratch = new();
 
-    /// <summary>Passes a member's message on. It leaves with the next <see cref="Flush"/>, so that a frame stays one frame.</summary>
+    /// <summary>Passes a member's message on. It leaves with the next flush, so that a frame stays one frame.</summary>
     public void Relay(Peer peer, Request request)
     {
         lock (gate)
@@ -106,9 +108,12 @@ internal sealed partial class Room
         Broadcast(new Notice.MasterChanged(master));
     }
 
-    private byte[] Broadcast(Notice notice, Seat? except = null)
+    /// <returns>The notice as it was sent, valid until the next one.</returns>
+    private ReadOnlySpan<byte> Broadcast(Notice notice, Seat? except = null)
     {
-        var bytes = RoomWire.Encode(notice);
+        scratch.ResetWrittenCount();
+        RoomWire.Append(scratch, notice);
+        var bytes = scratch.WrittenSpan;
         foreach (var seat in seats)
         {
             if (seat != except)

@@ -91,7 +91,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
         var joined = new Notice.Joined(name, seat.Number, master, seat.NextViewId, replay.Count, properties, infos);
         peer.Socket.Queue(RoomWire.Encode(joined));
         foreach (var notice in replay)
-            peer.Socket.Queue(notice);
+            peer.Socket.Queue(notice.Span);
         Flush();
     }
 

@@ -56,12 +56,13 @@ internal sealed class RoomDirectory(int bufferBytes, TimeProvider clock)
         _ when peer.Room is not null => Refusal.AlreadySeated,
         Request.Create { Name: { } name } when rooms.ContainsKey(name) => Refusal.NameTaken,
         // Two who search in the same instant both find nothing and both create; they should still meet.
-        Request.Create { Name: null, Options: var options } when Match(peer, options.ListedProperties, options.MaxPlayers) is { } room =>
+        Request.Create(null, var options) when Match(peer, options.ListedProperties, options.MaxPlayers) is { } room =>
             room.Join(peer),
         Request.Create create => Create(create).Join(peer),
         Request.Join join when rooms.TryGetValue(join.Name, out var room) => room.Join(peer),
         Request.Rejoin rejoin when rooms.TryGetValue(rejoin.Name, out var room) => room.Rejoin(peer),
-        Request.JoinRandom search => Match(peer, search.Wanted, search.MaxPlayers) is { } room ? room.Join(peer) : Refusal.NoMatch,
+        Request.JoinRandom search =>
+            Match(peer, search.Wanted, search.MaxPlayers) is { } room ? room.Join(peer) : Refusal.NoMatch,
         _ => Refusal.NoSuchRoom,
     };
 

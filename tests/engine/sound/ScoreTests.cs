@@ -20,7 +20,8 @@ public class ScoreTests
 
         Assert.Equal(
             [
-                (0, 60, 60, 1), (0.25, 66, 66, 1.4f), (1, 48, 48, 1), (1.25, 54, 54, 1.4f), (1.5, 48, 48, 1), (1.75, 54, 54, 1.4f),
+                (0, 60, 60, 1), (0.25, 66, 66, 1.4f),
+                (1, 48, 48, 1), (1.25, 54, 54, 1.4f), (1.5, 48, 48, 1), (1.75, 54, 54, 1.4f),
                 (2, 58, 58, 0.5f), (2, 62, 62, 0.5f), (2.5, 72f, 60f, 1f),
             ],
             score.Parts[0].Notes.Select(note => (note.Start, note.Tone.Pitch, note.Tone.EndPitch, note.Strength)));
@@ -51,7 +52,8 @@ public class ScoreTests
     {
         var recording = Render($"level -20\npart tone wave={wave} lowpass=300 highpass=100\n a4:3");
 
-        var rises = Enumerable.Range(Recording.Rate / 4, Recording.Rate).Count(i => recording[i].X < 0 && recording[i + 1].X >= 0);
+        var rises = Enumerable.Range(Recording.Rate / 4, Recording.Rate)
+            .Count(i => recording[i].X < 0 && recording[i + 1].X >= 0);
         Assert.InRange(rises, 439, 441);
         Assert.Equal(-20, recording.Loudness, tolerance: 0.1);
     }

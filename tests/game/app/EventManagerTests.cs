@@ -4,7 +4,7 @@ namespace Quillbrook.Tests.Game.Application;
 
 public sealed class EventManagerTests
 {
-    private readonly List<string> _heard = [];
+    private readonly List<string> heard = [];
 
     [Fact]
     public void A_listener_added_twice_is_removed_one_at_a_time_and_hears_nothing_from_before()
@@ -20,7 +20,7 @@ public sealed class EventManagerTests
             EventManager.StopListening(EventData.LOGIN, Hear);
         }
 
-        Assert.Equal(["200", "200", "401"], _heard);
+        Assert.Equal(["200", "200", "401"], heard);
     }
 
     [Fact]
@@ -30,15 +30,15 @@ public sealed class EventManagerTests
         EventManager.StartListening(EventData.LOGIN, _ =>
         {
             EventManager.StopListening(EventData.LOGIN, Hear);
-            EventManager.StartListening(EventData.LOGIN, status => _heard.Add($"late {status}"));
+            EventManager.StartListening(EventData.LOGIN, status => heard.Add($"late {status}"));
         });
         EventManager.StartListening(EventData.LOGIN, Hear);
 
         EventManager.TriggerEvent(EventData.LOGIN, 1);
         EventManager.TriggerEvent(EventData.LOGIN, 2);
 
-        Assert.Equal(["1", "late 2"], _heard);
+        Assert.Equal(["1", "late 2"], heard);
     }
 
-    private void Hear(int status) => _heard.Add($"{status}");
+    private void Hear(int status) => heard.Add($"{status}");
 }

@@ -44,7 +44,8 @@ public sealed class LocalizationTests
         Assert.Equal("last", texts.GetText("LOOKUP", "key", "x", "title"));
         Assert.Equal(0, texts.GetTextArray("PLAIN")?.Length);
         Assert.All<object?>(
-            [texts.GetText("NONE"), texts.GetText("LIST", 2), texts.GetText("PLAIN", 0), texts.GetTextArray("NESTED", 2)], Assert.Null);
+            [texts.GetText("NONE"), texts.GetText("LIST", 2), texts.GetText("PLAIN", 0), texts.GetTextArray("NESTED", 2)],
+            Assert.Null);
     }
 
     [Fact]

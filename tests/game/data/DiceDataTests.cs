@@ -9,11 +9,12 @@ public sealed class DiceDataTests : IDisposable
         new DiceDefinition { id = 1, skillUnits = [SkillUnit.Normal] },
         new RemoteDiceData { startClass = 1, atk = 20, atkCup = 5, skills = [new() { eff = 10, cup = 2, pup = 3 }] });
 
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost host = new();
 
-    public DiceDataTests() => PackagedRemote.Load((RemoteConfigs.dice_up_list, """[{ "lv": 1, "cpy": 2 }, { "lv": 2, "cpy": 5 }]"""));
+    public DiceDataTests() =>
+        PackagedRemote.Load((RemoteConfigs.dice_up_list, """[{ "lv": 1, "cpy": 2 }, { "lv": 2, "cpy": 5 }]"""));
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_dice_is_unlocked_by_its_first_copy_and_climbs_until_the_table_ends()
@@ -42,6 +43,7 @@ public sealed class DiceDataTests : IDisposable
 
         owned.levelUp();
 
-        Assert.Equal((23, 16, 10), (inBattle.value, owned.skillValues[0].value, new DiceData(owned.diceConfig).skillValues[0].value));
+        var fresh = new DiceData(owned.diceConfig);
+        Assert.Equal((23, 16, 10), (inBattle.value, owned.skillValues[0].value, fresh.skillValues[0].value));
     }
 }

@@ -8,7 +8,9 @@ public sealed class HistoryDataTests
     [Fact]
     public void A_battle_comes_back_from_its_stored_form_with_both_players()
     {
-        var read = new HistoryData(new HistoryData("pvp", "ann", [Summary("ann"), Summary("bo")], winner: 1, topWave: 6).ToDict());
+        var written = new HistoryData("pvp", "ann", [Summary("ann"), Summary("bo")], winner: 1, topWave: 6);
+
+        var read = new HistoryData(written.ToDict());
 
         Assert.Equal((6, false, true), (read.topWave, read.IsWonBy("ann"), read.IsWonBy("bo")));
         Assert.Equal(Json.Write(Summary("bo")), Json.Write(read.playerGameDataList[1]));
@@ -34,6 +36,7 @@ public sealed class HistoryDataTests
         Assert.Throws<FormatException>(() => new PlayerGameData(Summary("ann", dice: 6).ToDict()));
     }
 
-    private static PlayerGameData Summary(string id, int dice = 4) =>
-        new(id, $"Name of {id}", 3, "se", [.. Enumerable.Range(1, dice).Select(n => new PlayerDiceData(n, n + 1, 0))], 12, 2, 340, 9, 7, 5);
+    private static PlayerGameData Summary(string id, int dice = 4) => new(
+        id, $"Name of {id}", 3, "se", [.. Enumerable.Range(1, dice).Select(n => new PlayerDiceData(n, n + 1, 0))],
+        12, 2, 340, 9, 7, 5);
 }

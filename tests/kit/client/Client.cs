@@ -1,5 +1,7 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Localization;
+using Quillbrook.Platform;
+using Quillbrook.Platform.Devices;
 using Quillbrook.Rules;
 
 namespace Quillbrook.Kit;
@@ -9,27 +11,48 @@ public sealed record ClientOptions
 {
     public int Seed { get; init; } = 1;
 
-    /// <summary>Null leaves it unchosen, as on a first launch.</summary>
+    /// <summary>Null leaves it as the device has it: unchosen on a first launch.</summary>
     public Language? Language { get; init; } = Rules.Language.EN;
 
     public GameOptions Game { get; init; } = new();
+    public DevicePlatform Platform { get; init; }
     public VirtualWorld? World { get; init; }
+
+    /// <summary>One that others share, on the clock of <see cref="World"/>; by default the client gets its own.</summary>
+    public TestServer? Server { get; init; }
+
     public string? DataFolder { get; init; }
     public TimeZoneInfo? Zone { get; init; }
 }
 
-/// <summary>The real game on a headless host. It starts with no scene; each feature adds the ways to get to its own.</summary>
+/// <summary>The real game on a headless host, with a real server. It starts with no scene; each feature adds its ways in.</summary>
 public sealed partial class Client : HeadlessHost
 {
+    private readonly ClientOptions options;
+
     public Client(ClientOptions? options = null)
         : base((options ??= new ClientOptions()).Seed, options.World, options.DataFolder, options.Zone)
     {
+        this.options = options;
+        Server = options.Server ?? new TestServer(World.Time);
+        Backend.Connect(App, Server.Settings with { Platform = options.Platform });
         if (options.Language is { } language)
             LocalizationManager.Instance.Choose(language);
         GameSetup.Install(App, options.Game);
     }
 
+    public TestServer Server { get; }
     public string SceneName => App.Scenes.CurrentName;
+
+    /// <summary>Another device on the same server and clock. Dispose of it first.</summary>
+    public Client Neighbour(int seed = 2) => new(options with { Seed = seed, World = World, Server = Server, DataFolder = null });
+
+    /// <summary>Closes the game and starts it again on the same device, with no scene yet. Dispose of the new client first.</summary>
+    public Client Restart()
+    {
+        Close();
+        return new Client(options with { World = World, Server = Server, DataFolder = App.DataFolder, Language = null });
+    }
 
     public void WaitForScene(string name, float seconds = 60) =>
         WaitUntil(() => SceneName == name && !App.Scenes.IsLoading, seconds, $"the scene '{name}'");
@@ -44,4 +67,12 @@ public sealed partial class Client : HeadlessHost
     public void ClickKey(string key) => Click(Texts.Text(key));
 
     public bool ShowsKey(string key) => Shows(Texts.Text(key));
+
+    public void WaitForKey(string key, float seconds = 30) => WaitUntil(() => ShowsKey(key), seconds, $"the text {key}");
+
+    protected override void OnDisposed()
+    {
+        if (options.Server is null)
+            Server.Dispose();
+    }
 }

@@ -42,7 +42,8 @@ public sealed class RealWindow : IDisposable
     public void Drag(Vector2 from, Vector2 to)
     {
         var bounds = Bounds;
-        var way = Enumerable.Range(1, DragSteps).SelectMany(step => MoveTo(Vector2.Lerp(from, to, (float)step / DragSteps), bounds));
+        var way = Enumerable.Range(1, DragSteps)
+            .SelectMany(step => MoveTo(Vector2.Lerp(from, to, (float)step / DragSteps), bounds));
         display.Do([.. MoveTo(from, bounds), "mousedown", 1, .. way, "mouseup", 1]);
     }
 
@@ -52,6 +53,9 @@ public sealed class RealWindow : IDisposable
     public void Press(params string[] keys) => display.Do(["key", .. keys]);
 
     public void Resize(int width, int height) => display.Do("windowmove", id, 0, 0, "windowsize", "--sync", id, width, height);
+
+    /// <summary>Takes the window off the screen or puts it back, as a window manager does to minimise it.</summary>
+    public void SetShown(bool shown) => display.Do(shown ? "windowmap" : "windowunmap", "--sync", id);
 
     public SKBitmap Screenshot() => display.Screenshot(Bounds);
 

@@ -12,8 +12,9 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width = 1600, int height = 1200)
     {
         // Xvfb picks a free display number and prints it once it is ready.
+        var screen = $"{width}x{height}x24";
         server = new ChildProcess(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName, "-nolisten", "tcp", "-noreset"]);
+            "Xvfb", ["-displayfd", "1", "-screen", "0", screen, "-fbdir", folder.FullName, "-nolisten", "tcp", "-noreset"]);
         Name = ":" + server.WaitForLine("");
     }
 
@@ -39,7 +40,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool, and returns the lines that it printed.</summary>
     public IReadOnlyList<string> Do(params object[] arguments)
     {
-        using var tool = new ChildProcess("xdotool", arguments.Select(argument => $"{argument}"), ("DISPLAY", Name), ("LC_ALL", "C.UTF-8"));
+        using var tool = new ChildProcess(
+            "xdotool", arguments.Select(argument => $"{argument}"), ("DISPLAY", Name), ("LC_ALL", "C.UTF-8"));
         tool.WaitForExit();
         return tool.Output;
     }
@@ -50,10 +52,11 @@ public sealed class VirtualDisplay : IDisposable
         var dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
         var (pixels, rowBytes) = (Field(0) + 12 * Field(19), Field(12));
+        var corner = pixels + area.Top * rowBytes + area.Left * 4;
         var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var target = bitmap.GetPixelSpan();
         for (var y = 0; y < area.Height; y++)
-            dump.AsSpan(pixels + (area.Top + y) * rowBytes + area.Left * 4, area.Width * 4).CopyTo(target[(y * bitmap.RowBytes)..]);
+            dump.AsSpan(corner + y * rowBytes, area.Width * 4).CopyTo(target[(y * bitmap.RowBytes)..]);
         for (var alpha = 3; alpha < target.Length; alpha += 4)
             target[alpha] = byte.MaxValue;
         return bitmap;

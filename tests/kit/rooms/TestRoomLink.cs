@@ -4,7 +4,7 @@ using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Kit.Rooms;
 
-/// <summary>A real room connection that makes a round trip to the server at each frame's end, and can hold traffic back.</summary>
+/// <summary>A real room connection that makes a round trip at each frame's end, and can hold traffic back.</summary>
 internal sealed class TestRoomLink(SocketLink link, TestRoomNetwork network) : IRoomLink
 {
     // The game numbers its own pings upwards from 1.

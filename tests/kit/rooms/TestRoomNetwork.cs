@@ -31,7 +31,7 @@ public sealed class TestRoomNetwork : IRoomNetwork
     public static TestRoomNetwork Of(App app) =>
         (TestRoomNetwork)(app.TryGet<IRoomNetwork>() ?? app.Provide<IRoomNetwork>(new TestRoomNetwork(app)));
 
-    /// <summary>Delivers every message in flight, and those that they cause, without running a frame or moving the clock.</summary>
+    /// <summary>Delivers every message in flight, and those that they cause, without running a frame.</summary>
     public static void DeliverAll(VirtualWorld world)
     {
         var current = App.CurrentOrNull;

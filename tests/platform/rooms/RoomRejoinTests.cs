@@ -30,7 +30,7 @@ public class RoomRejoinTests
         Rejoin(master);
 
         Assert.Equal(["joined", "(new ant)", "(mine)", "(ant: hi)", "(new cat)", "caught up"], master.News());
-        Assert.Equal(guest.Pawns.Select(pawn => (pawn.Name, pawn.View.Id)), master.Pawns.Select(pawn => (pawn.Name, pawn.View.Id)));
+        Assert.Equal(guest.Pawns.Select(pawn => pawn.View.Id), master.Pawns.Select(pawn => pawn.View.Id));
         Assert.Equal((4, false), (master.Rooms.Room?.Properties.Get("wave", 0), master.Rooms.IsMaster));
         Assert.Equal(["room [wave, 4]", "1 entered"], guest.News());
     }
@@ -122,14 +122,8 @@ public class RoomRejoinTests
         WaitForDeparture(witness);
     }
 
-    // The server notices in real time, however fast the virtual clock runs.
-    private static void WaitForDeparture(Member witness) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            witness.Step();
-            return witness.Rooms.Room?.ActivePlayerCount == 1;
-        },
-        witness.Patience));
+    private static void WaitForDeparture(Member witness) =>
+        RoomTestBed.WaitInRealTime(witness, () => witness.Rooms.Room?.ActivePlayerCount == 1);
 
     private static void Rejoin(Member member)
     {

@@ -2,8 +2,6 @@ using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
-using Quillbrook.Server;
-using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Rooms;
 
 namespace Quillbrook.Tests.Platform.Rooms;
@@ -13,22 +11,24 @@ internal sealed class RoomTestBed : IDisposable
 {
     public static readonly RoomOptions ForTwo = new(2, TimeSpan.FromMinutes(2), [], []);
 
-    private readonly TempFolder folder = new();
-
-    public RoomTestBed(RoomSettings? settings = null)
-    {
-        var options = new ServerOptions(folder.Path, Assets.FindContentFolder()) { Time = World.Time, Rooms = settings ?? new() };
-        Server = GameServer.Start(options).GetAwaiter().GetResult();
-    }
+    public RoomTestBed(RoomSettings? settings = null) =>
+        Server = new TestServer(World.Time, options => options with { Rooms = settings ?? new() });
 
     public VirtualWorld World { get; } = new();
-    public GameServer Server { get; }
+    public TestServer Server { get; }
+
+    public T SignIn<T>(T host)
+        where T : HeadlessHost
+    {
+        var auth = Server.Connect(host.App).Auth;
+        if (auth.UserId is null)
+            host.Await(auth.SignInAnonymously());
+        return host;
+    }
 
     public Member Connect()
     {
-        var member = new Member(World);
-        var session = Server.Services.Store.Write(db => AccountBook.SignIn(db, null)).GetAwaiter().GetResult();
-        member.App.Provide(new RoomAccess(Server.Address, session.Token));
+        var member = SignIn(new Member(World));
         member.Rooms.Connect();
         member.WaitUntil(() => member.Rooms.IsConnected);
         return member;
@@ -47,14 +47,23 @@ internal sealed class RoomTestBed : IDisposable
         return (master, guest);
     }
 
+    /// <summary>For what the server notices in real time, such as a dead socket, however fast the virtual clock runs.</summary>
+    public static void WaitInRealTime(HeadlessHost host, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            host.Step();
+            return condition();
+        },
+        host.Patience));
+
     public void Deliver() => TestRoomNetwork.DeliverAll(World);
 
     public void Dispose()
     {
         foreach (var host in World.Hosts.ToList())
             host.Dispose();
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        folder.Dispose();
+        Server.Dispose();
+        Assert.Empty(Server.Errors);
     }
 }
 

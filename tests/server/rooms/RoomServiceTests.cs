@@ -84,7 +84,8 @@ public class RoomServiceTests
         using var stale = OpenRaw(bed, token, Frame(new Request.Join("den")));
         WaitToHear(master, "2 entered");
 
-        using var fresh = OpenRaw(bed, token, Frame(new Request.Rejoin("den"), new Request.Call(1, "say", default, false, ["back"])));
+        var greeting = new Request.Call(1, "say", Audience.Others, Buffered: false, ["back"]);
+        using var fresh = OpenRaw(bed, token, Frame(new Request.Rejoin("den"), greeting));
         WaitToHear(master, "back");
 
         Assert.Equal(["2 entered", "2 left", "2 entered", "back"], master.News());
@@ -96,7 +97,7 @@ public class RoomServiceTests
         using var bed = new RoomTestBed();
         var (master, guest) = bed.SeatTwo();
         var caller = new Caller(master.Rooms.UserId, false, null);
-        bool MayReportFor(Member other) => bed.Server.Services.Store.Read(db => Encounters.MayReportFor(db, caller, other.Rooms.UserId));
+        bool MayReportFor(Member other) => bed.Server.Read(db => Encounters.MayReportFor(db, caller, other.Rooms.UserId));
 
         Assert.True(MayReportFor(guest));
         Assert.False(MayReportFor(bed.Connect()));
@@ -125,17 +126,10 @@ public class RoomServiceTests
         return master;
     }
 
-    private static void WaitToHear(Member member, string news)
-    {
-        for (var tries = 0; !member.Heard.Contains(news); tries++)
-        {
-            Assert.True(tries < 3000, $"Never heard \"{news}\"");
-            Thread.Sleep(10);
-            member.Step();
-        }
-    }
+    private static void WaitToHear(Member member, string news) =>
+        RoomTestBed.WaitInRealTime(member, () => member.Heard.Contains(news));
 
-    private static string SignIn(RoomTestBed bed) => Wait(_ => bed.Server.Services.Store.Write(db => AccountBook.SignIn(db, null))).Token;
+    private static string SignIn(RoomTestBed bed) => bed.Server.Write(db => AccountBook.SignIn(db, null)).Token;
 
     private static byte[] Frame(params Request[] requests) => [.. requests.SelectMany(RoomWire.Encode)];
 

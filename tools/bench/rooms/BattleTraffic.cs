@@ -6,7 +6,7 @@ using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Tools.Bench.Rooms;
 
-/// <summary>Plays the masters of many rooms: in each fixed step the wave clock, two shots and a death, whose echo is timed.</summary>
+/// <summary>Plays many masters: in each fixed step the wave clock, two shots and a death, whose echo is timed.</summary>
 internal sealed class BattleTraffic
 {
     public const int MessagesPerSecond = 4 * StepsPerSecond;

@@ -43,7 +43,11 @@ public sealed class RoomsBenchmark : IBenchmark
         var options = new RoomOptions(2, TimeSpan.Zero, [], []);
         var traffic = new BattleTraffic();
         for (var room = 0; room < Rooms; room++)
-            traffic.AddRoom(await Seat(server, new Request.Create($"{room}", options)), await Seat(server, new Request.Join($"{room}")));
+        {
+            var master = await Seat(server, new Request.Create($"{room}", options));
+            traffic.AddRoom(master, await Seat(server, new Request.Join($"{room}")));
+        }
+
         return await traffic.Play();
     }
 

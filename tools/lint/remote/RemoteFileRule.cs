@@ -8,7 +8,8 @@ public sealed class RemoteFileRule : ILintRule
 {
     public IEnumerable<string> Check(LintContext context)
     {
-        var declared = typeof(RemoteConfigs).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => $"{key.GetValue(null)}");
+        var declared = typeof(RemoteConfigs).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(key => $"{key.GetValue(null)}");
         var present = context.Assets.List("remote").Select(path => Path.GetFileNameWithoutExtension(path)).ToList();
         return
         [

@@ -6,7 +6,7 @@ using static Quillbrook.Rules.RemoteConfigs;
 
 namespace Quillbrook.Tools.Lint.Remote;
 
-/// <summary>The general settings let this build start, sign in safely, find a region and show every ad that it asks for.</summary>
+/// <summary>The general settings let this build start, sign in safely, find a region and show its ads.</summary>
 public sealed partial class SettingsRule : TableRule
 {
     private const string DefaultRegion = "jp";
@@ -16,7 +16,8 @@ public sealed partial class SettingsRule : TableRule
         JsonTree Tree(string key) => JsonTree.Parse(context.Remote(key));
 
         var build = typeof(RemoteConfigs).Assembly.GetName().Version;
-        Demand(Version.TryParse(Tree(latest_app_ver).Text, out var latest) && latest <= build, latest_app_ver, "locks this build out");
+        var isCurrent = Version.TryParse(Tree(latest_app_ver).Text, out var latest) && latest <= build;
+        Demand(isCurrent, latest_app_ver, "locks this build out");
         Demand(Tree(app_status).Text != "maintenance", app_status, "locks every player out");
 
         var config = JsonUtils.FromJsonObject<RemoteGameConfig>(context.Remote(game_config));

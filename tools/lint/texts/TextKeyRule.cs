@@ -3,7 +3,7 @@ using Quillbrook.Game.Application.Localization;
 
 namespace Quillbrook.Tools.Lint.Texts;
 
-/// <summary>The code and the text files agree: each key is written once, is used, and is given the arguments that it takes.</summary>
+/// <summary>The code and the text files agree: each key is written once, is used, and gets the arguments it takes.</summary>
 public sealed class TextKeyRule : ILintRule
 {
     public IEnumerable<string> Check(LintContext context) => FaultsOf(
@@ -16,7 +16,8 @@ public sealed class TextKeyRule : ILintRule
         IReadOnlyDictionary<string, string> textFiles, IReadOnlyDictionary<string, string> sources, IEnumerable<string> dataFiles)
     {
         var entries = textFiles
-            .SelectMany(file => JsonTree.Parse(file.Value).Members.Select(member => new Entry(file.Key, member.Key, member.Value)))
+            .SelectMany(file => JsonTree.Parse(file.Value).Members
+                .Select(member => new Entry(file.Key, member.Key, member.Value)))
             .ToLookup(entry => entry.Key);
         return
         [
@@ -54,7 +55,10 @@ public sealed class TextKeyRule : ILintRule
             yield return $"there is no text \"{key}\"";
         foreach (var (key, given) in TextUses.Formatted(source))
         {
-            if (entries[key].FirstOrDefault() is { } entry && new Wording(key, entry.Value).Arguments is var taken && taken != given)
+            if (entries[key].FirstOrDefault() is not { } entry)
+                continue;
+            var taken = new Wording(key, entry.Value).Arguments;
+            if (taken != given)
                 yield return $"\"{key}\" takes {taken} arguments and is given {given}";
         }
     }

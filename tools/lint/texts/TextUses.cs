@@ -30,7 +30,11 @@ public static partial class TextUses
     // Counts the commas of the call itself, passing over strings and whatever is nested in brackets.
     [GeneratedRegex("""
         (?<![.\w])Text\("(?<name>\w+)"(?=\s*,)
-        (?>  "(?:[^"\\]|\\.)*"  |  '(?:[^'\\]|\\.)'  |  (?<open>[(\[{])  |  (?<-open>[)\]}])  |  (?(open),|(?<comma>,))  |  [^()\[\]{},"']  )*
+        (?> "(?:[^"\\]|\\.)*" | '(?:[^'\\]|\\.)'
+          | (?<open>[(\[{]) | (?<-open>[)\]}])
+          | (?(open),|(?<comma>,))
+          | [^()\[\]{},"']
+        )*
         \)
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Formatting();

@@ -2,7 +2,7 @@ using Quillbrook.Engine.Text;
 
 namespace Quillbrook.Tools.Lint.Texts;
 
-/// <summary>Whatever the content says, it says in all three languages, alike, and in characters that the shipped fonts have.</summary>
+/// <summary>Whatever the content says, it says alike in all three languages, in characters that our fonts have.</summary>
 public sealed class TranslationRule : ILintRule
 {
     public IEnumerable<string> Check(LintContext context) =>

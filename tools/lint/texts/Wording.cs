@@ -34,7 +34,9 @@ public sealed partial class Wording(string path, JsonTree value)
             return ["holds more than its languages"];
         if (Languages.DistinctBy(language => TextsIn(value[language]).Count()).Count() > 1)
             return ["its languages differ in their number of texts"];
-        return Languages.DistinctBy(language => Signature(value[language])).Count() > 1 ? ["its languages differ in their {n}"] : [];
+        return Languages.DistinctBy(language => Signature(value[language])).Count() > 1
+            ? ["its languages differ in their {n}"]
+            : [];
     }
 
     private static IEnumerable<string> TextsIn(JsonTree tree) => tree.IsArray || tree.IsObject
@@ -44,7 +46,8 @@ public sealed partial class Wording(string path, JsonTree value)
     private static IEnumerable<int> ArgumentsOf(string text) =>
         Placeholder().Matches(text).Select(match => int.Parse(match.Groups[1].Value)).Distinct().Order();
 
-    private static string Signature(JsonTree tree) => string.Join(';', TextsIn(tree).Select(text => string.Join(',', ArgumentsOf(text))));
+    private static string Signature(JsonTree tree) =>
+        string.Join(';', TextsIn(tree).Select(text => string.Join(',', ArgumentsOf(text))));
 
     [GeneratedRegex(@"\{(\d+)(?:[,:][^}]*)?\}")]
     private static partial Regex Placeholder();

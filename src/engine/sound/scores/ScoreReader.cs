@@ -51,10 +51,12 @@ public sealed class ScoreReader
             case ("loop", []): score = score with { Loops = true }; break;
             case ("level", [var value]): score = score with { Level = Number(value, -60, -6) }; break;
             case ("room", [var value]): score = score with { Room = Number(value, 0.1f, 6) }; break;
-            case ("echo", [var value]): score = score with { EchoSeconds = (float)(Number(value, 0.02f, 4) * beatSeconds) }; break;
+            case ("echo", [var value]): score = score with { EchoSeconds = Beats(Number(value, 0.02f, 4)) }; break;
             default: throw new FormatException($"'{string.Join(' ', [keyword, .. values])}' is not a statement");
         }
     }
+
+    private float Beats(float count) => (float)(count * beatSeconds);
 
     private Score Finish()
     {

@@ -36,7 +36,8 @@ internal sealed class Oscillator
         return instrument.Breath > 0 ? float.Lerp(sample, Noise(), instrument.Breath) : sample;
     }
 
-    private float FadePerSample(float ratio) => instrument.Ring > 0 ? MathF.Exp(-ratio / 2 / instrument.Ring / Recording.Rate) : 1;
+    private float FadePerSample(float ratio) =>
+        instrument.Ring > 0 ? MathF.Exp(-ratio / 2 / instrument.Ring / Recording.Rate) : 1;
 
     private float Overtones(float stride)
     {

@@ -47,7 +47,10 @@ internal sealed class ToneRenderer
             band.Tune(hertz, instrument.Band);
         var (from, to) = (VolumeAt(time), VolumeAt(time + (float)Block / Recording.Rate));
         for (var i = 0; i < block.Length; i++)
-            block[i] = Shape(main.Next(hertz) + 0.7f * (twin?.Next(hertz * twinRatio) ?? 0)) * float.Lerp(from, to, (float)i / Block);
+        {
+            var raw = main.Next(hertz) + 0.7f * (twin?.Next(hertz * twinRatio) ?? 0);
+            block[i] = Shape(raw) * float.Lerp(from, to, (float)i / Block);
+        }
     }
 
     private float Shape(float sample)

@@ -49,7 +49,7 @@ public sealed class LocalizationManager
 
     public string? GetText(string key, int index) => TextOf(GetDataNode(key)[index]);
 
-    /// <summary>In a list of objects, the <paramref name="target"/> of the last whose <paramref name="checkKey"/> is the one searched.</summary>
+    /// <summary>Searches a list of objects by one field, and gives another field of the last match.</summary>
     public string? GetText(string key, string checkKey, string searchKey, string target) => GetDataNode(key).Items
         .Where(entry => TextOf(entry[checkKey]) == searchKey)
         .Select(entry => TextOf(entry[target]))

@@ -3,16 +3,16 @@ namespace Quillbrook.Game.Application.Localization;
 /// <summary>A table that is loaded on first use, and again after the language has changed.</summary>
 public sealed class PerLanguage<T>(Func<Language, T> load)
 {
-    private (Language Language, T Table)? _loaded;
+    private (Language Language, T Table)? loaded;
 
     public T Value
     {
         get
         {
             var language = LocalizationManager.Instance.language;
-            if (_loaded?.Language != language)
-                _loaded = (language, load(language));
-            return _loaded.Value.Table;
+            if (loaded?.Language != language)
+                loaded = (language, load(language));
+            return loaded.Value.Table;
         }
     }
 }

@@ -16,7 +16,10 @@ public sealed class StoneLocalizationManager
     private static StoneLanguageStructure[] Load() =>
     [
         .. LocalizationManager.Instance.GetDataNode("Dice_Data").Items.Select(dice => new StoneLanguageStructure(
-            dice["id"].AsInt, dice["name"].Text, [.. dice["skills"].Items.Select(title => title.Text)], dice["description"].Text)),
+            dice["id"].AsInt,
+            dice["name"].Text,
+            [.. dice["skills"].Items.Select(title => title.Text)],
+            dice["description"].Text)),
     ];
 
     private StoneLanguageStructure? Find(int id) => Array.Find(stoneLocalization.Value, dice => dice.id == id);

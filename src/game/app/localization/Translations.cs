@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Quillbrook.Game.Application.Localization;
 
-/// <summary>Content is written in all languages at once: { "en": ..., "jp": ..., "tc": ... } may stand for any value, at any depth.</summary>
+/// <summary>Content holds its languages side by side: { "en", "jp", "tc" } may stand for any value, at any depth.</summary>
 public static class Translations
 {
     /// <summary>The packaged text files, one for each feature. Sub-folders belong to bundles.</summary>

@@ -80,7 +80,8 @@ public static class Sfx
     public static IReadOnlyList<Sound> LoadAll(string folder) => SoundLibrary.Current.LoadAll(folder.ToLowerInvariant());
 
     /// <summary>A source for an object's own sound. It is on the interface group until it is routed elsewhere.</summary>
-    public static SoundSource Source(string? path = null) => new(SoundManager.Instance.uiMixerGroup, path is null ? null : Load(path));
+    public static SoundSource Source(string? path = null) =>
+        new(SoundManager.Instance.uiMixerGroup, path is null ? null : Load(path));
 
     /// <summary>Where a sound's score lies among the assets, whose folders are all lower case.</summary>
     public static string AssetPath(string path)

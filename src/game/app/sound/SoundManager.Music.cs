@@ -12,7 +12,7 @@ public sealed partial class SoundManager
     /// <summary>The name of the music that is heard, or null when there is none or it was faded out.</summary>
     public string? CurrentBgm => fadeOut ? null : bgmChannels[bgmChannel].Clip?.Name;
 
-    /// <summary>Cross-fades to other music from its beginning. The music that is already on only comes back from a fade-out.</summary>
+    /// <summary>Cross-fades to other music from its beginning. Music that is already on only comes back from a fade-out.</summary>
     public void SwitchBgm(string bgmPath, float switchTime)
     {
         // The bundle "sounds/bgm" is mounted over this folder of the assets.

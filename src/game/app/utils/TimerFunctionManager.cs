@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Application.Utils;
 
-/// <summary>Named countdowns that outlive scenes. Each loses one fixed step at the end of every frame, however long that was.</summary>
+/// <summary>Named countdowns that outlive scenes. Each loses one fixed step a frame, however long the frame was.</summary>
 public sealed class TimerFunctionManager : Node
 {
     private readonly List<TimeEventData> list_updates = [];

@@ -40,7 +40,7 @@ public sealed class DiceConfigData(DiceDefinition definition, RemoteDiceData row
     /// <summary>A fresh set of the skill's values at the starting class. One that the remote row leaves out is 0.</summary>
     public SkillValue[] skillValues => [.. definition.skillUnits.Select(CreateSkillValue)];
 
-    /// <summary>Every packaged kind, in package order. A kind that the remote table does not list is left out of the game.</summary>
+    /// <summary>Every packaged kind, in package order. One that the remote table does not list is left out.</summary>
     public static List<DiceConfigData> LoadAll() =>
     [
         .. from definition in DiceDefinition.LoadAll(App.Current.Assets)

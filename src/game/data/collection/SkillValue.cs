@@ -27,8 +27,11 @@ public sealed class SkillValue(SkillUnit unit)
 
     public void initValue() => value = basicEffect;
 
-    public void loadData(float basicEffect, float upgradeFactor, float powerUpFactor) =>
-        (value, this.basicEffect, this.upgradeFactor, this.powerUpFactor) = (basicEffect, basicEffect, upgradeFactor, powerUpFactor);
+    public void loadData(float basicEffect, float upgradeFactor, float powerUpFactor)
+    {
+        (this.basicEffect, this.upgradeFactor, this.powerUpFactor) = (basicEffect, upgradeFactor, powerUpFactor);
+        initValue();
+    }
 
     /// <summary>Adds this many class-ups on top of those that the value already has.</summary>
     public void loadSkillLevel(int level) => value = basicEffect += upgradeFactor * level;

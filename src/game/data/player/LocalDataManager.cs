@@ -37,7 +37,8 @@ public sealed partial class LocalDataManager
 
     public void UnlockAllDice()
     {
-        var missing = RemoteDataManager.Instance.remoteDiceList.Select(row => row.id).Except(playerData.diceList.Select(dice => dice.id));
+        var owned = playerData.diceList.Select(dice => dice.id);
+        var missing = RemoteDataManager.Instance.remoteDiceList.Select(row => row.id).Except(owned);
         playerData.diceList.AddRange([.. missing.Select(id => new PlayerDiceData(id, 0, 0))]);
         SaveDiceList();
     }

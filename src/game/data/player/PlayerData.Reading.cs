@@ -90,7 +90,7 @@ public sealed partial class PlayerData
         rankArenaRewardList = ReadPacks<RankArenaRewardPackData>(document, "rankArenaRewardList");
     }
 
-    private static List<T> ReadPacks<T>(StoredFields document, string field) where T : GameRewardPackData, new()
+    internal static List<T> ReadPacks<T>(StoredFields document, string field) where T : GameRewardPackData, new()
     {
         return [.. document.OptionalMapsAt(field).Select(Load).OrderBy(pack => pack.id)];
 

@@ -12,8 +12,9 @@ public static partial class PlayerService
         if (Me.rankArenaRewardList.Count > 0)
             return true;
         var packs = Enumerable.Range(1, ArenaRanks).Select(rank => new RankArenaRewardPackData(rank)).ToList();
-        var dated = packs.Select(pack => new Dictionary<string, object?>(pack.ToDict()) { ["createDate"] = FieldValue.ServerTime });
-        await UpdateOwn("rankArenaRewardList", StoredMap.Indexed(dated));
+        var entries = packs.ConvertAll(pack => pack.ToDict());
+        entries.ForEach(entry => entry["createDate"] = FieldValue.ServerTime);
+        await UpdateOwn("rankArenaRewardList", StoredMap.Indexed(entries));
         Me.rankArenaRewardList = packs;
         return true;
     }

@@ -24,8 +24,10 @@ public static partial class PlayerService
     /// <summary>Reports the wave that a co-op team reached. False when the server did not take the report.</summary>
     public static async Task<bool> UpdateTopWave(string[] playerIds, int topWave)
     {
-        var reply = await SignedCall.To("updateTopWave", Me.userId).With("data", DocJson.ToText(new { playerIds, topWave })).Send();
-        if (reply.IsSuccess && reply.Body.GetList<DocMap>("result").Find(entry => entry.GetString("playerId") == Me.id) is { } own)
+        var report = DocJson.ToText(new { playerIds, topWave });
+        var reply = await SignedCall.To("updateTopWave", Me.userId).With("data", report).Send();
+        var standings = reply.IsSuccess ? reply.Body.GetList<DocMap>("result") : [];
+        if (standings.Find(standing => standing.GetString("playerId") == Me.id) is { } own)
         {
             Me.topWave = own.GetInt("topWave", Me.topWave);
             Me.rankingPeriodList = ReadPeriods(own);
@@ -55,7 +57,8 @@ public static partial class PlayerService
         if (playerId != "")
         {
             var other = await GetPlayer(playerId).Get() ?? new DocMap();
-            await GetPlayer(playerId).Update(StreakAfter(value, other.GetInt("pvpConsecWin"), other.GetInt("pvpConsecWinHighest")));
+            var (streak, highest) = (other.GetInt("pvpConsecWin"), other.GetInt("pvpConsecWinHighest"));
+            await GetPlayer(playerId).Update(StreakAfter(value, streak, highest));
             return true;
         }
 

@@ -1,4 +1,3 @@
-using Quillbrook.Game.Services.Shop;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Services.Player;
@@ -25,12 +24,12 @@ public static partial class PlayerService
         return true;
     }
 
-    /// <summary>The daily refill sets the co-op plays to the value. Otherwise it is added, unless that would overdraw them.</summary>
+    /// <summary>A refill sets the co-op plays to the value; else it is added, unless that would overdraw them.</summary>
     public static async Task UpdatePvePlayCount(int value, bool withRefresh)
     {
         var changes = new DocMap();
         if (withRefresh)
-            changes = new DocMap { ["pvePlay.count"] = Me.pvePlay.count = value, ["pvePlay.refreshDate"] = FieldValue.ServerTime };
+            changes = new() { ["pvePlay.count"] = Me.pvePlay.count = value, ["pvePlay.refreshDate"] = FieldValue.ServerTime };
         else if (value > 0 || (value < 0 && Me.pvePlay.count >= -value))
             changes["pvePlay.count"] = Me.pvePlay.count += value;
 
@@ -48,10 +47,10 @@ public static partial class PlayerService
 
     /// <summary>The seconds until the co-op plays are refilled; 0 when that is due.</summary>
     public static int GetDailyPvePlayCountRefreshTime() =>
-        ShopHours.SecondsToMidnight(App.Current.Clock.ToLocal(Me.pvePlay.refreshDate), WorldTime.localTime);
+        DayPeriods.SecondsToMidnight(App.Current.Clock.ToLocal(Me.pvePlay.refreshDate), WorldTime.localTime);
 
     private static int SecondsToNextBonus(DateTime used, float periodHours) =>
-        Math.Max(0, ShopHours.SecondsToNextRefresh(App.Current.Clock.ToLocal(used), WorldTime.localTime, periodHours));
+        Math.Max(0, DayPeriods.SecondsToNextRefresh(App.Current.Clock.ToLocal(used), WorldTime.localTime, periodHours));
 
     private static DocMap BonusChange(bool haveFire, string flag, string useDate) =>
         haveFire ? new DocMap { [flag] = true } : new DocMap { [flag] = false, [useDate] = FieldValue.ServerTime };

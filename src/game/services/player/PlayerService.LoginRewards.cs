@@ -4,6 +4,8 @@ namespace Quillbrook.Game.Services.Player;
 
 public static partial class PlayerService
 {
+    private const string NewbieField = nameof(PlayerData.newbieLoginRewardList);
+    private const string LoginBonusField = nameof(PlayerData.loginBonusRewardList);
     private const int NewbieDays = 7;
     private const int LoginBonusDays = 15;
 
@@ -12,14 +14,14 @@ public static partial class PlayerService
     {
         var days = Me.newbieLoginRewardList;
         if (days.Count == 0)
-            days.AddRange(Enumerable.Range(1, NewbieDays).Select(day => new LoginRewardPackData(day)));
-        FillNewbieRewards(Me);
+            days = [.. Enumerable.Range(1, NewbieDays).Select(day => new LoginRewardPackData(day))];
         if (LoginCalendar.DayToOpen(days, WorldTime.localTime) is { } index)
         {
-            days[index].active = true;
-            await UpdateOwn("newbieLoginRewardList", PlayerData.StoredPacks(days));
+            var stored = await UpdateOwn(Opening(NewbieField, days, index));
+            Me.newbieLoginRewardList = PlayerData.ReadPacks<LoginRewardPackData>(stored, NewbieField);
         }
 
+        FillNewbieRewards(Me);
         return true;
     }
 
@@ -28,16 +30,15 @@ public static partial class PlayerService
     {
         var days = Me.loginBonusRewardList;
         if (days.Count == 0 || LoginCalendar.DaysSince(days[0].createDate, WorldTime.localTime) >= days.Count)
-            days = Me.loginBonusRewardList = CreateNewLoginBonusRewardList(Me);
+            days = CreateNewLoginBonusRewardList(Me);
         if (LoginCalendar.DayToOpen(days, WorldTime.localTime) is not { } index)
             return true;
 
-        const string StartDate = "loginBonusRewardList.0.createDate";
-        days[index].active = true;
-        var changes = new DocMap { ["loginBonusRewardList"] = PlayerData.StoredPacks(days) };
+        var changes = Opening(LoginBonusField, days, index);
         if (index == 0)
-            changes[StartDate] = FieldValue.ServerTime;
-        days[0].createDate = (await UpdateOwn(changes)).GetTime(StartDate) ?? DateTime.UnixEpoch;
+            changes[$"{LoginBonusField}.0.createDate"] = FieldValue.ServerTime;
+        var stored = await UpdateOwn(changes);
+        Me.loginBonusRewardList = PlayerData.ReadPacks<LoginBonusRewardPackData>(stored, LoginBonusField);
         return true;
     }
 
@@ -54,11 +55,15 @@ public static partial class PlayerService
 
     /// <summary>True once the claim is stored; false for a day that is closed or claimed already.</summary>
     public static Task<bool> CollectNewbieLoginReward(int day) =>
-        CollectOpenDay("newbieLoginRewardList", player => player.newbieLoginRewardList, day - 1);
+        CollectOpenDay(NewbieField, player => player.newbieLoginRewardList, day - 1);
 
     /// <inheritdoc cref="CollectNewbieLoginReward"/>
     public static Task<bool> CollectLoginBonusReward(int day) =>
-        CollectOpenDay("loginBonusRewardList", player => player.loginBonusRewardList, day - 1);
+        CollectOpenDay(LoginBonusField, player => player.loginBonusRewardList, day - 1);
+
+    // A list reaches memory only once it is stored: a claim on one that is not would leave half an entry in the document.
+    private static DocMap Opening(string field, IEnumerable<GameRewardPackData> days, int index) =>
+        new() { [field] = PlayerData.StoredPacks(days), [$"{field}.{index}.active"] = true };
 
     private static async Task<bool> CollectOpenDay(string field, PackList list, int index)
     {
@@ -71,9 +76,19 @@ public static partial class PlayerService
     private static async Task CollectPack(string field, PackList list, int index)
     {
         var date = $"{field}.{index}.collectDate";
-        var stored = await UpdateOwn(new DocMap { [$"{field}.{index}.didCollect"] = true, [date] = FieldValue.ServerTime });
-        var pack = list(Me)[index];
-        (pack.didCollect, pack.collectDate) = (true, stored.GetTime(date) ?? DateTime.UnixEpoch);
+        Document? stored = null;
+
+        // Taken while the claim is on its way, so that a second tap cannot claim it too.
+        list(Me)[index].didCollect = true;
+        try
+        {
+            stored = await UpdateOwn(new DocMap { [$"{field}.{index}.didCollect"] = true, [date] = FieldValue.ServerTime });
+        }
+        finally
+        {
+            var pack = list(Me)[index];
+            (pack.didCollect, pack.collectDate) = (stored is not null, stored?.GetTime(date) ?? DateTime.UnixEpoch);
+        }
     }
 
     private static void FillNewbieRewards(PlayerData player)

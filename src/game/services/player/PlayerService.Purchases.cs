@@ -13,7 +13,8 @@ public static partial class PlayerService
 
     public static Task<int> BuyFunc(int userId, int funcId) => CodeOf(SignedCall.To("buyFunc", userId).With("funcId", funcId));
 
-    public static Task<int> BuyDailyBox(int userId, int boxId) => CodeOf(SignedCall.To("buyDailyBox", userId).With("boxId", boxId));
+    public static Task<int> BuyDailyBox(int userId, int boxId) =>
+        CodeOf(SignedCall.To("buyDailyBox", userId).With("boxId", boxId));
 
     /// <summary>Pays for a book. The reply's code is 402 without the gems for it, and 1402 without an event ticket.</summary>
     public static Task<CloudReply> BuySpellbook(int userId, string spellbookType) =>

@@ -18,7 +18,10 @@ internal sealed class PostgresDatabase(string connectionString) : SqlDatabase
 
     // Every statement of ours is a walk along a primary key. The planner cannot tell how narrow a range of sort keys is,
     // so it is kept from choosing anything else.
-    public override SqlSession Connect() => SqlSession.Open(
-        new NpgsqlConnection(new NpgsqlConnectionStringBuilder(connectionString) { Pooling = false, MaxAutoPrepare = 20 }.ToString()),
-        "SET enable_seqscan = off; SET enable_bitmapscan = off; SET enable_sort = off; SET jit = off");
+    public override SqlSession Connect()
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString) { Pooling = false, MaxAutoPrepare = 20 };
+        return new SqlSession(new NpgsqlConnection(settings.ToString()))
+            .StartWith("SET enable_seqscan = off; SET enable_bitmapscan = off; SET enable_sort = off; SET jit = off");
+    }
 }

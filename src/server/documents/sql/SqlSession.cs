@@ -1,3 +1,4 @@
+using System.Data;
 using System.Data.Common;
 using System.Text;
 using Quillbrook.Protocol.Documents;
@@ -14,18 +15,19 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
 
     private readonly Dictionary<string, DbCommand> commands = [];
 
-    public static SqlSession Open(DbConnection connection, string settings)
+    /// <summary>Opens the connection if need be and runs a statement; a session that fails at this is closed.</summary>
+    public SqlSession StartWith(string sql)
     {
-        var session = new SqlSession(connection);
         try
         {
-            connection.Open();
-            session.Execute(settings);
-            return session;
+            if (connection.State == ConnectionState.Closed)
+                connection.Open();
+            Execute(sql);
+            return this;
         }
         catch
         {
-            session.Dispose();
+            Dispose();
             throw;
         }
     }
@@ -55,12 +57,12 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
 
     public void Execute(string sql, params object[] arguments) => Command(sql, arguments).ExecuteNonQuery();
 
-    /// <summary>Ends the transaction, and answers whether the session is still fit for another.</summary>
-    public bool RollBackOrClose()
+    /// <summary>Runs a statement, and answers whether the session is still fit for use.</summary>
+    public bool ExecuteOrClose(string sql)
     {
         try
         {
-            Execute("ROLLBACK");
+            Execute(sql);
             return true;
         }
         catch (Exception error) when (error is DbException or InvalidOperationException)

@@ -53,8 +53,7 @@ internal sealed class WriteQueue : IDisposable
     {
         try
         {
-            session ??= database.Connect();
-            session.Execute(database.BeginWrite);
+            session = database.Begin(database.BeginWrite, session);
             foreach (var write in batch)
                 Apply(write, session);
             session.Execute("COMMIT");

@@ -8,7 +8,7 @@ internal static class PeriodStandings
 {
     private const string Weekly = "weekly";
 
-    /// <summary>The player's standings, with that of the current week changed, or begun if this is their first battle in it.</summary>
+    /// <summary>The player's standings, with that of the current week changed, or begun by their first battle in it.</summary>
     public static List<PlayerRankingPeriodData> After(
         ServerWork work, Document player, Func<PlayerRankingPeriodData, PlayerRankingPeriodData> change)
     {

@@ -6,6 +6,8 @@ namespace Quillbrook.Server.Functions.Logins;
 /// <summary>A login campaign that starts over whenever its last day has passed. Each run has an id of its own.</summary>
 public sealed record LoginCampaign
 {
+    public const string File = "seed/login_campaign.json";
+
     public string name { get; init; } = "";
     public JsonStringContent title { get; init; } = new();
 
@@ -15,7 +17,7 @@ public sealed record LoginCampaign
     /// <summary>One reward for each day of a run.</summary>
     public List<GameRewardData> rewards { get; init; } = [];
 
-    public static LoginCampaign Of(ServerWork work) => work.Content.Read<LoginCampaign>("seed/login_campaign.json");
+    public static LoginCampaign Of(ServerWork work) => work.Content.Read<LoginCampaign>(File);
 
     /// <summary>The id of the run, and the day in it, on a date of the player's calendar. Both count from 1.</summary>
     public (int Id, int Day) On(DateTime date)

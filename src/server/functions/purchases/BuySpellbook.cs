@@ -27,7 +27,8 @@ public sealed class BuySpellbook : Purchase
         var events = call.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list);
         foreach (var gameEvent in events.Where(row => row.eventSubName == type))
         {
-            if (call.Db.First(plays.Where("gameEventId", gameEvent.eventId)) is not { } play || play.GetInt("spellbookTicket") < 1)
+            var play = call.Db.First(plays.Where("gameEventId", gameEvent.eventId));
+            if (play is null || play.GetInt("spellbookTicket") < 1)
                 continue;
             var drawn = play.GetInt("spellbookCollectNum");
             call.Db.Update(Collections.PlayerGameEventPlays, play.Id,

@@ -18,7 +18,8 @@ public abstract class Purchase : CloudFunction
         return Reply.Ok();
     }
 
-    protected static DocMap Grant(GameCurrency currency, int amount) => new() { [FieldOf(currency)] = FieldValue.Increment(amount) };
+    protected static DocMap Grant(GameCurrency currency, int amount) =>
+        new() { [FieldOf(currency)] = FieldValue.Increment(amount) };
 
     private static string FieldOf(GameCurrency currency) => currency == GameCurrency.Gem ? "gem" : "coin";
 }

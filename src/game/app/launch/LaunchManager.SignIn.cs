@@ -1,0 +1,90 @@
+using Quillbrook.Game.Data.Auth;
+using Quillbrook.Game.Opponents.Rooms;
+
+namespace Quillbrook.Game.Application.Launch;
+
+public sealed partial class LaunchManager
+{
+    private bool enableAdmin => App.Get<GameOptions>().Admin;
+
+    private void OnLogin(int status)
+    {
+        if (enableAdmin)
+        {
+            App.Scenes.Load(SceneNames.Admin);
+            return;
+        }
+
+        statusTxt.Text = "FINISHING...";
+        switch (status)
+        {
+            case LoginStatus.SignedIn:
+                Enter().Forget();
+                break;
+            case LoginStatus.NoStoredAccount:
+                LoadToLoginScene();
+                break;
+            case LoginStatus.Blocked:
+                ErrorMessageUI.Show(SignInSteps.WithUserIdIfKnown(Text("TEXT_LOGIN_ACCOUNT_BLOCKED")), LoadToLoginScene);
+                break;
+            default:
+                ErrorMessageUI.Show(Text("TEXT_LOGIN_ACCOUNT_FAILED"), LoadToLoginScene);
+                break;
+        }
+    }
+
+    private async Task Enter()
+    {
+        if (!await SignInSteps.PreparePlayer())
+            StopWith(Text("TEXT_LOST_CONNECTION"));
+        if (hasStopped)
+            return;
+
+        if (App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START) == 1)
+            RejoinMatch();
+        else if (SignInSteps.IsTutorialBattleDue())
+            await LoadToTutorial();
+        else
+            LoadToHomeScene();
+    }
+
+    private void RejoinMatch()
+    {
+        var (room, seat) = (App.Preferences.GetString(NetworkData.ROOM_NAME), App.Preferences.GetString(NetworkData.ROOM_USER_ID));
+        if (room != "" && seat != "")
+        {
+            Add(new NetworkLobbyManager()).RejoinMatchRoom(room, seat);
+            return;
+        }
+        App.Preferences.Set(NetworkData.ROOM_REJOIN_NEXT_START, 0);
+        LoadToHomeScene();
+    }
+
+    private void OnRejoinRoom(EventResult result)
+    {
+        if (result.isSuccess)
+            return;
+        Log.Warn($"OnRejoinRoom failed errorCode: {result.errorCode}");
+        App.Preferences.Set(NetworkData.ROOM_REJOIN_NEXT_START, 0);
+        StopAllListeners();
+        ErrorMessageUI.Show(Text("TEXT_LOST_CONNECTION"), LoadToHomeScene);
+    }
+
+    private async Task LoadToTutorial()
+    {
+        if (!await PlayerService.RefreshSkinList().Succeeds(nameof(PlayerService.RefreshSkinList)))
+            StopWith(Text("TEXT_LOST_CONNECTION"));
+        if (hasStopped)
+            return;
+        SignInSteps.RefreshSkins();
+        App.Scenes.Load(SceneNames.Tutorial);
+    }
+
+    private void LoadToHomeScene()
+    {
+        StopAllListeners();
+        App.Scenes.Load(SceneNames.Home);
+    }
+
+    private void LoadToLoginScene() => CloseThen(() => App.Scenes.Load(SceneNames.Login));
+}

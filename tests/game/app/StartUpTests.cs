@@ -1,0 +1,178 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Ads;
+using Quillbrook.Game.Application.Localization;
+using Quillbrook.Game.Application.Popups;
+using Quillbrook.Game.Application.Ui;
+using Quillbrook.Game.Data;
+using Quillbrook.Game.Data.Auth;
+using Quillbrook.Platform;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Accounts;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Tests.Game.Application;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void A_first_launch_leads_to_a_guest_whom_the_second_launch_signs_in_by_itself()
+    {
+        using var first = Ending(new Client(new ClientOptions { Language = null }));
+        first.Launch();
+        first.WaitUntil(() => first.Shows("DOWNLOADING..."));
+        first.WaitUntil(() => first.Shows("English"));
+        first.Click(new Vector2(0, 900));
+        first.Click("English");
+        first.ClickThroughGuestLogin();
+        first.WaitForScene(SceneNames.Tutorial);
+        first.Give(new DocMap { ["tutorialStage"] = 4 });
+        Assert.Equal((true, "EN", true), (first.Stored.GetBool("didAcceptTerms"), first.Stored.GetString("lang"), first.Player.gameEventProfile.didInit));
+
+        using var second = Ending(first.Restart());
+        second.Launch();
+        second.WaitForScene(SceneNames.Home);
+        Assert.Equal((first.Player.userId, Language.EN), (second.Player.userId, LocalizationManager.ChosenLanguage));
+    }
+
+    [Theory]
+    [InlineData("app_status", "maintenance", "TEXT_MAINTENANCE_CONTENT", false)]
+    [InlineData("latest_app_ver", "99.0", "TEXT_NEW_VERSION_CONTENT", false)]
+    [InlineData("latest_app_ver", "soon", "TEXT_LAUNCH_FAILED", true)]
+    [InlineData("dice_list", "[{", "TEXT_LAUNCH_FAILED", true)]
+    [InlineData("asset_bundle_list", """{"path_url": "missing/", "path_list": ["ui"]}""", "TEXT_DOWNLOAD_FAILED", true)]
+    public void Whatever_stops_the_start_says_so(string key, string value, string message, bool canRetry)
+    {
+        using var client = new Client();
+        var sound = client.Server.Services.Remote.Text(key);
+        client.Server.SetRemote(key, value);
+        client.Launch();
+        client.WaitForKey(message);
+        client.Server.SetRemote(key, sound);
+        client.RunFor(3);
+        Assert.Equal(SceneNames.Launch, client.SceneName);
+
+        if (canRetry)
+        {
+            client.ClickKey("BTN_CONFIRM");
+            client.WaitForScene(SceneNames.Login);
+        }
+    }
+
+    [Fact]
+    public void A_lost_back_end_gives_one_message_and_keeps_the_stored_player()
+    {
+        using var before = Client.SignedIn();
+        using var client = Ending(before.Restart());
+        client.Server.Stop();
+        client.Launch();
+        client.RunFor(3);
+        Assert.Equal(Texts.Text("TEXT_LOST_CONNECTION"), Assert.Single(client.App.Root.Descendants<ErrorMessageUI>()).messageText.Text);
+
+        client.Server.Start();
+        client.ClickKey("BTN_CONFIRM");
+        client.WaitForScene(SceneNames.Home);
+        Assert.Equal(before.Player.id, client.Player.id);
+    }
+
+    [Fact]
+    public void A_blocked_account_is_told_so_and_sent_to_the_login()
+    {
+        using var before = Client.SignedIn();
+        before.Server.Write(db => db.Update(Collections.Players, before.Player.id, new DocMap { ["active"] = false }));
+        using var client = before.Restart();
+        client.Launch();
+        client.WaitForKey("TEXT_LOGIN_ACCOUNT_BLOCKED");
+        client.ClickKey("BTN_CONFIRM");
+        client.WaitForScene(SceneNames.Login);
+    }
+
+    [Fact]
+    public void Somebody_elses_id_in_the_preferences_signs_nobody_in()
+    {
+        using var victim = Client.SignedIn();
+        using var thief = victim.Neighbour();
+        thief.App.Preferences.Set(UserData.PLAYER_LOGIN_TYPE, (int)LoginType.Guest);
+        thief.App.Preferences.Set(UserData.PLAYER_ID, victim.Player.id);
+        thief.Launch();
+        thief.WaitForKey("TEXT_LOGIN_ACCOUNT_FAILED");
+
+        Assert.False(thief.App.Preferences.Has(UserData.PLAYER_ID));
+    }
+
+    [Fact]
+    public void An_account_linked_on_one_device_signs_in_from_another_and_cannot_be_linked_twice()
+    {
+        using var owner = Client.SignedIn();
+        var code = "";
+        Assert.True(Link(owner, () =>
+        {
+            owner.ClickKey("BTN_COPY");
+            code = owner.Clipboard;
+            owner.ClickKey("BTN_CODE_SAVED");
+        }).isSuccess);
+
+        using var stranger = owner.Neighbour(seed: 3).SignIn();
+        Assert.Equal(new EventResult(false, AuthErrors.AlreadyLinked), Link(stranger, () =>
+        {
+            stranger.ClickKey("BTN_CODE_HAVE");
+            EnterCode(stranger, code);
+        }));
+
+        using var laptop = Ending(owner.Neighbour());
+        laptop.Launch();
+        laptop.WaitForScene(SceneNames.Login);
+        laptop.Click(Texts.TextAt("LOGIN_SCENE_BTN_TITLE", 1));
+        EnterCode(laptop, code);
+        laptop.WaitForScene(SceneNames.Home);
+        Assert.Equal((owner.Player.userId, "facebook"), (laptop.Player.userId, laptop.Player.accType));
+
+        AuthService.Logout();
+        laptop.WaitForScene(SceneNames.Login);
+        Assert.Equal((null, Language.EN), (Backend.Current.Auth.UserId, LocalizationManager.ChosenLanguage));
+    }
+
+    [Fact]
+    public void An_ad_pays_only_when_it_is_watched_to_its_end()
+    {
+        using var client = Client.SignedIn();
+        var (ads, paid) = (AdsManager.Instance, 0);
+        Task<bool> Watch(string placement) => ads.WatchFor(placement, () => Task.FromResult(paid++));
+
+        Assert.False(client.Await(Watch("nowhere")) || ads.isShowingAd);
+
+        var early = Watch(AdPlacements.Skin);
+        client.Click(client.WaitFor<HouseAd>().CloseButton ?? client.App.Root);
+        Assert.False(client.Await(early) || ads.isShowingAd);
+
+        client.Step(2);
+        var whole = Watch(AdPlacements.Skin);
+        client.WatchAd();
+        Assert.Equal((true, false, 1), (client.Await(whole), ads.isShowingAd, paid));
+    }
+
+    /// <summary>Lets start-up end at the door of the lobby or the tutorial, which have tests of their own.</summary>
+    private static Client Ending(Client client)
+    {
+        client.App.Scenes.Register(SceneNames.Home, () => []);
+        client.App.Scenes.Register(SceneNames.Tutorial, () => []);
+        return client;
+    }
+
+    private static void EnterCode(Client client, string code)
+    {
+        client.Click(client.WaitFor<TextInput>());
+        client.Type(code);
+        client.ClickKey("BTN_CODE_USE");
+    }
+
+    private static EventResult Link(Client client, Action answerDialog)
+    {
+        EventResult? result = null;
+        EventManager.StartListening(EventData.LINK_ACC, outcome => result = outcome);
+        AuthService.LinkWithFacebook();
+        answerDialog();
+        client.WaitUntil(() => result is not null);
+        return Assert.IsType<EventResult>(result);
+    }
+}

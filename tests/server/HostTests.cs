@@ -1,0 +1,96 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Server;
+using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Documents;
+
+namespace Quillbrook.Tests.Server;
+
+public sealed class HostTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    private ServerOptions Options => new(folder.Path, Assets.FindContentFolder());
+
+    [Fact]
+    public async Task It_serves_https_from_a_configured_certificate()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        File.WriteAllBytes(folder.File("server.pfx"), certificate.Export(X509ContentType.Pkcs12, "secret"));
+
+        await using var server = await GameServer.Start(
+            Options with { Listen = "https://127.0.0.1:0", CertificatePath = folder.File("server.pfx"), CertificatePassword = "secret" });
+        using var http = new HttpClient(new HttpClientHandler
+        {
+            UseProxy = false,
+            ServerCertificateCustomValidationCallback = (_, shown, _, _) => shown?.Thumbprint == certificate.Thumbprint,
+        });
+
+        Task<string> Get(string path) => http.GetStringAsync(new Uri(server.Address, path), TestContext.Current.CancellationToken);
+        Assert.Equal("https", server.Address.Scheme);
+        Assert.Equal("ok", await Get(Routes.Health));
+        Assert.Contains("Terms of Service", await Get(server.Services.Remote.Map("link_list").GetString("terms_of_service")));
+    }
+
+    [Fact]
+    public async Task A_start_that_cannot_work_says_why_in_one_line()
+    {
+        using var other = new TestServer();
+        ServerOptions[] hopeless =
+        [
+            Options with { Listen = other.Address.AbsoluteUri },
+            Options with { Listen = "nonsense" },
+            Options with { Listen = "https://127.0.0.1:0" },
+            Options with { Listen = "https://127.0.0.1:0", CertificatePath = folder.File("missing.pfx") },
+            Options with { Listen = "http://0.0.0.0:0", EveryoneIsAdministrator = true },
+            Options with { Database = "Host=127.0.0.1;Port=1;Password=hush" },
+            Options with { Database = "nonsense" },
+        ];
+
+        foreach (var options in hopeless)
+            Assert.DoesNotMatch("\n|hush", (await Assert.ThrowsAsync<ServerStartException>(() => GameServer.Start(options))).Message);
+    }
+
+    [Fact]
+    public async Task A_damaged_database_is_set_aside()
+    {
+        var junk = new string('x', 5000);
+        File.WriteAllText(folder.File(GameServer.DatabaseFile), junk);
+
+        await Assert.ThrowsAsync<ServerStartException>(() => GameServer.Start(Options));
+        await using var server = await GameServer.Start(Options);
+
+        Assert.Equal(junk, File.ReadAllText(folder.File($"{GameServer.DatabaseFile}.damaged-1")));
+    }
+
+    [Fact]
+    public async Task The_role_can_be_granted_beside_a_running_server()
+    {
+        using var server = new TestServer();
+        var player = server.NewPlayer();
+
+        Assert.False(await GameServer.GrantAdministrator(server.Services.Options, player.UserId + 1));
+        Assert.False(server.Services.Authenticate(player.Token)?.IsAdministrator);
+        Assert.True(await GameServer.GrantAdministrator(server.Services.Options, player.UserId));
+        Assert.True(server.Services.Authenticate(player.Token)?.IsAdministrator);
+    }
+
+    [Fact]
+    public void Jobs_run_when_the_clock_moves_on()
+    {
+        using var server = new TestServer();
+        server.NewPlayer().Meet(server.NewPlayer());
+        bool IsSwept() => server.Read(db => db.Count(Query.On(PrivateCollections.Encounters))) == 0;
+
+        server.RunJobs();
+        Assert.False(IsSwept());
+        server.Time.Advance(Encounters.Lifetime * 2);
+        Assert.True(SpinWait.SpinUntil(IsSwept, TimeSpan.FromSeconds(30)));
+    }
+
+    public void Dispose() => folder.Dispose();
+}

@@ -1,0 +1,66 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Tests.Server.Functions;
+
+public sealed class BattleReportTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(30, 80, 80)]
+    [InlineData(-20, 30, 60)]
+    [InlineData(-70, 0, 60)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void Trophies_stop_at_zero_and_the_highest_only_rises(int change, int trophies, int highest)
+    {
+        var player = server.NewPlayer(new() { ["trophyNum"] = 50, ["trophyHighest"] = 60 });
+
+        ReportTrophies(player, player, change);
+
+        Assert.Equal((trophies, highest), (player.Document.GetInt("trophyNum"), player.Document.GetInt("trophyHighest")));
+    }
+
+    [Fact]
+    public void Each_week_keeps_its_own_standing()
+    {
+        var player = server.NewPlayer();
+        StartWeek(90_001);
+        ReportTrophies(player, player, 30);
+        ReportWave(player, player, 20);
+        ReportWave(player, player, 12);
+        StartWeek(90_002);
+        ReportWave(player, player, 9);
+
+        var weeks = ReportTrophies(player, player, 25).GetList<DocMap>("result.rankingPeriodList");
+
+        Assert.Equal([(90_001, 30, 20), (90_002, 55, 9)],
+            weeks.Select(week => (week.GetInt("periodId"), week.GetInt("trophyNum"), week.GetInt("topWave"))));
+        Assert.Equal(20, player.Document.GetInt("topWave"));
+
+        void StartWeek(int id) =>
+            server.Write(db => db.Add(Collections.RankingPeriods, new DocMap { ["id"] = id, ["rankingType"] = "weekly" }));
+    }
+
+    [Fact]
+    public void Only_someone_who_shared_a_room_may_report_for_a_player()
+    {
+        var (host, guest) = (server.NewPlayer(), server.NewPlayer(new() { ["trophyNum"] = 50 }));
+        Assert.Equal((403, 403), (ReportTrophies(host, guest, -50).GetInt("code"), ReportWave(host, guest, 9).GetInt("code")));
+        Assert.Equal((50, 0), (guest.Document.GetInt("trophyNum"), host.Document.GetInt("topWave")));
+
+        host.Meet(guest);
+        ReportTrophies(host, guest, -20);
+        ReportWave(host, guest, 9);
+
+        Assert.Equal((30, 9), (guest.Document.GetInt("trophyNum"), guest.Document.GetInt("topWave")));
+    }
+
+    private static DocMap ReportTrophies(TestPlayer reporter, TestPlayer player, int trophyNum) =>
+        reporter.Call("updateTrophy", new { trophyNum, playerId = player.Id });
+
+    private static DocMap ReportWave(TestPlayer reporter, TestPlayer partner, int topWave) =>
+        reporter.Call("updateTopWave",
+            new { data = DocJson.ToText(new { playerIds = new[] { reporter.Id, partner.Id }, topWave }) });
+}

@@ -1,0 +1,76 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Tests.Server.Functions;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData("buyCoin", """{ "coinId": 1 }""", 60, 200, 0, 1000)]
+    [InlineData("buyCoin", """{ "coinId": 1 }""", 59, 402, 59, 0)]
+    [InlineData("buyCoin", """{ "coinId": "cheap" }""", 60, 404, 60, 0)]
+    [InlineData("buyGem", """{ "gemId": 1 }""", 5, 200, 85, 0)]
+    [InlineData("buySpellbook", """{ "spellbookType": "Diamond" }""", 260, 200, 10, 0)]
+    [InlineData("buySpellbook", """{ "spellbookType": "Diamond" }""", 249, 402, 249, 0)]
+    [InlineData("buySpellbook", """{ "spellbookType": "Pvp" }""", 260, 403, 260, 0)]
+    [InlineData("buySpellbook", """{ "spellbookType": "Unknown" }""", 260, 404, 260, 0)]
+    public void Packs_and_books_cost_what_the_tables_say(string function, string request, int gems, int code, int left, int coins)
+    {
+        var player = server.NewPlayer(new() { ["gem"] = gems });
+
+        var reply = player.Call(function, DocJson.ParseMap(request));
+
+        Assert.Equal((code, left, coins), (reply.GetInt("code"), player.Document.GetInt("gem"), player.Document.GetInt("coin")));
+    }
+
+    [Fact]
+    public void A_function_item_is_held_once()
+    {
+        var player = server.NewPlayer();
+        player.Call("buyFunc", new { funcId = 1 });
+        player.Call("buyFunc", new { funcId = 1 });
+
+        Assert.Equal(["patron_seal"], player.Document.GetList<string>("funcItemList"));
+    }
+
+    [Fact]
+    public void A_daily_box_is_sold_once_and_only_its_currency_is_granted_here()
+    {
+        var boxes = DocMap.Indexed(new[]
+        {
+            new { boxId = 1, storeType = "Currency", currency = "Gem", qty = 10, cost = 0 },
+            new { boxId = 2, storeType = "Stone", currency = "Coin", qty = 8, cost = 80 },
+            new { boxId = 3, storeType = "Stone", currency = "Coin", qty = 2, cost = 200 },
+        });
+        var player = server.NewPlayer(new() { ["coin"] = 100, ["dailyBoxList"] = boxes });
+
+        var codes = new[] { 1, 1, 2, 3, 4, 0 }.Select(boxId => player.Call("buyDailyBox", new { boxId }).GetInt("code"));
+
+        Assert.Equal([200, 409, 200, 402, 404, 404], codes);
+        Assert.Equal((10, 20), (player.Document.GetInt("gem"), player.Document.GetInt("coin")));
+        var sold = player.Document.GetList<DocMap>("dailyBoxList").Select(box => box.GetBool("rewardGot"));
+        Assert.Equal([true, true, false], sold);
+    }
+
+    [Fact]
+    public void An_event_book_takes_a_ticket_and_after_the_free_draws_rising_gems()
+    {
+        server.SetRemote(RemoteConfigs.game_event_list,
+            """[{ "eventId": 4, "eventSubName": "AthenaFest", "rewardFree": 1, "rewardCosts": [10, 30] }]""");
+        var player = server.NewPlayer(new() { ["gem"] = 75 });
+        var play = server.Write(db => db.Add(Collections.PlayerGameEventPlays,
+            new DocMap { ["playerId"] = player.Id, ["gameEventId"] = 4, ["spellbookTicket"] = 5 }));
+
+        Assert.Equal([(200, 75), (200, 65), (200, 35), (200, 5), (402, 5)], Enumerable.Range(0, 5).Select(_ => Draw()));
+        player.Set(new() { ["gem"] = 100 });
+        Assert.Equal([(200, 70), (1402, 70)], new[] { Draw(), Draw() });
+        Assert.Equal(5, server.Read(db => db.Require(Collections.PlayerGameEventPlays, play.Id)).GetInt("spellbookCollectNum"));
+
+        (int Code, int Gems) Draw() =>
+            (player.Call("buySpellbook", new { spellbookType = "AthenaFest" }).GetInt("code"), player.Document.GetInt("gem"));
+    }
+}

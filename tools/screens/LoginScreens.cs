@@ -1,0 +1,68 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Ads;
+using Quillbrook.Game.Application.Launch;
+using Quillbrook.Game.Application.Localization;
+using Quillbrook.Game.Social.Options;
+using Quillbrook.Platform.Devices;
+
+namespace Quillbrook.Tools.Screens;
+
+/// <summary>Everything before the lobby, and the ad.</summary>
+public sealed class LoginScreens : IScreenSet
+{
+    public IEnumerable<Screen> Screens =>
+    [
+        new("launch-language", client =>
+        {
+            client.App.Preferences.Delete(LocalizationManager.LanguageKey);
+            client.Launch();
+            client.WaitFor<OptionSettingPanel>();
+            client.RunFor(1.5f);
+        }),
+        new("launch-maintenance", client => Stopped(client, "app_status", "maintenance")),
+        new("launch-update", client => Stopped(client, "latest_app_ver", "99.0")),
+        new("launch-update-panel", client => Notice(client, launch => launch.appForceUpdatePanel)),
+        new("launch-maintenance-panel", client => Notice(client, launch => launch.maintenanceNotificationPanel)),
+        new("login-android", client => Login(client)),
+        new("login-ios", client => Login(client)) { Options = new() { Platform = DevicePlatform.Ios } },
+        new("login-guest-warning", client => Login(client, () => client.Click(Way(2)))),
+        new("login-terms", client => Login(client, () => client.Click(Way(2)), () => client.ClickKey("BTN_CONFIRM"))),
+        new("login-code-entry", client => Login(client, () => client.Click(Way(1)))),
+        new("login-code-new", client => Login(client, () => client.Click(Way(1)), () => client.ClickKey("BTN_CODE_NEW"))),
+        new("login-contact", client => Login(client, () => client.Click(client.App.Root.Descendants<Node>().First(node => node.Name == "Contact")))),
+        new("ad-rewarded", client =>
+        {
+            client.SignIn();
+            AdsManager.Instance.showRewardedAd(AdPlacements.Skin);
+            client.RunFor(2.2f);
+        }),
+    ];
+
+    private static string Way(int index) => Texts.TextAt("LOGIN_SCENE_BTN_TITLE", index);
+
+    private static void Stopped(Client client, string key, string value)
+    {
+        client.Server.SetRemote(key, value);
+        client.Launch();
+        client.RunFor(2);
+    }
+
+    private static void Notice(Client client, Func<LaunchManager, NoticePanel> panel)
+    {
+        client.Launch();
+        panel(client.WaitFor<LaunchManager>()).ShowPanel();
+        client.RunFor(0.25f);
+    }
+
+    private static void Login(Client client, params Action[] steps)
+    {
+        client.Launch();
+        client.WaitForScene(SceneNames.Login);
+        client.RunFor(1.5f);
+        foreach (var step in steps)
+        {
+            step();
+            client.RunFor(1);
+        }
+    }
+}
