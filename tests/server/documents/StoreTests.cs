@@ -77,7 +77,8 @@ public abstract class StoreTests : IDisposable
                 db.Add(Collections.Mails, new DocMap { ["id"] = value, ["place"] = place });
         });
 
-        IEnumerable<object?> Found(Query query) => Store.Read(db => db.Find(query)).Select(mail => ascending[mail.GetInt("place")]);
+        IEnumerable<object?> Found(Query query) =>
+            Store.Read(db => db.Find(query)).Select(mail => ascending[mail.GetInt("place")]);
         var mails = Query.On(Collections.Mails);
         Assert.Equal(ascending, Found(mails.OrderBy("id")));
         Assert.Equal([1, 2.5, 10], Found(mails.Where("id", Is.GreaterOrEqual, 1.0).OrderBy("id")));
@@ -102,7 +103,8 @@ public abstract class StoreTests : IDisposable
             (sorted.Limit(7), best.Take(7)),
             (sorted.Limit(0), []),
             (sorted.Where("score", Is.Greater, 4), best.Where(entry => entry.score > 4)),
-            (sorted.Where("score", Is.Greater, 2).Where("score", Is.LessOrEqual, 5.0), best.Where(entry => entry.score is > 2 and <= 5)),
+            (sorted.Where("score", Is.Greater, 2).Where("score", Is.LessOrEqual, 5.0),
+                best.Where(entry => entry.score is > 2 and <= 5)),
             (sorted.Where("score", Is.Greater, 6).Where("score", Is.Less, 3), []),
             (sorted.WhereIn("score", (int[])[1, 8, 8, 3]).Limit(9), best.Where(entry => entry.score is 1 or 3 or 8).Take(9)),
             (sorted.WhereIn("score", (int[])[]), []),

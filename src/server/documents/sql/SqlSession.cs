@@ -8,6 +8,8 @@ namespace Quillbrook.Server.Documents.Sql;
 /// <summary>One connection, and every statement that the store runs. All outside input travels as parameters.</summary>
 internal sealed class SqlSession(DbConnection connection) : IDisposable
 {
+    private const string CountRange = "SELECT count(*) FROM index_keys WHERE sort_key >= @p0 AND sort_key < @p1";
+
     private const string ScanKeys = """
         SELECT k.id, (SELECT d.fields FROM documents d WHERE d.collection = @p0 AND d.id = k.id)
         FROM index_keys k WHERE k.sort_key >= @p1 AND k.sort_key < @p2 ORDER BY k.sort_key
@@ -41,8 +43,7 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
     public IEnumerable<Document> Scan(string collection, KeyRange range, bool descending, int limit) =>
         Read(descending ? ScanKeys + " DESC LIMIT @p3" : ScanKeys + " LIMIT @p3", collection, range.From, range.To, limit);
 
-    public int CountKeys(KeyRange range) => Convert.ToInt32(
-        Command("SELECT count(*) FROM index_keys WHERE sort_key >= @p0 AND sort_key < @p1", [range.From, range.To]).ExecuteScalar());
+    public int CountKeys(KeyRange range) => Convert.ToInt32(Command(CountRange, [range.From, range.To]).ExecuteScalar());
 
     public void Put(string collection, string id, byte[] json) => Execute(
         "INSERT INTO documents VALUES (@p0, @p1, @p2) ON CONFLICT (collection, id) DO UPDATE SET fields = excluded.fields",
@@ -51,7 +52,8 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
     public void Delete(string collection, string id) =>
         Execute("DELETE FROM documents WHERE collection = @p0 AND id = @p1", collection, id);
 
-    public void PutKey(byte[] key, string id) => Execute("INSERT INTO index_keys VALUES (@p0, @p1) ON CONFLICT DO NOTHING", key, id);
+    public void PutKey(byte[] key, string id) =>
+        Execute("INSERT INTO index_keys VALUES (@p0, @p1) ON CONFLICT DO NOTHING", key, id);
 
     public void DeleteKey(byte[] key) => Execute("DELETE FROM index_keys WHERE sort_key = @p0", key);
 
