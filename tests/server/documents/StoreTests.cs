@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Npgsql;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
@@ -185,6 +186,23 @@ public sealed class PostgresStoreTests(PostgresCluster cluster) : StoreTests, IC
 
         Assert.Equal(2, await Store.Write(db => db.NextNumber("visits")));
         Assert.Equal(2, Store.Read(db => db.LastNumber("visits")));
+    }
+
+    [Fact]
+    public async Task No_write_is_acknowledged_that_the_database_turned_down()
+    {
+        await Store.Write(db => db.NextNumber("visits"));
+        using var connection = new NpgsqlConnection(database);
+        connection.Open();
+        using var forbid = new NpgsqlCommand("ALTER TABLE documents ADD CHECK (id <> 'thing7')", connection);
+        forbid.ExecuteNonQuery();
+
+        var writes = Enumerable.Range(0, 20).Select(n => Store.Write(db => db.Set("things", $"thing{n}", []))).ToList();
+        await Assert.ThrowsAnyAsync<Exception>(() => Task.WhenAll(writes));
+
+        Assert.All(writes.Index(), write => Assert.Equal(
+            write.Item.IsCompletedSuccessfully, Store.Read(db => db.Get("things", $"thing{write.Index}")) is not null));
+        Assert.Equal(2, await Store.Write(db => db.NextNumber("visits")));
     }
 
     [Fact]
