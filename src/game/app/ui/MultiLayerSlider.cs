@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Application.Ui;
 
-/// <summary>Several bars stacked, bottom first, as for a boss with more than one life: only the top one follows the value.</summary>
+/// <summary>Several bars stacked, bottom first, as for the lives of a boss: only the top one follows the value.</summary>
 public sealed class MultiLayerSlider(float width, float height, params IReadOnlyList<Ramp> img_layers)
     : ProgressBar(img_layers[0], width, height)
 {

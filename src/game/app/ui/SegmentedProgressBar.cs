@@ -21,7 +21,8 @@ public sealed class SegmentedProgressBar<TMarker>(Ramp ramp, float width, float 
     public int curProgress { get; private set; }
 
     /// <param name="checkPoints">Ascending, beginning with the start value.</param>
-    public void Init(IReadOnlyList<int> checkPoints, Func<TMarker> createMarker, MarkerAction? initObjAction, MarkerAction? refreshObjAction)
+    public void Init(
+        IReadOnlyList<int> checkPoints, Func<TMarker> createMarker, MarkerAction? initObjAction, MarkerAction? refreshObjAction)
     {
         (this.checkPoints, this.initObjAction, this.refreshObjAction) = (checkPoints, initObjAction, refreshObjAction);
         while (markers.Count < checkPoints.Count - 1)

@@ -11,7 +11,8 @@ public sealed class ListTests : IDisposable
     [Fact]
     public void A_pooled_list_shows_the_right_rows_after_any_kind_of_scroll()
     {
-        var list = client.Show(new GeneralListScrollViewContainer<int>(new(800, 600), 100, 10, () => new NumberRow()) { columnCount = 5 });
+        var list = client.Show(
+            new GeneralListScrollViewContainer<int>(new(800, 600), 100, 10, () => new NumberRow()) { columnCount = 5 });
         list.UpdateScrollViewContent([.. Enumerable.Range(0, 502)]);
         Action[] scrolls =
         [

@@ -18,7 +18,8 @@ public sealed class FlyingCollectItem : Picture
     public void Run(Vector2 toPos, int value, Action<int>? callback)
     {
         var scatter = new Vector2(App.Cosmetic.Range(-Scatter, Scatter), App.Cosmetic.Range(-Scatter, Scatter));
-        Clips.Add("pop").Scale(this, to: 1, PopSeconds, Ease.OutBack, from: 0).Move(this, Position + scatter, PopSeconds, Ease.OutCubic);
+        Clips.Add("pop").Scale(this, to: 1, PopSeconds, Ease.OutBack, from: 0)
+            .Move(this, Position + scatter, PopSeconds, Ease.OutCubic);
         Clips.Play("pop");
         Run(Fly());
 

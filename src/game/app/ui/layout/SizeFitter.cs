@@ -11,7 +11,8 @@ public class SizeFitter : Node
         LayOutNow();
         var corner = Bounds.At(Anchors.TopLeft);
         var reach = Children.Where(child => child is { Active: true, FillInsets: null })
-            .Select(child => (Bounds.At(child.Anchor) + child.Position + child.Bounds.At(Anchors.BottomRight) - corner) * new Vector2(1, -1))
+            .Select(child => Bounds.At(child.Anchor) + child.Position + child.Bounds.At(Anchors.BottomRight))
+            .Select(far => new Vector2(far.X - corner.X, corner.Y - far.Y))
             .Aggregate(Vector2.Zero, Vector2.Max);
         Size = new Vector2(setWidth ? reach.X : Width, setHeight ? reach.Y : Height);
     }

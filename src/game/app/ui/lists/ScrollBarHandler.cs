@@ -26,7 +26,8 @@ public sealed class ScrollBarHandler : Node
         for (var i = 0; i < btns.Count; i++)
             (btns[i].selected, btns[i].Interactable) = (i == index, false);
 
-        Clips.Add("glide").Move(scrollView, new Vector2(-scrollView.Children[index].X, 0), GlideSeconds, Ease.OutCubic).Then(Arrive);
+        var target = new Vector2(-scrollView.Children[index].X, 0);
+        Clips.Add("glide").Move(scrollView, target, GlideSeconds, Ease.OutCubic).Then(Arrive);
         Clips.Play("glide");
         if (index == currentIndex || !IsLive)
             Clips.Finish();

@@ -92,7 +92,8 @@ public abstract class ScrollViewContainer : Node
     /// <summary>Gives each row that has entered the window an object that is not needed where it is.</summary>
     private void ShowScrollPosition()
     {
-        var first = Maths.Clamp(Maths.FloorToInt((scrollView.Offset - endPadding) / Pitch), 0, Math.Max(0, numberOfRow - pool.Length));
+        var topRow = Maths.FloorToInt((scrollView.Offset - endPadding) / Pitch);
+        var first = Maths.Clamp(topRow, 0, Math.Max(0, numberOfRow - pool.Length));
         var end = Math.Min(first + pool.Length, numberOfRow);
         for (var row = first; row < end; row++)
         {
