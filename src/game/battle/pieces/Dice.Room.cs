@@ -41,7 +41,7 @@ public sealed partial class Dice : IRoomObject
     internal void TowerAttack(int towerIndex, string bulletDataJson) => towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson));
 
     internal void TowerAttackWithOrder(int towerIndex, string bulletDataJson, int enemyOrder) =>
-        towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson), enemyOrder < 0 ? null : boardManager.spawnManager.EnemyAt(enemyOrder));
+        towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson), enemyOrder < 0 ? null : boardManager.spawnManager.searchForTheOrderOfEnemy(enemyOrder));
 
     internal void TowerShoot(int towerIndex, string bulletDataJson, int enemyIndex) =>
         towerSet.Shoot(towerIndex, BulletData.FromJson(bulletDataJson), enemyIndex);
