@@ -60,7 +60,8 @@ public sealed class AutoPlayer
     private void Decide(BoardView board)
     {
         var (cost, isFull, pair) = (board.Grid.diceSP, board.Grid.isFullBoard(), board.Pair);
-        var summonWorth = isFull && pair is null ? 0 : (1 + PowerUpGain * (float)board.Manager.diceDatas.Average(slot => slot.level)) / cost;
+        var meanLevel = (float)board.Manager.diceDatas.Average(slot => slot.level);
+        var summonWorth = isFull && pair is null ? 0 : (1 + PowerUpGain * meanLevel) / cost;
         var best = board.Manager.diceDatas.Where(slot => !slot.isDiceMaxlevel()).MaxBy(slot => Worth(board, slot));
         if (best is not null && Worth(board, best) > summonWorth)
         {

@@ -21,12 +21,14 @@ public sealed class BoardView(GameBoardManager manager)
 
     /// <summary>The two smallest dice that merge by their kind, if there are any.</summary>
     public (SeenDice A, SeenDice B)? Pair => Dice
-        .Where(seen => seen.Dice is { IsInPlay: true, isAnimationStoped: true, isLocked: false, HasMostPips: false, SkillId: not "growth" })
+        .Where(seen => seen.Dice is { IsInPlay: true, isAnimationStoped: true, isLocked: false })
+        .Where(seen => seen.Dice is { HasMostPips: false, SkillId: not "growth" })
         .GroupBy(seen => (seen.Kind, seen.Pips), (_, alike) => alike.ToList())
         .Where(alike => alike.Count > 1)
         .MinBy(alike => alike[0].Pips) is [var a, var b, ..] ? (a, b) : null;
 
-    public SeenDice At(int cell) => See(Grid.cells[cell].currDice ?? throw new InvalidOperationException($"Cell {cell} is empty."));
+    public SeenDice At(int cell) =>
+        See(Grid.cells[cell].currDice ?? throw new InvalidOperationException($"Cell {cell} is empty."));
 
     public bool IsEmptyAt(int cell) => Grid.cells[cell].currDice is null;
 
@@ -35,7 +37,8 @@ public sealed class BoardView(GameBoardManager manager)
 
     /// <summary>Everything about this side on which the two clients of a battle must agree.</summary>
     public override string ToString() =>
-        $"sp={Sp} cost={Grid.diceSP} hp={manager.HP} levels={string.Concat(manager.diceDatas.Select(slot => slot.battleLevel))} " +
+        $"sp={Sp} cost={Grid.diceSP} hp={manager.HP} " +
+        $"levels={string.Concat(manager.diceDatas.Select(slot => slot.battleLevel))} " +
         $"dice={string.Join(',', Dice.Select(dice => $"{dice.Cell}:{dice.Kind}x{dice.Pips}"))}";
 
     private static SeenDice See(Dice dice) => new(dice, dice.diceBoardCell.id, dice.KindId, dice.Data.positionTag, dice.TowerNum);

@@ -16,7 +16,7 @@ public partial class GameBoardManager
     /// <summary>Whether the set-up has ended well.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Sets the board up, once. A person's is ready at once; a bot's waits for its record, and is false without one.</summary>
+    /// <summary>Sets the board up, once. A bot's board waits for its record, and yields false without one.</summary>
     public Task<bool> init(
         GameManager manager, int hp, IReadOnlyList<DiceData> playerDiceDatas, int tag, GameMode mode, PlayerSkinConfig skin)
     {

@@ -27,8 +27,8 @@ public sealed class DiceLifeTests : BoardTest
         var (three, seven) = (Put(0, slot: 0, pips: 3), Put(1, slot: 0, pips: 7));
         (SeenDice Dragged, Node Onto)[] drops =
         [
-            (three, Put(2, slot: 0, pips: 4).Dice), (three, Put(3, slot: 1, pips: 3).Dice), (seven, Put(4, slot: 0, pips: 7).Dice),
-            (three, Board.Grid.cells[12]), (three, Client.SummonButton),
+            (three, Put(2, slot: 0, pips: 4).Dice), (three, Put(3, slot: 1, pips: 3).Dice),
+            (seven, Put(4, slot: 0, pips: 7).Dice), (three, Board.Grid.cells[12]), (three, Client.SummonButton),
         ];
         var before = Board.ToString();
 
