@@ -54,15 +54,10 @@ public static class NodeExtensions
         return node;
     }
 
-    /// <summary>Adds a child, and returns the parent. Without this a lone node would be taken for the list of its children.</summary>
-    public static T With<T>(this T node, Node child) where T : Node
-    {
-        node.Add(child);
-        return node;
-    }
-
     /// <summary>Adds children, and returns the parent.</summary>
-    public static T With<T>(this T node, params IEnumerable<Node> children) where T : Node
+    public static T With<T>(this T node, params Node[] children) where T : Node => node.With(children.AsEnumerable());
+
+    public static T With<T>(this T node, IEnumerable<Node> children) where T : Node
     {
         foreach (var child in children)
             node.Add(child);

@@ -31,5 +31,6 @@ public sealed record BackendSettings(Uri Address)
     };
 
     /// <summary>The realm as a part of a file name.</summary>
-    public string SafeRealm => string.Concat(Realm.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' ? letter : '_'));
+    public string SafeRealm =>
+        string.Concat(Realm.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' ? letter : '_'));
 }

@@ -84,9 +84,13 @@ public sealed class GameServer : IAsyncDisposable
         await web.StartAsync();
     }
 
-    private static DocumentStore OpenStore(ServerOptions options) => string.IsNullOrEmpty(options.Database)
-        ? DocumentStore.OpenSqlite(Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, DatabaseFile), options.Time)
-        : DocumentStore.OpenPostgres(options.Database, options.Time);
+    private static DocumentStore OpenStore(ServerOptions options)
+    {
+        if (!string.IsNullOrEmpty(options.Database))
+            return DocumentStore.OpenPostgres(options.Database, options.Time);
+        Directory.CreateDirectory(options.DataFolder);
+        return DocumentStore.OpenSqlite(Path.Combine(options.DataFolder, DatabaseFile), options.Time);
+    }
 
     // The server must inherit neither the game's main thread nor its ambient state.
     private static Task<T> Detached<T>(Func<Task<T>> start)
@@ -102,8 +106,9 @@ public sealed class GameServer : IAsyncDisposable
             {
                 throw new ServerStartException($"The database cannot be used: {error.Message}", error);
             }
-            catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException or FormatException
-                or CryptographicException or ArgumentException or InvalidOperationException or InvalidDataException)
+            catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException
+                or FormatException or CryptographicException or ArgumentException or InvalidOperationException
+                or InvalidDataException)
             {
                 throw new ServerStartException($"The server cannot start: {error.Message}", error);
             }

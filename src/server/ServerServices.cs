@@ -46,10 +46,10 @@ public sealed class ServerServices
     /// <summary>Notes that two accounts share a room, which lets either settle the battle for the other.</summary>
     public Task RecordEncounter(string accountId, string otherId) => Store.Write(db => Encounters.Record(db, accountId, otherId));
 
-    internal Caller RequireCaller(Transaction db, string? token) => Authenticate(db, token) ?? throw BackendException.NotSignedIn();
+    internal Caller RequireCaller(Transaction db, string? token) =>
+        Authenticate(db, token) ?? throw BackendException.NotSignedIn();
 
-    internal Caller RequireActive(Transaction db, string? token) =>
-        RequireCaller(db, token) is { IsBlocked: false } caller ? caller : throw BackendException.Forbidden("The account is blocked.");
+    internal Caller RequireActive(Transaction db, string? token) => RequireCaller(db, token).RequireActive();
 
     private Caller? Authenticate(Transaction db, string? token)
     {

@@ -19,7 +19,7 @@ public sealed class PostgresCluster : IDisposable
         File.WriteAllText(folder.File("password"), password);
         if (Environment.IsPrivilegedProcess)
             Run("chown", "-R", "postgres", folder.Path);
-        RunTool("initdb", "-U", "postgres", "-A", "scram-sha-256", "--pwfile", folder.File("password"), "-E", "UTF8", "--no-sync");
+        RunTool("initdb", "-U", "postgres", "-A", "scram-sha-256", "--pwfile", folder.File("password"), "-E", "UTF8", "-N");
         Control("start");
     }
 

@@ -60,7 +60,8 @@ public sealed class TestPlayer
     }
 
     /// <summary>Posts one of the protocol's records.</summary>
-    public (int Status, DocMap Body) Send(string route, object request) => Post(route, Encoding.UTF8.GetString(DocJson.ToTagged(request)));
+    public (int Status, DocMap Body) Send(string route, object request) =>
+        Post(route, Encoding.UTF8.GetString(DocJson.ToTagged(request)));
 
     /// <summary>Posts any text. A fault in the server fails the test with its cause.</summary>
     public (int Status, DocMap Body) Post(string route, string body) => TestServer.Wait(async () =>

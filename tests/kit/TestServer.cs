@@ -7,7 +7,7 @@ using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Kit;
 
-/// <summary>The real back end on a loopback port, with the real content, a new database and a clock that the test moves.</summary>
+/// <summary>The real back end on a loopback port, with the real content, a new database and a virtual clock.</summary>
 public sealed class TestServer : IDisposable
 {
     private readonly TempFolder folder = new();

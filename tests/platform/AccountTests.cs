@@ -61,7 +61,8 @@ public sealed class AccountTests : ConnectedTest
 
         var stored = string.Concat(Directory.GetFiles(folder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
         Assert.Contains(accountId, stored);
-        Assert.All([Backend.Auth.Token ?? "", credential.Code, credential.PlainCode], secret => Assert.DoesNotContain(secret, stored));
+        string[] secrets = [Backend.Auth.Token ?? "", credential.Code, credential.PlainCode];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, stored));
     }
 
     [Fact]

@@ -8,11 +8,9 @@ namespace Quillbrook.Tests.Platform;
 public abstract class ConnectedTest : IDisposable
 {
     private readonly VirtualWorld world = new();
-    private readonly TimeZoneInfo? zone;
 
-    protected ConnectedTest(TimeZoneInfo? zone = null)
+    protected ConnectedTest()
     {
-        this.zone = zone;
         Server = new TestServer(world.Time);
         Host = Launch();
     }
@@ -44,7 +42,7 @@ public abstract class ConnectedTest : IDisposable
 
     private HeadlessHost Launch()
     {
-        var host = new HeadlessHost(world: world, dataFolder: Data.Path, zone: zone);
+        var host = new HeadlessHost(world: world, dataFolder: Data.Path);
         Server.Connect(host.App);
         return host;
     }

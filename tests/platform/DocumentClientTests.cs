@@ -11,11 +11,12 @@ public sealed class DocumentClientTests : ConnectedTest
         var own = Backend.Database.Ref(Collections.Players, Host.Await(Backend.Auth.SignInAnonymously()));
         Assert.Null(Host.Await(own.Get()));
 
-        var wish = new { id = earlier.Id, userId = earlier.UserId, active = false, teamLogic = 2, createDate = FieldValue.ServerTime };
+        var wish = new { id = earlier.Id, userId = earlier.UserId, active = false, teamLogic = 2, date = FieldValue.ServerTime };
         var stored = Host.Await(own.Set(DocMap.From(wish)));
 
-        Assert.Equal((own.Id, earlier.UserId + 1L, true, -1L), (stored["id"], stored["userId"], stored["active"], stored["teamLogic"]));
-        Assert.Equal(Host.App.Clock.UtcNow, Assert.IsType<DateTime>(stored["createDate"]), TimeSpan.FromSeconds(1));
+        Assert.Equal((own.Id, earlier.UserId + 1L), (stored["id"], stored["userId"]));
+        Assert.Equal((true, -1L), (stored["active"], stored["teamLogic"]));
+        Assert.Equal(Host.App.Clock.UtcNow, Assert.IsType<DateTime>(stored["date"]), TimeSpan.FromSeconds(1));
     }
 
     [Fact]
@@ -52,7 +53,8 @@ public sealed class DocumentClientTests : ConnectedTest
         var player = SignUp();
         var entry = new DocMap { ["playerId"] = player.Id, ["createDate"] = FieldValue.ServerTime };
         var added = Enumerable.Range(0, 3).Select(_ => Host.Await(Backend.Database.Add(Collections.History, entry))).ToList();
-        var later = Query.On(Collections.History).Where("playerId", player.Id).Where("createDate", Is.Greater, added[0]["createDate"]);
+        var later = Query.On(Collections.History).Where("playerId", player.Id)
+            .Where("createDate", Is.Greater, added[0]["createDate"]);
 
         Assert.Equal(2, Host.Await(Backend.Database.Count(later)));
         Assert.Equal(added[2].Id, Host.Await(Backend.Database.First(later.OrderByDescending("createDate")))?.Id);

@@ -104,5 +104,6 @@ public sealed class ServiceTests : ConnectedTest
     [InlineData("zh_TW.UTF-8", "tw")]
     [InlineData("zh-Hant-HK", "hk")]
     [InlineData("C.UTF-8", "")]
-    public void The_country_comes_from_the_locale(string locale, string country) => Assert.Equal(country, SystemRegion.CountryOf(locale));
+    public void The_country_comes_from_the_locale(string locale, string country) =>
+        Assert.Equal(country, SystemRegion.CountryOf(locale));
 }

@@ -11,7 +11,7 @@ public class DocMapTests
     public void A_record_survives_the_wire_in_both_list_forms()
     {
         var rows = Enumerable.Range(0, 12).Select(n => new Row(n, $"row {n}")).ToList();
-        var deck = new Deck { rate = 0.1f, day = DayOfWeek.Friday, date = Noon, team = [3, 1], rows = rows, cache = "not stored" };
+        var deck = new Deck { rate = 0.1f, day = DayOfWeek.Friday, date = Noon, team = [3, 1], rows = rows, cache = "unsaved" };
 
         foreach (var form in Enum.GetValues<ListForm>())
         {

@@ -60,7 +60,8 @@ public sealed class BadInputTests : IDisposable
     [Fact]
     public async Task A_bundle_name_is_never_a_path()
     {
-        foreach (var name in (string[])["..%2Fbundles.json", "%2e%2e/%2e%2e/etc/passwd", "/etc/passwd", "art/coin.svg", "ui%2F..", ""])
+        string[] names = ["..%2Fbundles.json", "%2e%2e/%2e%2e/etc/passwd", "/etc/passwd", "art/coin.svg", "ui%2F..", ""];
+        foreach (var name in names)
         {
             using var response = await server.Http.GetAsync(Routes.Bundles + name, TestContext.Current.CancellationToken);
             Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);

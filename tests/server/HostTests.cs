@@ -20,17 +20,19 @@ public sealed class HostTests : IDisposable
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256)
             .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-        File.WriteAllBytes(folder.File("server.pfx"), certificate.Export(X509ContentType.Pkcs12, "secret"));
+        var file = folder.File("server.pfx");
+        File.WriteAllBytes(file, certificate.Export(X509ContentType.Pkcs12, "secret"));
 
         await using var server = await GameServer.Start(
-            Options with { Listen = "https://127.0.0.1:0", CertificatePath = folder.File("server.pfx"), CertificatePassword = "secret" });
+            Options with { Listen = "https://127.0.0.1:0", CertificatePath = file, CertificatePassword = "secret" });
         using var http = new HttpClient(new HttpClientHandler
         {
             UseProxy = false,
             ServerCertificateCustomValidationCallback = (_, shown, _, _) => shown?.Thumbprint == certificate.Thumbprint,
         });
 
-        Task<string> Get(string path) => http.GetStringAsync(new Uri(server.Address, path), TestContext.Current.CancellationToken);
+        Task<string> Get(string path) =>
+            http.GetStringAsync(new Uri(server.Address, path), TestContext.Current.CancellationToken);
         Assert.Equal("https", server.Address.Scheme);
         Assert.Equal("ok", await Get(Routes.Health));
         Assert.Contains("Terms of Service", await Get(server.Services.Remote.Map("link_list").GetString("terms_of_service")));
@@ -52,7 +54,10 @@ public sealed class HostTests : IDisposable
         ];
 
         foreach (var options in hopeless)
-            Assert.DoesNotMatch("\n|hush", (await Assert.ThrowsAsync<ServerStartException>(() => GameServer.Start(options))).Message);
+        {
+            var failure = await Assert.ThrowsAsync<ServerStartException>(() => GameServer.Start(options));
+            Assert.DoesNotMatch("\n|hush", failure.Message);
+        }
     }
 
     [Fact]

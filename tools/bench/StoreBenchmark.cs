@@ -14,7 +14,8 @@ public sealed class StoreBenchmark : IBenchmark
     private const int Connections = 64;
     private const int Samples = 400;
 
-    private static readonly Query Board = Query.On(Collections.Rankings).Where("rankingType", "all_time").Where("gameType", "pvp");
+    private static readonly Query Board =
+        Query.On(Collections.Rankings).Where("rankingType", "all_time").Where("gameType", "pvp");
     private static readonly Query Top100 = Board.OrderByDescending("score").OrderByDescending("createDate").Limit(100);
 
     public string Name => "store";
@@ -73,7 +74,7 @@ public sealed class StoreBenchmark : IBenchmark
         return DocMap.From(new { rankingType = "all_time", gameType = "pvp", playerId, playerGameDataList, score, createDate });
     }
 
-    private static double MedianMs(Action action, int samples = Samples) => Figures.Median(Enumerable.Range(0, samples).Select(_ =>
+    private static double MedianMs(Action action, int runs = Samples) => Figures.Median(Enumerable.Range(0, runs).Select(_ =>
     {
         var start = Stopwatch.GetTimestamp();
         action();

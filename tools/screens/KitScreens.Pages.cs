@@ -14,8 +14,14 @@ public sealed partial class KitScreens
     {
         new Row(Space.Small) { new Picture(Sprite.Art("logo"), 150), new Wordmark(96) },
         new SectionHeading(Say("Type", "文字", "文字")),
-        new Row(Space.Large) { new Label(TextStyle.Hero, "Hero"), new Label(TextStyle.Title, "Title"), new Label(TextStyle.Heading, "Heading"),
-            new Label(TextStyle.Label, "Label"), new Label(TextStyle.Small, "Small") },
+        new Row(Space.Large)
+        {
+            new Label(TextStyle.Hero, "Hero"),
+            new Label(TextStyle.Title, "Title"),
+            new Label(TextStyle.Heading, "Heading"),
+            new Label(TextStyle.Label, "Label"),
+            new Label(TextStyle.Small, "Small"),
+        },
         new Panel(Surfaces.Paper) { Width = Space.Content }.With(new Row(Space.Large)
         {
             new Label(TextStyle.Body, "Body on paper"),
@@ -139,7 +145,7 @@ public sealed partial class KitScreens
         new Ribbon(Say("Daily Store", "デイリーショップ", "每日商店"), Ramp.Red),
         new Row(Space.Medium)
         {
-            new OfferCard(Ramp.Teal, Icons.Gem, Say("Daily Gift", "ギフト", "每日禮物"), new Button(ButtonStyle.Confirm, Say("Free", "無料", "免費")))
+            new OfferCard(Ramp.Teal, Icons.Gem, Say("Gift", "ギフト", "禮物"), new(ButtonStyle.Confirm, Say("Free", "無料", "免費")))
                 { Amount = { Text = "x20" } }.With(Badge.Dot()),
             new OfferCard(Ramp.Pink, Sprite.Art("book-lucky"), LuckyBook, new Button(ButtonStyle.Buy).Priced(Icons.Gem, 120)),
             new OfferCard(Ramp.Violet, Icons.Coin, "25,000", new Button(ButtonStyle.Buy).Priced(Icons.Gem, 1000))
@@ -152,9 +158,9 @@ public sealed partial class KitScreens
         new SectionHeading(Say("Rewards", "ごほうび", "獎勵")),
         new Row(Space.Large)
         {
+            new Rays(520) { IgnoresLayout = true },
             new ItemCard(Ramp.Plum, Icons.Coin, Say("Coins", "コイン", "金幣"), "x3,200"),
-            new Node { new Rays(620) }.Sized(236, 260).With(
-                new ItemCard(Ramp.Legendary, DiceFace.Menu(Ramp.Orange.Base, "sun"), Say("Sun", "たいよう", "太陽"), "x1")),
+            new ItemCard(Ramp.Legendary, DiceFace.Menu(Ramp.Orange.Base, "sun"), Say("Sun", "たいよう", "太陽"), "x1"),
             new ItemCard(Ramp.Plum, Icons.Gem, Say("Gems", "ジェム", "寶石"), "x40"),
         },
     };
@@ -163,6 +169,7 @@ public sealed partial class KitScreens
     {
         PackagedRemote.Load();
         return DiceConfigData.LoadAll().Where(config => config.id % 5 == 1).Select((config, i) =>
-            new DiceCard { IsSelected = i == 3 }.Show(new DiceData(config, didUnlock: i is not (6 or 9), diceLevel: 4, currentCopy: 9 * i + 3)));
+            new DiceCard { IsSelected = i == 3 }
+                .Show(new DiceData(config, didUnlock: i is not (6 or 9), diceLevel: 4, currentCopy: 9 * i + 3)));
     }
 }

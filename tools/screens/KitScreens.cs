@@ -10,6 +10,7 @@ public sealed partial class KitScreens : IScreenSet
         new("kit-buttons", client => ShowPage(client, ButtonsPage())),
         new("kit-controls", client => ShowPage(client, ControlsPage())),
         new("kit-cards", client => ShowPage(client, CardsPage())),
+        new("kit-lists", ShowLists),
         OverDesk("kit-popup-question", () => TextMessageUI.Show(Question, null)),
         OverDesk("kit-popup-titled", () => TitledTextMessageUI.Show(BuyBook, Question, () => { }, () => { })),
         OverDesk("kit-popup-error", () => ErrorMessageUI.Show(BookBlurb)),

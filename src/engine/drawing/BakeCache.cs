@@ -11,10 +11,10 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
     private const int SmallArea = 160 * 160;
     private const int SmallPatienceFrames = 300;
 
-    private readonly Dictionary<BakeKey, Bake> _bakes = [];
-    private readonly Demand[] _demands = new Demand[8192];
-    private long _frame;
-    private int _optionalBakes;
+    private readonly Dictionary<BakeKey, Bake> bakes = [];
+    private readonly Demand[] demands = new Demand[8192];
+    private long frame;
+    private int optionalBakes;
 
     public long Bytes { get; private set; }
 
@@ -23,10 +23,10 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
 
     public void NextFrame()
     {
-        if (Bytes > budgetBytes || _bakes.Count > MaxBakes)
+        if (Bytes > budgetBytes || bakes.Count > MaxBakes)
             Evict();
-        _frame++;
-        _optionalBakes = 0;
+        frame++;
+        optionalBakes = 0;
     }
 
     public Bake Get(in BakeKey key) => Find(key) ?? Make(key);
@@ -38,25 +38,25 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
             return bake;
 
         var hash = key.GetHashCode();
-        ref var demand = ref _demands[(uint)hash % _demands.Length];
+        ref var demand = ref demands[(uint)hash % demands.Length];
         var isSmall = key.Area <= SmallArea;
-        if (demand.Hash != hash || _frame - demand.Frame > (isSmall ? SmallPatienceFrames : 1))
-            demand = new(hash, _frame, 1);
-        else if (isSmall || demand.Frame != _frame)
-            demand = new(hash, _frame, demand.Count + 1);
+        if (demand.Hash != hash || frame - demand.Frame > (isSmall ? SmallPatienceFrames : 1))
+            demand = new(hash, frame, 1);
+        else if (isSmall || demand.Frame != frame)
+            demand = new(hash, frame, demand.Count + 1);
 
-        if (demand.Count < RequestsBeforeBaking || _optionalBakes == OptionalBakesPerFrame)
+        if (demand.Count < RequestsBeforeBaking || optionalBakes == OptionalBakesPerFrame)
             return null;
-        _optionalBakes++;
+        optionalBakes++;
         demand = default;
         return Make(key);
     }
 
     public void Clear()
     {
-        foreach (var bake in _bakes.Values)
+        foreach (var bake in bakes.Values)
             bake.Dispose();
-        _bakes.Clear();
+        bakes.Clear();
         Bytes = 0;
     }
 
@@ -64,15 +64,15 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
 
     private Bake? Find(in BakeKey key)
     {
-        if (_bakes.TryGetValue(key, out var bake))
-            bake.LastUsed = _frame;
+        if (bakes.TryGetValue(key, out var bake))
+            bake.LastUsed = frame;
         return bake;
     }
 
     private Bake Make(in BakeKey key)
     {
-        var bake = new Bake(key) { LastUsed = _frame };
-        _bakes.Add(key, bake);
+        var bake = new Bake(key) { LastUsed = frame };
+        bakes.Add(key, bake);
         Bytes += bake.Bytes;
         Made++;
         return bake;
@@ -81,11 +81,11 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
     // Frees a good share at once so that sorting is rare, and spares the last frame's bakes, which would only be made again.
     private void Evict()
     {
-        foreach (var (key, bake) in _bakes.Where(entry => entry.Value.LastUsed < _frame).OrderBy(entry => entry.Value.LastUsed))
+        foreach (var (key, bake) in bakes.Where(entry => entry.Value.LastUsed < frame).OrderBy(entry => entry.Value.LastUsed))
         {
-            if (Bytes <= budgetBytes * 3 / 4 && _bakes.Count <= MaxBakes * 3 / 4)
+            if (Bytes <= budgetBytes * 3 / 4 && bakes.Count <= MaxBakes * 3 / 4)
                 return;
-            _bakes.Remove(key);
+            bakes.Remove(key);
             Bytes -= bake.Bytes;
             bake.Dispose();
         }

@@ -6,7 +6,7 @@ namespace Quillbrook.Engine.Drawing;
 // Shapes are drawn afresh each frame. They suit what changes shape; what keeps it is cheaper as a sprite.
 public sealed partial class Canvas
 {
-    private readonly SKPaint _shapePaint = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly SKPaint shapePaint = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
 
     public void FillRect(Rect rect, Color color, float radius = 0) => StrokeRect(rect, color, width: 0, radius);
 
@@ -56,10 +56,10 @@ public sealed partial class Canvas
 
     private SKPaint ShapePaint(Color color, float strokeWidth)
     {
-        _shapePaint.Color = (color with { A = color.A * Opacity }).ToSkia();
-        _shapePaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-        _shapePaint.StrokeWidth = strokeWidth;
-        _shapePaint.IsAntialias = true;
-        return _shapePaint;
+        shapePaint.Color = (color with { A = color.A * Opacity }).ToSkia();
+        shapePaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        shapePaint.StrokeWidth = strokeWidth;
+        shapePaint.IsAntialias = true;
+        return shapePaint;
     }
 }

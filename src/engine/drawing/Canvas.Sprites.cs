@@ -11,7 +11,7 @@ public sealed partial class Canvas
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly SKPaint _imagePaint = new();
+    private readonly SKPaint imagePaint = new();
 
     /// <summary>Draws a sprite over the whole of a rectangle.</summary>
     public void Draw(Sprite sprite, Rect rect) => Draw(sprite, rect, Color.White);
@@ -28,10 +28,10 @@ public sealed partial class Canvas
 
         var place = new Placement(rect, Transform);
         var margin = finish.MarginAround(sprite);
-        if (!place.Touches(_visible, Vector2.One + new Vector2(2 * margin) / size))
+        if (!place.Touches(visible, Vector2.One + new Vector2(2 * margin) / size))
             return;
 
-        _imagePaint.Color = SKColors.White.WithAlpha(opacity);
+        imagePaint.Color = SKColors.White.WithAlpha(opacity);
         var atRest = UprightKey(sprite, size, finish, PixelsPerUnit);
         var exact = place.ExactKey(sprite, size, finish, PixelsPerUnit);
         if (atRest.Area > LargestBakeArea)
@@ -57,19 +57,19 @@ public sealed partial class Canvas
             : UprightKey(atRest.Sprite, atRest.Size, atRest.Finish, PixelsPerUnit * factor);
     }
 
-    private Bake? BakeIfWorthIt(in BakeKey key) => _isStill ? _bakes.Get(key) : _bakes.GetIfPopular(key);
+    private Bake? BakeIfWorthIt(in BakeKey key) => isStill ? bakes.Get(key) : bakes.GetIfPopular(key);
 
     // A tint that is being tweened would fill the cache with colours seen once, so a new one is applied while drawing.
     private Bake BakeOrTintLive(in BakeKey key)
     {
         if (!key.Finish.IsTinted)
-            return _bakes.Get(key);
+            return bakes.Get(key);
         if (BakeIfWorthIt(key) is { } tinted)
             return tinted;
 
-        var untinted = _bakes.Get(key with { Finish = key.Finish.Untinted });
+        var untinted = bakes.Get(key with { Finish = key.Finish.Untinted });
         using var filter = SKColorFilter.CreateBlendMode(key.Finish.Tint, SKBlendMode.Modulate);
-        _imagePaint.ColorFilter = filter;
+        imagePaint.ColorFilter = filter;
         return untinted;
     }
 
@@ -77,29 +77,29 @@ public sealed partial class Canvas
     {
         // The bias keeps rounding errors from shaking a sprite that lies exactly between two pixels.
         var corner = place.Center - bake.Center + new Vector2(0.51f);
-        Skia.DrawImage(bake.Image, MathF.Floor(corner.X), MathF.Floor(corner.Y), SKSamplingOptions.Default, _imagePaint);
-        _imagePaint.ColorFilter = null;
+        Skia.DrawImage(bake.Image, MathF.Floor(corner.X), MathF.Floor(corner.Y), SKSamplingOptions.Default, imagePaint);
+        imagePaint.ColorFilter = null;
     }
 
     private void Resample(in BakeKey key, in Placement place)
     {
         var bake = BakeOrTintLive(key);
         Skia.SetMatrix(place.From(new(key.Width, key.Height), bake.Center).ToSkia());
-        Skia.DrawImage(bake.Image, 0, 0, IsTooDearToSmooth(place) ? SKSamplingOptions.Default : Smooth, _imagePaint);
+        Skia.DrawImage(bake.Image, 0, 0, IsTooDearToSmooth(place) ? SKSamplingOptions.Default : Smooth, imagePaint);
         Skia.ResetMatrix();
-        _imagePaint.ColorFilter = null;
+        imagePaint.ColorFilter = null;
     }
 
     // Smoothing a turned image of this size would take most of a frame, and what is so large and turns is soft light anyway.
     private bool IsTooDearToSmooth(in Placement place) =>
-        !_isStill && place.Right.Y != 0 && place.Right.Length() * place.Down.Length() > LargestSmoothTurnedArea;
+        !isStill && place.Right.Y != 0 && place.Right.Length() * place.Down.Length() > LargestSmoothTurnedArea;
 
     // For what is far larger than the screen, such as a long page of text: only its visible part costs anything.
     private void PaintDirectly(in BakeKey key, in Placement place)
     {
         using var raw = new RawCanvas(Skia, place.From(key.Size, key.Size / 2));
-        if (_imagePaint.Color.Alpha < 255)
-            raw.Skia.SaveLayer(_imagePaint);
+        if (imagePaint.Color.Alpha < 255)
+            raw.Skia.SaveLayer(imagePaint);
         key.Finish.Paint(raw.Skia, key.Sprite, key.Size);
     }
 }

@@ -5,11 +5,11 @@ namespace Quillbrook.Engine.Drawing;
 /// <summary>What nodes draw on, in their own space. It lives as long as its client, because it holds the baked sprites.</summary>
 public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposable
 {
-    private readonly BakeCache _bakes = new(bakeBudgetBytes);
-    private readonly SKPaint _groupPaint = new();
-    private SKCanvas? _target;
-    private SKRect _visible;
-    private bool _isStill;
+    private readonly BakeCache bakes = new(bakeBudgetBytes);
+    private readonly SKPaint groupPaint = new();
+    private SKCanvas? target;
+    private SKRect visible;
+    private bool isStill;
 
     /// <summary>From the space being drawn in to device pixels.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
@@ -20,24 +20,24 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
     public float PixelsPerUnit { get; private set; } = 1;
 
     /// <summary>The memory that baked sprites take now.</summary>
-    public long BakedBytes => _bakes.Bytes;
+    public long BakedBytes => bakes.Bytes;
 
     /// <summary>How many times a sprite has been baked. A scene at rest adds none.</summary>
-    public int BakesMade => _bakes.Made;
+    public int BakesMade => bakes.Made;
 
     // Its matrix is the identity between calls, which is what lets Skia copy images without resampling them.
-    private SKCanvas Skia => _target ?? throw new InvalidOperationException("Drawing before Begin.");
+    private SKCanvas Skia => target ?? throw new InvalidOperationException("Drawing before Begin.");
 
     /// <summary>Starts a frame.</summary>
     /// <param name="follows">Whether the frame before was drawn too. A lone frame takes no short cuts for motion.</param>
     public void Begin(SKCanvas skia, float pixelsPerUnit, bool follows = true)
     {
         if (pixelsPerUnit != PixelsPerUnit)
-            _bakes.Clear();
-        _bakes.NextFrame();
-        (_target, PixelsPerUnit, _isStill) = (skia, pixelsPerUnit, !follows);
+            bakes.Clear();
+        bakes.NextFrame();
+        (target, PixelsPerUnit, isStill) = (skia, pixelsPerUnit, !follows);
         (Transform, Opacity) = (Matrix3x2.Identity, 1);
-        _visible = skia.DeviceClipBounds;
+        visible = skia.DeviceClipBounds;
     }
 
     /// <summary>Limits drawing to a rectangle until <see cref="PopClip"/>.</summary>
@@ -46,14 +46,14 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
     public void PopClip()
     {
         Skia.Restore();
-        _visible = Skia.DeviceClipBounds;
+        visible = Skia.DeviceClipBounds;
     }
 
     /// <summary>Fades all that is drawn until <see cref="PopGroup"/> as one picture.</summary>
     public void PushGroup(float opacity)
     {
-        _groupPaint.Color = SKColors.White.WithAlpha(Paints.ToByte(opacity));
-        Skia.SaveLayer(_groupPaint);
+        groupPaint.Color = SKColors.White.WithAlpha(Paints.ToByte(opacity));
+        Skia.SaveLayer(groupPaint);
     }
 
     public void PopGroup() => Skia.Restore();
@@ -63,10 +63,10 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
 
     public void Dispose()
     {
-        _bakes.Dispose();
-        _groupPaint.Dispose();
-        _imagePaint.Dispose();
-        _shapePaint.Dispose();
+        bakes.Dispose();
+        groupPaint.Dispose();
+        imagePaint.Dispose();
+        shapePaint.Dispose();
     }
 
     internal void PushClip(Rect rect, Matrix3x2 space)
@@ -75,7 +75,7 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
         Skia.SetMatrix(space.ToSkia());
         Skia.ClipRect(rect.ToSkia(), antialias: space.M12 != 0 || space.M21 != 0);
         Skia.ResetMatrix();
-        _visible = Skia.DeviceClipBounds;
+        visible = Skia.DeviceClipBounds;
     }
 
     /// <summary>Limits drawing to the share of a rectangle that a clock's hand sweeps from twelve.</summary>

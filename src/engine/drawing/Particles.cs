@@ -7,38 +7,38 @@ public class Particles(ParticleStyle style) : Graphic
 {
     private const int MaxAlive = 1000;
 
-    private readonly List<Particle> _alive = [];
-    private bool _isEmitting;
-    private float _elapsed;
-    private float _owed;
+    private readonly List<Particle> alive = [];
+    private bool isEmitting;
+    private float elapsed;
+    private float owed;
 
     /// <summary>Raised when it has ended by itself, or run out after a stop that did not clear it.</summary>
     public event Action? Finished;
 
     public ParticleStyle Style { get; set; } = style;
 
-    public bool IsPlaying => _isEmitting || _alive.Count > 0;
+    public bool IsPlaying => isEmitting || alive.Count > 0;
 
-    public int AliveCount => _alive.Count;
+    public int AliveCount => alive.Count;
 
     /// <summary>Starts from the beginning. Particles that are still in the air fly on.</summary>
     public void Play()
     {
-        (_isEmitting, _elapsed, _owed) = (true, 0, 0);
+        (isEmitting, elapsed, owed) = (true, 0, 0);
         Emit(Style.Burst);
     }
 
     public void Stop(bool clear = false)
     {
-        _isEmitting = false;
+        isEmitting = false;
         if (clear)
-            _alive.Clear();
+            alive.Clear();
     }
 
     public void Emit(int count, Vector2 at = default)
     {
-        for (var i = 0; i < count && _alive.Count < MaxAlive; i++)
-            _alive.Add(new Particle(Style, at, App.Cosmetic));
+        for (var i = 0; i < count && alive.Count < MaxAlive; i++)
+            alive.Add(new Particle(Style, at, App.Cosmetic));
     }
 
     protected override void Update()
@@ -47,10 +47,10 @@ public class Particles(ParticleStyle style) : Graphic
             return;
 
         var seconds = App.Clock.DeltaTime;
-        foreach (ref var particle in CollectionsMarshal.AsSpan(_alive))
+        foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
             particle.Advance(Style, seconds);
-        _alive.RemoveAll(static particle => particle.IsDead);
-        if (_isEmitting)
+        alive.RemoveAll(static particle => particle.IsDead);
+        if (isEmitting)
             KeepEmitting(seconds);
         if (!IsPlaying)
             Finished?.Invoke();
@@ -58,14 +58,14 @@ public class Particles(ParticleStyle style) : Graphic
 
     protected internal override void Draw(Canvas canvas)
     {
-        if (_alive.Count == 0)
+        if (alive.Count == 0)
             return;
 
         // All share one box and differ by scale, so that they share their bakes too.
         var natural = Style.Sprite.NaturalSize;
         var box = Rect.Around(Vector2.Zero, natural * (Style.Size.Max / natural.X));
         var space = canvas.Transform;
-        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_alive))
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(alive))
         {
             canvas.Transform = particle.Pose(Style) * space;
             canvas.Draw(Style.Sprite, box, particle.Tint(Style, Color));
@@ -76,15 +76,15 @@ public class Particles(ParticleStyle style) : Graphic
 
     private void KeepEmitting(float seconds)
     {
-        _owed += Style.Rate * (Style.Loops ? seconds : Math.Min(seconds, Style.Duration - _elapsed));
-        Emit((int)_owed);
-        _owed %= 1;
-        _elapsed += seconds;
-        if (_elapsed < Style.Duration)
+        owed += Style.Rate * (Style.Loops ? seconds : Math.Min(seconds, Style.Duration - elapsed));
+        Emit((int)owed);
+        owed %= 1;
+        elapsed += seconds;
+        if (elapsed < Style.Duration)
             return;
 
-        _isEmitting = Style.Loops;
-        _elapsed = 0;
+        isEmitting = Style.Loops;
+        elapsed = 0;
         if (Style.Loops && Style.Duration > 0)
             Emit(Style.Burst);
     }

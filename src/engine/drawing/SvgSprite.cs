@@ -32,10 +32,10 @@ internal sealed record ArtSprite(string Name, Color? Color) : SvgSprite
 
     private sealed class ArtSizes
     {
-        private readonly Dictionary<string, Vector2> _sizes = [];
+        private readonly Dictionary<string, Vector2> sizes = [];
 
         public Vector2 Of(ArtSprite art) =>
-            _sizes.TryGetValue(art.Name, out var size) ? size : _sizes[art.Name] = SvgFiles.SizeOf(art.ReadSource());
+            sizes.TryGetValue(art.Name, out var size) ? size : sizes[art.Name] = SvgFiles.SizeOf(art.ReadSource());
     }
 }
 

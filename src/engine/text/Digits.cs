@@ -6,10 +6,10 @@ internal sealed class Digits
     private const string Characters = "0123456789,-+";
     private const int MaxLength = 28;
 
-    private readonly TextLayout?[] _layouts = new TextLayout?[Characters.Length];
-    private readonly TextStyle _style;
+    private readonly TextLayout?[] layouts = new TextLayout?[Characters.Length];
+    private readonly TextStyle style;
 
-    private Digits(TextStyle style) => _style = style;
+    private Digits(TextStyle style) => this.style = style;
 
     /// <summary>The digits of a style, in its colour, shared by all the client's labels.</summary>
     public static Digits Of(TextStyle style) => App.Current.Singleton<Sets>().Of(style);
@@ -19,7 +19,7 @@ internal sealed class Digits
         var width = 0f;
         foreach (var c in number.Format(stackalloc char[MaxLength]))
             width += LayoutOf(c).Size.X;
-        return new(width, _style.Size * _style.LineHeight);
+        return new(width, style.Size * style.LineHeight);
     }
 
     public void Draw(Canvas canvas, Number number, Vector2 topLeft, float alpha)
@@ -31,26 +31,26 @@ internal sealed class Digits
             topLeft.X += (LayoutOf(c).Size.X - Step(c)) / 2;
         foreach (var c in text)
         {
-            LayoutOf(c).DrawAt(canvas, topLeft, _style.Color.WithAlpha(alpha));
+            LayoutOf(c).DrawAt(canvas, topLeft, style.Color.WithAlpha(alpha));
             topLeft.X += Step(c);
         }
     }
 
-    private TextLayout LayoutOf(char c) => _layouts[Characters.IndexOf(c)] ??= new(c.ToString(), _style);
+    private TextLayout LayoutOf(char c) => layouts[Characters.IndexOf(c)] ??= new(c.ToString(), style);
 
     private sealed class Sets
     {
         private const int MaxSets = 256;
 
-        private readonly Dictionary<TextStyle, Digits> _sets = [];
+        private readonly Dictionary<TextStyle, Digits> sets = [];
 
         public Digits Of(TextStyle style)
         {
-            if (_sets.TryGetValue(style, out var digits))
+            if (sets.TryGetValue(style, out var digits))
                 return digits;
-            if (_sets.Count == MaxSets)
-                _sets.Clear();
-            return _sets[style] = new(style);
+            if (sets.Count == MaxSets)
+                sets.Clear();
+            return sets[style] = new(style);
         }
     }
 }

@@ -5,17 +5,17 @@ namespace Quillbrook.Engine.Text;
 /// <summary>Picks a font for each character: the shipped ones first, then the system's. One per client.</summary>
 public sealed class Fonts
 {
-    private readonly Lazy<Typeface> _semiBold = Shipped("Fredoka_600SemiBold");
-    private readonly Lazy<Typeface> _bold = Shipped("Fredoka_700Bold");
-    private readonly Lazy<Typeface> _japanese = Shipped("MPLUSRounded1c_800ExtraBold");
-    private readonly Lazy<Typeface> _chinese = Shipped("NotoSansTC_700Bold");
-    private readonly Dictionary<Rune, Typeface?> _unshipped = [];
+    private readonly Lazy<Typeface> semiBold = Shipped("Fredoka_600SemiBold");
+    private readonly Lazy<Typeface> bold = Shipped("Fredoka_700Bold");
+    private readonly Lazy<Typeface> japanese = Shipped("MPLUSRounded1c_800ExtraBold");
+    private readonly Lazy<Typeface> chinese = Shipped("NotoSansTC_700Bold");
+    private readonly Dictionary<Rune, Typeface?> unshipped = [];
 
     /// <summary>Whether the characters that Japanese and Chinese share take their Chinese form.</summary>
     public bool PrefersChinese { get; set; }
 
     /// <summary>The characters laid out so far that no shipped font has. On another machine they may show as boxes.</summary>
-    public IReadOnlyCollection<Rune> Missing => _unshipped.Keys;
+    public IReadOnlyCollection<Rune> Missing => unshipped.Keys;
 
     /// <summary>The characters of a text that no shipped font has.</summary>
     public IEnumerable<Rune> MissingFrom(string text) =>
@@ -29,9 +29,9 @@ public sealed class Fonts
     {
         if (FindShipped(rune, weight) is { } shipped)
             return shipped;
-        if (!_unshipped.TryGetValue(rune, out var system))
-            _unshipped[rune] = system = Typeface.FromSystem(rune.Value);
-        return system ?? _chinese.Value;
+        if (!unshipped.TryGetValue(rune, out var system))
+            unshipped[rune] = system = Typeface.FromSystem(rune.Value);
+        return system ?? chinese.Value;
     }
 
     private static Lazy<Typeface> Shipped(string name) => new(() => Typeface.Load(ThirdParty.PathOf("fonts", $"{name}.ttf")));
@@ -40,8 +40,8 @@ public sealed class Fonts
     {
         Typeface? Try(Lazy<Typeface> typeface) => typeface.Value.Has(rune.Value) ? typeface.Value : null;
 
-        return Try(weight == FontWeight.Bold ? _bold : _semiBold)
-            ?? Try(PrefersChinese ? _chinese : _japanese)
-            ?? Try(PrefersChinese ? _japanese : _chinese);
+        return Try(weight == FontWeight.Bold ? bold : semiBold)
+            ?? Try(PrefersChinese ? chinese : japanese)
+            ?? Try(PrefersChinese ? japanese : chinese);
     }
 }

@@ -2,16 +2,16 @@ namespace Quillbrook.Engine.Text;
 
 public partial class Label
 {
-    private Number? _number;
-    private (TextStyle Style, Color Color, Digits Set)? _digits;
+    private Number? number;
+    private (TextStyle Style, Color Color, Digits Set)? digits;
 
     private Digits Digits
     {
         get
         {
             var opaque = Color with { A = 1 };
-            if (_digits is not { } known || known.Style != Style || known.Color != opaque)
-                _digits = known = (Style, opaque, Digits.Of(Style with { Color = opaque }));
+            if (digits is not { } known || known.Style != Style || known.Color != opaque)
+                digits = known = (Style, opaque, Digits.Of(Style with { Color = opaque }));
             return known.Set;
         }
     }
@@ -22,9 +22,9 @@ public partial class Label
     public void SetNumber(long value, bool grouped = false, bool signed = false)
     {
         var shown = new Number(value, grouped, signed);
-        if (_number == shown)
+        if (number == shown)
             return;
-        _number = shown;
+        number = shown;
         InvalidateMeasure();
     }
 

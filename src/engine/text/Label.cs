@@ -3,20 +3,20 @@ namespace Quillbrook.Engine.Text;
 /// <summary>Shows text, wrapped and shrunk to its box. With no box, the text is aligned on its position.</summary>
 public partial class Label(TextStyle style, string text = "") : Graphic
 {
-    private string _text = text;
-    private Color? _color;
-    private Cached _unlimited;
-    private Cached _drawn;
-    private Cached _measured;
+    private string text = text;
+    private Color? color;
+    private Cached unlimited;
+    private Cached drawn;
+    private Cached measured;
 
     public virtual string Text
     {
-        get => _number?.ToString() ?? _text;
+        get => number?.ToString() ?? text;
         set
         {
-            if (_number is null && _text == value)
+            if (number is null && text == value)
                 return;
-            (_text, _number) = (value, null);
+            (text, number) = (value, null);
             InvalidateMeasure();
         }
     }
@@ -30,8 +30,8 @@ public partial class Label(TextStyle style, string text = "") : Graphic
     /// <summary>The colour of the letters that no tag colours. Until it is set, it is the style's.</summary>
     public override Color Color
     {
-        get => _color ?? Style.Color;
-        set => _color = value;
+        get => color ?? Style.Color;
+        set => color = value;
     }
 
     public TextAlign Align { get; set; } = TextAlign.Center;
@@ -54,22 +54,22 @@ public partial class Label(TextStyle style, string text = "") : Graphic
     }
 
     /// <summary>The text as it lies in the label's box.</summary>
-    public TextLayout Layout => LayoutIn(ref _drawn, Size);
+    public TextLayout Layout => LayoutIn(ref drawn, Size);
 
     /// <summary>The room that the text takes up in the box.</summary>
-    public Vector2 TextSize => _number is { } shown ? Digits.Measure(shown) * ScaleToFit(shown) : Layout.Size;
+    public Vector2 TextSize => number is { } shown ? Digits.Measure(shown) * ScaleToFit(shown) : Layout.Size;
 
     /// <summary>Whether the text sticks out of the box even at its smallest.</summary>
     public bool Overflows => Layout.Overflows;
 
     protected internal override Vector2 Measure(float width) =>
-        _number is { } shown ? Digits.Measure(shown) : LayoutIn(ref _measured, new(float.IsFinite(width) ? width : 0, 0)).Size;
+        number is { } shown ? Digits.Measure(shown) : LayoutIn(ref measured, new(float.IsFinite(width) ? width : 0, 0)).Size;
 
     protected internal override void Draw(Canvas canvas)
     {
-        if (_number is { } shown)
+        if (number is { } shown)
             DrawNumber(canvas, shown);
-        else if (_text.Length > 0)
+        else if (text.Length > 0)
             Layout.Draw(canvas, Bounds, Color, VerticalAlign);
     }
 
@@ -84,7 +84,7 @@ public partial class Label(TextStyle style, string text = "") : Graphic
     // Most text fits as it is, and then one layout, and one bake, serve whatever room is asked about.
     private TextLayout LayoutIn(ref Cached cached, Vector2 room)
     {
-        var natural = Refresh(ref _unlimited, Vector2.Zero);
+        var natural = Refresh(ref unlimited, Vector2.Zero);
         return natural.Fits(new(room.X, room.Y)) ? natural : Refresh(ref cached, room);
     }
 

@@ -11,15 +11,15 @@ internal readonly record struct TextFormat(float Size, FontWeight Weight, SKColo
 /// <summary>Text with its size, color and b tags taken out, and the format of each character that is left.</summary>
 internal sealed partial class RichText
 {
-    private readonly List<TextFormat> _formats = [];
-    private readonly Stack<float> _sizes = new();
-    private readonly Stack<SKColor> _colors = new();
-    private readonly TextStyle _style;
-    private int _boldDepth;
+    private readonly List<TextFormat> formats = [];
+    private readonly Stack<float> sizes = new();
+    private readonly Stack<SKColor> colors = new();
+    private readonly TextStyle style;
+    private int boldDepth;
 
     public RichText(string source, TextStyle style, bool isPlain)
     {
-        _style = style;
+        this.style = style;
         var text = new StringBuilder(source.Length);
         for (var i = 0; i < source.Length; i++)
         {
@@ -30,7 +30,7 @@ internal sealed partial class RichText
             }
 
             text.Append(source[i]);
-            _formats.Add(Current);
+            formats.Add(Current);
         }
 
         Text = text.ToString();
@@ -39,11 +39,11 @@ internal sealed partial class RichText
     public string Text { get; }
 
     private TextFormat Current => new(
-        _sizes.TryPeek(out var size) ? size : _style.Size,
-        _boldDepth > 0 ? FontWeight.Bold : _style.Weight,
-        _colors.TryPeek(out var color) ? color : null);
+        sizes.TryPeek(out var size) ? size : style.Size,
+        boldDepth > 0 ? FontWeight.Bold : style.Weight,
+        colors.TryPeek(out var color) ? color : null);
 
-    public TextFormat FormatAt(int index) => _formats[index];
+    public TextFormat FormatAt(int index) => formats[index];
 
     [GeneratedRegex("""\G<(/?(?:b|size|color))(?:="?([^<>"]+)"?)?>""", RegexOptions.IgnoreCase)]
     private static partial Regex Tag();
@@ -66,7 +66,7 @@ internal sealed partial class RichText
     {
         if (!float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var number))
             return null;
-        var size = value[^1] == '%' ? _style.Size * number / 100 : value[0] is '+' or '-' ? _style.Size + number : number;
+        var size = value[^1] == '%' ? style.Size * number / 100 : value[0] is '+' or '-' ? style.Size + number : number;
         return size is > 0 and <= 1000 ? size : null;
     }
 
@@ -77,21 +77,21 @@ internal sealed partial class RichText
         switch (tag.Groups[1].Value.ToLowerInvariant())
         {
             case "b":
-                _boldDepth++;
+                boldDepth++;
                 return true;
-            case "/b" when _boldDepth > 0:
-                _boldDepth--;
+            case "/b" when boldDepth > 0:
+                boldDepth--;
                 return true;
             case "size" when ParseSize(value) is { } size:
-                _sizes.Push(size);
+                sizes.Push(size);
                 return true;
             case "color" when ParseColor(value) is { } color:
-                _colors.Push(color);
+                colors.Push(color);
                 return true;
             case "/size":
-                return _sizes.TryPop(out _);
+                return sizes.TryPop(out _);
             case "/color":
-                return _colors.TryPop(out _);
+                return colors.TryPop(out _);
             default:
                 return false;
         }

@@ -7,7 +7,7 @@ public sealed partial class TextLayout
     // Half the height of a capital, in ems: capitals, digits and CJK then sit in the middle of their line.
     private const float BaselineBelowMiddle = 0.35f;
 
-    private Lettering? _lettering;
+    private Lettering? lettering;
 
     /// <summary>Draws the text aligned in a rectangle, in its style's colour unless another is given.</summary>
     public void Draw(Canvas canvas, Rect rect, Color? color = null, VerticalAlign vertical = VerticalAlign.Middle) =>
@@ -40,22 +40,22 @@ public sealed partial class TextLayout
 
     internal void DrawAt(Canvas canvas, Vector2 topLeft, Color color)
     {
-        if (_glyphs.Count == 0)
+        if (glyphs.Count == 0)
             return;
         var opaque = color with { A = 1 };
-        if (_lettering?.Color != opaque)
-            _lettering = new(this, opaque, _lines.Max(line => line.Size) * Scale * (0.12f + Style.OutlineWidth / 2 + Style.Drop));
+        if (lettering?.Color != opaque)
+            lettering = new(this, opaque, lines.Max(line => line.Size) * Scale * (0.12f + Style.OutlineWidth / 2 + Style.Drop));
 
         // A box of whole pixels is baked without being stretched.
         var size = Vector2.Round(Size * canvas.PixelsPerUnit + new Vector2(0.5f)) / canvas.PixelsPerUnit;
-        canvas.Draw(_lettering, new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y), Color.White with { A = color.A });
+        canvas.Draw(lettering, new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y), Color.White with { A = color.A });
     }
 
     private List<(SKTextBlob Blob, TextFormat Format)> BuildRuns(float fromY, float toY)
     {
         var runs = new List<(SKTextBlob, TextFormat)>();
         var top = 0f;
-        foreach (var line in _lines)
+        foreach (var line in lines)
         {
             // Tracking follows the last letter too; half of it in front keeps the word centred.
             var em = line.Size * Scale;
@@ -66,8 +66,8 @@ public sealed partial class TextLayout
 
             for (int start = line.Start, end = start; start < line.End; start = end)
             {
-                var first = _glyphs[start];
-                while (end < line.End && (_glyphs[end].Typeface, _glyphs[end].Format) == (first.Typeface, first.Format))
+                var first = glyphs[start];
+                while (end < line.End && (glyphs[end].Typeface, glyphs[end].Format) == (first.Typeface, first.Format))
                     end++;
                 if (BuildBlob(start, end, ref pen) is { } blob)
                     runs.Add((blob, first.Format));
@@ -83,14 +83,14 @@ public sealed partial class TextLayout
         var points = new SKPoint[end - start];
         for (var i = start; i < end; i++)
         {
-            ids[i - start] = _glyphs[i].Id;
-            points[i - start] = pen + _glyphs[i].Offset * Scale;
-            pen.X += _glyphs[i].Advance * Scale;
+            ids[i - start] = glyphs[i].Id;
+            points[i - start] = pen + glyphs[i].Offset * Scale;
+            pen.X += glyphs[i].Advance * Scale;
         }
 
-        if (_glyphs[start].Typeface is not { } typeface)
+        if (glyphs[start].Typeface is not { } typeface)
             return null;
-        var size = _glyphs[start].Format.Size * Scale;
+        var size = glyphs[start].Format.Size * Scale;
         using var font = new SKFont(typeface.Skia, size) { Subpixel = true, Hinting = SKFontHinting.None };
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(ids, font, points);

@@ -5,22 +5,22 @@ public sealed partial class TextLayout
 {
     private const float ShrinkStep = 0.025f;
 
-    private readonly List<Glyph> _glyphs;
-    private readonly List<TextLine> _lines;
+    private readonly List<Glyph> glyphs;
+    private readonly List<TextLine> lines;
 
     public TextLayout(string text, TextStyle style, TextBox box = default)
     {
         var rich = new RichText(text, style, box.IsPlain);
         (Text, Style, Box) = (rich.Text, style, box);
-        _glyphs = Shaper.Shape(rich, style.Tracking, App.Current.Singleton<Fonts>());
+        glyphs = Shaper.Shape(rich, style.Tracking, App.Current.Singleton<Fonts>());
 
-        var breaker = new LineBreaker(Text, _glyphs, style.Size);
+        var breaker = new LineBreaker(Text, glyphs, style.Size);
         for (var step = 0; ; step++)
         {
             Scale = 1 - step * ShrinkStep;
             var isLastTry = !box.Shrinks || Scale < TextBox.SmallestScale + ShrinkStep / 2;
-            _lines = breaker.Break(box.Wraps ? box.RoomAcross / Scale : float.PositiveInfinity, splitsWords: isLastTry);
-            Size = Scale * new Vector2(_lines.Max(line => line.Width), _lines.Sum(line => line.Size) * style.LineHeight);
+            lines = breaker.Break(box.Wraps ? box.RoomAcross / Scale : float.PositiveInfinity, splitsWords: isLastTry);
+            Size = Scale * new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Size) * style.LineHeight);
             if (isLastTry || !Overflows)
                 break;
         }
@@ -40,42 +40,42 @@ public sealed partial class TextLayout
 
     public bool Overflows => !Fits(Box);
 
-    public IEnumerable<string> Lines => _lines.Select(line => Text[FirstIndex(line)..IndexOf(line.End)].TrimEnd());
+    public IEnumerable<string> Lines => lines.Select(line => Text[FirstIndex(line)..IndexOf(line.End)].TrimEnd());
 
     /// <summary>Where the caret stands before a character, half way down its line.</summary>
     public Vector2 CaretAt(int index)
     {
-        var row = Math.Max(0, _lines.FindLastIndex(line => FirstIndex(line) <= index));
-        var x = LeftOf(_lines[row]);
-        for (var i = _lines[row].Start; i < _lines[row].End && _glyphs[i].Index < index; i++)
-            x += _glyphs[i].Advance * Scale;
-        return new(x, _lines.Take(row).Sum(HeightOf) + HeightOf(_lines[row]) / 2);
+        var row = Math.Max(0, lines.FindLastIndex(line => FirstIndex(line) <= index));
+        var x = LeftOf(lines[row]);
+        for (var i = lines[row].Start; i < lines[row].End && glyphs[i].Index < index; i++)
+            x += glyphs[i].Advance * Scale;
+        return new(x, lines.Take(row).Sum(HeightOf) + HeightOf(lines[row]) / 2);
     }
 
     /// <summary>The caret position nearest to a point.</summary>
     public int IndexAt(Vector2 point)
     {
         var row = 0;
-        for (var bottom = HeightOf(_lines[0]); row < _lines.Count - 1 && point.Y > bottom; bottom += HeightOf(_lines[row]))
+        for (var bottom = HeightOf(lines[0]); row < lines.Count - 1 && point.Y > bottom; bottom += HeightOf(lines[row]))
             row++;
 
-        var x = LeftOf(_lines[row]);
-        for (var i = _lines[row].Start; i < _lines[row].End; i++)
+        var x = LeftOf(lines[row]);
+        for (var i = lines[row].Start; i < lines[row].End; i++)
         {
-            var advance = _glyphs[i].Advance * Scale;
+            var advance = glyphs[i].Advance * Scale;
             if (advance > 0 && point.X < x + advance / 2)
-                return _glyphs[i].Index;
+                return glyphs[i].Index;
             x += advance;
         }
 
-        return IndexOf(_lines[row].End);
+        return IndexOf(lines[row].End);
     }
 
     // The empty room above the first line and below the last may stick out.
     internal bool Fits(TextBox box) =>
-        Size.X <= box.RoomAcross && Size.Y - (Style.LineHeight - 1) * _lines[0].Size * Scale <= box.RoomDown;
+        Size.X <= box.RoomAcross && Size.Y - (Style.LineHeight - 1) * lines[0].Size * Scale <= box.RoomDown;
 
-    private int IndexOf(int glyph) => glyph < _glyphs.Count ? _glyphs[glyph].Index : Text.Length;
+    private int IndexOf(int glyph) => glyph < glyphs.Count ? glyphs[glyph].Index : Text.Length;
 
     // Right-to-left runs hold their glyphs in reverse, so the first glyph is not always the first character.
     private int FirstIndex(TextLine line) => Math.Min(IndexOf(line.Start), IndexOf(line.End));

@@ -15,17 +15,17 @@ internal sealed class Typeface
     // Joined letters would ignore tracking, and leave the caret nowhere to stand.
     private static readonly Feature[] Features = [Feature.Parse("-liga")];
 
-    private readonly Font _font;
-    private readonly float _unitsPerEm;
+    private readonly Font font;
+    private readonly float unitsPerEm;
 
     private Typeface(SKTypeface skia)
     {
         Skia = skia;
         using var blob = skia.OpenStream(out var index).ToHarfBuzzBlob();
         using var face = new Face(blob, index);
-        _unitsPerEm = face.UnitsPerEm;
-        _font = new Font(face);
-        _font.SetFunctionsOpenType();
+        unitsPerEm = face.UnitsPerEm;
+        font = new Font(face);
+        font.SetFunctionsOpenType();
     }
 
     public SKTypeface Skia { get; }
@@ -37,7 +37,7 @@ internal sealed class Typeface
         ? SystemFamilies.GetOrAdd(match.FamilyName, static (_, skia) => new(skia), match)
         : null;
 
-    public bool Has(int codePoint) => _font.TryGetGlyph(codePoint, out _);
+    public bool Has(int codePoint) => font.TryGetGlyph(codePoint, out _);
 
     /// <summary>Adds the glyphs of a stretch of text that has one format throughout.</summary>
     public void Shape(string text, int start, int length, TextFormat format, float tracking, List<Glyph> glyphs)
@@ -45,11 +45,11 @@ internal sealed class Typeface
         using var buffer = new Buffer();
         buffer.AddUtf16(text, start, length);
         buffer.GuessSegmentProperties();
-        _font.Shape(buffer, Features);
+        font.Shape(buffer, Features);
 
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
-        var scale = format.Size / _unitsPerEm;
+        var scale = format.Size / unitsPerEm;
         for (var i = 0; i < infos.Length; i++)
         {
             var advance = positions[i].XAdvance * scale;

@@ -6,7 +6,7 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Platform.Accounts;
 
-/// <summary>Signing in and out, and linking providers. A refusal is a <see cref="BackendException"/> with its error code.</summary>
+/// <summary>Signing in and out, and linking providers. A refusal is a <see cref="BackendException"/>.</summary>
 public sealed class AuthClient
 {
     private readonly Connection connection;

@@ -3,7 +3,7 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Platform.Analytics;
 
-/// <summary>Named events as JSON lines in the data folder. Nothing leaves the machine, and logging never fails its caller.</summary>
+/// <summary>Named events as JSON lines in the data folder. Nothing leaves the machine, and logging never throws.</summary>
 public sealed class EventLog
 {
     private const long MaxFileBytes = 4 * 1024 * 1024;

@@ -38,7 +38,8 @@ public sealed class Device
     public string AdvertisingId => field ??= LoadOrMakeId();
 
     /// <summary>Our address as the server sees it; empty when it does not answer.</summary>
-    public async Task<string> GetPublicIp() => await connection.Get(Routes.PublicIp) is { IsSuccess: true } reply ? reply.Text : "";
+    public async Task<string> GetPublicIp() =>
+        await connection.Get(Routes.PublicIp) is { IsSuccess: true } reply ? reply.Text : "";
 
     private string LoadOrMakeId()
     {

@@ -10,7 +10,9 @@ public static partial class SystemRegion
 
     public static string CountryCode() => OperatingSystem.IsWindows()
         ? WindowsCountry()
-        : LocaleVariables.Select(name => CountryOf(Environment.GetEnvironmentVariable(name) ?? "")).FirstOrDefault(code => code != "", "");
+        : LocaleVariables
+            .Select(name => CountryOf(Environment.GetEnvironmentVariable(name) ?? ""))
+            .FirstOrDefault(code => code != "", "");
 
     /// <summary>"tw" for "zh_TW.UTF-8"; empty for a locale without a country, such as "C".</summary>
     public static string CountryOf(string locale) => CountryInLocale().Match(locale).Groups[1].Value.ToLowerInvariant();

@@ -11,16 +11,20 @@ public sealed class DocumentClient
 
     internal DocumentClient(Connection connection) => this.connection = connection;
 
-    public DocumentRef Ref(string collection, string id) =>
-        Document.IsValidId(id) ? new DocumentRef(this, collection, id) : throw BackendException.BadInput("The document id is not valid.");
+    public DocumentRef Ref(string collection, string id) => Document.IsValidId(id)
+        ? new DocumentRef(this, collection, id)
+        : throw BackendException.BadInput("The document id is not valid.");
 
     /// <summary>A reference with a generated id, to a document that does not exist yet.</summary>
     public DocumentRef NewRef(string collection) => Ref(collection, Document.NewId());
 
-    public async Task<Document?> Get(string collection, string id) =>
-        (await connection.Ask<DocumentsReply>(Routes.GetDocument, new DocumentRequest(collection, id))).ToDocuments().FirstOrDefault();
+    public async Task<Document?> Get(string collection, string id)
+    {
+        var reply = await connection.Ask<DocumentsReply>(Routes.GetDocument, new DocumentRequest(collection, id));
+        return reply.ToDocuments().FirstOrDefault();
+    }
 
-    /// <summary>Creates or replaces a document, and gives it back as stored: with the server's times, numbers and flags.</summary>
+    /// <summary>Creates or replaces a document, and gives it back with the fields that the server set.</summary>
     public Task<Document> Set(string collection, string id, IReadOnlyDictionary<string, object?> fields) =>
         Write(Routes.SetDocument, collection, id, fields);
 

@@ -45,10 +45,12 @@ internal sealed class Connection(App app, BackendSettings settings, StoredSessio
     }
 
     /// <summary>Sends a record that changes nothing, and reads the answer.</summary>
-    public async Task<T> Ask<T>(string path, object request) => (await Post(path, DocJson.ToTagged(request), writes: false)).Read<T>();
+    public async Task<T> Ask<T>(string path, object request) =>
+        (await Post(path, DocJson.ToTagged(request), writes: false)).Read<T>();
 
     /// <summary>Sends a record that changes something, and reads the answer.</summary>
-    public async Task<T> Tell<T>(string path, object request) => (await Post(path, DocJson.ToTagged(request), writes: true)).Read<T>();
+    public async Task<T> Tell<T>(string path, object request) =>
+        (await Post(path, DocJson.ToTagged(request), writes: true)).Read<T>();
 
     public Task Tell(string path, object request) => Tell<DocMap>(path, request);
 

@@ -17,7 +17,8 @@ public sealed record Credential(string Provider, string Code, bool IsNew = false
         .Where(letter => letter != '-' && !char.IsWhiteSpace(letter))
         .Select(letter => letter switch { 'O' => '0', 'I' or 'L' => '1', _ => letter }));
 
-    public bool IsWellFormed => Providers.IsKnown(Provider) && PlainCode is { Length: Length } code && code.All(Alphabet.Contains);
+    public bool IsWellFormed =>
+        Providers.IsKnown(Provider) && PlainCode is { Length: Length } code && code.All(Alphabet.Contains);
 
     public static Credential New(string provider)
     {

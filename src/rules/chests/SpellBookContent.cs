@@ -13,7 +13,8 @@ public readonly record struct SpellBookContent(string id, int coin, int gem, int
     public int SpecialCopies => copys.ElementAtOrDefault(SpecialTier);
 
     public static SpellBookContent From(RemoteChestPackData row, RemoteChestDivideData divide) => new(
-        row.pack.ToString(), row.C, row.G, row.S > 0 ? [row.B, row.R, row.E, row.L, row.S] : [row.B, row.R, row.E, row.L], divide);
+        row.pack.ToString(), row.C, row.G,
+        row.S > 0 ? [row.B, row.R, row.E, row.L, row.S] : [row.B, row.R, row.E, row.L], divide);
 
     public int Copies(DiceRare rare) => copys[(int)rare];
 }

@@ -1,3 +1,4 @@
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Server.Accounts;
@@ -6,4 +7,6 @@ namespace Quillbrook.Server.Accounts;
 public sealed record Caller(string AccountId, bool IsAdministrator, Document? Player)
 {
     public bool IsBlocked => Player is not null && !Player.GetBool("active", true);
+
+    internal Caller RequireActive() => IsBlocked ? throw BackendException.Forbidden("The account is blocked.") : this;
 }

@@ -18,7 +18,8 @@ internal sealed class BundleShelf
     {
         var recipes = content.Exists(Recipes) ? content.Read<Dictionary<string, string[]>>(Recipes) : [];
         zips = recipes.ToDictionary(recipe => recipe.Key, recipe => Pack(content, recipe.Value));
-        Manifest = new BundleManifest(zips.ToDictionary(zip => zip.Key, zip => Convert.ToHexStringLower(SHA256.HashData(zip.Value))));
+        Manifest = new BundleManifest(
+            zips.ToDictionary(zip => zip.Key, zip => Convert.ToHexStringLower(SHA256.HashData(zip.Value))));
     }
 
     public BundleManifest Manifest { get; }

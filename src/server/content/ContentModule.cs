@@ -16,7 +16,10 @@ internal sealed class ContentModule : ServerModule
         routes.MapGet(Routes.Config, http => http.Send(DocJson.ToText(services.Remote.Texts), Exchange.Json));
 
         foreach (var page in services.Content.Matching("pages/*.html"))
-            routes.MapGet(Path.GetFileNameWithoutExtension(page), http => http.Send(services.Content.ReadBytes(page), Exchange.Html));
+        {
+            var html = services.Content.ReadBytes(page);
+            routes.MapGet(Path.GetFileNameWithoutExtension(page), http => http.Send(html, Exchange.Html));
+        }
 
         var shelf = new Lazy<BundleShelf>(() => new BundleShelf(services.Content));
         routes.MapMethods(Routes.Bundles + "{**name}", [HttpMethods.Get, HttpMethods.Head], http =>
@@ -25,7 +28,7 @@ internal sealed class ContentModule : ServerModule
             var name = $"{http.Request.RouteValues["name"]}";
             return name == BundleManifest.Name
                 ? http.Send(DocJson.ToText(shelf.Value.Manifest), Exchange.Json)
-                : http.Send(shelf.Value.Find(name) ?? throw BackendException.NotFound("There is no such bundle."), "application/zip");
+                : http.Send(shelf.Value.Find(name) ?? throw BackendException.NotFound("No such bundle."), Exchange.Zip);
         });
     }
 }

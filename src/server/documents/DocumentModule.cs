@@ -23,11 +23,11 @@ internal sealed class DocumentModule : ServerModule
         routes.MapQuestion<Query>(Routes.CountDocuments, (query, token) =>
             store.Read(db => new CountReply(Guard(db, token).Count(query))));
 
-        routes.MapMessage<DocumentRequest>(Routes.SetDocument, async (request, token) =>
-            DocumentsReply.Of(await store.Write(db => Guard(db, token).Set(request.Collection, request.Id, FieldsOf(request)))));
+        routes.MapMessage<DocumentRequest>(Routes.SetDocument, async (request, token) => DocumentsReply.Of(
+            await store.Write(db => Guard(db, token).Set(request.Collection, request.Id, FieldsOf(request)))));
 
-        routes.MapMessage<DocumentRequest>(Routes.UpdateDocument, async (request, token) =>
-            DocumentsReply.Of(await store.Write(db => Guard(db, token).Update(request.Collection, request.Id, FieldsOf(request)))));
+        routes.MapMessage<DocumentRequest>(Routes.UpdateDocument, async (request, token) => DocumentsReply.Of(
+            await store.Write(db => Guard(db, token).Update(request.Collection, request.Id, FieldsOf(request)))));
     }
 
     private static DocMap FieldsOf(DocumentRequest request) =>

@@ -30,7 +30,9 @@ internal sealed class FunctionModule : ServerModule
         var token = http.Token();
         Reply Run(Transaction db) => function.Run(Admission.Admit(services, db, function.Access, request, token));
 
-        var reply = function.IsReadOnly ? services.Store.Read(Run) : await services.Store.Write(Run, outcome => outcome.IsSuccess);
+        var reply = function.IsReadOnly
+            ? services.Store.Read(Run)
+            : await services.Store.Write(Run, outcome => outcome.IsSuccess);
         await http.Send(reply.ToString(), reply.PlainText is null ? Exchange.Json : Exchange.PlainText);
     }
 }

@@ -12,6 +12,7 @@ internal static class Exchange
     public const string Json = "application/json; charset=utf-8";
     public const string Html = "text/html; charset=utf-8";
     public const string PlainText = "text/plain; charset=utf-8";
+    public const string Zip = "application/zip";
 
     private const string Bearer = "Bearer ";
 

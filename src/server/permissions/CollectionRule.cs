@@ -9,7 +9,7 @@ internal abstract class CollectionRule(string collection)
 {
     public string Collection { get; } = collection;
 
-    /// <summary>Whether the query may be run or counted. A filter tells as much as a read, so it must reach nothing hidden.</summary>
+    /// <summary>Covers counting too. A filter tells as much as a read, so it must reach nothing hidden.</summary>
     public virtual bool MayQuery(Visit visit, Query query) => false;
 
     /// <summary>As much of the document as the caller may see; null for none of it.</summary>

@@ -20,7 +20,9 @@ internal sealed class GuardedDocuments(Visit visit)
             return visit.Caller.Player;
 
         var rule = RuleFor(collection);
-        return visit.Db.Get(collection, id) is { } document ? rule.View(visit, document) ?? throw Refusal("read", collection) : null;
+        return visit.Db.Get(collection, id) is { } document
+            ? rule.View(visit, document) ?? throw Refusal("read", collection)
+            : null;
     }
 
     public List<Document> Find(Query query)
@@ -68,9 +70,11 @@ internal sealed class GuardedDocuments(Visit visit)
         return rule.MayQuery(visit, query) ? rule : throw Refusal("query", query.Collection);
     }
 
-    private CollectionRule RuleFor(string collection) =>
-        visit.Caller.IsBlocked ? throw BackendException.Forbidden("The account is blocked.")
-        : Rules.GetValueOrDefault(collection) ?? throw BackendException.Forbidden("There is no such collection.");
+    private CollectionRule RuleFor(string collection)
+    {
+        visit.Caller.RequireActive();
+        return Rules.GetValueOrDefault(collection) ?? throw BackendException.Forbidden("There is no such collection.");
+    }
 
     private static BackendException Refusal(string action, string collection) =>
         BackendException.Forbidden($"This {action} of '{collection}' is not allowed.");

@@ -23,7 +23,8 @@ internal sealed class MailRecordRule() : RecordRule(Collections.PlayerMails)
 
     public override bool MayQuery(Visit visit, Query query) => visit.IsAdministrator || base.MayQuery(visit, query);
 
-    public override Document? View(Visit visit, Document document) => visit.IsAdministrator ? document : base.View(visit, document);
+    public override Document? View(Visit visit, Document document) =>
+        visit.IsAdministrator ? document : base.View(visit, document);
 
     // Only the records that the server hands out have an "id".
     public override bool AdmitCreation(Visit visit, Document created) =>

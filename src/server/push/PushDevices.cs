@@ -18,13 +18,15 @@ internal static class PushDevices
             db.Delete(PrivateCollections.PushDevices, stale.Id);
 
         var token = Secrets.NewToken();
-        db.Set(PrivateCollections.PushDevices, Secrets.Hash(token), DocMap.From(new { accountId = caller.AccountId, date = db.Now }));
+        var device = new DocMap { ["accountId"] = caller.AccountId, ["date"] = db.Now };
+        db.Set(PrivateCollections.PushDevices, Secrets.Hash(token), device);
         return new PushDevice(token, PushOutbox.LastNumber(db));
     }
 
     /// <summary>Null for a token that is unknown, or another account's.</summary>
     public static Document? Find(Transaction db, Caller caller, string token) =>
-        db.Get(PrivateCollections.PushDevices, Secrets.Hash(token)) is { } device && device.GetString("accountId") == caller.AccountId
+        db.Get(PrivateCollections.PushDevices, Secrets.Hash(token)) is { } device
+        && device.GetString("accountId") == caller.AccountId
             ? device
             : null;
 }

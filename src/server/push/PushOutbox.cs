@@ -12,7 +12,8 @@ public static class PushOutbox
 {
     private const string Counter = "pushMessage";
 
-    public static int ToPlayer(ServerWork work, string playerId, PushMessage message) => Send(work.Db, PlayerAddress(playerId), message);
+    public static int ToPlayer(ServerWork work, string playerId, PushMessage message) =>
+        Send(work.Db, PlayerAddress(playerId), message);
 
     public static int ToTopic(ServerWork work, string topic, PushMessage message) =>
         Send(work.Db, TopicAddress(topic), message with { From = topic });
@@ -21,8 +22,9 @@ public static class PushOutbox
 
     internal static PushDelivery Collect(Transaction db, Document device, int lastSeen)
     {
+        var unseen = Query.On(PrivateCollections.PushMessages).Where("number", Is.Greater, lastSeen);
         var messages = device.GetList<string>("topics").Select(TopicAddress).Append(PlayerAddress(device.GetString("accountId")))
-            .SelectMany(to => db.Find(Query.On(PrivateCollections.PushMessages).Where("to", to).Where("number", Is.Greater, lastSeen)))
+            .SelectMany(to => db.Find(unseen.Where("to", to)))
             .OrderBy(stored => stored.GetInt("number"))
             .Select(stored => stored.Get<PushMessage>("message"));
         return new PushDelivery([.. messages.OfType<PushMessage>()], LastNumber(db));

@@ -7,17 +7,17 @@ internal sealed class Easel(long bakeBudgetBytes = 64 << 20) : IDisposable
 {
     private const int Side = 200;
 
-    private readonly SKBitmap _bitmap = new(Side, Side, SKColorType.Bgra8888, SKAlphaType.Premul);
-    private SKCanvas? _skia;
+    private readonly SKBitmap bitmap = new(Side, Side, SKColorType.Bgra8888, SKAlphaType.Premul);
+    private SKCanvas? skia;
 
     public HeadlessHost Host { get; } = new();
 
     public Canvas Canvas { get; } = new(bakeBudgetBytes);
 
-    public SKColor[] Pixels => _bitmap.Pixels;
+    public SKColor[] Pixels => bitmap.Pixels;
 
     /// <summary>The pixel at a point, measured from the middle with y up.</summary>
-    public SKColor this[int x, int y] => _bitmap.GetPixel(Side / 2 + x, Side / 2 - 1 - y);
+    public SKColor this[int x, int y] => bitmap.GetPixel(Side / 2 + x, Side / 2 - 1 - y);
 
     public T Show<T>(T node) where T : Node
     {
@@ -28,9 +28,9 @@ internal sealed class Easel(long bakeBudgetBytes = 64 << 20) : IDisposable
 
     public void Draw(float pixelsPerUnit = 1)
     {
-        _skia ??= new SKCanvas(_bitmap);
-        _skia.Clear(SKColors.Black);
-        Canvas.Begin(_skia, pixelsPerUnit);
+        skia ??= new SKCanvas(bitmap);
+        skia.Clear(SKColors.Black);
+        Canvas.Begin(skia, pixelsPerUnit);
         Canvas.Transform = new(pixelsPerUnit, 0, 0, -pixelsPerUnit, Side / 2, Side / 2);
         Host.App.Draw(Canvas);
     }
@@ -46,8 +46,8 @@ internal sealed class Easel(long bakeBudgetBytes = 64 << 20) : IDisposable
     public void Dispose()
     {
         Canvas.Dispose();
-        _skia?.Dispose();
-        _bitmap.Dispose();
+        skia?.Dispose();
+        bitmap.Dispose();
         Host.Dispose();
     }
 }

@@ -4,9 +4,9 @@ namespace Quillbrook.Tests.Engine.Drawing;
 
 public sealed class PictureTests : IDisposable
 {
-    private readonly Easel _easel = new();
+    private readonly Easel easel = new();
 
-    public void Dispose() => _easel.Dispose();
+    public void Dispose() => easel.Dispose();
 
     [Theory]
     [InlineData(0, 1, 1, "RGBW")]
@@ -16,24 +16,24 @@ public sealed class PictureTests : IDisposable
     [InlineData(-90, -1.5f, 0.8f, "WGBR")]
     public void A_pose_looks_the_same_resampled_and_once_baked(float rotation, float scaleX, float scaleY, string expected)
     {
-        _easel.Show(new Picture(new Quarters()) { Rotation = rotation, Scale = new(scaleX, scaleY) });
+        easel.Show(new Picture(new Quarters()) { Rotation = rotation, Scale = new(scaleX, scaleY) });
         Assert.Equal(expected, Corners());
-        var resampled = _easel.BoxOf(pixel => pixel != SKColors.Black);
+        var resampled = easel.BoxOf(pixel => pixel != SKColors.Black);
 
         for (var frame = 0; frame < 10; frame++)
-            _easel.Draw();
+            easel.Draw();
 
         Assert.Equal(expected, Corners());
-        Assert.Equal(resampled, _easel.BoxOf(pixel => pixel != SKColors.Black));
+        Assert.Equal(resampled, easel.BoxOf(pixel => pixel != SKColors.Black));
     }
 
     [Fact]
     public void Between_pixels_a_sprite_stays_sharp_and_keeps_its_shadow()
     {
-        _easel.Show(new Picture(new Quarters()) { Position = new(10.3f, -0.4f) });
+        easel.Show(new Picture(new Quarters()) { Position = new(10.3f, -0.4f) });
 
-        Assert.Equal(6, _easel.Pixels.Distinct().Count());
-        Assert.Equal(new Rect(-30, -50, 80, 10), _easel.BoxOf(pixel => pixel == SKColors.Yellow));
+        Assert.Equal(6, easel.Pixels.Distinct().Count());
+        Assert.Equal(new Rect(-30, -50, 80, 10), easel.BoxOf(pixel => pixel == SKColors.Yellow));
     }
 
     [Theory]
@@ -44,21 +44,21 @@ public sealed class PictureTests : IDisposable
     [InlineData(FillMethod.Radial, 0, "....")]
     public void Fill_amount_shows_a_share(FillMethod method, float amount, string expected)
     {
-        _easel.Show(new Picture(new Quarters()) { FillMethod = method, FillAmount = amount });
+        easel.Show(new Picture(new Quarters()) { FillMethod = method, FillAmount = amount });
         Assert.Equal(expected, Corners());
     }
 
     [Fact]
     public void A_tint_is_the_same_applied_live_and_baked_and_does_not_leak()
     {
-        _easel.Host.Show(new Picture(new Quarters()) { Color = new(0, 1, 1) });
-        _easel.Show(new Picture(new Quarters(), 20) { Position = new(80, 80) });
-        var live = _easel.Pixels;
+        easel.Host.Show(new Picture(new Quarters()) { Color = new(0, 1, 1) });
+        easel.Show(new Picture(new Quarters(), 20) { Position = new(80, 80) });
+        var live = easel.Pixels;
         for (var frame = 0; frame < 10; frame++)
-            _easel.Draw();
+            easel.Draw();
 
-        Assert.Equal((SKColors.Cyan, SKColors.Red), (_easel[20, -20], _easel[75, 85]));
-        Assert.Equal(live, _easel.Pixels);
+        Assert.Equal((SKColors.Cyan, SKColors.Red), (easel[20, -20], easel[75, 85]));
+        Assert.Equal(live, easel.Pixels);
     }
 
     [Fact]
@@ -66,11 +66,11 @@ public sealed class PictureTests : IDisposable
     {
         SKColor[] With(Action<Picture> look)
         {
-            var picture = _easel.Host.Show(new Picture(new Quarters()));
+            var picture = easel.Host.Show(new Picture(new Quarters()));
             look(picture);
-            _easel.Draw();
+            easel.Draw();
             picture.Active = false;
-            return _easel.Pixels;
+            return easel.Pixels;
         }
 
         static int Lit(SKColor[] pixels) => pixels.Count(pixel => pixel != SKColors.Black);
@@ -88,19 +88,19 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void Art_takes_its_root_colour_and_keeps_its_proportions()
     {
-        _easel.Show(new Picture(Sprite.Art("dice-body", new Color(0, 0, 1)), 200, 100));
+        easel.Show(new Picture(Sprite.Art("dice-body", new Color(0, 0, 1)), 200, 100));
 
-        Assert.True(_easel[0, 0] is { Red: < 20, Blue: > 235 });
-        Assert.InRange(_easel.BoxOf(pixel => pixel != SKColors.Black).Width, 96, 100);
+        Assert.True(easel[0, 0] is { Red: < 20, Blue: > 235 });
+        Assert.InRange(easel.BoxOf(pixel => pixel != SKColors.Black).Width, 96, 100);
     }
 
     [Fact]
     public void A_glyph_is_filled_inside_its_outline()
     {
-        _easel.Show(new Picture(Sprite.Glyph("drop", Color.White, new Color(1, 0, 0)), 160));
+        easel.Show(new Picture(Sprite.Glyph("drop", Color.White, new Color(1, 0, 0)), 160));
 
-        Assert.Equal(SKColors.White, _easel[0, -20]);
-        Assert.True(_easel.BoxOf(pixel => pixel == SKColors.Red).Width > _easel.BoxOf(pixel => pixel == SKColors.White).Width + 8);
+        Assert.Equal(SKColors.White, easel[0, -20]);
+        Assert.True(easel.BoxOf(pixel => pixel == SKColors.Red).Width > easel.BoxOf(pixel => pixel == SKColors.White).Width + 8);
     }
 
     [Theory]
@@ -110,23 +110,23 @@ public sealed class PictureTests : IDisposable
     [InlineData(null, false)]
     public void A_country_that_is_not_known_gets_the_neutral_flag(string? country, bool isJapan)
     {
-        _easel.Show(new Picture(Sprite.Flag(country)));
+        easel.Show(new Picture(Sprite.Flag(country)));
 
-        Assert.Equal(isJapan, _easel[0, 0] is { Red: > 200, Green: 0 });
-        Assert.NotEqual(SKColors.Black, _easel[50, 0]);
+        Assert.Equal(isJapan, easel[0, 0] is { Red: > 200, Green: 0 });
+        Assert.NotEqual(SKColors.Black, easel[50, 0]);
     }
 
     [Fact]
     public void Missing_art_is_an_error_only_when_drawn_and_spoils_nothing_else()
     {
-        _easel.Host.Show(new Picture(Sprite.Art("no-such-art"), 10) { KeepsAspect = false, FillAmount = 0.5f });
-        _easel.Show(new Picture(new Quarters()));
+        easel.Host.Show(new Picture(Sprite.Art("no-such-art"), 10) { KeepsAspect = false, FillAmount = 0.5f });
+        easel.Show(new Picture(new Quarters()));
 
         Assert.Equal("RGBW", Corners());
-        Assert.Contains("no-such-art", Assert.ThrowsAny<Exception>(() => _easel.Host.Step()).ToString());
+        Assert.Contains("no-such-art", Assert.ThrowsAny<Exception>(() => easel.Host.Step()).ToString());
     }
 
-    private string Corners() => string.Concat(new[] { _easel[-20, 20], _easel[20, 20], _easel[-20, -20], _easel[20, -20] }
+    private string Corners() => string.Concat(new[] { easel[-20, 20], easel[20, 20], easel[-20, -20], easel[20, -20] }
         .Select(pixel => (uint)pixel switch
         {
             0xFFFF0000 => 'R',

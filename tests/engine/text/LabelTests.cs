@@ -8,11 +8,11 @@ public sealed class LabelTests : IDisposable
 {
     private static readonly TextStyle Style = new(40, Color.White);
 
-    private readonly Easel _easel = new();
+    private readonly Easel easel = new();
 
-    private Rect Ink => _easel.BoxOf(pixel => pixel.Red > 127);
+    private Rect Ink => easel.BoxOf(pixel => pixel.Red > 127);
 
-    public void Dispose() => _easel.Dispose();
+    public void Dispose() => easel.Dispose();
 
     [Theory]
     [InlineData(TextAlign.Center, VerticalAlign.Middle, 0, 0)]
@@ -20,18 +20,18 @@ public sealed class LabelTests : IDisposable
     [InlineData(TextAlign.Right, VerticalAlign.Bottom, 76, -55)]
     public void Text_sits_where_it_is_aligned(TextAlign align, VerticalAlign vertical, float x, float y)
     {
-        _easel.Show(new Label(Style, "H") { Size = new(180, 160), Align = align, VerticalAlign = vertical });
+        easel.Show(new Label(Style, "H") { Size = new(180, 160), Align = align, VerticalAlign = vertical });
         Assert.InRange(Vector2.Distance(new(x, y), Ink.Center), 0, 2);
     }
 
     [Fact]
     public void Tags_outrank_the_label_colour_and_the_outline_drops_below()
     {
-        _easel.Show(new Label(Style with { Outline = new(0, 0, 1) }, "H<color=#00FF00FF>H</color>") { Color = new(1, 0, 0) });
+        easel.Show(new Label(Style with { Outline = new(0, 0, 1) }, "H<color=#00FF00FF>H</color>") { Color = new(1, 0, 0) });
 
-        var red = _easel.BoxOf(pixel => pixel == SKColors.Red);
-        var outline = _easel.BoxOf(pixel => pixel == SKColors.Blue);
-        Assert.True(red.Right < _easel.BoxOf(pixel => pixel == SKColors.Lime).Left);
+        var red = easel.BoxOf(pixel => pixel == SKColors.Red);
+        var outline = easel.BoxOf(pixel => pixel == SKColors.Blue);
+        Assert.True(red.Right < easel.BoxOf(pixel => pixel == SKColors.Lime).Left);
         Assert.InRange(outline.Top - red.Top, 3, 5);
         Assert.InRange(red.Bottom - outline.Bottom, 6, 8);
     }
@@ -39,13 +39,13 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void Shared_characters_follow_the_preferred_language()
     {
-        _easel.Show(new Label(Style, "直骨"));
-        var japanese = _easel.Pixels;
+        easel.Show(new Label(Style, "直骨"));
+        var japanese = easel.Pixels;
 
-        _easel.Host.App.Singleton<Fonts>().PrefersChinese = true;
-        _easel.Draw();
+        easel.Host.App.Singleton<Fonts>().PrefersChinese = true;
+        easel.Draw();
 
-        Assert.NotEqual(japanese, _easel.Pixels);
+        Assert.NotEqual(japanese, easel.Pixels);
     }
 
     [Theory]
@@ -54,12 +54,12 @@ public sealed class LabelTests : IDisposable
     [InlineData(0, false, false, "0")]
     public void A_number_reads_and_lies_as_its_text_would(long value, bool grouped, bool signed, string text)
     {
-        var label = _easel.Show(new Label(Style, text));
+        var label = easel.Show(new Label(Style, text));
         var asText = Ink;
 
         label.Text = "something else";
         label.SetNumber(value, grouped, signed);
-        _easel.Draw();
+        easel.Draw();
 
         Assert.Equal(text, label.Text);
         Assert.InRange(Vector2.Distance(asText.Min, Ink.Min) + Vector2.Distance(asText.Max, Ink.Max), 0, 6);
@@ -68,9 +68,9 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void A_long_number_shrinks_to_its_box()
     {
-        var label = _easel.Show(new Label(Style) { Size = new(120, 50) });
+        var label = easel.Show(new Label(Style) { Size = new(120, 50) });
         label.SetNumber(8_888_888);
-        _easel.Draw();
+        easel.Draw();
 
         Assert.InRange(Ink.Width, 100, 120);
     }

@@ -82,13 +82,20 @@ public class ChestRollTests
     {
         RemoteSpecialChestPackData Row(string pack, int group, int order) =>
             new() { pack = pack, groupId = group, groupOrder = order, coin = 500, gem = 50 };
-        var chests = new SpecialChestCatalogue([Row("B", 5, 2), Row("Supreme", 0, 4), Row("C", 3, 1), Row("A", 5, 1)], [Row("E", 5, 1)]);
+        var chests =
+            new SpecialChestCatalogue([Row("B", 5, 2), Row("Supreme", 0, 4), Row("C", 3, 1), Row("A", 5, 1)], [Row("E", 5, 1)]);
         var books = Catalogue(SpellBookType.Supreme);
-        (int, int) Pays(string id, bool iap) => chests.Roll(id, iap, books, 1, Draw(0.5f)) is var book ? (book.coin, book.gem) : default;
+        (int, int) Pays(string id, bool iap)
+        {
+            var book = chests.Roll(id, iap, books, level: 1, Draw(0.5f));
+            return (book.coin, book.gem);
+        }
 
         Assert.Equal(["AB", "C"], chests.Groups.Select(group => string.Concat(group.Select(chest => chest.id))));
         Assert.Equal((-1, -1), (chests.Find("Supreme")?.groupId, chests.Find("Supreme")?.groupOrder));
-        Assert.Equal([(500, 50), (0, 0), (100, 1), (600, 1)], [Pays("E", true), Pays("E", false), Pays("Supreme", true), Pays("Supreme", false)]);
+        Assert.Equal(
+            [(500, 50), (0, 0), (100, 1), (600, 1)],
+            [Pays("E", true), Pays("E", false), Pays("Supreme", true), Pays("Supreme", false)]);
     }
 
     [Theory]

@@ -13,7 +13,8 @@ public class ShippedChestTests
     private static readonly RemoteDiceData[] Dice = Table<RemoteDiceData>(RemoteConfigs.dice_list);
     private static readonly RemoteChestPackData[] Packs = Table<RemoteChestPackData>(RemoteConfigs.chest_pack_list);
     private static readonly RemoteChestDivideData[] Divides = Table<RemoteChestDivideData>(RemoteConfigs.chest_divide_list);
-    private static readonly RemoteChestConfig Config = JsonUtils.FromJsonObject<RemoteChestConfig>(Text(RemoteConfigs.chest_config));
+    private static readonly RemoteChestConfig Config =
+        JsonUtils.FromJsonObject<RemoteChestConfig>(Text(RemoteConfigs.chest_config));
 
     private readonly ChestCatalogue catalogue = new(Packs, Divides, Config);
     private readonly DiceDraw luck = new(new GameRandom(new Rng(seed: 5)), Dice, isNew: _ => false);
@@ -29,8 +30,10 @@ public class ShippedChestTests
     public void A_book_holds_the_copies_of_its_row_spread_over_distinct_dice(SpellBookType kind, int level)
     {
         var (row, divide) = RowsOf(kind, level);
-        var books = Enumerable.Range(0, Rolls).Select(_ => Assert.IsAssignableFrom<SpellBook>(catalogue.Roll(kind, level, luck))).ToList();
-        float? legendaryChance = kind switch { Diamond => Config.DIAMOND_HR, Coop => Config.COOP_HR, Pvp => Config.PVP_HR, _ => null };
+        var books = Enumerable.Range(0, Rolls)
+            .Select(_ => Assert.IsAssignableFrom<SpellBook>(catalogue.Roll(kind, level, luck))).ToList();
+        float? legendaryChance =
+            kind switch { Diamond => Config.DIAMOND_HR, Coop => Config.COOP_HR, Pvp => Config.PVP_HR, _ => null };
         float? epicChance = kind == Supplement ? (level > 6 ? 0.5f : 0) : null;
 
         Assert.All(books, book => Assert.Equal((row.C, row.G), (book.coin, book.gem)));
@@ -47,7 +50,8 @@ public class ShippedChestTests
         var (row, divide) = RowsOf(kind, level);
         var (special, specialRate) = divide.SpecialDice();
         var lines = Enumerable.Range(0, Rolls)
-            .Select(_ => Assert.Single(catalogue.Roll(kind, level, luck)?.AllDice() ?? catalogue.DrawLucky(kind == LuckyExtra, level, luck)))
+            .Select(_ => catalogue.Roll(kind, level, luck)?.AllDice() ?? catalogue.DrawLucky(kind == LuckyExtra, level, luck))
+            .Select(dice => Assert.Single(dice))
             .ToLookup(line => DiceOf(line).rare);
 
         AssertShare(divide.B, lines[DiceRare.Basic].Count(line => line.numberOfCopy == row.B));
@@ -77,7 +81,8 @@ public class ShippedChestTests
         }
 
         Assert.All(lists, list => Assert.Equal(
-            (copies, copies == 0 ? 0 : (int)shares), (list.Sum(line => line.numberOfCopy), list.DistinctBy(line => line.id).Count())));
+            (copies, copies == 0 ? 0 : (int)shares),
+            (list.Sum(line => line.numberOfCopy), list.DistinctBy(line => line.id).Count())));
     }
 
     private static void AssertShare(float rate, int hits)

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Npgsql;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
@@ -77,7 +78,8 @@ public abstract class StoreTests : IDisposable
                 db.Add(Collections.Mails, new DocMap { ["id"] = value, ["place"] = place });
         });
 
-        IEnumerable<object?> Found(Query query) => Store.Read(db => db.Find(query)).Select(mail => ascending[mail.GetInt("place")]);
+        IEnumerable<object?> Found(Query query) =>
+            Store.Read(db => db.Find(query)).Select(mail => ascending[mail.GetInt("place")]);
         var mails = Query.On(Collections.Mails);
         Assert.Equal(ascending, Found(mails.OrderBy("id")));
         Assert.Equal([1, 2.5, 10], Found(mails.Where("id", Is.GreaterOrEqual, 1.0).OrderBy("id")));
@@ -102,7 +104,8 @@ public abstract class StoreTests : IDisposable
             (sorted.Limit(7), best.Take(7)),
             (sorted.Limit(0), []),
             (sorted.Where("score", Is.Greater, 4), best.Where(entry => entry.score > 4)),
-            (sorted.Where("score", Is.Greater, 2).Where("score", Is.LessOrEqual, 5.0), best.Where(entry => entry.score is > 2 and <= 5)),
+            (sorted.Where("score", Is.Greater, 2).Where("score", Is.LessOrEqual, 5.0),
+                best.Where(entry => entry.score is > 2 and <= 5)),
             (sorted.Where("score", Is.Greater, 6).Where("score", Is.Less, 3), []),
             (sorted.WhereIn("score", (int[])[1, 8, 8, 3]).Limit(9), best.Where(entry => entry.score is 1 or 3 or 8).Take(9)),
             (sorted.WhereIn("score", (int[])[]), []),
@@ -183,6 +186,23 @@ public sealed class PostgresStoreTests(PostgresCluster cluster) : StoreTests, IC
 
         Assert.Equal(2, await Store.Write(db => db.NextNumber("visits")));
         Assert.Equal(2, Store.Read(db => db.LastNumber("visits")));
+    }
+
+    [Fact]
+    public async Task No_write_is_acknowledged_that_the_database_turned_down()
+    {
+        await Store.Write(db => db.NextNumber("visits"));
+        using var connection = new NpgsqlConnection(database);
+        connection.Open();
+        using var forbid = new NpgsqlCommand("ALTER TABLE documents ADD CHECK (id <> 'thing7')", connection);
+        forbid.ExecuteNonQuery();
+
+        var writes = Enumerable.Range(0, 20).Select(n => Store.Write(db => db.Set("things", $"thing{n}", []))).ToList();
+        await Assert.ThrowsAnyAsync<Exception>(() => Task.WhenAll(writes));
+
+        Assert.All(writes.Index(), write => Assert.Equal(
+            write.Item.IsCompletedSuccessfully, Store.Read(db => db.Get("things", $"thing{write.Index}")) is not null));
+        Assert.Equal(2, await Store.Write(db => db.NextNumber("visits")));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class PermissionTests : IDisposable
     public PermissionTests()
     {
         (me, rival, admin) = (server.NewPlayer(), server.NewPlayer(), server.NewPlayer().MakeAdministrator());
-        stranger = server.NewPlayer(DocMap.From(new { userName = "Ann", gaid = "g", pushToken = "t", deviceInfo = new { a = 1 } }));
+        stranger = server.NewPlayer(DocMap.From(new { userName = "Ann", gaid = "g", pushToken = "t", deviceInfo = new { } }));
         me.Meet(rival);
         server.Write(db =>
         {
@@ -127,12 +127,14 @@ public sealed class PermissionTests : IDisposable
     [Fact]
     public void What_is_private_stays_out_of_the_answers()
     {
-        List<Document> Found(TestPlayer who, Query query) => who.Send(Routes.FindDocuments, query).Body.To<DocumentsReply>().ToDocuments();
+        List<Document> Found(TestPlayer who, Query query) =>
+            who.Send(Routes.FindDocuments, query).Body.To<DocumentsReply>().ToDocuments();
         var ann = Query.On(Players).Where("userId", stranger.UserId);
 
         Assert.Equal(["active", "id", "teamLogic", "userId", "userName"], Found(me, ann).Single().Keys.Order());
         Assert.Equal("t", Found(stranger, ann).Single().GetString("pushToken"));
-        Assert.Equal(["public", "mine"], Found(me, Query.On(Mails).WhereIn("id", (int[])[901, 902, 903])).Select(mail => mail.Id));
+        var mails = Found(me, Query.On(Mails).WhereIn("id", (int[])[901, 902, 903]));
+        Assert.Equal(["public", "mine"], mails.Select(mail => mail.Id));
     }
 
     public void Dispose() => server.Dispose();

@@ -41,14 +41,16 @@ internal sealed class BattleTraffic
         readers.AddRange(Read(master, isTimed: true), Read(guest, isTimed: false));
     }
 
-    /// <returns>Every round trip after the warm-up, in milliseconds.</returns>
-    public async Task<List<double>> Play()
+    /// <returns>The round trips after the warm-up in milliseconds, and the cores that server and players kept busy.</returns>
+    public async Task<(List<double> RoundTrips, double Cores)> Play()
     {
+        var usedBefore = Environment.CpuUsage.TotalTime;
         await Task.Factory.StartNew(SendSteps, TaskCreationOptions.LongRunning);
+        var cores = (Environment.CpuUsage.TotalTime - usedBefore) / clock.Elapsed;
         await Task.Delay(TimeSpan.FromSeconds(1));
         sockets.ForEach(socket => socket.Dispose());
         await Task.WhenAll(readers);
-        return [.. roundTrips];
+        return ([.. roundTrips], cores);
     }
 
     // Rooms take turns through each step, as those of unrelated players do.

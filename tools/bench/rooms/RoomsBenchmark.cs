@@ -16,9 +16,11 @@ public sealed class RoomsBenchmark : IBenchmark
 
     public void Run()
     {
-        var floor = Task.Run(MeasureFloor).GetAwaiter().GetResult();
-        var relay = Task.Run(MeasureService).GetAwaiter().GetResult();
+        var (floor, floorCores) = Task.Run(MeasureFloor).GetAwaiter().GetResult();
+        var (relay, cores) = Task.Run(MeasureService).GetAwaiter().GetResult();
         Figures.Print("relay_messages_per_s", Rooms * BattleTraffic.MessagesPerSecond);
+        Figures.Print("relay_cores", cores);
+        Figures.Print("relay_floor_cores", floorCores);
         Figures.Print("relay_median_ms", Figures.Median(relay));
         Figures.Print("relay_floor_median_ms", Figures.Median(floor));
         Figures.Print("relay_p99_ms", Figures.Percentile(relay, 0.99));
@@ -26,7 +28,7 @@ public sealed class RoomsBenchmark : IBenchmark
         Figures.Print("relay_ratio", Figures.Percentile(relay, 0.99) / Figures.Percentile(floor, 0.99));
     }
 
-    private static async Task<List<double>> MeasureFloor()
+    private static async Task<(List<double>, double)> MeasureFloor()
     {
         await using var relay = await BareRelay.Start();
         var address = SocketNetwork.AddressOf(new Uri(relay.Urls.First()));
@@ -36,7 +38,7 @@ public sealed class RoomsBenchmark : IBenchmark
         return await traffic.Play();
     }
 
-    private static async Task<List<double>> MeasureService()
+    private static async Task<(List<double>, double)> MeasureService()
     {
         using var folder = new TempFolder();
         await using var server = await GameServer.Start(new ServerOptions(folder.Path, Assets.FindContentFolder()));

@@ -14,7 +14,8 @@ public sealed class BookLookRule : TableRule
         foreach (var id in Enum.GetNames<SpellBookType>().Union(specials))
         {
             Demand(BookCovers.Of(id) is not null, "art", $"the book {id} has no cover");
-            Demand(LocalizationManager.Instance.GetSpellBookName(id) is not (null or ""), "CHEST_TITLE", $"the book {id} has no name");
+            var name = LocalizationManager.Instance.GetSpellBookName(id);
+            Demand(!string.IsNullOrEmpty(name), "CHEST_TITLE", $"the book {id} has no name");
         }
     }
 }

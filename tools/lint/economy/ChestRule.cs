@@ -41,10 +41,12 @@ public sealed class ChestRule : TableRule
         var (special, specialRate) = divide.SpecialDice();
         var isEvent = EventKinds.Contains(divide.pack);
         if (isEvent || divide.pack is Lucky or LuckyExtra)
-            Demand(divide.single && SumToOne([.. divide.Rates(), specialRate]), where, "must be single, with rates that sum to 1");
+            Demand(
+                divide.single && SumToOne([.. divide.Rates(), specialRate]), where, "must be single, with rates that sum to 1");
         if (divide.pack == LuckyExtra)
             Demand(divide is { B: 0, R: 0 }, where, "the must-hit draw can give less than an epic");
-        Demand(isEvent ? dice.Any(d => d.name == special) : divide.special == "", where, $"bad special dice \"{divide.special}\"");
+        Demand(
+            isEvent ? dice.Any(d => d.name == special) : divide.special == "", where, $"bad special dice \"{divide.special}\"");
 
         foreach (var rarity in Enum.GetValues<DiceRare>())
         {

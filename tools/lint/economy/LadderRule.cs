@@ -12,9 +12,13 @@ public sealed class LadderRule : TableRule
     protected override void Inspect(LintContext context)
     {
         var road = context.Table<RemoteTrophyRewardData>(trophy_reward_list);
-        Demand(road.Select(row => row.lv).SequenceEqual(Enumerable.Range(1, Levels)), trophy_reward_list, $"needs {Levels} levels in order");
+        Demand(
+            road.Select(row => row.lv).SequenceEqual(Enumerable.Range(1, Levels)),
+            trophy_reward_list, $"needs {Levels} levels in order");
         Demand(AreDistinct(road.Select(row => row.id)), trophy_reward_list, "an id is used twice");
-        Demand(road.Zip(road.Skip(1)).All(pair => pair.First.trophy < pair.Second.trophy), trophy_reward_list, "trophies do not rise");
+        Demand(
+            road.Zip(road.Skip(1)).All(pair => pair.First.trophy < pair.Second.trophy),
+            trophy_reward_list, "trophies do not rise");
         foreach (var row in road)
         {
             InspectTrack($"{trophy_reward_list}, level {row.lv}", row.gem, row.coin, row.chest);
@@ -43,7 +47,8 @@ public sealed class LadderRule : TableRule
         Demand(inOrder, Key, $"needs arenas 1 to {Arenas} in order");
 
         // The tutorial ends when the reveal of the first pack closes, and a skin alone opens none.
-        var endsTutorial = ranks is [{ trophy: 0, unlock: true } first, ..] && first.rewards.Any(r => r.type != GameRewardData.Skin);
+        var endsTutorial = ranks is [{ trophy: 0, unlock: true } first, ..]
+            && first.rewards.Any(reward => reward.type != GameRewardData.Skin);
         Demand(endsTutorial, Key, "a new player must be able to collect more than a skin at rank 1");
         foreach (var row in ranks)
         {

@@ -15,7 +15,9 @@ public sealed class OfferRule : TableRule
 
         var offer = JsonUtils.FromJsonObject<RemoteFirstPurchase>(context.Remote(iap_first_purchase));
         DemandRewards(context, iap_first_purchase, offer.items);
-        Demand(offer.items is [{ type: GameRewardData.Chest }, { itemId: "Gem" }, ..], iap_first_purchase, "must start with a book and gems");
+        Demand(
+            offer.items is [{ type: GameRewardData.Chest }, { itemId: "Gem" }, ..],
+            iap_first_purchase, "must start with a book and gems");
         Demand(IsDiscount(offer.discount, offer.val), iap_first_purchase, "its discount and val disagree");
         DemandPrice(context, offer.iapId);
     }
@@ -36,8 +38,10 @@ public sealed class OfferRule : TableRule
             var where = $"special chest {chest.id}";
             var picks = chest.item_1.Concat(chest.item_2);
             Demand(picks.All(pick => pick.qty > 0 && rarities.ContainsKey(pick.id)), where, "a pick has no copies or no dice");
-            Demand(chest.item_1.Count == 0 || SumToOne(chest.item_1.Select(pick => pick.rate)), where, "its rates do not sum to 1");
-            Demand(chest.item_1.DistinctBy(pick => rarities.GetValueOrDefault(pick.id)).Count() <= 1, where, "itm1 mixes rarities");
+            Demand(
+                chest.item_1.Count == 0 || SumToOne(chest.item_1.Select(pick => pick.rate)), where, "its rates do not sum to 1");
+            Demand(
+                chest.item_1.DistinctBy(pick => rarities.GetValueOrDefault(pick.id)).Count() <= 1, where, "itm1 mixes rarities");
             DemandPrice(context, chest.IapId());
 
             var look = looks.FirstOrDefault(entry => entry.bookId == chest.id);
@@ -71,10 +75,14 @@ public sealed class OfferRule : TableRule
         foreach (var pass in passes)
         {
             var where = $"{iap_pass_list}, id {pass.id}";
-            Demand(pass is { groupId: >= 1 and <= 3, maxDay: > 0, rewards.Length: > 0 }, where, "needs a group from 1 to 3, and days");
+            Demand(
+                pass is { groupId: >= 1 and <= 3, maxDay: > 0, rewards.Length: > 0 },
+                where, "needs a group from 1 to 3, and days");
             foreach (var language in Enum.GetValues<Language>())
             {
-                Demand(pass.title.ToString(language).Split('|') is [not "", not ""], where, $"its {language} title is not \"days|name\"");
+                Demand(
+                    pass.title.ToString(language).Split('|') is [not "", not ""],
+                    where, $"its {language} title is not \"days|name\"");
                 Demand(pass.desc.ToString(language) != "", where, $"has no {language} description");
             }
 

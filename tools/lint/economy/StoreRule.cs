@@ -46,7 +46,8 @@ public sealed class StoreRule : TableRule
         // No dice is offered twice in a line-up, so a rarity needs as many dice as boxes can ask for it.
         foreach (var rarity in Enum.GetValues<DiceRare>())
         {
-            var ids = offers.Where(offer => offer.item == "Stone" && offer.type == $"{rarity}").Select(offer => offer.id).ToList();
+            var ids = offers.Where(offer => offer.item == "Stone" && offer.type == $"{rarity}")
+                .Select(offer => offer.id).ToList();
             var boxes = sets.Count(set => set.list.Any(entry => ids.Contains(entry.id)));
             var dice = context.Table<RemoteDiceData>(dice_list).Count(row => row.rare == rarity);
             Demand(boxes <= dice, daily_shop_rate_list, $"{boxes} boxes can ask for {dice} {rarity} dice");
@@ -66,7 +67,9 @@ public sealed class StoreRule : TableRule
     private void InspectPacks(string key, List<Pack> packs)
     {
         Demand(AreDistinct(packs.Select(pack => pack.Id)), key, "an id is used twice");
-        Demand(packs.Count > 0 && packs.Count(pack => pack.Discount) * 2 == packs.Count, key, "needs as many sale rows as plain ones");
+        Demand(
+            packs.Count > 0 && packs.Count(pack => pack.Discount) * 2 == packs.Count,
+            key, "needs as many sale rows as plain ones");
         foreach (var pack in packs)
         {
             var sound = pack is { Qty: > 0, Cost: > 0 } && (!pack.Discount || (pack.OldQty > 0 && pack.OldQty < pack.Qty));

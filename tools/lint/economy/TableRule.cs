@@ -21,7 +21,7 @@ public abstract class TableRule : ILintRule
 
     protected static bool SumToOne(IEnumerable<float> rates) => rates.All(rate => rate >= 0) && Math.Abs(rates.Sum() - 1) < 1e-4f;
 
-    protected static bool AreDistinct<T>(IEnumerable<T> values) => values.CountBy(value => (value, 0)).All(entry => entry.Value == 1);
+    protected static bool AreDistinct<T>(IEnumerable<T> values) => values.All(new HashSet<T>().Add);
 
     protected void Demand(bool holds, string where, string fault)
     {
@@ -30,7 +30,8 @@ public abstract class TableRule : ILintRule
     }
 
     /// <summary>Demands rewards that can be granted: at least one, each naming something that exists.</summary>
-    protected void DemandRewards(LintContext context, string where, IReadOnlyCollection<GameRewardData> rewards, bool skins = false)
+    protected void DemandRewards(
+        LintContext context, string where, IReadOnlyCollection<GameRewardData> rewards, bool skins = false)
     {
         Demand(rewards.Count > 0, where, "gives nothing");
         foreach (var reward in rewards)
@@ -40,7 +41,8 @@ public abstract class TableRule : ILintRule
                 GameRewardData.Currency => Enum.GetNames<GameCurrency>().Contains(reward.itemId),
                 GameRewardData.StoneRare => Enum.GetNames<DiceRare>().Contains(reward.itemId),
                 GameRewardData.Chest => ChestCatalogue.KindNamed(reward.itemId) is not null,
-                GameRewardData.Stone => context.Table<RemoteDiceData>(RemoteConfigs.dice_list).Any(d => $"{d.id}" == reward.itemId),
+                GameRewardData.Stone => context.Table<RemoteDiceData>(RemoteConfigs.dice_list)
+                    .Any(dice => $"{dice.id}" == reward.itemId),
                 GameRewardData.Skin => skins && context.Table<RemoteSkinData>(RemoteConfigs.skin_list)
                     .Any(skin => skin.active && skin.skin == reward.itemId),
                 _ => false,

@@ -97,7 +97,6 @@ public sealed partial class LaunchManager : Scene
         catch (JsonException error)
         {
             Log.Error("The remote configuration is unreadable", error);
-            RemoteConfigService.Expire();
             StopWith(Text("TEXT_LAUNCH_FAILED"));
             return;
         }
@@ -120,7 +119,7 @@ public sealed partial class LaunchManager : Scene
         isLoadingAssetBundle = false;
         if (!isReady)
             return;
-        LocalizationManager.Instance.language = LocalizationManager.Instance.language;
+        LocalizationManager.Instance.RefreshLanguage();
         AdsManager.Instance.Init();
     }
 
@@ -161,6 +160,9 @@ public sealed partial class LaunchManager : Scene
         if (hasStopped)
             return;
         StopAllListeners();
+
+        // The settings may be what was wrong.
+        RemoteConfigService.Expire();
         ErrorMessageUI.Show(message, () => App.Scenes.Load(SceneNames.Launch));
     }
 

@@ -67,7 +67,7 @@ public sealed class LocalizationManager
 
     private static string[]? TextsOf(JsonTree list) => list.Exists ? [.. list.Items.Select(item => item.Text)] : null;
 
-    private void RefreshLanguage()
+    public void RefreshLanguage()
     {
         var assets = App.Current.Assets;
         dataNode.Clear();

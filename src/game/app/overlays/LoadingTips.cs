@@ -14,7 +14,8 @@ public sealed class LoadingTips : Picture
         : base(Surfaces.Dark, 920, 230)
     {
         tipsText = Add(new Label(TextStyle.DarkBody.OfSize(36)).Fill(new Insets(64, Space.Large)));
-        Clips.Add("changeText").Fade(tipsText, to: 0, 0.2f).Then(UpdateText).Fade(tipsText, to: 1, 0.2f, from: 0).Then(CountForNextTips);
+        Clips.Add("changeText").Fade(tipsText, to: 0, 0.2f).Then(UpdateText)
+            .Fade(tipsText, to: 1, 0.2f, from: 0).Then(CountForNextTips);
         Visible = false;
     }
 

@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Application.Overlays;
 
-/// <summary>Something that covers the whole screen and stops the pointer. It is made when first needed, and goes with its scene.</summary>
+/// <summary>Covers the screen and stops the pointer. It is made when first needed, and goes with its scene.</summary>
 public abstract class Overlay : Node
 {
     protected Overlay(int layer) => (Size, Layer, ReceivesPointer) = (Stage.Size, layer, true);

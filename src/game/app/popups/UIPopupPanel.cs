@@ -15,7 +15,8 @@ public class UIPopupPanel : Node
     {
         (Size, Layer, Clips.UsesRealTime) = (Stage.Size, Layers.Popup, true);
         Backdrop = Add(new Pressable().Fill().With(new Shape(Palette.Scrim).Fill()));
-        Frame = Add(new Panel(Surfaces.Paper, Space.Large) { Width = width, Padding = new Insets(56, 64), ReceivesPointer = true });
+        Frame = Add(new Panel(Surfaces.Paper, Space.Large) { Width = width, Padding = new Insets(56, 64) });
+        Frame.ReceivesPointer = true;
 
         Clips.Add("show").Scale(Frame, to: 1, 0.24f, Ease.OutBack, from: 0.8f).Fade(this, to: 1, 0.14f, from: 0);
         Clips.Add("close").Scale(Frame, to: 0.8f, 0.14f, Ease.InQuad).Fade(this, to: 0, 0.14f, Ease.InQuad).Then(RemovePanel);
@@ -82,7 +83,7 @@ public class UIPopupPanel : Node
         Closed?.Invoke();
     }
 
-    /// <summary>Puts a cross on the frame's corner. It, and a click beside the frame, close the popup and then run the action.</summary>
+    /// <summary>Adds a cross on the corner. It, or a click beside the frame, closes the popup and then acts.</summary>
     protected void AddCloseButton(Action? afterwards = null)
     {
         CloseButton = Frame.Add(Button.Close(() => CloseThen(afterwards)).At(Anchors.TopRight, -18, -14));
@@ -102,6 +103,7 @@ public class UIPopupPanel : Node
     private Ribbon AddRibbon()
     {
         Frame.Padding = Frame.Padding with { Top = RibbonRoom };
-        return Frame.Add(new Ribbon("", width: Math.Min(Frame.Width - 170, 760), height: 132) { IgnoresLayout = true }.At(Anchors.Top, 0, -2));
+        var width = Math.Min(Frame.Width - 170, 760);
+        return Frame.Add(new Ribbon("", width: width, height: 132) { IgnoresLayout = true }.At(Anchors.Top, 0, -2));
     }
 }

@@ -108,7 +108,8 @@ public partial class Button
             return;
         isSunk = down;
         motion ??= new ClipPlayer(this) { UsesRealTime = true };
-        motion.Add("sink").Tween(SetDepth, depth, down ? 1 : 0, down ? PressSeconds : ReleaseSeconds, down ? Ease.OutQuad : Ease.OutBack);
+        var (target, seconds, ease) = down ? (1, PressSeconds, Ease.OutQuad) : (0, ReleaseSeconds, Ease.OutBack);
+        motion.Add("sink").Tween(SetDepth, depth, target, seconds, ease);
         motion.Play("sink");
     }
 

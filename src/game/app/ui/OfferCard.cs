@@ -12,7 +12,8 @@ public class OfferCard : Picture
         Title = Add(new Label(TextStyle.PaperLabel.OfSize(32), title) { Wraps = false }.Place(Edge, 10, inner, 48));
         Window = Add(new Picture(Surfaces.Showcase(ramp)).Place(Edge, 60, inner, height - 166));
         Art = Window.Add(new Picture(art).Fill(Space.Small));
-        Amount = Window.Add(new Label(TextStyle.Label) { Align = TextAlign.Right }.Sized(inner - 28, 48).Dock(Anchors.Bottom, 0, 6));
+        Amount = Window.Add(new Label(TextStyle.Label) { Align = TextAlign.Right });
+        Amount.Sized(inner - 28, 48).Dock(Anchors.Bottom, 0, 6);
         Add(button.Place(Edge, height - 102, inner, Button.SmallHeight));
     }
 

@@ -69,7 +69,8 @@ public class ProgressBar : Node
         var height = fill.Height;
         canvas.FillRect(fill, Color.Lerp(ramp.Base, ramp.Dark, 0.5f), Corner.Pill);
         canvas.FillRect(fill.Shrink(new Insets(0, 0, 0, height * 0.14f)), ramp.Base, Corner.Pill);
-        canvas.FillRect(fill.Shrink(new Insets(height * 0.22f, height * 0.12f, height * 0.22f, height * 0.6f)), ramp.Light, Corner.Pill);
+        var gloss = fill.Shrink(new Insets(height * 0.22f, height * 0.12f, height * 0.22f, height * 0.6f));
+        canvas.FillRect(gloss, ramp.Light, Corner.Pill);
     }
 
     protected override void Draw(Canvas canvas)

@@ -10,7 +10,8 @@ public sealed class SectionHeading : Row
     {
         Size = new Vector2(width, 56);
         Label = Add(new Label(onPaper ? TextStyle.PaperLabel : TextStyle.Section, title));
-        Add(new Picture(new DottedRuleSprite((onPaper ? Palette.Faded : Ramp.Gold.Base).WithAlpha(0.55f))) { Height = 8, Grow = 1 });
+        var dots = onPaper ? Palette.Faded : Ramp.Gold.Base;
+        Add(new Picture(new DottedRuleSprite(dots.WithAlpha(0.55f))) { Height = 8, Grow = 1 });
     }
 
     public Label Label { get; }

@@ -6,7 +6,8 @@ public class Tag : Pill
     private readonly Label label;
 
     public Tag(Ramp ramp, string caption = "", float height = 46)
-        : base(Surfaces.Pill(ramp), height) => label = Add(new Label(TextStyle.Small.OfSize(MathF.Round(height * 0.6f)), caption));
+        : base(Surfaces.Pill(ramp), height) =>
+        label = Add(new Label(TextStyle.Small.OfSize(MathF.Round(height * 0.6f)), caption));
 
     public string Caption
     {
@@ -19,5 +20,6 @@ public class Tag : Pill
         set => Surface = Surfaces.Pill(value);
     }
 
-    protected override Vector2 MeasureItems(float width) => Vector2.Max(base.MeasureItems(width), new(Height - Padding.Size.X, 0));
+    protected override Vector2 MeasureItems(float width) =>
+        Vector2.Max(base.MeasureItems(width), new(Height - Padding.Size.X, 0));
 }

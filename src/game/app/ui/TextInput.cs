@@ -22,7 +22,8 @@ public sealed class TextInput : TextField
         if (maxLength is not { } limit)
             return;
         MaxLength = limit;
-        count = Add(new Label(TextStyle.Caption) { Align = TextAlign.Right }.Sized(CountWidth, 40).Dock(Anchors.Right, -Space.Medium));
+        count = Add(new Label(TextStyle.Caption) { Align = TextAlign.Right });
+        count.Sized(CountWidth, 40).Dock(Anchors.Right, -Space.Medium);
         OnEdited();
     }
 

@@ -13,7 +13,7 @@ public static class ServerConfig
 
     public static string SIGNATURE_KEY => Settings.Signing.Key;
 
-    /// <summary>Empty means <see cref="SIGNATURE_KEY"/>. It is the account's role that makes an administrator, not this key.</summary>
+    /// <summary>Empty means <see cref="SIGNATURE_KEY"/>. An administrator is made by a role, not by this key.</summary>
     public static string ADMIN_SIGNATURE_KEY => Settings.Signing.AdminKey;
 
     /// <summary>The "remoteVer" of an envelope, such as "android_1.2.3".</summary>

@@ -2,7 +2,7 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Data.Cloud;
 
-/// <summary>A request to a cloud function, put together: the signed envelope first, then its members in the order given.</summary>
+/// <summary>A request to a cloud function: the signed envelope first, then its members in the order given.</summary>
 public sealed class SignedCall
 {
     private readonly string functionName;

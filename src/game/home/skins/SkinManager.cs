@@ -51,7 +51,7 @@ public sealed class SkinManager : IPlayerScoped
     {
         var record = RecordOf(id);
         var levelBefore = record?.level ?? 0;
-        var isStored = await Finish(PlayerService.UnlockSkin(id), callback);
+        var isStored = await ConnectionLoadingUI.While(() => Finish(PlayerService.UnlockSkin(id), callback));
 
         // The price is taken in the callback, so a skin left unlocked in memory would go out free with the next save.
         if (!isStored)

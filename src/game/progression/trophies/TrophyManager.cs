@@ -6,7 +6,8 @@ public sealed class TrophyManager
     private readonly IReadOnlyList<RemoteTrophyRewardData> rows;
     private readonly Func<PlayerData> player;
 
-    public TrophyManager() : this(RemoteDataManager.Instance.remoteTrophyRewardDataList, () => LocalDataManager.Instance.playerData)
+    public TrophyManager()
+        : this(RemoteDataManager.Instance.remoteTrophyRewardDataList, () => LocalDataManager.Instance.playerData)
     {
     }
 
@@ -63,7 +64,7 @@ public sealed class TrophyManager
         return currentTrophyValue < entry.point ? TrophyStatus.Locked : TrophyStatus.Unlocked;
     }
 
-    /// <summary>The rewards that wait on both tracks. One that is reached exactly can be collected, but is not counted yet.</summary>
+    /// <summary>The rewards that wait on both tracks. One reached exactly can be collected, but is not counted yet.</summary>
     public int GetUnlockedCollectNum() =>
         listOfNormalTrophy.Concat(listOfVipTrophy).Count(entry => entry.point < currentTrophyValue && !IsOpened(entry));
 

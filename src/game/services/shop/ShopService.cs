@@ -21,7 +21,9 @@ public static partial class ShopService
     public static async Task<List<DailyStoreContentData>> GetPlayerDailyBoxList()
     {
         var document = await (PlayerService.GetPlayerDocRef() ?? throw BackendException.NotSignedIn()).Get();
-        return document is not null && document.Has(DailyBoxList) ? Me.dailyBoxList = DailyStoreContentData.ReadLineUp(document) : [];
+        if (document is null || !document.Has(DailyBoxList))
+            return [];
+        return Me.dailyBoxList = DailyStoreContentData.ReadLineUp(document);
     }
 
     public static Task UpdatePlayerDailyBoxList(List<DailyStoreContentData> list, bool withRefresh)
@@ -41,7 +43,8 @@ public static partial class ShopService
     }
 
     /// <summary>Starts a new special chest or, <paramref name="withCollect"/>, marks the present one as taken.</summary>
-    public static async Task UpdatePlayerDailySpecialChest(SpecialSpellBookContent specialChestContent, int groupId, bool withCollect)
+    public static async Task UpdatePlayerDailySpecialChest(
+        SpecialSpellBookContent specialChestContent, int groupId, bool withCollect)
     {
         if (withCollect)
         {

@@ -28,7 +28,8 @@ public static class OfferPrices
     public static OfferPrice? Of(RemoteFirstPurchase offer) => Listed(offer.iapId);
 
     private static OfferPrice? Listed(string iapId) =>
-        RemoteDataManager.Instance.GetRemoteList<RemoteOfferPrice>(RemoteConfigs.iap_price_list).Find(row => row.iapId == iapId) is { } row
+        RemoteDataManager.Instance.GetRemoteList<RemoteOfferPrice>(RemoteConfigs.iap_price_list)
+            .Find(row => row.iapId == iapId) is { } row
             ? new(Dollars, row.cost)
             : null;
 }

@@ -11,7 +11,8 @@ public sealed partial class ShopManager : IPlayerScoped
     public ShopManager()
     {
         var remote = RemoteDataManager.Instance;
-        dailyShopBoxContent = DailyBoxContents.Build(remote.remoteDailyShopRateSetList, remote.remoteDailyShopBoxList, Player.level);
+        dailyShopBoxContent =
+            DailyBoxContents.Build(remote.remoteDailyShopRateSetList, remote.remoteDailyShopBoxList, Player.level);
         groupId_singleHeroStoreDataDict = new OrderedDictionary<int, List<RemoteSingleHeroStoreData>>(
             remote.remoteSingleHeroStoreList.Where(row => row.draw > 0)
                 .GroupBy(row => row.group, (group, rows) => KeyValuePair.Create(group, rows.ToList())));

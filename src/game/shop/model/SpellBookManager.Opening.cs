@@ -3,7 +3,8 @@ namespace Quillbrook.Game.Shop.Model;
 // Rolling a book counts as opening it for the quests, whatever becomes of the book: previews must not roll.
 public sealed partial class SpellBookManager
 {
-    private static DiceDraw Draw => new(GameRandom.Current, RemoteDataManager.Instance.remoteDiceList, DiceManager.Instance.IsNewDice);
+    private static DiceDraw Draw =>
+        new(GameRandom.Current, RemoteDataManager.Instance.remoteDiceList, DiceManager.Instance.IsNewDice);
 
     /// <summary>Rolls the book of a kind's name. Lucky draws and special chests give none.</summary>
     public SpellBook? GetChestRewards(string id)

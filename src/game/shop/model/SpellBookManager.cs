@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Shop.Model;
 
-/// <summary>The books as the signed-in player gets them: what they hold at the player's level, their rolls and their grant.</summary>
+/// <summary>The books as the signed-in player gets them: their contents at that level, their rolls and their grant.</summary>
 public sealed partial class SpellBookManager
 {
     private readonly ChestCatalogue books;
@@ -46,9 +46,11 @@ public sealed partial class SpellBookManager
     public (float[] Rates, SpellBookContent Content) GetLuckyDrawBookContent() =>
         (luckyDrawRate, GetSpellBookContent(SpellBookType.Lucky));
 
-    public SpecialSpellBookContent GetSpecialSpellBookContent(string id) => specialChests.Find(id) ?? SpecialSpellBookContent.Empty;
+    public SpecialSpellBookContent GetSpecialSpellBookContent(string id) =>
+        specialChests.Find(id) ?? SpecialSpellBookContent.Empty;
 
-    public SpecialSpellBookUIContent? GetSpecialSpellBookUI(string id) => Array.Find(spellbookUIContent, look => look.bookId == id);
+    public SpecialSpellBookUIContent? GetSpecialSpellBookUI(string id) =>
+        Array.Find(spellbookUIContent, look => look.bookId == id);
 
     public Sprite? GetSpellBookTexture(string id) => BookCovers.Of(id);
 }

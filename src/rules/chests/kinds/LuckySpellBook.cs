@@ -7,7 +7,8 @@ public sealed class LuckySpellBook : SpellBook
     /// <param name="content">The copies that a hit gives.</param>
     /// <param name="draw">The player's dice draw.</param>
     public LuckySpellBook(IReadOnlyList<float> hitRates, SpellBookContent content, DiceDraw draw) : base(content) =>
-        RandomSelectChestReward([.. hitRates.Select((rate, i) => (rate, (DiceRare)i)).Where(pair => pair.rate > 0)], content, draw);
+        RandomSelectChestReward(
+            [.. hitRates.Select((rate, i) => (rate, (DiceRare)i)).Where(pair => pair.rate > 0)], content, draw);
 
     private void RandomSelectChestReward(List<(float Rate, DiceRare Rarity)> pairs, SpellBookContent content, DiceDraw draw)
     {

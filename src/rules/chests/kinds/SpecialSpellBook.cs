@@ -1,6 +1,6 @@
 namespace Quillbrook.Rules;
 
-/// <summary>A special chest, opened. All its dice are listed under <see cref="SpellBook.basic"/>, whatever their rarity.</summary>
+/// <summary>A special chest, opened. All its dice are in the basic list, whatever their rarity.</summary>
 public sealed class SpecialSpellBook : SpellBook
 {
     public SpecialSpellBook(SpecialSpellBookContent content, IRandomSource random) : base(content)

@@ -13,7 +13,7 @@ internal abstract class SqlDatabase
 
     public abstract SqlSession Connect();
 
-    /// <summary>Begins a transaction on the idle session, or on a new one if there is none or it has died while it waited.</summary>
+    /// <summary>Begins a transaction on the idle session, or on a new one if there is none or it has died.</summary>
     public SqlSession Begin(string statement, SqlSession? idle) =>
         idle is not null && idle.ExecuteOrClose(statement) ? idle : Connect().StartWith(statement);
 }

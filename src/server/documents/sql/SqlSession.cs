@@ -8,12 +8,15 @@ namespace Quillbrook.Server.Documents.Sql;
 /// <summary>One connection, and every statement that the store runs. All outside input travels as parameters.</summary>
 internal sealed class SqlSession(DbConnection connection) : IDisposable
 {
+    private const string CountRange = "SELECT count(*) FROM index_keys WHERE sort_key >= @p0 AND sort_key < @p1";
+
     private const string ScanKeys = """
         SELECT k.id, (SELECT d.fields FROM documents d WHERE d.collection = @p0 AND d.id = k.id)
         FROM index_keys k WHERE k.sort_key >= @p1 AND k.sort_key < @p2 ORDER BY k.sort_key
         """;
 
     private readonly Dictionary<string, DbCommand> commands = [];
+    private DbBatch? deferred;
 
     /// <summary>Opens the connection if need be and runs a statement; a session that fails at this is closed.</summary>
     public SqlSession StartWith(string sql)
@@ -41,21 +44,38 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
     public IEnumerable<Document> Scan(string collection, KeyRange range, bool descending, int limit) =>
         Read(descending ? ScanKeys + " DESC LIMIT @p3" : ScanKeys + " LIMIT @p3", collection, range.From, range.To, limit);
 
-    public int CountKeys(KeyRange range) => Convert.ToInt32(
-        Command("SELECT count(*) FROM index_keys WHERE sort_key >= @p0 AND sort_key < @p1", [range.From, range.To]).ExecuteScalar());
+    public int CountKeys(KeyRange range) => Convert.ToInt32(Command(CountRange, [range.From, range.To]).ExecuteScalar());
 
-    public void Put(string collection, string id, byte[] json) => Execute(
+    public void Put(string collection, string id, byte[] json) => Defer(
         "INSERT INTO documents VALUES (@p0, @p1, @p2) ON CONFLICT (collection, id) DO UPDATE SET fields = excluded.fields",
         collection, id, Encoding.UTF8.GetString(json));
 
     public void Delete(string collection, string id) =>
-        Execute("DELETE FROM documents WHERE collection = @p0 AND id = @p1", collection, id);
+        Defer("DELETE FROM documents WHERE collection = @p0 AND id = @p1", collection, id);
 
-    public void PutKey(byte[] key, string id) => Execute("INSERT INTO index_keys VALUES (@p0, @p1) ON CONFLICT DO NOTHING", key, id);
+    public void PutKey(byte[] key, string id) =>
+        Defer("INSERT INTO index_keys VALUES (@p0, @p1) ON CONFLICT DO NOTHING", key, id);
 
-    public void DeleteKey(byte[] key) => Execute("DELETE FROM index_keys WHERE sort_key = @p0", key);
+    public void DeleteKey(byte[] key) => Defer("DELETE FROM index_keys WHERE sort_key = @p0", key);
 
     public void Execute(string sql, params object[] arguments) => Command(sql, arguments).ExecuteNonQuery();
+
+    /// <summary>Where the database is a round trip away, holds a statement back to travel with the others.</summary>
+    public void Defer(string sql, params object[] arguments)
+    {
+        if (!connection.CanCreateBatch)
+        {
+            Execute(sql, arguments);
+            return;
+        }
+
+        deferred ??= connection.CreateBatch();
+        var command = deferred.CreateBatchCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < arguments.Length; i++)
+            command.Parameters.Add(Named(command.CreateParameter(), i, arguments[i]));
+        deferred.BatchCommands.Add(command);
+    }
 
     /// <summary>Runs a statement, and answers whether the session is still fit for use.</summary>
     public bool ExecuteOrClose(string sql)
@@ -88,19 +108,39 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
 
     private DbCommand Command(string sql, object[] arguments)
     {
+        SendDeferred();
         if (!commands.TryGetValue(sql, out var command))
         {
             commands[sql] = command = connection.CreateCommand();
             command.CommandText = sql;
             for (var i = 0; i < arguments.Length; i++)
-            {
-                var parameter = command.CreateParameter();
-                parameter.ParameterName = $"@p{i}";
-                command.Parameters.Add(parameter);
-            }
+                command.Parameters.Add(Named(command.CreateParameter(), i, arguments[i]));
         }
         for (var i = 0; i < arguments.Length; i++)
             command.Parameters[i].Value = arguments[i];
         return command;
+    }
+
+    private void SendDeferred()
+    {
+        using var batch = deferred;
+        deferred = null;
+        try
+        {
+            batch?.ExecuteNonQuery();
+        }
+        catch
+        {
+            // The statement that failed may belong to any write of this commit, so none of them may be kept.
+            connection.Close();
+            throw;
+        }
+    }
+
+    private static DbParameter Named(DbParameter parameter, int position, object value)
+    {
+        parameter.ParameterName = $"@p{position}";
+        parameter.Value = value;
+        return parameter;
     }
 }

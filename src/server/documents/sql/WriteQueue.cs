@@ -70,7 +70,7 @@ internal sealed class WriteQueue : IDisposable
 
     private static void Apply(PendingWrite write, SqlSession session)
     {
-        session.Execute("SAVEPOINT work");
+        session.Defer("SAVEPOINT work");
         var keep = false;
         try
         {
@@ -81,8 +81,8 @@ internal sealed class WriteQueue : IDisposable
             write.Done.SetException(error);
         }
         if (!keep)
-            session.Execute("ROLLBACK TO work");
-        session.Execute("RELEASE work");
+            session.Defer("ROLLBACK TO work");
+        session.Defer("RELEASE work");
     }
 
     private sealed record PendingWrite(Func<SqlSession, bool> Work)

@@ -32,7 +32,8 @@ public static class RewardGrant
         return result;
     }
 
-    private static RolledRewards Roll(FunctionCall call, IEnumerable<GameRewardData> rewards, BookCounting counting, HashSet<int> owned)
+    private static RolledRewards Roll(
+        FunctionCall call, IEnumerable<GameRewardData> rewards, BookCounting counting, HashSet<int> owned)
     {
         var catalogue = new ChestCatalogue(
             call.Remote.List<RemoteChestPackData>(RemoteConfigs.chest_pack_list),

@@ -1,5 +1,6 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Protocol.Documents;
 using Quillbrook.Protocol.Functions;
 using Quillbrook.Tests.Platform;
 
@@ -26,11 +27,25 @@ public sealed class CloudTests : ConnectedTest
         Assert.Equal(404, Host.Await(GeneralService.SendRequest("subscribeNotifTopic", Subscription)));
 
         Server.SetRemote("latest_app_ver", "3.1.0");
-        Assert.Equal("""{"code":200,"result":"3.1.0"}""", Host.Await(GeneralService.SendRequestWithResult("getAppVersion", "{}", "us")));
-        Assert.Equal(Server.Time.GetUtcNow(), DateTimeOffset.Parse(Host.Await(Backend.Functions.Get("getUtcTime")).Text), TimeSpan.FromSeconds(1));
+        var version = Host.Await(GeneralService.SendRequestWithResult("getAppVersion", "{}", "us"));
+        var time = Host.Await(Backend.Functions.Get("getUtcTime")).Text;
+        Assert.Equal("""{"code":200,"result":"3.1.0"}""", version);
+        Assert.Equal(Server.Time.GetUtcNow(), DateTimeOffset.Parse(time), TimeSpan.FromSeconds(1));
 
         Server.Stop();
         Assert.Equal("""{"code":500}""", Host.Await(GeneralService.SendRequestWithResult("getAppVersion", "{}")));
+    }
+
+    [Fact]
+    public void A_signed_call_comes_after_the_writes_before_it_and_only_for_our_own_number()
+    {
+        var player = SignUp();
+        Task<CloudReply> AskAs(int userId) => SignedCall.To("checkExistUserName", userId).With("userName", "Wren 骰").Send();
+
+        Assert.Equal(404, Host.Await(AskAs(player.GetInt("userId"))).Code);
+        _ = Backend.Database.Update(Collections.Players, player.Id, new DocMap { ["userName"] = "Wren 骰" });
+        Assert.Equal(200, Host.Await(AskAs(player.GetInt("userId"))).Code);
+        Assert.Equal(500, Host.Await(AskAs(Server.NewPlayer().UserId)).Code);
     }
 
     [Fact]

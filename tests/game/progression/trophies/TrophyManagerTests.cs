@@ -23,7 +23,8 @@ public class TrophyManagerTests
     [InlineData(99, 1, 0, 100, 11, 12, 2)]
     [InlineData(250, 3, 250, 400, 13, 14, 4)]
     [InlineData(9000, 4, 400, 400, 13, 14, 8)]
-    public void Trophies_place_the_player_on_the_road(int trophies, int level, int from, int to, int previous, int current, int waiting)
+    public void Trophies_place_the_player_on_the_road(
+        int trophies, int level, int from, int to, int previous, int current, int waiting)
     {
         player.trophyNum = trophies;
 
@@ -38,7 +39,8 @@ public class TrophyManagerTests
         player.trophyNum = 100;
         player.trophyOpenedList.Add(new(11, (int)TrophyType.VIP));
 
-        Assert.Equal([TrophyStatus.Opened, TrophyStatus.Unlocked, TrophyStatus.Locked], road.listOfVipTrophy[..3].Select(road.StatusOf));
+        Assert.Equal(
+            [TrophyStatus.Opened, TrophyStatus.Unlocked, TrophyStatus.Locked], road.listOfVipTrophy[..3].Select(road.StatusOf));
         Assert.Equal(1, road.GetUnlockedCollectNum());
         Assert.Equal(
             [TrophyRewardType.Chest, TrophyRewardType.Coin, TrophyRewardType.Gem, TrophyRewardType.None],

@@ -14,7 +14,8 @@ public class OfferDrawTests
     public void A_box_gives_the_first_offer_above_the_roll_or_else_its_last_possible_one(float roll, int expected)
     {
         (int Id, float Rate)[] rates = [(1, 0.5f), (99, 0.5f), (2, 0.25f), (3, 0.125f), (4, 0)];
-        var set = new RemoteDailyShopRateSetData { list = [.. rates.Select(r => new RemoteDailyShopRateData { id = r.Id, rate = r.Rate })] };
+        var set = new RemoteDailyShopRateSetData();
+        set.list.AddRange(rates.Select(entry => new RemoteDailyShopRateData { id = entry.Id, rate = entry.Rate }));
         var rows = Enumerable.Range(1, 4).Select(id => new RemoteDailyShopBoxData { id = id });
 
         Assert.Equal(expected, DailyBoxContents.Build([set], rows, playerLevel: 1)[0].OfferAt(roll).id);
@@ -36,7 +37,8 @@ public class OfferDrawTests
     [InlineData(new[] { 3, 5, 7 }, 3, new[] { 0.9f }, 5)]
     [InlineData(new[] { 3 }, 3, new[] { 0.1f }, 3)]
     [InlineData(new int[0], 0, new[] { 0.1f }, 0)]
-    public void The_single_dice_store_moves_to_another_group_when_there_is_one(int[] ids, int current, float[] rolls, int expected)
+    public void The_single_dice_store_moves_to_another_group_when_there_is_one(
+        int[] ids, int current, float[] rolls, int expected)
     {
         var groups = ids.ToDictionary(id => id, _ => new List<RemoteSingleHeroStoreData> { new() { draw = 0.5f } });
 

@@ -66,12 +66,14 @@ public sealed class PassTests : IDisposable
     [Fact]
     public void A_grant_stores_exactly_what_its_reply_says_and_leaves_zero_totals_out()
     {
-        SetPass([new GameRewardData("Stone", "1", 4), new("Stone", "30", 2), new("Stone", "30", 1), new("Stone", "999", 1), new("Chest", "Legendary", 1)]);
+        static GameRewardData Dice(int id, int copies) => new("Stone", $"{id}", copies);
+        SetPass([Dice(1, 4), Dice(30, 2), Dice(30, 1), Dice(999, 1), new("Chest", "Legendary", 1)]);
 
         var result = Buy().GetMap("result") ?? [];
 
         var lines = result.GetList<SpellBookReward>("rewards");
-        var stored = player.Document.GetList<DocMap>("diceList").Select(dice => (dice.GetInt("id"), dice.GetInt("level"), dice.GetInt("copy")));
+        var stored = player.Document.GetList<DocMap>("diceList")
+            .Select(dice => (dice.GetInt("id"), dice.GetInt("level"), dice.GetInt("copy")));
         Assert.Equal(["rewards", "playerPass"], result.Keys);
         Assert.Equal([new(1, 4), new(30, 2, isNew: true), new(30, 1, isNew: true)], lines[..3]);
         Assert.Equal(6, lines.Count);
@@ -82,7 +84,8 @@ public sealed class PassTests : IDisposable
     public void Books_are_rolled_at_the_players_level()
     {
         SetPass([new GameRewardData("Chest", "Pvp", 2)]);
-        var row = server.Services.Remote.List<RemoteChestPackData>(RemoteConfigs.chest_pack_list).Last(row => row.pack == SpellBookType.Pvp);
+        var row = server.Services.Remote.List<RemoteChestPackData>(RemoteConfigs.chest_pack_list)
+            .Last(row => row.pack == SpellBookType.Pvp);
 
         var reply = Buy();
 
@@ -136,7 +139,8 @@ public sealed class PassTests : IDisposable
     private static List<RemoteIapPassData> Passes(TestPlayer of) =>
         of.Call("refreshIapPassList").GetList<RemoteIapPassData>("result.passList");
 
-    private void SetPass(params GameRewardData[][] days) => Serve(new() { id = 1, enable = true, maxDay = days.Length, rewards = days });
+    private void SetPass(params GameRewardData[][] days) =>
+        Serve(new() { id = 1, enable = true, maxDay = days.Length, rewards = days });
 
     private void Serve(RemoteIapPassData pass) => server.SetRemote(RemoteConfigs.iap_pass_list, Json.Write(new[] { pass }));
 

@@ -54,7 +54,8 @@ public static class Brush
         public void Sparkle(float x, float y, float radius, Color color)
         {
             var (r, k) = (radius, radius * 0.16f);
-            using var star = Path($"M{x} {y - r}q{k} {r - k} {r} {r}q{k - r} {k} {-r} {r}q{-k} {k - r} {-r} {-r}q{r - k} {-k} {r} {-r}Z");
+            using var star = Path(
+                $"M{x} {y - r}q{k} {r - k} {r} {r}q{k - r} {k} {-r} {r}q{-k} {k - r} {-r} {-r}q{r - k} {-k} {r} {-r}Z");
             canvas.Fill(star, color);
         }
 
@@ -73,7 +74,7 @@ public static class Brush
             canvas.DrawPath(spokes, paint);
         }
 
-        /// <summary>Paints the same thing into the four corners of a box, each time with that corner as the top left origin.</summary>
+        /// <summary>Paints one thing, as if at the top left origin, into all four corners of a box.</summary>
         public void InCorners(SKRect box, Action paint)
         {
             foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(1, 1), (-1, 1), (1, -1), (-1, -1)])
@@ -104,7 +105,7 @@ public static class Brush
         return new SKPaint { Shader = shader, IsAntialias = true };
     }
 
-    private static SKPath Spokes(SKPoint center, float radius, int count)
+    internal static SKPath Spokes(SKPoint center, float radius, int count)
     {
         using var spokes = new SKPathBuilder();
         for (var i = 0; i < count; i++)

@@ -45,8 +45,8 @@ public sealed record ButtonSprite(Ramp Ramp, ButtonPose Pose = ButtonPose.Normal
     {
         var gloss = face.Inset(9) with { Bottom = face.Top + face.Height * 0.48f };
         canvas.Fill(gloss, radius - 6, Color.White.WithAlpha(0.2f));
-        var bend = radius * 0.56f;
-        canvas.Stroke($"M{face.Left + 12} {face.Top + 11 + bend}q1 {1 - bend} {bend} {-bend}", radius / 6, Color.White.WithAlpha(0.85f));
+        var (bend, glint) = (radius * 0.56f, Color.White.WithAlpha(0.85f));
+        canvas.Stroke($"M{face.Left + 12} {face.Top + 11 + bend}q1 {1 - bend} {bend} {-bend}", radius / 6, glint);
     }
 }
 

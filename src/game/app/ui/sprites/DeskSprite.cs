@@ -16,7 +16,7 @@ public sealed record DeskSprite(float LampAt, float LampStrength, bool HasRays) 
         var lamp = new SKPoint(box.MidX, size.Y * LampAt);
         canvas.Fill(box, 0, Palette.Desk);
         PaintWood(canvas, size);
-        canvas.Shade(box with { Top = size.Y * 0.45f }, 0, Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(0.8f));
+        canvas.Shade(box with { Top = size.Y * 0.45f }, 0, Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(0.6f));
         canvas.Glow(lamp, size.X * 0.95f, Ramp.Violet.Base.WithAlpha(LampStrength * 0.35f));
         canvas.Glow(lamp, size.X * 0.72f, Palette.Lamp.WithAlpha(LampStrength));
         if (HasRays)
@@ -47,12 +47,4 @@ public sealed record GlowSprite(Color Color) : Sprite
         canvas.Scale(1, size.Y / size.X);
         canvas.Glow(new SKPoint(size.X / 2, size.X / 2), size.X / 2, Color);
     }
-}
-
-/// <summary>Spokes of light.</summary>
-public sealed record RaysSprite(Color Color) : Sprite
-{
-    public override bool Stretches => false;
-
-    public override void Paint(SKCanvas canvas, Vector2 size) => canvas.Rays(new SKPoint(size.X / 2, size.Y / 2), size.X / 2, Color);
 }

@@ -1,0 +1,75 @@
+using Quillbrook.Platform.Rooms;
+
+namespace Quillbrook.Game.Battle.Pieces;
+
+public sealed partial class Dice : IRoomObject
+{
+    public const string Template = "Prefabs/Network/Dice/Dice";
+
+    /// <summary>No room shares the view of an offline dice, so its calls run at once.</summary>
+    public RoomView networkView { get; }
+
+    RoomView IRoomObject.View => networkView;
+
+    private bool IsReplaying => networkView.Sender.IsReplayed;
+
+    /// <summary>The values are its owner, cell and deck slot; then perhaps its pips, and the kind of the creator that made it.</summary>
+    public void OnNetworkInstantiate(RoomSender sender, RoomValues data)
+    {
+        var board = GameManager.Instance?.BoardOf(data.At<string>(0));
+        var (cellIndex, slotIndex, pips) = (data.At<int>(1), data.At<int>(2), data.Count > 3 ? data.At<int>(3) : DefaultPips);
+        int? creatorId = data.Count > 4 ? data.At<int>(4) : null;
+        if (board?.diceBoard.GetDiceCell(cellIndex) is not { } cell || !board.HasSlot(slotIndex) || pips is < DefaultPips or 0 or > MostPips)
+            throw new RoomFormatException("No such dice can stand on the board.");
+
+        // The master found the cell empty, and the master is right.
+        cell.currDice?.DestroyDiceAction();
+        Init(board, cellIndex, slotIndex, pips);
+        if (sender is { IsLocal: false, IsReplayed: false })
+            board.diceDatas.FirstOrDefault(each => each.diceData.id == creatorId && each.skillId == "creator")?.skill.Copy().AssignVisual(this);
+    }
+
+    /// <summary>Starts a volley. Online the master calls it for both clients.</summary>
+    public void TowerAttackWithSkill(string skillId, bool isRemote)
+    {
+        if (isRemote)
+            towerSet.AttackEnemyWithSkill(skillId);
+        else if (boardManager.IsAuthority)
+            networkView.Call(nameof(TowerAttackWithSkill), RoomTarget.AllViaServer, skillId, true);
+    }
+
+    internal void TowerAttack(int towerIndex, string bulletDataJson) => towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson));
+
+    internal void TowerAttackWithOrder(int towerIndex, string bulletDataJson, int enemyOrder) =>
+        towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson), enemyOrder < 0 ? null : boardManager.spawnManager.searchForTheOrderOfEnemy(enemyOrder));
+
+    internal void TowerShoot(int towerIndex, string bulletDataJson, int enemyIndex) =>
+        towerSet.Shoot(towerIndex, BulletData.FromJson(bulletDataJson), enemyIndex);
+
+    private void TellOfDestruction() =>
+        networkView.Call(nameof(DestroyDiceAction), boardManager.IsAuthority ? RoomTarget.OthersBuffered : Everybody);
+
+    private RoomView Listen(RoomView view) => view
+        .On<string>(nameof(MergeDestroy), MergeDestroy)
+        .On(nameof(DestroyDiceAction), DestroyDiceAction)
+        .On(nameof(ShowMergeEffect), ShowMergeEffect)
+        .On<int>(nameof(RandomDiceAction), RandomDiceAction)
+        .On<int>(nameof(ChangeDiceById), ChangeDiceById)
+        .On<int>(nameof(SwapByCellId), SwapByCellId)
+        .On<int, bool>(nameof(UpdateTowerNum), UpdateTowerNum)
+        .On(nameof(ComboSkillAction), ComboSkillAction)
+        .On<string, int[]>(nameof(UseDiceSkillAction), UseDiceSkillAction)
+        .On<int, string>(nameof(ShowAnimEffect), ShowAnimEffect, masterOnly: true)
+        .On<int, string, bool>(nameof(ShowAnimEffectInStartPoint), ShowAnimEffectInStartPoint, masterOnly: true)
+        .On<int[], float[], int>(nameof(InstallSkill), InstallSkill, masterOnly: true)
+        .On<string, bool>(nameof(TowerAttackWithSkill), (skillId, _) => TowerAttackWithSkill(skillId, true), masterOnly: true)
+        .On<int, string>(nameof(TowerAttack), TowerAttack, masterOnly: true)
+        .On<int, string, int>(nameof(TowerAttackWithOrder), TowerAttackWithOrder, masterOnly: true)
+        .On<int, string, int>(nameof(TowerShoot), TowerShoot, masterOnly: true);
+}
+
+/// <summary>Lets the room create dice.</summary>
+public sealed class DiceFeature : IFeature
+{
+    public void Register(App app) => app.Templates.Register(Dice.Template, () => new Dice());
+}

@@ -1,0 +1,92 @@
+using Quillbrook.Platform.Rooms;
+
+namespace Quillbrook.Game.Battle.Pieces;
+
+public sealed partial class Dice
+{
+    /// <summary>Counts one combo more on its board.</summary>
+    public void ComboSkill() => networkView.Call(nameof(ComboSkillAction), Everybody);
+
+    /// <summary>Sends a "wizard" or "darkangel" skill across to the other board.</summary>
+    public void UseDiceSkill(string skillName)
+    {
+        int[]? cells = skillName switch
+        {
+            "wizard" => [diceCellIndex],
+            "darkangel" => boardManager.opponent.diceBoard.GetRandomDiceExistCellIndex((TowerNum + 1) / 2),
+            _ => null,
+        };
+        if (cells is not null)
+            networkView.Call(nameof(UseDiceSkillAction), RoomTarget.All, skillName, cells);
+    }
+
+    /// <summary>Plays one of a kind's display objects on this dice's cell, on both clients.</summary>
+    public void ShowAnimEffectWithRPC(int diceId, string skillId)
+    {
+        if (boardManager.IsAuthority)
+            networkView.Call(nameof(ShowAnimEffect), Everybody, diceId, skillId);
+    }
+
+    /// <summary>The same at the start of its own road, or of the other one.</summary>
+    public void ShowAnimEffectInStartPointWithRPC(int diceId, string skillId, bool isOpposite)
+    {
+        if (boardManager.IsAuthority)
+            networkView.Call(nameof(ShowAnimEffectInStartPoint), Everybody, diceId, skillId, isOpposite);
+    }
+
+    private void ComboSkillAction() => boardManager.CountCombo();
+
+    private void UseDiceSkillAction(string skillName, int[] cells)
+    {
+        if (skillName is "wizard" or "darkangel" && cells.Length <= MostPips && cells.All(cell => Board.GetDiceCell(cell) is not null))
+            diceSkill?.useSkllEffect(new OpponentTarget(boardManager.opponent, cells));
+    }
+
+    private void ShowAnimEffect(int diceId, string skillId) => ShowDisplay(diceId, skillId, diceBoardCell);
+
+    private void ShowAnimEffectInStartPoint(int diceId, string skillId, bool isOpposite) =>
+        ShowDisplay(diceId, skillId, (isOpposite ? boardManager.opponent : boardManager).spawnManager.movingTarget[0]);
+
+    private void ShowDisplay(int diceId, string objectId, Node at)
+    {
+        if (IsReplaying || boardManager.diceEffectManager.GetEffect(diceId, objectId) is not { } display)
+            return;
+
+        display.ShowOnTarget(null, at.WorldPosition);
+        display.StartEffect();
+    }
+
+    private void InitializeDiceSkillsAndEffects()
+    {
+        var skill = diceSkill = Data.getDiceSkill();
+        (skill.holder, dragEnable, hasStartedTimer) = (this, true, false);
+        if (!isDragging)
+            Position = currPos;
+
+        if (skill.type is SkillAttackType.SingleBuff or SkillAttackType.AreaBuff)
+            skill.useSkllEffect(SkillId == "time" ? boardManager.opponent : Board);
+        else if (skill.type == SkillAttackType.TimerInstall)
+            InstallRandomSKill();
+
+        if (SkillId == "orbital")
+            skill.UpdateSkills(diceBoardCell);
+        else if (SkillId == "kingThor")
+            AddSpawnFinishAction(() => StartIfStillHeld(skill));
+    }
+
+    private void StartIfStillHeld(DiceSkill skill)
+    {
+        if (skill == diceSkill)
+            skill.Init();
+    }
+
+    private void GiveBackSkill()
+    {
+        if (diceSkill is not { } skill)
+            return;
+
+        Data.removeSkill(skill);
+        skill.RemoveSkill();
+        diceSkill = null;
+    }
+}

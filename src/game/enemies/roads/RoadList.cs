@@ -1,0 +1,112 @@
+namespace Quillbrook.Game.Enemies.Roads;
+
+/// <summary>The enemies on a road, each with its order: 0 is the one farthest along, as of the last step.</summary>
+public sealed partial class RoadList
+{
+    private readonly List<(Enemy Enemy, int Order)> entries = [];
+    private readonly List<Enemy> walkers = [];
+    private List<Enemy>? inOrder;
+
+    public int Count => entries.Count;
+
+    /// <summary>The living enemies from the front. Later changes leave the list alone, so it can be walked while killing.</summary>
+    public IReadOnlyList<Enemy> InOrder => inOrder ??= ListInOrder();
+
+    public Enemy this[int index] => entries[index].Enemy;
+
+    public bool Contains(Enemy enemy) => IndexOf(enemy) >= 0;
+
+    public void Add(Enemy enemy)
+    {
+        entries.Add((enemy, entries.Count));
+        inOrder = null;
+    }
+
+    /// <summary>Leaves a gap in the orders until the next step.</summary>
+    public bool Remove(Enemy enemy)
+    {
+        var index = IndexOf(enemy);
+        if (index < 0)
+            return false;
+        entries.RemoveAt(index);
+        inOrder = null;
+        return true;
+    }
+
+    public void Clear()
+    {
+        entries.Clear();
+        inOrder = null;
+    }
+
+    public Enemy[] ToArray() => [.. entries.Select(entry => entry.Enemy)];
+
+    /// <summary>Runs every pattern clock, moves whoever walks, and puts the road in order again.</summary>
+    public void Step(float seconds)
+    {
+        // Attacks call enemies in and the end of the road takes them out while we walk.
+        walkers.Clear();
+        foreach (var (enemy, _) in entries)
+            walkers.Add(enemy);
+
+        foreach (var enemy in walkers)
+            enemy.patternUpdate(seconds);
+        foreach (var enemy in walkers)
+        {
+            if (enemy is { IsWalking: true, isDead: false })
+                enemy.Walk(enemy.getMoveUpdateStruct(), seconds);
+        }
+
+        SortByDistance();
+        Renumber();
+    }
+
+    public void Renumber()
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Order != i)
+                (entries[i], inOrder) = ((entries[i].Enemy, i), null);
+        }
+    }
+
+    /// <summary>Draws the enemies in their order, each over the one ahead of it.</summary>
+    public void StackIn(Node area)
+    {
+        var place = 0;
+        foreach (var (enemy, _) in entries)
+        {
+            if (enemy.Parent == area && area.Children[place++] != enemy)
+                enemy.SiblingIndex = place - 1;
+        }
+    }
+
+    private int IndexOf(Enemy enemy)
+    {
+        var index = entries.Count - 1;
+        while (index >= 0 && entries[index].Enemy != enemy)
+            index--;
+        return index;
+    }
+
+    // An insertion sort: from one step to the next the road is all but sorted already.
+    private void SortByDistance()
+    {
+        for (var i = 1; i < entries.Count; i++)
+        {
+            for (var j = i; j > 0 && this[j].totalMoveDistance > this[j - 1].totalMoveDistance; j--)
+                (entries[j], entries[j - 1], inOrder) = (entries[j - 1], entries[j], null);
+        }
+    }
+
+    private List<Enemy> ListInOrder()
+    {
+        var living = new List<Enemy>(entries.Count);
+        foreach (var (enemy, _) in entries)
+        {
+            if (!enemy.isDead)
+                living.Add(enemy);
+        }
+        return living;
+    }
+}

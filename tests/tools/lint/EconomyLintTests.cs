@@ -1,0 +1,44 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+using Quillbrook.Tools.Lint;
+using Quillbrook.Tools.Lint.Economy;
+
+namespace Quillbrook.Tests.Tools.Lint;
+
+public class EconomyLintTests
+{
+    [Theory]
+    [InlineData("chest_divide_list", 0, "B", "10", "needs 10 Basic dice")]
+    [InlineData("chest_divide_list", 4, "B", "0.5", "rates that sum to 1")]
+    [InlineData("chest_divide_list", 11, "special", "\"nobody|0.03\"", "bad special dice")]
+    [InlineData("chest_pack_list", 0, "B", "2", "too few Basic copies")]
+    [InlineData("chest_pack_list", 279, "S", "0", "S must be above 0")]
+    [InlineData("chest_list", 0, "cost", "41", "cannot be sold at this price")]
+    [InlineData("daily_shop_box_list", 0, "cost", "5", "cannot be sold at this price")]
+    [InlineData("iap_pass_list", 0, "id", "77", "has no price")]
+    [InlineData("trophy_reward_list", 1, "chest", "\"Lucky\"", "cannot open")]
+    [InlineData("rank_arena_reward_list", 5, "trophy", "601", "differ from")]
+    [InlineData("skin_list", 3, "active", "false", "cannot give 1 of Skin")]
+    public void A_table_that_would_break_the_game_is_reported(string key, int row, string field, string value, string fault)
+    {
+        using var host = new HeadlessHost();
+        var table = JsonNode.Parse(host.App.Assets.ReadText($"remote/{key}.json"));
+        table?[row]?[field] = JsonNode.Parse(value);
+        host.App.Assets.Mount("broken", Zip($"remote/{key}.json", $"{table}"));
+        ILintRule[] rules = [new ChestRule(), new StoreRule(), new OfferRule(), new LadderRule(), new SkinRule()];
+
+        var faults = rules.SelectMany(rule => rule.Check(new LintContext(host.App.Assets)));
+
+        Assert.Contains(faults, line => line.Contains(fault));
+    }
+
+    private static MemoryStream Zip(string path, string text)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create, leaveOpen: true))
+        using (var writer = new StreamWriter(zip.CreateEntry(path).Open()))
+            writer.Write(text);
+        bytes.Position = 0;
+        return bytes;
+    }
+}
