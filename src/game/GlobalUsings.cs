@@ -19,5 +19,5 @@ global using Quillbrook.Game.Data.Player;
 global using Quillbrook.Game.Services;
 global using Quillbrook.Game.Services.Player;
 global using Quillbrook.Rules;
-global using StoredFields = System.Collections.Generic.IReadOnlyDictionary<string, object?>;
 global using static Quillbrook.Game.Application.Localization.Texts;
+global using StoredFields = System.Collections.Generic.IReadOnlyDictionary<string, object?>;

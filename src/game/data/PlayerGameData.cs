@@ -54,6 +54,10 @@ public sealed record PlayerGameData
     public bool havePvpFire { get; set; }
     public bool havePveFire { get; set; }
 
+    // What the other client needs to play this player's board. These travel to the room, and are not stored.
+    public int skinLevel { get; set; } = 1;
+    public float critDamageBonus { get; set; }
+
     public Dictionary<string, object?> ToDict() => new()
     {
         ["playerId"] = playerId,

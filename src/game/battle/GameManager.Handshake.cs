@@ -1,0 +1,105 @@
+using Quillbrook.Protocol.Rooms;
+using static Quillbrook.Game.Opponents.Rooms.NetworkData;
+
+namespace Quillbrook.Game.Battle;
+
+// Each client publishes its summary, builds the other board from the other's, and says so. Then the master names the start.
+public partial class GameManager
+{
+    private const float HandshakeTimeout = 30;
+
+    private bool isBossReady;
+    private bool didEnterBattle;
+
+    public double serverStartTime { get; private set; }
+
+    /// <summary>Whether the start must wait for the master's choice of a boss.</summary>
+    protected virtual bool StartsWithBossDraw => true;
+
+    private void EnterRoom()
+    {
+        if (Rooms.Room is not { } room)
+        {
+            LoseConnection();
+            return;
+        }
+
+        playerFinishedWave = [WaveState.Monsters];
+        Rooms.SetPlayerProperties(new() { [PLAYER_GAME_DATA] = Json.Write(playerGameData), [PLAYER_DID_LOAD_GAME] = true });
+        App.Preferences.Set(ROOM_NAME, room.Name);
+        App.Preferences.Set(ROOM_USER_ID, Rooms.UserId);
+        if (App.Preferences.GetInt(ROOM_REJOIN_NEXT_START) == 1)
+            ReturnAfterRestart();
+        Run(GiveUpOnHandshake());
+    }
+
+    private void ReturnAfterRestart()
+    {
+        MarkForRejoin(false);
+        var summary = Rooms.Room?.OtherPlayer?.Properties.Get<string?>(PLAYER_GAME_DATA, null);
+        if (!SeatOpponent(summary ?? App.Preferences.GetString(OPPONENT_GAME_DATA)))
+        {
+            LoseConnection();
+        }
+        else if (RoomHas(ROOM_START_TIME))
+        {
+            didEnterBattle = true;
+            RestoreGame(isRestart: true);
+            LoadingPage.Instance.EnterScene(null, EntrySeconds);
+        }
+    }
+
+    private IEnumerable<Wait> GiveUpOnHandshake()
+    {
+        yield return Wait.RealSeconds(HandshakeTimeout);
+        if (!didEnterBattle)
+            LoseConnection();
+    }
+
+    /// <summary>Builds the other board from its player's summary. False for a summary that makes no sense.</summary>
+    private bool SeatOpponent(string json)
+    {
+        if (RivalSummary.Parse(json) is not { } other)
+            return false;
+
+        App.Preferences.Set(OPPONENT_GAME_DATA, json);
+        if (Rooms.Room?.OtherPlayer is { } seat)
+            App.Preferences.Set(ROOM_OPPONENT_ID, seat.UserId);
+
+        // A player who restarts sends their summary again, by now without the fire bonus that this battle used up.
+        if (opponentGameData is null)
+        {
+            opponentGameData = other;
+            InitPlayerProfile(other, 1);
+            InitBoardManager([.. other.team.Select(dice => dice.id)], 1).Forget();
+            boardManager[1].criticalDamage = RemoteDataManager.Instance.gameConfigNode.critical_damage + other.critDamageBonus * 100;
+            ApplySkins();
+        }
+        Rooms.SetPlayerProperty(PLAYER_DID_LOAD_TEAM, true);
+        return true;
+    }
+
+    private void StartWhenAllAreReady()
+    {
+        if (didStartGame || !Rooms.IsMaster || (StartsWithBossDraw && !isBossReady))
+            return;
+        if (!AllPlayersHave(PLAYER_DID_LOAD_GAME) || !AllPlayersHave(PLAYER_DID_LOAD_TEAM))
+            return;
+
+        didStartGame = true;
+        Rooms.SetRoomProperty(ROOM_START_TIME, Rooms.ServerTime);
+    }
+
+    private void TakeStartTime(RoomProperties changes)
+    {
+        if (didEnterBattle || IsOver || opponentGameData is null || !changes.TryGet<double>(ROOM_START_TIME, out var time))
+            return;
+
+        (serverStartTime, didEnterBattle) = (time, true);
+        PreStartGame();
+    }
+
+    private bool AllPlayersHave(string key) => Rooms.Room?.Players.All(player => player.Properties.Get(key, false)) ?? false;
+
+    private bool RoomHas(string key) => Rooms.Room?.Properties.ContainsKey(key) ?? false;
+}

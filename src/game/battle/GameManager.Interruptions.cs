@@ -1,0 +1,172 @@
+using Quillbrook.Game.Opponents.Rooms;
+using static Quillbrook.Game.Opponents.Rooms.NetworkData;
+
+namespace Quillbrook.Game.Battle;
+
+// Pausing, going away, giving up, and the way home.
+public partial class GameManager
+{
+    private static readonly TimeSpan LongestAbsence = TimeSpan.FromSeconds(15);
+
+    private DateTime? holdGameStartTime;
+    private bool isMasterAlive = true;
+    private bool didShowLoading;
+    private bool didShowLostConn;
+    private bool startQuitGame;
+
+    /// <summary>The side that has asked the master to end the battle. Whoever is master next must still do so.</summary>
+    private GameBoardManager? quitter;
+
+    public bool didPause { get; private set; }
+
+    public virtual void PauseGame()
+    {
+        if (didPause)
+            return;
+
+        (didPause, BulletSystem.Instance.gameStart) = (true, false);
+        ForEachBoard(board => board.pause());
+    }
+
+    public virtual void ResumeGame()
+    {
+        if (!didPause || IsOver)
+            return;
+
+        (didPause, BulletSystem.Instance.gameStart) = (false, true);
+        ForEachBoard(board => board.resume());
+    }
+
+    public virtual void GiveUpGame(GameBoardManager gameBoard) => AskToGiveUp(Text("TEXT_PVP_GIVEUP"), () => Concede(gameBoard));
+
+    public void BackToHomeScene()
+    {
+        startQuitGame = isMultplay && Rooms.InRoom && Rooms.LeaveRoom();
+        if (!startQuitGame)
+            LoadHome();
+    }
+
+    /// <summary>The message lies over the loading page too, since a battle can fail before it has begun.</summary>
+    public virtual void ShowErrorMessage(string text, Action? callback) => ErrorMessageUI.Show(text, callback).Layer = Layers.Message;
+
+    public void EnableLoading(bool value)
+    {
+        didShowLoading = value;
+        ConnectionLoadingUI.Instance.Enable(value);
+    }
+
+    /// <summary>The battle goes on behind the question, with its sound muffled.</summary>
+    protected void AskToGiveUp(string question, Action confirmed)
+    {
+        var popup = new TextMessageUI().Open(uiPanel);
+        SoundManager.Instance.PauseGame(true);
+        popup.Init(question, () => Answer(confirmed), () => Answer(null));
+
+        static void Answer(Action? action)
+        {
+            SoundManager.Instance.PauseGame(false);
+            action?.Invoke();
+        }
+    }
+
+    /// <summary>Stops everything that moves, for good.</summary>
+    protected void EndBoards()
+    {
+        BulletSystem.Instance.gameStart = false;
+        ForEachBoard(board => board.endGame());
+        NetworkObjectPool.SyncOffAll();
+        bossPanelUI?.Active = false;
+        warningPanel?.Active = false;
+    }
+
+    /// <summary>Abandons the battle without a result, and sends the player home.</summary>
+    protected void LoseConnection()
+    {
+        if (didShowLostConn)
+            return;
+
+        didShowLostConn = true;
+        EnableLoading(false);
+        if (isMultplay)
+        {
+            StopRejoining();
+            Rooms.Disconnect();
+        }
+        ShowErrorMessage(Text("TEXT_LOST_CONNECTION"), LoadHome);
+    }
+
+    protected override void OnAwayChanged(bool away)
+    {
+        if (isMultplay)
+            OnAwayFromRoom(away);
+        else if (away)
+            holdGameStartTime = IsOver ? null : App.Clock.UtcNow;
+        else
+            OnReturnToBotBattle();
+    }
+
+    // The question may still be open when the scene goes.
+    protected override void OnDestroy() => App.Find<SoundManager>()?.PauseGame(false);
+
+    private void OnAwayFromRoom(bool away)
+    {
+        MarkForRejoin(away && !IsOver);
+        if (!away || IsOver || !Rooms.IsMaster || !isMasterAlive || Rooms.Room?.OtherPlayer is not { IsActive: true } heir)
+            return;
+
+        isMasterAlive = false;
+        Rooms.HandOverMaster(heir);
+        Rooms.Flush();
+    }
+
+    private void OnReturnToBotBattle()
+    {
+        var absence = App.Clock.UtcNow - holdGameStartTime;
+        holdGameStartTime = null;
+        if (absence > LongestAbsence)
+        {
+            EndBoards();
+            LoseConnection();
+        }
+    }
+
+    private void CheckConnectionOnFailed()
+    {
+        PauseGame();
+        LoseConnection();
+    }
+
+    private void Concede(GameBoardManager board)
+    {
+        if (IsOver)
+            return;
+
+        if (IsAuthority)
+            finishGame(board);
+        else
+            Rooms.SetRoomProperty(ROOM_END_GAME_REQUEST, 0);
+        if (isMultplay)
+            Rooms.SetPlayerProperty(PLAYER_GIVE_UP, true);
+    }
+
+    private void OnEndRequested(GameBoardManager board)
+    {
+        quitter ??= board;
+        if (Rooms.IsMaster)
+            finishGame(quitter);
+    }
+
+    private void MarkForRejoin(bool rejoins)
+    {
+        App.Preferences.Set(ROOM_REJOIN_NEXT_START, rejoins ? 1 : 0);
+        App.Preferences.Save();
+    }
+
+    private void StopRejoining()
+    {
+        recovery?.Active = false;
+        MarkForRejoin(false);
+    }
+
+    private void LoadHome() => App.Scenes.Load(SceneNames.Home);
+}

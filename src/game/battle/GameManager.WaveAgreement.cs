@@ -1,0 +1,123 @@
+using Quillbrook.Protocol.Rooms;
+using static Quillbrook.Game.Opponents.Rooms.NetworkData;
+
+namespace Quillbrook.Game.Battle;
+
+// Each client publishes how far it has got. The room moves on when both agree, or when the master has waited long enough.
+public partial class GameManager
+{
+    private const float OpponentPatience = 2;
+
+    private float? waitOpponentFinishTimer;
+
+    public RoomGameWaveData roomGameWaveData { get; protected set; } = new();
+
+    /// <summary>The local player's <see cref="WaveState"/> of each wave so far.</summary>
+    public int[] playerFinishedWave { get; protected set; } = [];
+
+    public int[] opponentFinishedWave { get; protected set; } = [];
+
+    protected int OwnWaveState => playerFinishedWave is [.., var last] ? last : 0;
+
+    public bool IsBossFight() => !isMultplay || OwnWaveState == WaveState.BossFight;
+
+    /// <summary>The local wave clock has run out.</summary>
+    public void SyncBossWave() => Reach(WaveState.BossAnnounced);
+
+    /// <summary>The boss warning has ended.</summary>
+    public void SyncSpawnBossWave() => Reach(WaveState.BossFight);
+
+    /// <summary>Publishes the local state of the room's wave. The master then gives the other player a moment to catch up.</summary>
+    protected void Reach(int state)
+    {
+        SyncPlayerGameWave(roomGameWaveData.wave, state);
+        if (!Rooms.IsMaster)
+            return;
+
+        if (didOpponentLeave)
+            PushWaveOn();
+        else
+            waitOpponentFinishTimer = OpponentPatience;
+    }
+
+    /// <summary>Moves the room on to where the local player has got.</summary>
+    protected virtual void PushWaveOn()
+    {
+        if (OwnWaveState > roomGameWaveData.state)
+            SyncRoomGameWave(roomGameWaveData.wave, OwnWaveState);
+    }
+
+    protected void SyncPlayerGameWave(int wave, int state)
+    {
+        if (!isMultplay)
+            return;
+
+        playerFinishedWave = WaveState.Advance(playerFinishedWave, wave, state);
+        Rooms.SetPlayerProperty(PLAYER_GAME_WAVE, playerFinishedWave);
+    }
+
+    protected void SyncRoomGameWave(int wave, int state)
+    {
+        if (isMultplay)
+            Rooms.SetRoomProperty(ROOM_GAME_WAVE, Json.Write(new RoomGameWaveData(wave, state)));
+    }
+
+    /// <summary>The room has entered a later state of the current wave.</summary>
+    protected virtual void OnRoomWaveState(int state)
+    {
+        if (state == WaveState.BossFight)
+            ForEachBoard(board => board.spawnManager.StartBossWave());
+        else
+            ForEachBoard(board => board.spawnManager.startBoss(skipWarning: false));
+    }
+
+    /// <summary>The room has entered a later wave, which <see cref="enemyWave"/> now names.</summary>
+    protected virtual void OnRoomNextWave()
+    {
+        if (Rooms.IsMaster && bossDrawnForWave < enemyWave)
+        {
+            DrawBossFor(enemyWave);
+            Rooms.SetRoomProperty(ROOM_BOSS_TAG, bossTag);
+        }
+        StartNewWave();
+    }
+
+    private static int[]? WavesIn(RoomProperties properties) =>
+        properties.TryGet<int[]>(PLAYER_GAME_WAVE, out var waves) && waves.Length > 0 && waves.All(WaveState.IsKnown) ? waves : null;
+
+    private void OnOpponentWaves(int[] waves)
+    {
+        opponentFinishedWave = waves;
+        if (waves.Length == playerFinishedWave.Length && waves[^1] == OwnWaveState)
+            PushWaveOn();
+    }
+
+    // Either client may write the wave, so a late or repeated write must never move the battle back.
+    private void OnRoomWave(RoomGameWaveData latest)
+    {
+        var isNextWave = latest.wave > roomGameWaveData.wave;
+        if (!isNextWave && (latest.wave < roomGameWaveData.wave || latest.state <= roomGameWaveData.state))
+            return;
+
+        (roomGameWaveData, waitOpponentFinishTimer) = (latest, null);
+        if (!isNextWave)
+        {
+            OnRoomWaveState(latest.state);
+            return;
+        }
+
+        enemyWave = latest.wave;
+        OnRoomNextWave();
+        SyncPlayerGameWave(latest.wave, WaveState.Monsters);
+    }
+
+    private void WaitForOpponent()
+    {
+        waitOpponentFinishTimer -= DeltaTime;
+        if (waitOpponentFinishTimer is not { } left || (left > 0 && !didOpponentLeave))
+            return;
+
+        waitOpponentFinishTimer = null;
+        PushWaveOn();
+    }
+}
