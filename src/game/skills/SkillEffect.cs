@@ -29,7 +29,7 @@ public class SkillEffect
     /// <summary>Whether it has ended and waits in the pool.</summary>
     public bool IsIdle { get; internal set; }
 
-    /// <summary>For a teleport: whether it has sent its enemy back. Until then the enemy stands still.</summary>
+    /// <summary>Whether a teleport has moved its enemy yet. Until then the enemy stands still.</summary>
     public bool teleported { get; protected set; }
 
     protected Dice Holder => holder ?? throw new InvalidOperationException($"The effect '{id}' has no holder.");

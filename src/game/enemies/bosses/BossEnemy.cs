@@ -71,7 +71,7 @@ public sealed partial class BossEnemy : Enemy
             enemySpawnManager.addSPFromEnemy(monsterSP);
 
         // A camp skill's effect covers the whole road, and outlasts the boss.
-        ShedEffects(static effect => effect.holderType == SkillEffect.HolderType.Dice);
+        ShedEffects(static effect => effect.holderType == HolderType.Dice);
         deathCallback.ForEach(undo => undo());
         deathCallback.Clear();
     }

@@ -3,7 +3,7 @@ namespace Quillbrook.Game.Enemies.Looks;
 /// <summary>Shows and reuses the splashes with which the enemies of a battle come and go.</summary>
 public sealed class EnemyEffectManager
 {
-    private readonly Dictionary<(bool IsDeath, bool IsBoss), Pool<EnemyEffect>> pools = [];
+    private readonly Dictionary<(bool IsDeath, bool IsBoss), Pool<InkSplash>> pools = [];
     private Node? showArea;
 
     public static EnemyEffectManager Instance => App.Current.Singleton<EnemyEffectManager>();
@@ -23,7 +23,7 @@ public sealed class EnemyEffectManager
     public void StartEnemyDeadAnimation(Enemy enemy) =>
         Take(isDeath: true, enemy.type)?.PlayEffect(enemy.WorldPosition, enemy.skin.Look.spawnColor);
 
-    private EnemyEffect? Take(bool isDeath, EnemyType type)
+    private InkSplash? Take(bool isDeath, EnemyType type)
     {
         if (!showArea.Exists())
             return null;
@@ -31,10 +31,10 @@ public sealed class EnemyEffectManager
         return (pools.GetValueOrDefault((isDeath, isBoss)) ?? OpenPool(showArea, isDeath, isBoss)).Take();
     }
 
-    private Pool<EnemyEffect> OpenPool(Node area, bool isDeath, bool isBoss)
+    private Pool<InkSplash> OpenPool(Node area, bool isDeath, bool isBoss)
     {
         var key = (isDeath, isBoss);
         return pools[key] = new(() =>
-            area.Add<EnemyEffect>(isDeath ? new EnemyDeadEffect(pools[key], isBoss) : new EnemySpawnEffect(pools[key], isBoss)));
+            area.Add<InkSplash>(isDeath ? new EnemyDeadEffect(pools[key], isBoss) : new EnemySpawnEffect(pools[key], isBoss)));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class DrawBossPanel : Node
         Active = false;
 
         // The player may have given up while it spun.
-        if (GameManager.Instance is not { didFinishGame: false } driver)
+        if (GameManager.Instance is not { IsOver: false } driver)
             return;
         SoundManager.Instance.SwitchBgm(Bgm.Pvp, MusicFade);
         driver.StartGame();

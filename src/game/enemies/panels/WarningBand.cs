@@ -37,7 +37,7 @@ public abstract class WarningBand : Node
         callback = null;
 
         // The player may have given up while it showed.
-        if (GameManager.Instance is { didFinishGame: true })
+        if (GameManager.Instance is { IsOver: true })
             return;
         closed?.Invoke();
         SoundManager.Instance.SwitchBgm(Bgm.Boss, MusicFade);

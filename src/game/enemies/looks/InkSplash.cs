@@ -1,13 +1,13 @@
 namespace Quillbrook.Game.Enemies.Looks;
 
 /// <summary>A splash of ink that plays once and goes back to its pool.</summary>
-public abstract class EnemyEffect : Node
+public abstract class InkSplash : Node
 {
-    private readonly Pool<EnemyEffect> home;
+    private readonly Pool<InkSplash> home;
     private readonly Ripple ripple;
     private readonly Particles drops;
 
-    protected EnemyEffect(Pool<EnemyEffect> home, ParticleStyle splash, float reach)
+    protected InkSplash(Pool<InkSplash> home, ParticleStyle splash, float reach)
     {
         (this.home, Layer) = (home, Layers.SkillEffect);
         ripple = Add(new Ripple(reach));
@@ -31,9 +31,9 @@ public abstract class EnemyEffect : Node
 }
 
 /// <summary>The ink that slops from the well as an enemy climbs out.</summary>
-public sealed class EnemySpawnEffect(Pool<EnemyEffect> home, bool isBoss)
-    : EnemyEffect(home, isBoss ? Sparks.Deluge : Sparks.Fountain, isBoss ? 240 : 52);
+public sealed class EnemySpawnEffect(Pool<InkSplash> home, bool isBoss)
+    : InkSplash(home, isBoss ? Sparks.Deluge : Sparks.Fountain, isBoss ? 240 : 52);
 
 /// <summary>The ink that an enemy bursts into.</summary>
-public sealed class EnemyDeadEffect(Pool<EnemyEffect> home, bool isBoss)
-    : EnemyEffect(home, isBoss ? Sparks.Deluge : Sparks.Splash, isBoss ? 300 : 72);
+public sealed class EnemyDeadEffect(Pool<InkSplash> home, bool isBoss)
+    : InkSplash(home, isBoss ? Sparks.Deluge : Sparks.Splash, isBoss ? 300 : 72);
