@@ -47,7 +47,7 @@ public class SkillEffect
 
     /// <summary>Begins an application on behalf of a dice.</summary>
     public void Serve(Dice dice) =>
-        (holder, diceId, effectManager) = (dice, dice.data.diceData.id, dice.boardManager.diceEffectManager);
+        (holder, diceId, effectManager) = (dice, dice.KindId, dice.boardManager.diceEffectManager);
 
     public float SpecialValue(string key) => specialEffect.ValueOf(key);
 
