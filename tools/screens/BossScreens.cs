@@ -17,7 +17,7 @@ public sealed class BossScreens : IScreenSet
             client.Board.Manager.gameManager.bossTag = BossRoster.Count - 1;
             client.Board.Manager.gameManager.StartNewWave();
             client.WaitUntil(() => client.App.Find<DrawBossPanel>()?.Drawn is not null);
-            client.Wait(0.7f);
+            client.RunFor(0.7f);
         }),
         new("battle-boss-warning", client => Warn<BossWarningPanel>(client, panel => panel.ShowWarning(1, null))),
         new("battle-boss-final-warning", client => Warn<BossWavePanel>(client, panel => panel.ShowWarning(null))),
@@ -37,14 +37,14 @@ public sealed class BossScreens : IScreenSet
         client.WaitUntil(() => !client.Board.Manager.paused, seconds: 30);
         foreach (var cell in Enumerable.Range(0, 15).Where(cell => cell % 4 != 2))
             client.Board.Put(cell, slot: cell * 3 % 5, pips: 2 + cell % 3);
-        client.Wait(1);
+        client.RunFor(1);
     }
 
     private static void Warn<T>(Client client, Action<T> show) where T : Node, new()
     {
         Begin(client);
         show(client.Board.Manager.gameManager.Add(new T()));
-        client.Wait(1);
+        client.RunFor(1);
     }
 
     private static void Attack(Client client, int tag, int entry)
@@ -62,6 +62,6 @@ public sealed class BossScreens : IScreenSet
         }
 
         client.WaitUntil(() => client.Board.Manager.spawnManager.GetBoss()?.currentPattern == entry + 1, seconds: 30);
-        client.Wait(0.35f);
+        client.RunFor(0.35f);
     }
 }

@@ -11,7 +11,7 @@ public sealed class BossTests : RoadTest
         var snake = Enter<SnakeConfiguration>(hp: 10000);
         NextAttack(snake);
         var stoodAt = snake.Position;
-        Client.Wait(0.9f);
+        Client.RunFor(0.9f);
         Assert.Equal(stoodAt, snake.Position);
         NextAttack(snake);
 
@@ -40,7 +40,7 @@ public sealed class BossTests : RoadTest
         Assert.InRange(Chains(), 1, 3);
 
         silence.instantKill();
-        Client.Wait(0.1f);
+        Client.RunFor(0.1f);
         Assert.Equal(0, Chains());
 
         int Chains() => Side.Descendants<LionLockChain>().Count(chain => chain.IsShown);
@@ -67,7 +67,7 @@ public sealed class BossTests : RoadTest
         {
             NextAttack(leon);
             var from = leon.totalMoveDistance;
-            Client.Wait(0.8f);
+            Client.RunFor(0.8f);
             return (leon.totalMoveDistance - from) / 0.8f / leon.speed;
         }
     }

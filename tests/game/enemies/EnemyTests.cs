@@ -24,7 +24,7 @@ public sealed class EnemyTests : RoadTest
         {
             var enemy = Spawn();
             Array.ForEach(effects, effect => Afflict(enemy, effect.Id, effect.Value));
-            Client.Wait(0.5f);
+            Client.RunFor(0.5f);
             Assert.Equal(factor, enemy.totalMoveDistance / (enemy.speed * 0.5f), 0.05f);
         }
     }
@@ -45,7 +45,7 @@ public sealed class EnemyTests : RoadTest
         Assert.All(effects, effect => Assert.True(effect.IsIdle));
         Assert.Empty(Road.enemyList);
 
-        Client.Wait(1);
+        Client.RunFor(1);
         Road.sendBackToEnemyPool(enemy);
         Assert.NotSame(enemy, Spawn(type: EnemyType.Speedy));
         Assert.Same(enemy, Spawn(hp: 50, EnemyType.Opponent));
@@ -82,7 +82,7 @@ public sealed class EnemyTests : RoadTest
         Assert.Null(Road.TargetFor(Target.Front, ""));
         var (front, second, overtaker) = (Spawn(hp: 10), Spawn(hp: 20), Spawn(hp: 5, EnemyType.Speedy));
         Assert.Null(Road.TargetFor(Target.Front, ""));
-        Client.Wait(1);
+        Client.RunFor(1);
         var growing = Spawn(hp: 99);
         Afflict(overtaker, "virus");
 
@@ -106,7 +106,7 @@ public sealed class EnemyTests : RoadTest
         {
             Spawn().instantKill();
             Spawn(type: EnemyType.Speedy).instantKill();
-            Client.Wait(1);
+            Client.RunFor(1);
         }
         Assert.Equal(2, Client.App.Root.Descendants<EnemyDeadEffect>().Count());
         Assert.Equal(2, Client.App.Root.Descendants<EnemySpawnEffect>().Count());

@@ -40,7 +40,7 @@ public sealed class WaveTests : RoadTest
 
         Client.WaitUntil(() => Sent() > 0);
         Assert.Equal(1, Sent());
-        Client.Wait(3);
+        Client.RunFor(3);
         Assert.Equal(3, Sent());
 
         int Sent() => RivalRoad.enemyList.Count(enemy => enemy.skin.Look.Art == Sprite.Art("enemy-opponent"));
@@ -52,7 +52,7 @@ public sealed class WaveTests : RoadTest
         Driver.enemyWave = 2;
         Road.startSpawn();
         RivalRoad.startSpawn();
-        Client.Wait(5);
+        Client.RunFor(5);
         var (left, sp) = (Road.enemyList.Sum(enemy => enemy.remainHP), Side.SP);
         Road.UpdateGameTime(0);
         RivalRoad.UpdateGameTime(0);
@@ -66,7 +66,7 @@ public sealed class WaveTests : RoadTest
         Assert.Equal(Bgm.Boss, SoundManager.Instance.CurrentBgm);
 
         boss.instantKill();
-        Client.Wait(1);
+        Client.RunFor(1);
         Assert.Equal(2, Driver.enemyWave);
         RivalRoad.GetBoss()?.instantKill();
         Client.WaitUntil(() => Client.App.Find<DrawBossPanel>()?.Drawn == Driver.bossTag && Driver.enemyWave == 3);
@@ -78,10 +78,10 @@ public sealed class WaveTests : RoadTest
     public void A_pause_holds_the_clock_and_the_enemies()
     {
         Road.startSpawn();
-        Client.Wait(2);
+        Client.RunFor(2);
         Road.pause();
         var before = (Road.currentTime, Road.enemyList.Count, Road.enemyList[0].Position);
-        Client.Wait(5);
+        Client.RunFor(5);
         Assert.Equal(before, (Road.currentTime, Road.enemyList.Count, Road.enemyList[0].Position));
     }
 }
