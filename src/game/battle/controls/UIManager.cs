@@ -1,7 +1,7 @@
 namespace Quillbrook.Game.Battle.Controls;
 
 /// <summary>The local player's summon button, and the way to the HUD's labels that the rest of the battle writes to.</summary>
-public sealed class UIManager : Node
+public sealed partial class UIManager : Node
 {
     private readonly GameBoardManager board;
 
