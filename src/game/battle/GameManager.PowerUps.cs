@@ -36,7 +36,8 @@ public partial class GameManager
     private void CatchUpPowerUp(string roomUserId, int diceTag, int level)
     {
         var board = BoardOf(roomUserId);
-        while (board.HasSlot(diceTag) && board.diceDatas[diceTag] is var slot && slot.battleLevel < level && !slot.isDiceMaxlevel())
+        var slot = board.diceDatas.ElementAtOrDefault(diceTag);
+        while (slot is not null && slot.battleLevel < level && !slot.isDiceMaxlevel())
             board.upgradeDiceAction(diceTag, skipSp: true);
     }
 }

@@ -36,7 +36,8 @@ public sealed record BotIdentity(PlayerData Record, SkinData Skin)
         var teamValue = DiceManager.Instance.GetTeamValue(deck.Select(dice => dice.id), team);
         return new PlayerGameData(
             Record.id, Record.userName, Record.level, Record.countryCode, team, teamValue, Record.currSkinId,
-            Record.trophyNum, Record.pvpWin, Record.pvpLose, Record.pvpConsecWin, Record.pvpBonus.haveFire, Record.pvePlay.haveFire);
+            Record.trophyNum, Record.pvpWin, Record.pvpLose, Record.pvpConsecWin,
+            Record.pvpBonus.haveFire, Record.pvePlay.haveFire);
     }
 
     private static int? DrawSkinId(RemoteAiMatchData match)

@@ -9,7 +9,7 @@ public partial class DiceBoard
     public DiceBoardCell? GetDiceCell(int cellId) => cellId is >= 0 and < BOARD_SIZE ? cells[cellId] : null;
 
     /// <summary>Null for a dice that is parked or gone.</summary>
-    public DiceBoardCell? GetDiceCell(Dice dice) => GetDiceCell(dice.diceBoardCell.id) is { } cell && cell.currDice == dice ? cell : null;
+    public DiceBoardCell? GetDiceCell(Dice dice) => Array.Find(cells, cell => cell.currDice == dice);
 
     /// <summary>A snapshot of the dice, in cell order.</summary>
     public List<Dice> GetDiceList()

@@ -14,7 +14,7 @@ public partial class DiceBoard : Node
         (Size, Layer) = (BattleLayout.BoardSize, Layers.GameBoard);
         Surface = Add(new Picture(Surfaces.Cover(leather)).Fill());
         var hollow = new CellSprite(leather);
-        cells = [.. Enumerable.Range(0, BOARD_SIZE).Select(id => Add(new DiceBoardCell(this, id, hollow) { Position = CellPosition(id) }))];
+        cells = [.. Enumerable.Range(0, BOARD_SIZE).Select(id => Add(new DiceBoardCell(this, id, hollow)))];
         diceLayer = Add(new Node());
         guide = Add(new MergeGuide(cells));
         Sparks = Add(new BoardSparks());
@@ -69,7 +69,4 @@ public partial class DiceBoard : Node
 
     /// <summary>Shows which dice the one from this cell can be dropped on.</summary>
     public void EnableMergeDices(DiceBoardCell selectedDice, bool enable) => guide.Selected = enable ? selectedDice : null;
-
-    private static Vector2 CellPosition(int id) =>
-        new Vector2(id % BOARD_COLS - BOARD_COLS / 2, BOARD_ROWS / 2 - id / BOARD_COLS) * BattleLayout.Cell;
 }

@@ -6,7 +6,12 @@ public class DiceBoardCell : Picture, IDropHandler
     private readonly DiceBoard board;
 
     public DiceBoardCell(DiceBoard board, int id, Sprite hollow)
-        : base(hollow, BattleLayout.Cell) => (this.board, this.id, ReceivesPointer) = (board, id, true);
+        : base(hollow, BattleLayout.Cell)
+    {
+        (this.board, this.id, ReceivesPointer) = (board, id, true);
+        var (row, column) = Math.DivRem(id, DiceBoard.BOARD_COLS);
+        Position = new Vector2(column - DiceBoard.BOARD_COLS / 2, DiceBoard.BOARD_ROWS / 2 - row) * BattleLayout.Cell;
+    }
 
     public int id { get; }
     public Dice? currDice { get; set; }
@@ -41,7 +46,9 @@ public class DiceBoardCell : Picture, IDropHandler
     /// <summary>Merges a dice into the one that stands here, or lets a buff act between the two, if the rules allow it.</summary>
     public virtual void checkMerge(Dice droppedDice)
     {
-        if (currDice is not { IsInPlay: true } dice || !droppedDice.IsInPlay || dice == droppedDice || dice.TowerNum != droppedDice.TowerNum)
+        if (currDice is not { IsInPlay: true } dice || !droppedDice.IsInPlay || dice == droppedDice)
+            return;
+        if (dice.TowerNum != droppedDice.TowerNum)
             return;
 
         if (dice.KindId == droppedDice.KindId && dice.SkillId != "growth")
@@ -59,7 +66,8 @@ public class DiceBoardCell : Picture, IDropHandler
 
     private static void UseBuffOfDropped(Dice dice, Dice dropped)
     {
-        if (dropped.diceBoardCell.skillEffects.Find(buff => ActsOnMerge(buff) && buff.id == dropped.SkillId) is not { } own || !MayAct(own, dice))
+        var own = dropped.diceBoardCell.skillEffects.Find(buff => ActsOnMerge(buff) && buff.id == dropped.SkillId);
+        if (own is null || !MayAct(own, dice))
             return;
 
         if (own.id == "joker")

@@ -57,10 +57,11 @@ public partial class GameBoardManager
         .On<int>(nameof(DiceBoard.DemonFireBallAttack), cell => Addressee.diceBoard.DemonFireBallAttack(cell), masterOnly: true)
         .On<string>(nameof(LionAttack), cells => Addressee.LionAttack(ParseCells(cells)), masterOnly: true)
         .On<string>(nameof(RemoteSpawnDice), _ => Addressee.RemoteSpawnDice())
-        .On<int, bool, string>(nameof(RemoteCreatorSpawnDice), (cell, destroy, _) => Addressee.RemoteCreatorSpawnDice(cell, destroy));
+        .On<int, bool, string>(
+            nameof(RemoteCreatorSpawnDice), (cell, destroy, _) => Addressee.RemoteCreatorSpawnDice(cell, destroy));
 
-    private static int[] ParseCells(string cells) =>
-        [.. cells.Split(',').Select(part => int.TryParse(part, out var cell) ? cell : throw new RoomFormatException("That is no cell."))];
+    private static int[] ParseCells(string cells) => Array.ConvertAll(
+        cells.Split(','), part => int.TryParse(part, out var cell) ? cell : throw new RoomFormatException("That is no cell."));
 
     private void UpdateRemoteSP(string roomUserId, int sp)
     {

@@ -16,17 +16,15 @@ public partial class GameBoardManager
     /// <summary>Whether the set-up has ended well.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Sets the board up, once. A person's is ready at once; a bot's waits for its record, and is false without one.</summary>
-    /// <param name="critBonus">The collection's critical damage bonus, when the board is another person's.</param>
+    /// <summary>Sets the board up, once. A bot's board waits for its record, and yields false without one.</summary>
     public Task<bool> init(
-        GameManager manager, int hp, IReadOnlyList<DiceData> playerDiceDatas, int tag, GameMode mode, SkinData skin,
-        float? critBonus = null)
+        GameManager manager, int hp, IReadOnlyList<DiceData> playerDiceDatas, int tag, GameMode mode, PlayerSkinConfig skin)
     {
         if (setUp is not null)
             return setUp;
 
         (gameManager, lives, this.tag, gameMode) = (manager, hp, tag, mode);
-        (criticalRate, criticalDamage) = manager.CriticalOverride ?? UsualCriticalValues(critBonus);
+        (criticalRate, criticalDamage) = manager.CriticalOverride ?? UsualCriticalValues();
         enableInfinitySP = UserData.PLAYER_DICE_SP_INFINITE_TAG.IsOn;
         if (Bot is not null)
             return setUp = SetUpBot(Bot);
@@ -36,10 +34,13 @@ public partial class GameBoardManager
         return setUp = Task.FromResult(true);
     }
 
-    private static CriticalValues UsualCriticalValues(float? critBonus)
+    private CriticalValues UsualCriticalValues()
     {
         var config = RemoteDataManager.Instance.gameConfigNode;
-        return new(config.critical_rate, config.critical_damage + (critBonus ?? DiceManager.Instance.GetOverallCritDamage()) * 100);
+        var bonus = IsOnline && !isPlayerSide() && gameManager.opponentGameData is { } other
+            ? other.critDamageBonus
+            : DiceManager.Instance.GetOverallCritDamage();
+        return new(config.critical_rate, config.critical_damage + bonus * 100);
     }
 
     private async Task<bool> SetUpBot(IBoardBot bot)
@@ -50,14 +51,14 @@ public partial class GameBoardManager
         var record = identity.Record;
         gameManager.skinController.UpdateSkins(SkinManager.Instance.GetCurrentSkinData().skinTag, identity.Skin.skinTag);
         uiPanel?.playerNamePanel?.Init(record.userName, record.countryCode, record.level);
-        GrantStartingSp(identity.Skin);
+        GrantStartingSp(identity.Skin.skinConfig);
         var deck = bot.Prepare(this, UserData.ENABLE_AUTO_ASIGN_AI.IsOn ? record.teamLogic : null);
         gameManager.setOpponentGameData(identity.Summary(deck));
         Equip(deck);
         return true;
     }
 
-    private void GrantStartingSp(SkinData skin) => SP = skin.skinConfig.InitialSp(StartingSp);
+    private void GrantStartingSp(PlayerSkinConfig skin) => SP = skin.InitialSp(StartingSp);
 
     private void Equip(IReadOnlyList<DiceData> deck)
     {

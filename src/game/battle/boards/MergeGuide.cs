@@ -2,7 +2,7 @@ using Quillbrook.Game.Application.Ui.Sprites;
 
 namespace Quillbrook.Game.Battle.Boards;
 
-/// <summary>While a dice is dragged, rings the dice that can take it and shades the rest. The cells still have the last word.</summary>
+/// <summary>While a dice is dragged, rings the dice that can take it and shades the rest.</summary>
 public sealed class MergeGuide(IReadOnlyList<DiceBoardCell> cells) : Node
 {
     private const float PulsesPerSecond = 1.6f;

@@ -26,7 +26,8 @@ public sealed class DiceInGameDetailsPanel : Node
             img_stoneBg.Place(44, 44, 232, 232).With(img_stone.At(0, 18), new Row(0).With(rareStarObjs).At(0, -82)),
             txt_diceName.Place(304, 40, 612, 68),
             txt_description.Place(304, 108, 612, 176),
-            new Grid(2, DetailLine.Measures, new Vector2(Space.Small)) { type, target, attack, attackSpeed, firstSkill, secondSkill }
+            new Grid(2, DetailLine.Measures, new Vector2(Space.Small))
+                .With(type, target, attack, attackSpeed, firstSkill, secondSkill)
                 .Place(44, 304, 872, 248));
         Clips.Add("show").Scale(this, to: 1, 0.24f, Ease.OutBack, from: 0.8f).Fade(this, to: 1, 0.12f);
         Clips.Add("close").Scale(this, to: 0.8f, 0.14f, Ease.InQuad).Fade(this, to: 0, 0.14f, Ease.InQuad);

@@ -23,7 +23,9 @@ public sealed partial class DiceUpgradeButton
             BuildBadge();
         else
             button = Add(BuildCard());
-        Clips.Add(UpgradeClip).Scale(icon, to: 1, 0.3f, Ease.OutBack, from: 1.35f).Tween(flash => icon.Flash = flash, 0.9f, 0, 0.3f);
+        Clips.Add(UpgradeClip)
+            .Scale(icon, to: 1, 0.3f, Ease.OutBack, from: 1.35f)
+            .Tween(flash => icon.Flash = flash, 0.9f, 0, 0.3f);
     }
 
     public Label levelText { get; } = new(TextStyle.Small);

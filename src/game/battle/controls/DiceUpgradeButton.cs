@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Battle.Controls;
 
-/// <summary>A deck slot's card: a click buys a power-up, a hold shows the details. The other side's only shows the level.</summary>
+/// <summary>A deck slot's card: a click buys a power-up, a hold shows the details.</summary>
 public sealed partial class DiceUpgradeButton : Node
 {
     private GameBoardManager? gameBoardManager;

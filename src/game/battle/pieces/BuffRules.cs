@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Battle.Pieces;
 
-/// <summary>How the buffs on a cell change the figures of the dice that stands there. Each gets the result of the one before.</summary>
+/// <summary>How a cell's buffs change the figures of its dice. Each gets the result of the one before.</summary>
 public static class BuffRules
 {
     public static float Attack(float attack, DiceBoardCell cell, int sp)

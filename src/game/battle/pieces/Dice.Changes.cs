@@ -60,7 +60,7 @@ public sealed partial class Dice
         boardManager.RecordMergeDice(towerNum);
 
         // It is the end of a clip that starts a grown dice again, so one must be running.
-        if (isUpgrade && !Clips.IsPlaying)
+        if (isUpgrade)
             ShowMergeEffect();
         isAnimationStoped = !isUpgrade;
         StartAttack();

@@ -33,9 +33,9 @@ public sealed partial class Dice
     private (int Segment, float Distance) RandomRoadPoint()
     {
         var road = boardManager.spawnManager.movingTarget;
-        var segment = App.Random.Range(0, road.Count - 1);
+        var segment = App.Random.Range(0, road.Length - 1);
         var length = Vector2.Distance(road[segment].WorldPosition, road[segment + 1].WorldPosition);
-        var (isFirst, isLast) = (segment == 0, segment == road.Count - 2);
+        var (isFirst, isLast) = (segment == 0, segment == road.Length - 2);
         return (segment, App.Random.Range(isFirst ? RoadEndMargin : 0, isLast && !isFirst ? length - RoadEndMargin : length));
     }
 
@@ -46,7 +46,7 @@ public sealed partial class Dice
 
         for (var i = 0; i < amount; i++)
         {
-            if (installTargetPoints[i] < 0 || installTargetPoints[i] >= boardManager.spawnManager.movingTarget.Count - 1)
+            if (installTargetPoints[i] < 0 || installTargetPoints[i] >= boardManager.spawnManager.movingTarget.Length - 1)
                 continue;
 
             (installTargetPoint, installLastDistance, hasStartedTimer) = (installTargetPoints[i], installLastDistances[i], true);

@@ -13,20 +13,23 @@ public sealed partial class Dice : IRoomObject
 
     private bool IsReplaying => networkView.Sender.IsReplayed;
 
-    /// <summary>The values are its owner, cell and deck slot; then perhaps its pips, and the kind of the creator that made it.</summary>
+    /// <summary>The values are its owner, cell and slot; then perhaps its pips, and the kind of its creator.</summary>
     public void OnNetworkInstantiate(RoomSender sender, RoomValues data)
     {
         var board = GameManager.Instance?.BoardOf(data.At<string>(0));
         var (cellIndex, slotIndex, pips) = (data.At<int>(1), data.At<int>(2), data.Count > 3 ? data.At<int>(3) : DefaultPips);
         int? creatorId = data.Count > 4 ? data.At<int>(4) : null;
-        if (board?.diceBoard.GetDiceCell(cellIndex) is not { } cell || !board.HasSlot(slotIndex) || pips is < DefaultPips or 0 or > MostPips)
+        if (board?.diceBoard.GetDiceCell(cellIndex) is not { } cell
+            || !board.HasSlot(slotIndex)
+            || pips is < DefaultPips or 0 or > MostPips)
             throw new RoomFormatException("No such dice can stand on the board.");
 
         // The master found the cell empty, and the master is right.
         cell.currDice?.DestroyDiceAction();
         Init(board, cellIndex, slotIndex, pips);
+        var creator = board.diceDatas.FirstOrDefault(each => each.diceData.id == creatorId && each.skillId == "creator");
         if (sender is { IsLocal: false, IsReplayed: false })
-            board.diceDatas.FirstOrDefault(each => each.diceData.id == creatorId && each.skillId == "creator")?.skill.Copy().AssignVisual(this);
+            creator?.skill.Copy().AssignVisual(this);
     }
 
     /// <summary>Starts a volley. Online the master calls it for both clients.</summary>
@@ -38,10 +41,14 @@ public sealed partial class Dice : IRoomObject
             networkView.Call(nameof(TowerAttackWithSkill), RoomTarget.AllViaServer, skillId, true);
     }
 
-    internal void TowerAttack(int towerIndex, string bulletDataJson) => towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson));
+    internal void TowerAttack(int towerIndex, string bulletDataJson) =>
+        towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson));
 
-    internal void TowerAttackWithOrder(int towerIndex, string bulletDataJson, int enemyOrder) =>
-        towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson), enemyOrder < 0 ? null : boardManager.spawnManager.EnemyAt(enemyOrder));
+    internal void TowerAttackWithOrder(int towerIndex, string bulletDataJson, int enemyOrder)
+    {
+        var enemy = enemyOrder < 0 ? null : boardManager.spawnManager.searchForTheOrderOfEnemy(enemyOrder);
+        towerSet.Attack(towerIndex, BulletData.FromJson(bulletDataJson), enemy);
+    }
 
     internal void TowerShoot(int towerIndex, string bulletDataJson, int enemyIndex) =>
         towerSet.Shoot(towerIndex, BulletData.FromJson(bulletDataJson), enemyIndex);

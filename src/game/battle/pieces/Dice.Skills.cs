@@ -38,7 +38,8 @@ public sealed partial class Dice
 
     private void UseDiceSkillAction(string skillName, int[] cells)
     {
-        if (skillName is "wizard" or "darkangel" && cells.Length <= MostPips && cells.All(cell => Board.GetDiceCell(cell) is not null))
+        var areCells = cells.Length <= MostPips && cells.All(cell => Board.GetDiceCell(cell) is not null);
+        if (skillName is "wizard" or "darkangel" && areCells)
             diceSkill?.useSkllEffect(new OpponentTarget(boardManager.opponent, cells));
     }
 

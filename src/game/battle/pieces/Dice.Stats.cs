@@ -11,8 +11,8 @@ public sealed partial class Dice
     public float attack => SkillId switch
     {
         "landmine" => Data.attack,
-        "unpredictable" => BuffRules.Attack(App.Random.Range((int)Data.attack, UnpredictableLimit), diceBoardCell, boardManager.SP),
-        _ => BuffRules.Attack(Data.attack, diceBoardCell, boardManager.SP),
+        "unpredictable" => Buffed(App.Random.Range((int)Data.attack, UnpredictableLimit)),
+        _ => Buffed(Data.attack),
     };
 
     public float criticalRate => BuffRules.CriticalRate(boardManager.criticalRate, diceBoardCell);
@@ -48,6 +48,8 @@ public sealed partial class Dice
         UseSkillOnHit(skill, enemy, shot);
         UseBuffsOnHit(enemy);
     }
+
+    private float Buffed(float plainAttack) => BuffRules.Attack(plainAttack, diceBoardCell, boardManager.SP);
 
     private void UseSkillOnHit(DiceSkill skill, Enemy? enemy, BulletData shot)
     {

@@ -85,7 +85,8 @@ public sealed partial class Dice : Node
     private DiceBoard Board => boardManager.diceBoard;
 
     /// <summary>Shows a kind as a picture outside the board.</summary>
-    public static void SetStaticSkin(Picture icon, DiceData diceData) => icon.Sprite = DiceFace.Menu(diceData.color, diceData.emblem);
+    public static void SetStaticSkin(Picture icon, DiceData diceData) =>
+        icon.Sprite = DiceFace.Menu(diceData.color, diceData.emblem);
 
     public void Init(GameBoardManager boardManager, int diceBoardCellIndex, int diceDataIndex, int towerNum)
     {

@@ -31,7 +31,8 @@ public sealed class TowerSet(Dice dice) : Node
     public void StopAttack() => attacking = false;
 
     /// <summary>Plays one attack; without an enemy, at the dice's own choice.</summary>
-    public void Attack(int index, BulletData shot, Enemy? enemy = null) => TowerAt(index)?.StartAttack(enemy ?? dice.target, shot);
+    public void Attack(int index, BulletData shot, Enemy? enemy = null) =>
+        TowerAt(index)?.StartAttack(enemy ?? dice.target, shot);
 
     /// <summary>The "weapon" volley: every tower at a random enemy. Each client draws its own.</summary>
     public void AttackEnemyWithSkill(string skillId)

@@ -1,0 +1,7 @@
+namespace Quillbrook.Game.Skills;
+
+/// <summary>An effect that a merge sets off.</summary>
+public class SpecialMergeEffect : SkillEffect
+{
+    public virtual void specialMergeOnTarget(int special) { }
+}

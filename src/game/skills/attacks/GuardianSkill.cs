@@ -1,0 +1,9 @@
+namespace Quillbrook.Game.Skills.Attacks;
+
+/// <summary>Raises a wall on the road for each pip: at once, and then every period.</summary>
+public sealed class GuardianSkill : PeriodicSkill
+{
+    protected override float FirstDelay => 0;
+
+    protected override void OnPeriod() => Holder.InstallRandomSKill(Holder.TowerNum);
+}

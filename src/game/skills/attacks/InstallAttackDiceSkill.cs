@@ -1,0 +1,11 @@
+namespace Quillbrook.Game.Skills.Attacks;
+
+/// <summary>Installs one effect at each point of the road that its dice draws.</summary>
+public sealed class InstallAttackDiceSkill : DiceSkill
+{
+    public override void useSkllEffect(object? target)
+    {
+        if (target is Dice dice)
+            Install(dice);
+    }
+}

@@ -1,0 +1,45 @@
+using Quillbrook.Game.Battle.Boards;
+using Quillbrook.Game.Battle.Pieces;
+
+namespace Quillbrook.Kit;
+
+/// <summary>A dice as a player saw it at one moment.</summary>
+public sealed record SeenDice(Dice Dice, int Cell, int Kind, int Slot, int Pips);
+
+/// <summary>One side of a battle as a player reads it.</summary>
+public sealed class BoardView(GameBoardManager manager)
+{
+    public GameBoardManager Manager => manager;
+    public DiceBoard Grid => manager.diceBoard;
+    public int Sp => manager.SP;
+
+    /// <summary>In cell order.</summary>
+    public List<SeenDice> Dice => Grid.GetDiceList().ConvertAll(See);
+
+    /// <summary>Whether every dice is idle and at home.</summary>
+    public bool IsSettled => Grid.GetDiceList().TrueForAll(dice => dice is { isAnimationStoped: true, isBackedPosition: true });
+
+    /// <summary>The two smallest dice that merge by their kind, if there are any.</summary>
+    public (SeenDice A, SeenDice B)? Pair => Dice
+        .Where(seen => seen.Dice is { IsInPlay: true, isAnimationStoped: true, isLocked: false })
+        .Where(seen => seen.Dice is { HasMostPips: false, SkillId: not "growth" })
+        .GroupBy(seen => (seen.Kind, seen.Pips), (_, alike) => alike.ToList())
+        .Where(alike => alike.Count > 1)
+        .MinBy(alike => alike[0].Pips) is [var a, var b, ..] ? (a, b) : null;
+
+    public SeenDice At(int cell) =>
+        See(Grid.cells[cell].currDice ?? throw new InvalidOperationException($"Cell {cell} is empty."));
+
+    public bool IsEmptyAt(int cell) => Grid.cells[cell].currDice is null;
+
+    /// <summary>Sets a dice on a cell for free.</summary>
+    public SeenDice Put(int cell, int slot, int pips = 1) => See(Grid.PlaceDice(cell, slot, pips));
+
+    /// <summary>Everything about this side on which the two clients of a battle must agree.</summary>
+    public override string ToString() =>
+        $"sp={Sp} cost={Grid.diceSP} hp={manager.HP} " +
+        $"levels={string.Concat(manager.diceDatas.Select(slot => slot.battleLevel))} " +
+        $"dice={string.Join(',', Dice.Select(dice => $"{dice.Cell}:{dice.Kind}x{dice.Pips}"))}";
+
+    private static SeenDice See(Dice dice) => new(dice, dice.diceBoardCell.id, dice.KindId, dice.Data.positionTag, dice.TowerNum);
+}
