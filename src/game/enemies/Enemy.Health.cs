@@ -12,7 +12,7 @@ public partial class Enemy
     public float originalHp { get; protected set; }
 
     /// <summary>The one way in which dice, bullets and effects hurt an enemy.</summary>
-    public virtual void hittedByEffect(float damage, GameTextType damageType)
+    public virtual void hittedByEffect(float damage, GameText.Type damageType)
     {
         if (isDead || IsDoomed || !IsLive)
             return;

@@ -82,7 +82,7 @@ public class DiceSkill
 
     /// <summary>Takes one of this skill's display objects from the holder's board.</summary>
     protected T? TakeObject<T>(string suffix = "") where T : SkillEffectObject =>
-        Board.diceEffectManager.GetEffect(Holder.data.diceData.id, Asset.ObjectId(suffix)) as T;
+        Board.diceEffectManager.GetEffect(Holder.KindId, Asset.ObjectId(suffix)) as T;
 
     /// <summary>Installs an effect on the road, at the point that the dice has drawn.</summary>
     protected void Install(Dice dice)

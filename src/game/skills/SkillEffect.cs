@@ -29,6 +29,9 @@ public class SkillEffect
     /// <summary>Whether it has ended and waits in the pool.</summary>
     public bool IsIdle { get; internal set; }
 
+    /// <summary>Whether a teleport has moved its enemy yet. Until then the enemy stands still.</summary>
+    public bool teleported { get; protected set; }
+
     protected Dice Holder => holder ?? throw new InvalidOperationException($"The effect '{id}' has no holder.");
 
     /// <summary><see cref="removeEffect"/> as a callback, made once.</summary>
@@ -44,7 +47,7 @@ public class SkillEffect
 
     /// <summary>Begins an application on behalf of a dice.</summary>
     public void Serve(Dice dice) =>
-        (holder, diceId, effectManager) = (dice, dice.data.diceData.id, dice.boardManager.diceEffectManager);
+        (holder, diceId, effectManager) = (dice, dice.KindId, dice.boardManager.diceEffectManager);
 
     public float SpecialValue(string key) => specialEffect.ValueOf(key);
 

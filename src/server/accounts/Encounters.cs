@@ -15,8 +15,10 @@ public static class Encounters
     /// <summary>Whether the player is the caller, a bot, or someone whom the caller met lately.</summary>
     public static bool MayReportFor(Transaction db, Caller caller, string playerId) =>
         playerId == caller.AccountId
-        || db.Get(Collections.Players, playerId)?.GetInt("teamLogic", -1) >= 0
+        || (db.Get(Collections.Players, playerId) is { } player && IsBot(player))
         || db.Get(PrivateCollections.Encounters, IdOf(caller.AccountId, playerId))?.GetTime("date") > db.Now - Lifetime;
+
+    public static bool IsBot(Document player) => player.GetInt("teamLogic", -1) >= 0;
 
     private static string IdOf(string a, string b) => string.CompareOrdinal(a, b) < 0 ? $"{a}:{b}" : $"{b}:{a}";
 }

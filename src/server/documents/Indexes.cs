@@ -25,12 +25,15 @@ public static class Indexes
         new(Rankings, "playerGameDataList.0.playerId", "rankingType", "gameType", "periodId"),
         new(Rankings, "playerGameDataList.1.playerId", "rankingType", "gameType", "periodId"),
         new(RankingPeriods, "rankingType", "id"),
+        new(RankingPeriods, "didSendRewards", "periodEnd"),
 
         new(Mails, "id"),
         new(Mails, "isPublic", "active", "createDate"),
         new(PlayerMails, "playerId", "mailId"),
         new(PlayerMails, "mailId"),
+        new(PlayerMails, "id"),
 
+        new(Notifications, "id"),
         new(Notifications, "active", "createDate"),
         new(PlayerNotif, "playerId", "notifId"),
 

@@ -23,6 +23,9 @@ public sealed partial class Transaction
 
     public Document? First(Query query) => Find(query.Limit(1)).FirstOrDefault();
 
+    /// <summary>One more than the highest "id" field in a collection.</summary>
+    public int NextId(string collection) => (First(Query.On(collection).OrderByDescending("id"))?.GetInt("id") ?? 0) + 1;
+
     public int Count(Query query)
     {
         query.Validate();

@@ -21,7 +21,13 @@ internal sealed class DailyRewardRule() : BoardRule(Collections.DailyRewards);
 /// <summary>A board that administrators write too.</summary>
 internal abstract class AnnouncementRule(string collection) : BoardRule(collection)
 {
-    public override bool AdmitCreation(Visit visit, Document created) => visit.IsAdministrator;
+    // An administrator picks the number before writing, and another writer may have taken it since.
+    public override bool AdmitCreation(Visit visit, Document created)
+    {
+        if (created["id"] is long id && visit.Db.Count(Query.On(Collection).Where("id", id)) > 0)
+            created["id"] = visit.Db.NextId(Collection);
+        return visit.IsAdministrator;
+    }
 
     public override bool AdmitReplacement(Visit visit, Edit edit) => visit.IsAdministrator;
 

@@ -1,4 +1,5 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Server.Permissions;
 
@@ -16,8 +17,6 @@ internal sealed class MailRule() : AnnouncementRule(Collections.Mails)
 /// <summary>A record is a claim to a mail's rewards, so players can give themselves only what is meant for everyone.</summary>
 internal sealed class MailRecordRule() : RecordRule(Collections.PlayerMails)
 {
-    private const long TutorialMailId = 34;
-
     public static bool Holds(Visit visit, object? mailId) =>
         visit.Db.Count(Query.On(Collections.PlayerMails).Where("playerId", visit.Caller.AccountId).Where("mailId", mailId)) > 0;
 
@@ -30,7 +29,7 @@ internal sealed class MailRecordRule() : RecordRule(Collections.PlayerMails)
     public override bool AdmitCreation(Visit visit, Document created) =>
         visit.IsAdministrator
         || (visit.Owns(created) && created["id"] is null or 0L && created["mailId"] is long mailId
-            && (mailId == TutorialMailId || IsPublic(visit, mailId)) && !Holds(visit, mailId));
+            && (mailId == MailData.TutorialRewardId || IsPublic(visit, mailId)) && !Holds(visit, mailId));
 
     public override bool AdmitReplacement(Visit visit, Edit edit) => visit.IsAdministrator;
 

@@ -40,7 +40,8 @@ public sealed class BattleReportTests : IDisposable
         Assert.Equal(20, player.Document.GetInt("topWave"));
 
         void StartWeek(int id) =>
-            server.Write(db => db.Add(Collections.RankingPeriods, new DocMap { ["id"] = id, ["rankingType"] = "weekly" }));
+            server.Write(db => db.Add(
+                Collections.RankingPeriods, DocMap.From(new { id, rankingType = "weekly", periodEnd = db.Now.AddDays(7) })));
     }
 
     [Fact]

@@ -50,4 +50,11 @@ public abstract class TableRule : ILintRule
             Demand(known && reward.qty > 0, where, $"cannot give {reward.qty} of {reward.type} \"{reward.itemId}\"");
         }
     }
+
+    /// <summary>The same for rewards that come by mail, where each entry is one book whatever its quantity.</summary>
+    protected void DemandMailRewards(LintContext context, string where, IReadOnlyCollection<GameRewardData> rewards)
+    {
+        DemandRewards(context, where, rewards);
+        Demand(!rewards.Any(reward => reward is { type: GameRewardData.Chest, qty: > 1 }), where, "list each book by itself");
+    }
 }

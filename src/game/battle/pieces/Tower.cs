@@ -56,8 +56,8 @@ public sealed class Tower(Dice dice, Vector2 place, float radius)
         if (dice.boardManager.diceEffectManager.GetEffect(dice.KindId, "weapon_bullet") is not { } effect)
             return;
 
-        effect.ShowOnTarget(null, Maths.MoveTowards(from, to, MuzzleDistance));
-        effect.Rotation = Maths.Angle(to - from) - 90;
+        effect.Rotation = Maths.Angle(to - from);
+        effect.ShowOnTarget(null, from + Maths.Direction(effect.Rotation) * MuzzleDistance);
         effect.StartEffect();
     }
 }

@@ -20,6 +20,9 @@ public sealed class PlayerMailData(string playerId, int mailId, bool isPublic)
     public bool didCollect { get; set; }
     public bool active { get; set; } = true;
 
+    /// <summary>The mail itself. The inbox attaches it; it is never stored with the record.</summary>
+    public MailData data { get; set; } = new();
+
     public Dictionary<string, object?> ToDict() => new()
     {
         ["playerId"] = playerId,

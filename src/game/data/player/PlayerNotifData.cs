@@ -15,6 +15,9 @@ public sealed class PlayerNotifData(string playerId, int notifId)
     public bool didRead { get; set; }
     public bool active { get; set; } = true;
 
+    /// <summary>The item itself. The news list attaches it; it is never stored with the record.</summary>
+    public NotificationData data { get; set; } = new();
+
     public Dictionary<string, object?> ToDict() =>
         new() { ["playerId"] = playerId, ["notifId"] = notifId, ["didRead"] = didRead, ["active"] = active };
 }

@@ -14,8 +14,7 @@ public partial class EnemySpawnManager
 
     protected Routine? BossWatcher { get; set; }
 
-    // The tag may have come from a room.
-    private EnemyTemplateEntry BossEntry => config.bossTable[Maths.Clamp(bossTag, 0, config.bossTable.Count - 1)];
+    private EnemyTemplateEntry BossEntry => config.bossTable[BossRoster.Known(bossTag)];
 
     public virtual void startBoss(bool skipWarning)
     {

@@ -41,13 +41,13 @@ public partial class EnemySpawnManager
         ShowWizardSp(boardManager, sp);
     }
 
-    public void ShowDamage(Enemy enemy, float damage, GameTextType kind) =>
-        boardManager.textManager.Create(enemy, (long)damage, kind);
+    public void ShowDamage(Enemy enemy, float damage, GameText.Type kind) =>
+        boardManager.textManager.Create(enemy, kind, (long)damage, enemy.WorldPosition);
 
     private static void ShowWizardSp(GameBoardManager side, int sp)
     {
         if (side.uiPanel?.spText is { } label)
-            side.textManager.Create(label, sp, GameTextType.Wizard);
+            side.textManager.Create(label, GameText.Type.Wizard, $"SP+{sp}", label.WorldPosition);
     }
 
     private IEnumerable<Wait> updateWaitingListForSpawning()

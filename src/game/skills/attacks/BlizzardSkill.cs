@@ -17,10 +17,10 @@ public sealed class BlizzardSkill : PeriodicSkill
 
     protected override void Use(Dice dice)
     {
-        foreach (var (enemy, _) in Board.spawnManager.enemyList)
+        foreach (var enemy in Board.spawnManager.enemyList)
         {
             var effect = TakeEffect();
-            effect.effectValue[0] = skillValues[0].ForPips(Holder.towerNum, SharePerPip);
+            effect.effectValue[0] = skillValues[0].ForPips(Holder.TowerNum, SharePerPip);
             effect.effectOnTarget(enemy);
         }
     }

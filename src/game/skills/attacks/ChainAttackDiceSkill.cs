@@ -20,7 +20,7 @@ public class ChainAttackDiceSkill : DiceSkill
         inited = true;
     }
 
-    public override int getNumberOfChain() => numberOfChain == OneMoreThanPips ? Holder.towerNum + 1 : numberOfChain;
+    public override int getNumberOfChain() => numberOfChain == OneMoreThanPips ? Holder.TowerNum + 1 : numberOfChain;
 
     public float getDecadeValue(int order) => order < decadeValue.Length ? decadeValue[order] : 1;
 

@@ -14,8 +14,6 @@ public abstract class EnemyEffect : SkillEffect
     /// <summary>Must end the effect, or leave it with something that will: a display object, or the enemy's list.</summary>
     protected abstract void Apply(Enemy enemy);
 
-    protected static bool IsBoss(Enemy enemy) => enemy.type == EnemyType.Boss;
-
     protected static void Hit(Enemy enemy, float damage) => enemy.hittedByEffect(damage, GameText.Type.Skill);
 
     /// <summary>The first effect of this skill that the enemy carries.</summary>

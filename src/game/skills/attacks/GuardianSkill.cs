@@ -5,5 +5,5 @@ public sealed class GuardianSkill : PeriodicSkill
 {
     protected override float FirstDelay => 0;
 
-    protected override void OnPeriod() => Holder.InstallRandomSKill(Holder.towerNum);
+    protected override void OnPeriod() => Holder.InstallRandomSKill(Holder.TowerNum);
 }

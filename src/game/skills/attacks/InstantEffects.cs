@@ -26,7 +26,7 @@ public sealed class DoubleTargetDamageEffect : EnemyEffect
 {
     protected override void Apply(Enemy enemy)
     {
-        if (IsBoss(enemy))
+        if (enemy.isBoss)
             Hit(enemy, 2 * Holder.attack);
         removeEffect();
     }
@@ -49,7 +49,7 @@ public sealed class InstantKillEffect : EnemyEffect
 {
     protected override void Apply(Enemy enemy)
     {
-        if (IsBoss(enemy) || !enemy.bulletData.isInstKill)
+        if (enemy.isBoss || !enemy.bulletData.isInstKill)
         {
             removeEffect();
             return;
@@ -65,7 +65,7 @@ public sealed class Destroyer : EnemyEffect
 {
     protected override void Apply(Enemy enemy)
     {
-        if (!(IsBoss(enemy) ? enemy.bulletData.isCutHalfBossHP : enemy.bulletData.isCutHalfEnemyHP))
+        if (!(enemy.isBoss ? enemy.bulletData.isCutHalfBossHP : enemy.bulletData.isCutHalfEnemyHP))
         {
             removeEffect();
             return;
@@ -84,7 +84,7 @@ public sealed class WeaponEffect : EnemyEffect
     protected override void Apply(Enemy enemy)
     {
         Place<SkillEffectObject>(enemy.WorldPosition, "_sniper")?.StartEffect();
-        var share = IsBoss(enemy) ? effectValue[0] : effectValue.Length > 1 ? effectValue[1] : DefaultShare;
+        var share = enemy.isBoss ? effectValue[0] : effectValue.Length > 1 ? effectValue[1] : DefaultShare;
         Hit(enemy, enemy.remainHP * share);
         removeEffect();
     }

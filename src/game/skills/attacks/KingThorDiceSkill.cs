@@ -15,7 +15,7 @@ public sealed class KingThorDiceSkill : ChainAttackDiceSkill
         if (inited || holder is null)
             return;
         base.Init();
-        var kind = holder.data.diceData.id;
+        var kind = holder.KindId;
         Board.diceCountUpdateEvent += OnDiceAmtUpdate;
         OnDiceAmtUpdate(kind, Board.GetDiceCount(kind));
     }
@@ -37,7 +37,7 @@ public sealed class KingThorDiceSkill : ChainAttackDiceSkill
 
     private void OnDiceAmtUpdate(int diceID, int diceCount)
     {
-        if (diceID != holder?.data.diceData.id)
+        if (diceID != holder?.KindId)
             return;
         isThunderStormActivated = diceCount is 2 or 5 or 8;
         if (!isThunderStormActivated)

@@ -9,7 +9,7 @@ public sealed class KingThorThunderStormEffect : EnemyEffect
     {
         var isStorm = effectValue[1] > 0;
         if (isStorm)
-            Hit(enemy, enemy.remainHP * effectValue[1] * (IsBoss(enemy) ? bossMultiplier : 1));
+            Hit(enemy, enemy.remainHP * effectValue[1] * (enemy.isBoss ? bossMultiplier : 1));
         Attach<SkillEffectObject>(enemy, isStorm ? "" : "_Electric")?.StartEffect();
         Hit(enemy, effectValue[0]);
         removeEffect();

@@ -14,7 +14,7 @@ public abstract class LastingEffect : EnemyEffect
             return;
         }
 
-        effectValue[0] = skill.skillValues[0].ForPips(Holder.towerNum);
+        effectValue[0] = skill.skillValues[0].ForPips(Holder.TowerNum);
         if (TwinOn(enemy) is { } carried)
         {
             Strengthen(carried);

@@ -8,7 +8,7 @@ public sealed class LockEffect : EnemyEffect
 
     protected override void Apply(Enemy enemy)
     {
-        if (enemy.isDead || !enemy.bulletData.isLock || TwinOn(enemy) is not null)
+        if (enemy.isDead || !enemy.bulletData.isLock || enemy.Carries(id))
         {
             removeEffect();
             return;

@@ -3,8 +3,6 @@ namespace Quillbrook.Game.Skills.Attacks;
 /// <summary>A straight beam from a dice to an enemy, which throws sparks where it lands and thickens with the pips.</summary>
 public sealed class RepulsorEffectObject : ChainEffectObject
 {
-    private const float MostPips = 7;
-
     private readonly Particles hitEffectObject;
 
     public RepulsorEffectObject(Color color) : base(color)
@@ -20,7 +18,7 @@ public sealed class RepulsorEffectObject : ChainEffectObject
     }
 
     public void SetLength(int towerNumber) =>
-        (BeamWidth, hitEffectObject.Zoom) = (towerNumber * 2.5f + 5, 1 + towerNumber / MostPips * 0.8f);
+        (BeamWidth, hitEffectObject.Zoom) = (towerNumber * 2.5f + 5, 1 + 0.8f * towerNumber / Dice.MostPips);
 
     public override void StartEffect()
     {

@@ -48,6 +48,6 @@ public class AreaBuffDiceSkill : DiceSkill
     private void ScaleByPips(BuffSkillEffect buff)
     {
         for (var i = 0; i < skillValues.Length; i++)
-            buff.effectValue[i] = skillValues[i].ForPips(Holder.towerNum);
+            buff.effectValue[i] = skillValues[i].ForPips(Holder.TowerNum);
     }
 }

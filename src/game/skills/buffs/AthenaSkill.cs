@@ -12,7 +12,7 @@ public sealed class AthenaSkill : AreaBuffDiceSkill
         if (target is not DiceBoard)
             return;
         base.useSkllEffect(target);
-        var kind = Holder.data.diceData.id;
+        var kind = Holder.KindId;
         Board.diceCountUpdateEvent += OnDiceAmtUpdate;
         OnDiceAmtUpdate(kind, Board.GetDiceCount(kind));
     }
@@ -28,8 +28,7 @@ public sealed class AthenaSkill : AreaBuffDiceSkill
 
     private void OnDiceAmtUpdate(int diceID, int diceCount)
     {
-        // The holder is one of its kind, so a count of 0 only means that it has not been counted yet.
-        if (diceID != holder?.data.diceData.id || diceCount == 0)
+        if (diceID != holder?.KindId)
             return;
         if (IsStageTwo(diceCount) != isAthenaCountEven)
             ChangeStage();

@@ -26,7 +26,7 @@ public class AuraObject : LoopParticleEffectObject
     /// <summary>The buff stays on the cell when its dice leaves, but the mark must not leave with the dice.</summary>
     protected override void Step(float time)
     {
-        if (Parent is not Dice { IsLive: true, diceSkill: not null })
+        if (Parent is not Dice { IsLive: true, IsInPlay: true })
             RemoveEffectObject();
     }
 }

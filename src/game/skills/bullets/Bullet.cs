@@ -45,9 +45,7 @@ public sealed class Bullet : Picture
         enemy.hittedByEffect(
             Damage(dice.attack, bulletData.isCrit, board.criticalDamage),
             bulletData.isCrit ? GameText.Type.Critical : GameText.Type.Normal);
-        // A dice that was merged away while its shot flew has no skill left to use.
-        if (dice.diceSkill is not null)
-            dice.hitTarget(enemy, bulletData);
+        dice.hitTarget(enemy, bulletData);
         hitSfx.Group = SoundManager.Instance.GetGameSfxMixerGroup(board.isPlayerSide());
         SoundManager.Instance.AddBulletSound(hitSfx, board.isPlayerSide());
     }

@@ -30,7 +30,7 @@ public sealed class BulletSystem : Node
         if (!gameStart)
             return;
         var bullet = unUsedBulletList.Take();
-        bullet.Init(position, dice, target, bulletData, LookOf(dice.data.diceData));
+        bullet.Init(position, dice, target, bulletData, LookOf(dice.Data.diceData));
         bulletList.Add(bullet);
     }
 

@@ -10,5 +10,5 @@ public class SpriteEffectObject : SkillEffectObject
     /// <summary>Sizes the picture to cover the enemy.</summary>
     public virtual void SetEnemy(Enemy enemy) => spriteRenderer.Size = SizeOf(enemy);
 
-    protected static Vector2 SizeOf(Enemy enemy) => enemy.Size;
+    protected static Vector2 SizeOf(Enemy enemy) => enemy.skin.Size;
 }

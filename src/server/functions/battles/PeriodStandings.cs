@@ -1,22 +1,19 @@
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Functions.Rankings;
+using static Quillbrook.Rules.Leaderboards;
 
 namespace Quillbrook.Server.Functions.Battles;
 
 /// <summary>Keeps a player's standing in the ranking periods that they have played in.</summary>
 internal static class PeriodStandings
 {
-    private const string Weekly = "weekly";
-
     /// <summary>The player's standings, with that of the current week changed, or begun by their first battle in it.</summary>
     public static List<PlayerRankingPeriodData> After(
         ServerWork work, Document player, Func<PlayerRankingPeriodData, PlayerRankingPeriodData> change)
     {
         var standings = player.GetList<DocMap>("rankingPeriodList").ConvertAll(Read);
-        var weeks = Query.On(Collections.RankingPeriods).Where("rankingType", Weekly).OrderByDescending("id");
-        if (work.Db.First(weeks)?.GetInt("id") is not { } week)
-            return standings;
-
+        var week = RankingWeeks.Current(work).id;
         var index = standings.FindIndex(standing => standing.periodId == week && standing.rankingType == Weekly);
         if (index < 0)
             standings.Add(change(new PlayerRankingPeriodData(week, Weekly, player.GetInt("trophyNum"), topWave: 0)));

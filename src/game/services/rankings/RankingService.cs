@@ -1,0 +1,86 @@
+using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Platform;
+using Quillbrook.Platform.Documents;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Rankings;
+
+/// <summary>Reads the leaderboards, and reports matches to the server, which alone writes them.</summary>
+public static class RankingService
+{
+    private const int PeriodsShown = 2;
+
+    private static DocumentClient Db => Backend.Current.Database;
+
+    /// <summary>Reports a PvP match with one player's trophy change, or a co-op match with no player id and its wave.</summary>
+    public static Task<CloudReply> SaveRanking(
+        string gameType, string playerId, List<PlayerGameData> playerGameDataList, int score) =>
+        SignedCall.To("saveRanking", LocalDataManager.Instance.playerData.userId)
+            .With("data", new RankingData(gameType, playerId, playerGameDataList, score).ToJson())
+            .Send();
+
+    /// <summary>The top of a board. Period 0 means no period, as for the all-time boards.</summary>
+    public static async Task<List<RankingData>> GetRankingList(string rankingType, int periodId, string gameType, int topNum)
+    {
+        if (!IsRanked(gameType))
+            return [];
+
+        var entries = await Db.Find(InOrder(Board(rankingType, periodId, gameType)).Limit(topNum));
+        return entries.ConvertAll(document => new RankingData(document));
+    }
+
+    /// <summary>The current period, and the previous one if there is any.</summary>
+    public static async Task<List<RankingPeriodData>> GetRankingPeriodList(string rankingType)
+    {
+        var periods = Query.On(Collections.RankingPeriods).Where("rankingType", rankingType).OrderByDescending("id");
+        return (await Db.Find(periods.Limit(PeriodsShown))).ConvertAll(document => new RankingPeriodData(document));
+    }
+
+    /// <summary>A player's entry; in co-op the best one, with whichever partner.</summary>
+    public static async Task<RankingData?> GetPlayerRanking(string rankingType, int periodId, string gameType, string playerId)
+    {
+        if (!IsRanked(gameType))
+            return null;
+
+        var board = BoardOfType(rankingType, periodId, gameType);
+        if (gameType == Leaderboards.Pvp)
+            return await First(board.Where("playerId", playerId));
+
+        RankingData?[] bySlot =
+        [
+            await First(InOrder(board.Where("playerGameDataList.0.playerId", playerId))),
+            await First(InOrder(board.Where("playerGameDataList.1.playerId", playerId))),
+        ];
+        return bySlot.OfType<RankingData>().MaxBy(entry => (entry.score, entry.createDate));
+    }
+
+    /// <summary>An entry's place, counted from 1, in the order of <see cref="GetRankingList"/>.</summary>
+    public static async Task<int> GetRank(string rankingType, int periodId, string gameType, RankingData rankingData)
+    {
+        if (!IsRanked(gameType))
+            return 0;
+
+        var board = BoardOfType(rankingType, periodId, gameType);
+        var tied = board.Where("score", rankingData.score);
+        var higher = await Db.Count(board.Where("score", Is.Greater, rankingData.score));
+        var newer = await Db.Count(tied.Where("createDate", Is.Greater, rankingData.createDate));
+        var simultaneous = await Db.Find(tied.Where("createDate", rankingData.createDate).OrderByDescending("createDate"));
+        return 1 + higher + newer + simultaneous.TakeWhile(entry => entry.GetString("id") != rankingData.id).Count();
+    }
+
+    private static bool IsRanked(string gameType) => gameType is Leaderboards.Pvp or Leaderboards.Pve;
+
+    private static Query Board(string rankingType, int periodId, string gameType)
+    {
+        var entries = Query.On(Collections.Rankings).Where("rankingType", rankingType).Where("gameType", gameType);
+        return periodId == 0 ? entries : entries.Where("periodId", periodId);
+    }
+
+    private static Query BoardOfType(string rankingType, int periodId, string gameType) =>
+        Board(rankingType, rankingType == Leaderboards.AllTime ? 0 : periodId, gameType);
+
+    private static Query InOrder(Query entries) => entries.OrderByDescending("score").OrderByDescending("createDate");
+
+    private static async Task<RankingData?> First(Query query) =>
+        await Db.First(query) is { } document ? new RankingData(document) : null;
+}

@@ -1,0 +1,30 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+using Quillbrook.Server.Functions.Rewards;
+
+namespace Quillbrook.Server.Functions.Mail;
+
+/// <summary>Pays the mail of one of the caller's records: {"playerMailId"}. 404 if it is not in their inbox, 409 if paid.</summary>
+public sealed class CollectMailReward : CloudFunction
+{
+    public override Reply Run(FunctionCall call)
+    {
+        // Records with id 0 are the client's own, and it pays those itself.
+        var recordId = call.Request.GetInt("playerMailId");
+        if (recordId <= 0)
+            return Reply.Fail(400);
+
+        var record = call.Db.First(Query.On(Collections.PlayerMails).Where("id", recordId));
+        if (record is null || record.GetString("playerId") != call.Player.Id || !record.GetBool("active", true))
+            return Reply.Fail(404);
+        if (record.GetBool("didCollect"))
+            return Reply.Fail(409);
+
+        var mail = call.Db.First(Query.On(Collections.Mails).Where("id", record.GetInt("mailId")));
+        if (mail is null || !mail.GetBool("active", true))
+            return Reply.Fail(404);
+
+        call.Db.Update(Collections.PlayerMails, record.Id, new DocMap { ["didCollect"] = true });
+        return Reply.Ok(call.Grant(mail.GetList<GameRewardData>("rewards"), BookCounting.OnePerEntry));
+    }
+}

@@ -1,0 +1,63 @@
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+using Quillbrook.Server.Functions.Mail;
+using Quillbrook.Server.Jobs;
+
+namespace Quillbrook.Server.Functions.Rankings;
+
+/// <summary>Keeps a ranking week open, and mails the rewards of each week that has ended, once.</summary>
+public sealed class WeeklyRewardJob : RecurringJob
+{
+    /// <summary>One mail of each ranking type; {0} is the week's number and {1} the places.</summary>
+    public const string LetterFile = "seed/ranking_mails.json";
+
+    public override void Run(ServerWork work)
+    {
+        RankingWeeks.Current(work);
+        var unpaid = Query.On(Collections.RankingPeriods).Where("didSendRewards", false);
+        foreach (var week in work.Db.Find(unpaid.Where("periodEnd", Is.LessOrEqual, work.Now)))
+        {
+            Pay(work, week.GetInt("id"), Leaderboards.Pvp, MailType.PvpWeeklyRanking);
+            Pay(work, week.GetInt("id"), Leaderboards.Pve, MailType.PveWeeklyRanking);
+            work.Db.Update(Collections.RankingPeriods, week.Id, new DocMap { ["didSendRewards"] = true });
+        }
+    }
+
+    private static void Pay(ServerWork work, int week, string gameType, MailType mailType)
+    {
+        var tiers = (
+            from row in work.Remote.List<RemoteRankingReward>(RemoteConfigs.ranking_reward_list)
+            where row.rankingType == Leaderboards.Weekly && row.gameType == gameType
+            select (Row: row, Places: PlaceRange.Parse(row.rankingRange) ?? default)).ToList();
+        var standings = Standings(work, week, gameType, tiers.Select(tier => tier.Places.Last).DefaultIfEmpty().Max());
+        var letter = work.Content.Read<List<MailData>>(LetterFile).First(mail => mail.type == mailType);
+
+        foreach (var (row, places) in tiers)
+        {
+            var winners = standings.Where(standing => places.Contains(standing.Place)).Select(standing => standing.PlayerId);
+            var mail = letter with
+            {
+                title = letter.title.Format(week, row.rankingRange),
+                content = letter.content.Format(week, row.rankingRange),
+                rewards = [.. row.rewards],
+            };
+            if (winners.Any())
+                PostOffice.Send(work, mail, winners);
+        }
+    }
+
+    // A co-op player may stand on the board with several partners, and is paid for the best of those places.
+    private static List<(string PlayerId, int Place)> Standings(ServerWork work, int week, string gameType, int places)
+    {
+        var board = Query.On(Collections.Rankings)
+            .Where("rankingType", Leaderboards.Weekly).Where("gameType", gameType).Where("periodId", week)
+            .OrderByDescending("score").OrderByDescending("createDate").Limit(places);
+        return [.. work.Db.Find(board)
+            .SelectMany((entry, index) => OwnersOf(entry).Select(playerId => (PlayerId: playerId, Place: index + 1)))
+            .DistinctBy(standing => standing.PlayerId)];
+    }
+
+    private static IEnumerable<string> OwnersOf(Document entry) => entry.GetString("gameType") == Leaderboards.Pvp
+        ? [entry.GetString("playerId")]
+        : entry.GetList<DocMap>("playerGameDataList").Select(summary => summary.GetString("playerId"));
+}
