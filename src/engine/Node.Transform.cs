@@ -101,10 +101,13 @@ public partial class Node
 
     public Rect WorldBounds => Bounds.Transform(WorldTransform);
 
+    /// <summary>Shifts the picture of this subtree and leaves its positions alone: a shake that no rule can feel.</summary>
+    public Vector2 DrawOffset { get; set; }
+
     /// <summary>From this node's space to its parent's, as it is to be drawn in this frame.</summary>
-    internal Matrix3x2 DrawnTransform => LocalTransform(Interpolated && movedInStep == App.Clock.FixedStepCount
+    internal Matrix3x2 DrawnTransform => LocalTransform(DrawOffset + (Interpolated && movedInStep == App.Clock.FixedStepCount
         ? Vector2.Lerp(positionBeforeStep, localPosition, App.Clock.StepFraction)
-        : localPosition);
+        : localPosition));
 
     private Vector2 AnchorPoint => Parent is null ? Vector2.Zero : Parent.currentSize * (anchor - Parent.pivot);
 

@@ -72,7 +72,6 @@ public partial class GameManager
             opponentGameData = other;
             InitPlayerProfile(other, 1);
             InitBoardManager([.. other.team.Select(dice => dice.id)], 1).Forget();
-            boardManager[1].criticalDamage = RemoteDataManager.Instance.gameConfigNode.critical_damage + other.critDamageBonus * 100;
             ApplySkins();
         }
         Rooms.SetPlayerProperty(PLAYER_DID_LOAD_TEAM, true);

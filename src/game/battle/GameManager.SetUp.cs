@@ -5,7 +5,8 @@ namespace Quillbrook.Game.Battle;
 
 public partial class GameManager
 {
-    protected const int StartingLives = 3;
+    public const int StartingLives = 3;
+
     protected const float EntrySeconds = 1;
 
     private const float SetUpTimeout = 20;
@@ -51,7 +52,7 @@ public partial class GameManager
             skinLevel = SkinManager.Instance.GetCurrentSkinData().skinConfig.level,
             critDamageBonus = DiceManager.Instance.GetOverallCritDamage(),
         };
-        EnemyEffectManager.InitOnBoard(showArea);
+        EnemyEffectManager.Instance.InitOnBoard(showArea);
         InitPlayerProfile(playerGameData, 0);
     }
 
@@ -65,9 +66,10 @@ public partial class GameManager
     protected virtual Task<bool> InitBoardManager(int[] team, int boardManagerIndex)
     {
         var board = boardManager[boardManagerIndex];
-        var deck = boardManagerIndex > 0 && opponentGameData is { } other ? DeckOf(other) : CollectionDice(team);
+        var other = boardManagerIndex > 0 ? opponentGameData : null;
+        var deck = other is null ? CollectionDice(team) : DeckOf(other);
         board.spawnManager.bossTag = bossTag;
-        return board.init(this, StartingLives, deck, boardManagerIndex, gameMode, SkinOf(boardManagerIndex));
+        return board.init(this, StartingLives, deck, boardManagerIndex, gameMode, SkinOf(boardManagerIndex), other?.critDamageBonus);
     }
 
     protected virtual void PreStartGame()
@@ -78,9 +80,14 @@ public partial class GameManager
     }
 
     /// <summary>A side's skin at its owner's level; the default one while the other player is unknown.</summary>
-    protected PlayerSkinConfig SkinOf(int boardIndex) => boardIndex == 0
-        ? SkinManager.Instance.GetCurrentSkinData().skinConfig
-        : SkinManager.Instance.GetSkinOrDefault(opponentGameData?.skinId ?? 0).skinConfig.AtLevel(opponentGameData?.skinLevel ?? 1);
+    protected SkinData SkinOf(int boardIndex)
+    {
+        if (boardIndex == 0)
+            return SkinManager.Instance.GetCurrentSkinData();
+
+        var skin = SkinManager.Instance.GetSkinOrDefault(opponentGameData?.skinId ?? 0);
+        return new SkinData(skin.skinConfig.AtLevel(opponentGameData?.skinLevel ?? 1), playerData: null, skin.remoteData);
+    }
 
     /// <summary>Paints both boards, once the other player is known.</summary>
     protected virtual void ApplySkins() => skinController.UpdateSkins(SkinOf(0).skinTag, SkinOf(1).skinTag);

@@ -26,7 +26,7 @@ public partial class GameManager
 
     public string gameState { get; protected set; } = GameStates.MonsterFight;
 
-    protected int BossCount => boardManager[0].spawnManager.config.bossPrefeb.Length;
+    protected int BossCount => boardManager[0].spawnManager.config.bossTable.Count;
 
     public void InitBoss(bool isFirstBoss)
     {

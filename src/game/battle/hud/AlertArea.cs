@@ -34,7 +34,7 @@ public sealed class AlertArea : Node
         {
             for (var i = 0; i < enemies.Count; i++)
             {
-                if (area.IsTouching(enemies[i].Body))
+                if (area.IsTouching(enemies[i].bodyCollider))
                     return true;
             }
         }

@@ -67,7 +67,7 @@ public sealed class DemonFireBall : Node
 
     private void Strike(DiceBoardCell cell, GameBoardManager board)
     {
-        cell.dice?.DestroyDice();
+        cell.currDice?.DestroyDice();
         var blast = cell.Add(new Particles(Blast) { Layer = Layer });
         blast.Finished += blast.Destroy;
         blast.Play();

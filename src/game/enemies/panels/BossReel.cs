@@ -25,8 +25,9 @@ public sealed class BossReel(int count)
 
     public void Step(float seconds)
     {
+        var before = speed;
         speed = Math.Max(speed - braking * seconds, 0);
-        Advance(IsSpinning ? speed * seconds : RestY - places[target]);
+        Advance(IsSpinning ? (before + speed) / 2 * seconds : RestY - places[target]);
         if (springCount == 0 && braking == 0)
             braking = speed * speed / (2 * Math.Abs(RestY - places[target]));
     }

@@ -1,4 +1,3 @@
-using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
 
@@ -118,8 +117,7 @@ public partial class EnemySpawnManager
     private Enemy? CreateInRoom(EnemyTemplate template, float hp, int sp)
     {
         var path = template.Config is BossConfiguration ? BossRoster.PathOf(template, networkEnemyTemplatePath) : template.Name;
-        var owner = App.Preferences.GetString(boardIndex == 0 ? NetworkData.ROOM_USER_ID : NetworkData.ROOM_OPPONENT_ID);
-        return RoomClient.Instance.Objects.Create<Enemy>(path, OffStage, owner, enemyId++, hp, sp);
+        return RoomClient.Instance.Objects.Create<Enemy>(path, OffStage, boardManager.OwnerId, enemyId++, hp, sp);
     }
 
     // Each client sees itself as board 0, so a message about this board travels on the other one's views.

@@ -29,11 +29,11 @@ public partial class EnemySpawnManager : Node
     public bool gameStart { get; protected set; }
 
     /// <summary>Whether this client decides what happens on the road: always offline, and online on the master.</summary>
-    public bool IsAuthority => !IsOnline || RoomClient.Instance.IsMaster;
+    public bool IsAuthority => boardManager.IsAuthority;
 
     public GameManager Driver => boardManager.gameManager;
 
-    protected bool IsOnline => Driver.isMultplay;
+    protected bool IsOnline => boardManager.IsOnline;
 
     /// <summary>Whether the battle is on and the master is heard from.</summary>
     protected bool IsBattleRunning => inited && Driver is { isConnectingMaster: true, didFinishGame: false };

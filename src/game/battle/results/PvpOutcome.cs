@@ -1,0 +1,31 @@
+using Quillbrook.Game.Home.Skins;
+using Quillbrook.Game.Progression.Trophies;
+
+namespace Quillbrook.Game.Battle.Results;
+
+/// <summary>Everything that a PvP battle means for one of its players.</summary>
+/// <param name="Player">Their summary, with this battle counted.</param>
+public sealed record PvpOutcome(bool Won, PlayerGameData Player, PvpPay Pay, int LevelChange, List<QuestUnlockData> Quests)
+{
+    public ResultData Result => new(Pay.Trophies, LevelChange, Pay.Coins, Pay.Gems, Pay.Tokens);
+
+    /// <param name="isBot">A bot keeps its trophies and its level.</param>
+    public static PvpOutcome Of(
+        GameBoardManager board, bool won, PlayerGameData before, PlayerSkinConfig skin, int otherLevel, bool isPublic, bool isBot)
+    {
+        var tally = BoardTally.Of(board);
+        var points = PvpRewards.Points(won, board.HP, tally.BossesKilled, tally.Slots.Count(slot => slot.IsMaxed));
+        var streak = won ? before.pvpConsecWin + 1 : 0;
+        var pay = PvpRewards.For(new PvpStanding(won, before.level, points, streak, isPublic && before.havePvpFire, skin), otherLevel);
+        var trophies = isBot ? before.trophyNum : Math.Max(0, before.trophyNum + pay.Trophies);
+        var after = before with
+        {
+            trophyNum = trophies,
+            level = isBot ? before.level : TrophyManager.Instance.GetTrophyLevel(trophies),
+            pvpConsecWin = streak,
+            pvpWin = before.pvpWin + (won ? 1 : 0),
+            pvpLose = before.pvpLose + (won ? 0 : 1),
+        };
+        return new PvpOutcome(won, after, pay, after.level - before.level, PvpQuests.Reports(tally, won));
+    }
+}

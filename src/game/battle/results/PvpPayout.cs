@@ -1,0 +1,80 @@
+using static Quillbrook.Game.Battle.Results.CloudWrites;
+
+namespace Quillbrook.Game.Battle.Results;
+
+/// <summary>Writes the outcome of a public PvP battle to the cloud, one step after another.</summary>
+/// <param name="paysOther">True against a person: the master writes for both.</param>
+public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
+{
+    private readonly PvpOutcome[] payees = paysOther ? [own, other] : [own];
+    private readonly int winner = own.Won ? 0 : 1;
+
+    private List<PlayerGameData> Players => [own.Player, other.Player];
+
+    public async Task Write()
+    {
+        await ForEachPayee(WriteTrophies);
+        await ForEachPayee(WriteTokens);
+        await ForEachPayee(WriteStreak);
+        await Attempt("SavePvpRecord", () => PlayerService.SavePvpRecord(own.Player.playerId, other.Player.playerId, winner));
+        await ForEachPayee(ReportQuests);
+        await Attempt("AddPvpHistory", () => HistoryService.AddPvpHistory(Players, winner));
+        await ForEachPayee(WriteRanking);
+        await ForEachPayee(WriteMoney);
+    }
+
+    private async Task ForEachPayee(Func<PvpOutcome, Task> write)
+    {
+        foreach (var payee in payees)
+            await write(payee);
+    }
+
+    private async Task WriteTrophies(PvpOutcome payee)
+    {
+        var level = payee.Player.level;
+        if (payee.LevelChange != 0)
+        {
+            await Attempt("UpdateLevel", () => PlayerService.UpdateLevel(level, IdOf(payee)));
+            if (IsOwn(payee))
+            {
+                InAppEventManager.Log("rank", "level", level);
+                InAppEventManager.Log($"rank_up_{level}");
+            }
+        }
+        await Attempt("UpdateTrophy", () => PlayerService.UpdateTrophy(payee.Pay.Trophies, IdOf(payee)));
+    }
+
+    private Task WriteTokens(PvpOutcome payee) => payee.Won
+        ? Attempt("UpdatePvpCardNum", () => PlayerService.UpdatePvpCardNum(ValueOn.ADD, payee.Pay.Tokens, IdOf(payee)))
+        : Task.CompletedTask;
+
+    private Task WriteStreak(PvpOutcome payee) =>
+        Attempt("UpdatePvpConsecWin", () => PlayerService.UpdatePvpConsecWin(payee.Won ? 1 : 0, IdOf(payee)));
+
+    private Task ReportQuests(PvpOutcome payee) => Attempt("UnlockQuests", () => Task.CompletedTask);
+
+    private Task WriteRanking(PvpOutcome payee) => Attempt("SaveRanking", () => Task.CompletedTask);
+
+    private async Task WriteMoney(PvpOutcome payee)
+    {
+        var (coins, gems) = (payee.Pay.Coins, payee.Pay.Gems);
+        if (IsOwn(payee))
+        {
+            if (coins > 0)
+                LocalDataManager.Instance.AddCoin(coins);
+            if (gems > 0)
+                LocalDataManager.Instance.AddGem(gems);
+            return;
+        }
+
+        if (coins > 0)
+            await Attempt("AddCoin", () => PlayerService.AddCoin(coins, IdOf(payee)));
+        if (gems > 0)
+            await Attempt("AddGem", () => PlayerService.AddGem(gems, IdOf(payee)));
+    }
+
+    private bool IsOwn(PvpOutcome payee) => ReferenceEquals(payee, own);
+
+    // The player service takes "" for the signed-in player.
+    private string IdOf(PvpOutcome payee) => IsOwn(payee) ? "" : payee.Player.playerId;
+}
