@@ -1,5 +1,6 @@
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Platform.Rooms;
+using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Game.Battle.Boards;
 

@@ -18,7 +18,7 @@ public partial class GameBoardManager : Node
         diceBoard.BlocksPointer = tag == 0;
         installObjectArea = Add(new Node { Layer = Layers.Enemy - 1 });
         diceEffectManager = Add(new DiceEffectManager());
-        gameBoardShakeControl = Add(new ObjectShake(diceBoard));
+        gameBoardShakeControl = new ObjectShake(diceBoard);
         networkView = Listen(new RoomView(this, FirstViewId + tag));
     }
 

@@ -62,7 +62,7 @@ public sealed partial class Dice : IDragHandler, IClickHandler
     }
 
     /// <summary>Lifts it above everything else in the battle, or puts it back among the dice.</summary>
-    public void SetUpLayer(bool enable) => (Layer, Zoom) = enable ? (Layers.Top, LiftedZoom) : ((int?)null, 1);
+    public void SetUpLayer(bool enable) => (Layer, Zoom) = (enable ? Layers.Top : null, enable ? LiftedZoom : 1);
 
     /// <summary>Parks it beside the board, which frees its cell.</summary>
     public void SetBuffer(DiceBufferCell bufferCell)

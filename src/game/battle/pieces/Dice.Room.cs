@@ -1,4 +1,5 @@
 using Quillbrook.Platform.Rooms;
+using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Game.Battle.Pieces;
 

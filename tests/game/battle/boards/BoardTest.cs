@@ -25,7 +25,7 @@ public abstract class BoardTest : IDisposable
         foreach (var (slot, skill) in skills.Index())
             collection.ChangeDiceInTeam(slot, collection.AllDice.First(dice => dice.skillId == skill).id);
 
-        Client.LoadScene(SceneNames.Game);
+        Client.LoadScene(SceneNames.BotPvp);
         Client.WaitUntil(() => !Side.paused && Client.CanReach(Client.SummonButton));
         Side.stopGame();
         Client.RivalBoard.Manager.stopGame();
