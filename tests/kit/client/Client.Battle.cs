@@ -12,6 +12,8 @@ public sealed partial class Client
     /// <summary>The driver of the running battle.</summary>
     public GameManager Battle => App.Find<GameManager>() ?? throw NoBattle();
 
+    public Node GiveUpButton => App.Root.Descendants<Node>().First(node => node.Name == "GiveUp");
+
     /// <summary>A signed-in player in the first moment of the first wave against a bot.</summary>
     /// <param name="rivalPlays">False seats a <see cref="StillBot"/>.</param>
     public static Client InBotBattle(int seed = 1, DocMap? fields = null, bool rivalPlays = true) =>
