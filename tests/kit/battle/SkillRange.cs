@@ -4,6 +4,7 @@ using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Skills.Bullets;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Kit;
 
