@@ -1,4 +1,3 @@
-using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Game.Data.Collection;
@@ -22,8 +21,7 @@ public sealed class SkillRange
         foreach (var (slot, skill) in deck.Index())
             collection.ChangeDiceInTeam(slot, collection.AllDice.First(dice => dice.skillId == skill).id);
 
-        client.LoadScene(SceneNames.Game);
-        client.WaitUntil(() => !Side.paused && client.CanReach(client.SummonButton));
+        client.EnterBotBattle(rivalPlays: false);
         Side.stopGame();
         Side.spawnManager.resetAllEnemyList();
         client.RivalBoard.Manager.stopGame();
