@@ -27,6 +27,9 @@ public static class EventData
     /// <summary>A reward was paid, so whatever shows the player's coins and gems should read them again.</summary>
     public static BusEvent BALANCE_CHANGED { get; } = new(nameof(BALANCE_CHANGED));
 
+    /// <summary>The player's quests or bonus tracks have changed, so the lobby's quest dot may have.</summary>
+    public static BusEvent QUESTS_CHANGED { get; } = new(nameof(QUESTS_CHANGED));
+
     public static BusEvent SELECT_DICE { get; } = new(nameof(SELECT_DICE));
 }
 

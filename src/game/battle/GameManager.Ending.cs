@@ -25,7 +25,7 @@ public partial class GameManager
         SoundManager.Instance.FadeOutBgm(MusicFadeSeconds);
         if (isMultplay)
             StopRejoining();
-        BulletSystem.Instance.gameEnd = true;
+        Bullets.gameEnd = true;
         EndBoards();
         return true;
     }

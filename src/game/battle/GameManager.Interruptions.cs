@@ -24,7 +24,7 @@ public partial class GameManager
         if (didPause)
             return;
 
-        (didPause, BulletSystem.Instance.gameStart) = (true, false);
+        (didPause, Bullets.gameStart) = (true, false);
         ForEachBoard(board => board.pause());
     }
 
@@ -33,7 +33,7 @@ public partial class GameManager
         if (!didPause || IsOver)
             return;
 
-        (didPause, BulletSystem.Instance.gameStart) = (false, true);
+        (didPause, Bullets.gameStart) = (false, true);
         ForEachBoard(board => board.resume());
     }
 
@@ -72,7 +72,7 @@ public partial class GameManager
     /// <summary>Stops everything that moves, for good.</summary>
     protected void EndBoards()
     {
-        BulletSystem.Instance.gameStart = false;
+        Bullets.gameStart = false;
         ForEachBoard(board => board.endGame());
         NetworkObjectPool.SyncOffAll();
         bossPanelUI?.Active = false;

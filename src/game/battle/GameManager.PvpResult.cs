@@ -13,8 +13,8 @@ public partial class GameManager
 
         var won = !isPlayerGameBoardManager(manager);
         var isPublic = vsMode == VsMode.Public;
-        var own = PvpOutcome.Of(boardManager[0], won, playerGameData, SkinOf(0).skinConfig, opponent.level, isPublic, isBot: false);
-        var other = PvpOutcome.Of(boardManager[1], !won, opponent, SkinOf(1).skinConfig, playerGameData.level, isPublic, !isMultplay);
+        var own = PvpOutcome.Of(boardManager[0], won, playerGameData, SkinOf(0), opponent.level, isPublic, isBot: false);
+        var other = PvpOutcome.Of(boardManager[1], !won, opponent, SkinOf(1), playerGameData.level, isPublic, !isMultplay);
         (playerGameData, opponentGameData) = (own.Player, other.Player);
         InAppEventManager.LogClick(won ? "result_pvp_win" : "result_pvp_lose", "balance");
         if (isPublic)

@@ -69,7 +69,7 @@ public partial class GameManager
         var other = boardManagerIndex > 0 ? opponentGameData : null;
         var deck = other is null ? CollectionDice(team) : DeckOf(other);
         board.spawnManager.bossTag = bossTag;
-        return board.init(this, StartingLives, deck, boardManagerIndex, gameMode, SkinOf(boardManagerIndex), other?.critDamageBonus);
+        return board.init(this, StartingLives, deck, boardManagerIndex, gameMode, SkinOf(boardManagerIndex));
     }
 
     protected virtual void PreStartGame()
@@ -80,14 +80,9 @@ public partial class GameManager
     }
 
     /// <summary>A side's skin at its owner's level; the default one while the other player is unknown.</summary>
-    protected SkinData SkinOf(int boardIndex)
-    {
-        if (boardIndex == 0)
-            return SkinManager.Instance.GetCurrentSkinData();
-
-        var skin = SkinManager.Instance.GetSkinOrDefault(opponentGameData?.skinId ?? 0);
-        return new SkinData(skin.skinConfig.AtLevel(opponentGameData?.skinLevel ?? 1), playerData: null, skin.remoteData);
-    }
+    protected PlayerSkinConfig SkinOf(int boardIndex) => boardIndex == 0
+        ? SkinManager.Instance.GetCurrentSkinData().skinConfig
+        : SkinManager.Instance.GetSkinOrDefault(opponentGameData?.skinId ?? 0).skinConfig.AtLevel(opponentGameData?.skinLevel ?? 1);
 
     /// <summary>Paints both boards, once the other player is known.</summary>
     protected virtual void ApplySkins() => skinController.UpdateSkins(SkinOf(0).skinTag, SkinOf(1).skinTag);

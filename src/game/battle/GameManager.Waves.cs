@@ -62,7 +62,7 @@ public partial class GameManager
         if (IsOver)
             return;
 
-        BulletSystem.Instance.gameStart = true;
+        Bullets.gameStart = true;
         StopBoardGame();
         StartBoardGame();
         bossPanelUI?.Active = false;

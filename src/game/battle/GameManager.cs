@@ -16,6 +16,7 @@ public partial class GameManager : Node
     {
         (boardManager, isMultplay) = ([.. scene.Boards], scene.IsOnline);
         (skinController, showArea, uiPanel) = (scene.Skins, scene.ShowArea, scene);
+        Bullets = scene.Bullets;
         bossWaveStarted = new bool[boardManager.Length];
         view = new RoomView(this, ViewId) { Serialize = OnSerializeState };
         ListenForPowerUps();
@@ -53,6 +54,7 @@ public partial class GameManager : Node
     /// <summary>The parent of the driver's popups.</summary>
     protected Node uiPanel { get; }
 
+    protected BulletSystem Bullets { get; }
     protected RoomClient Rooms { get; } = RoomClient.Instance;
 
     /// <summary>Whether this client rolls and decides: always offline, and online as the master.</summary>

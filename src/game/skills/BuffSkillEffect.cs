@@ -6,7 +6,7 @@ public enum DiceBuffEffectType { AttackSpeed, Attack, Critical, InstantKill, Rep
 /// <summary>An effect that lies on a board cell. The dice that stands there passes its figures through these hooks.</summary>
 public class BuffSkillEffect(DiceBuffEffectType buffType) : SkillEffect
 {
-    public DiceBuffEffectType buffType => buffType;
+    public DiceBuffEffectType buffType { get; } = buffType;
 
     /// <summary>For the buffs that have a second, stronger stage.</summary>
     public bool isStageTwo { get; protected set; }

@@ -8,7 +8,7 @@ public sealed class SkillAsset(string id, SkillAttackType type, Func<DiceSkill> 
 {
     private readonly Dictionary<string, SkillEffectObjectPair> bySuffix = [];
 
-    public SkillAttackType type => type;
+    public SkillAttackType type { get; } = type;
 
     public IReadOnlyCollection<SkillEffectObjectPair> effectObject => bySuffix.Values;
 

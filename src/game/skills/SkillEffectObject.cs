@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills;
 
-/// <summary>What the player sees of an effect, and what enemies run into. Its board's effect manager keeps it for reuse.</summary>
+/// <summary>What the player sees of an effect, and what enemies run into. Its board keeps it for reuse.</summary>
 public class SkillEffectObject : Node
 {
     private readonly Action<float> step;

@@ -33,4 +33,13 @@ public static class DiceQuests
     };
 
     public static QuestUnlockData Milestone(DiceRare rare, int level) => new("DiceClassUp", $"{rare}_Level_{level}");
+
+    /// <summary>For each milestone that any of these dice has reached, how many have.</summary>
+    public static List<QuestUnlockData> MilestoneCounts(IEnumerable<(DiceRare Rare, int Level)> collection) =>
+    [
+        .. collection
+            .SelectMany(dice => Milestones(dice.Rare).Where(level => level <= dice.Level).Select(level => Milestone(dice.Rare, level)))
+            .CountBy(report => report.type)
+            .Select(reached => new QuestUnlockData("DiceClassUp", reached.Key, reached.Value, ProgressType.replace)),
+    ];
 }

@@ -23,6 +23,13 @@ public sealed record PlayerQuestData
     [JsonIgnore]
     public DateTimeOffset refreshDateTime { get; private set; }
 
+    /// <summary>Joined on the device; a quest without a definition is dropped there.</summary>
+    [JsonIgnore]
+    public QuestData questDetail { get; set; } = new();
+
+    [JsonIgnore]
+    public bool IsClaimable => progress >= totalProgress && !didCollectReward;
+
     public void ParseDateTime()
     {
         createDateTime = DateText.Parse(createDate);
@@ -39,4 +46,18 @@ public sealed record PlayerQuestBonusData
     public int questBonusId { get; init; }
     public int totalProgress { get; init; }
     public bool didCollectReward { get; set; }
+
+    [JsonIgnore]
+    public QuestBonusData? questBonusDetail { get; set; }
+}
+
+/// <summary>A player's progress on the daily or the weekly bonus track.</summary>
+public sealed record PlayerQuestBonusGroupData
+{
+    public string type { get; init; } = "";
+    public int progress { get; init; }
+    public List<PlayerQuestBonusData> list { get; init; } = [];
+
+    [JsonIgnore]
+    public bool HasClaimableStep => list.Exists(step => progress >= step.totalProgress && !step.didCollectReward);
 }

@@ -13,6 +13,18 @@ public sealed record QuestUnlockData(string key, string type, int progress = 0, 
         : this(key, type, progress, progressType.ToString())
     {
     }
+
+    /// <summary>An ad was watched for the ad quest.</summary>
+    public static QuestUnlockData WatchedQuestAd { get; } = new("DailyVideoReward", "", 0, ProgressType.replace);
+
+    /// <summary>A quest's count after this report. A quest that has reached its goal stays there.</summary>
+    public int Advance(int count, int goal) => count >= goal ? goal : progressType switch
+    {
+        nameof(ProgressType.add) => (int)Math.Min((long)count + progress, goal),
+        nameof(ProgressType.replace) => Math.Min(progress, goal),
+        nameof(ProgressType.empty) => 0,
+        _ => count + 1,
+    };
 }
 
 /// <summary>What a report's amount does to a quest's progress.</summary>

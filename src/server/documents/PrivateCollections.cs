@@ -13,6 +13,7 @@ public static class PrivateCollections
     public const string LoginClaims = "loginClaims";
     public const string PushDevices = "pushDevices";
     public const string PushMessages = "pushMessages";
+    public const string PlayerQuests = "playerQuests";
     public const string PlayerPasses = "playerPasses";
     public const string DicePurchases = "dicePurchases";
 }

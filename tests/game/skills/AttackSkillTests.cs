@@ -1,5 +1,6 @@
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Skills.Bullets;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Game.Skills;
 

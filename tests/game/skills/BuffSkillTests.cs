@@ -7,7 +7,8 @@ public sealed class BuffSkillTests : SkillTest
     {
         Begin("soul", "attackAura", "speedAura", "critical");
         var (buffed, diagonal) = (Range.Put("soul", 7), Range.Put("soul", 14));
-        var (sun, bell, eye) = (Range.Put("attackAura", 2, pips: 2), Range.Put("speedAura", 6, pips: 3), Range.Put("critical", 8));
+        var (sun, bell) = (Range.Put("attackAura", 2, pips: 2), Range.Put("speedAura", 6, pips: 3));
+        var eye = Range.Put("critical", 8);
         var powerUp = bell.Data.skill.skillValues[0].powerUpFactor;
         var speedUp = 3 * Value(bell) + powerUp;
         bell.Data.upgradeDice();

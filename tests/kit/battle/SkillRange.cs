@@ -1,9 +1,9 @@
-using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Skills.Bullets;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Kit;
 
@@ -21,8 +21,7 @@ public sealed class SkillRange
         foreach (var (slot, skill) in deck.Index())
             collection.ChangeDiceInTeam(slot, collection.AllDice.First(dice => dice.skillId == skill).id);
 
-        client.LoadScene(SceneNames.Game);
-        client.WaitUntil(() => !Side.paused && client.CanReach(client.SummonButton));
+        client.EnterBotBattle(rivalPlays: false);
         Side.stopGame();
         Side.spawnManager.resetAllEnemyList();
         client.RivalBoard.Manager.stopGame();

@@ -60,6 +60,10 @@ public static class RemoteSchema
         [iap_first_purchase] = typeof(RemoteFirstPurchase),
         [iap_price_list] = typeof(RemoteOfferPrice[]),
 
+        [quest_list] = typeof(QuestData[]),
+        [quest_key_list] = typeof(QuestKeyData[]),
+        [quest_bonus_list] = typeof(QuestBonusData[]),
+
         [trophy_reward_list] = typeof(RemoteTrophyRewardData[]),
         [newbie_login_reward_list] = typeof(GameRewardPackData[]),
         [login_bonus_reward_list] = typeof(LoginBonusRewardPackData[]),

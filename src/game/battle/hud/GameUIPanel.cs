@@ -15,6 +15,7 @@ public sealed class GameUIPanel : Node
     }
 
     public SpCounter? spCounter { get; init => field = Adopt(value); }
+    public Label? spText => spCounter?.spText;
     public HeartRow? hearts { get; init => field = Adopt(value); }
     public PlayerNamePanel? playerNamePanel { get; init => field = Adopt(value); }
     public EnemyCountPanel? enemyCountPanel { get; init => field = Adopt(value); }

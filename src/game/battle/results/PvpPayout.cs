@@ -1,3 +1,4 @@
+using Quillbrook.Game.Services.Rankings;
 using static Quillbrook.Game.Battle.Results.CloudWrites;
 
 namespace Quillbrook.Game.Battle.Results;
@@ -45,7 +46,7 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
     }
 
     private Task WriteTokens(PvpOutcome payee) => payee.Won
-        ? Attempt("UpdatePvpCardNum", () => PlayerService.UpdatePvpCardNum(ValueOn.ADD, payee.Pay.Tokens, IdOf(payee)))
+        ? Attempt("UpdatePvpCardNum", () => PlayerService.UpdatePvpCardNum(PlayerService.ValueOn.ADD, payee.Pay.Tokens, IdOf(payee)))
         : Task.CompletedTask;
 
     private Task WriteStreak(PvpOutcome payee) =>
@@ -53,7 +54,8 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
 
     private Task ReportQuests(PvpOutcome payee) => Attempt("UnlockQuests", () => Task.CompletedTask);
 
-    private Task WriteRanking(PvpOutcome payee) => Attempt("SaveRanking", () => Task.CompletedTask);
+    private Task WriteRanking(PvpOutcome payee) =>
+        Attempt("SaveRanking", () => RankingService.SaveRanking(HistoryService.Pvp, payee.Player.playerId, Players, payee.Pay.Trophies));
 
     private async Task WriteMoney(PvpOutcome payee)
     {

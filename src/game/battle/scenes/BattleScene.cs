@@ -14,7 +14,7 @@ public abstract class BattleScene : Scene
         Add(new Desk(lampAt: 0.42f, lamp: 0.42f));
         Field = Add(new BattleCamera());
         ShowArea = Field.Add(new Node { Layer = Layers.SkillEffect });
-        Field.Add(new BulletSystem());
+        Bullets = Field.Add(new BulletSystem());
         if (isOnline)
             Field.Add(new NetworkObjectPool(EnemyRoster.PooledSets));
         Add(new GameNotifManager { Position = BattleLayout.Banner });
@@ -26,6 +26,8 @@ public abstract class BattleScene : Scene
     public IReadOnlyList<GameBoardManager> Boards => boards;
 
     public GameSkinController Skins { get; protected init; }
+
+    public BulletSystem Bullets { get; }
 
     /// <summary>The parent of the enemies' effects.</summary>
     public Node ShowArea { get; }

@@ -1,3 +1,4 @@
+using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Game.Enemies.Bosses;

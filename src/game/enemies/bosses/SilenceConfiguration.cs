@@ -1,4 +1,4 @@
-using Quillbrook.Protocol.Rooms;
+using Quillbrook.Platform.Rooms;
 using static Quillbrook.Game.Enemies.Bosses.BossPattern;
 
 namespace Quillbrook.Game.Enemies.Bosses;

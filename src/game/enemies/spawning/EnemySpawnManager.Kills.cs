@@ -46,7 +46,7 @@ public partial class EnemySpawnManager
 
     private static void ShowWizardSp(GameBoardManager side, int sp)
     {
-        if (side.uiPanel?.spText is { } label)
+        if (side.uiPanel?.spCounter is { } label)
             side.textManager.Create(label, GameText.Type.Wizard, $"SP+{sp}", label.WorldPosition);
     }
 

@@ -76,7 +76,7 @@ public sealed class Destroyer : EnemyEffect
     }
 }
 
-/// <summary>The sniper's shot: a share of the remaining hit points, the first value for bosses and the second for the rest.</summary>
+/// <summary>The sniper's shot: a share of the remaining hit points, one for bosses and another for the rest.</summary>
 public sealed class WeaponEffect : EnemyEffect
 {
     private const float DefaultShare = 0.5f;

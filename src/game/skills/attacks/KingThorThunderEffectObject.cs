@@ -3,7 +3,8 @@ namespace Quillbrook.Game.Skills.Attacks;
 /// <summary>A bolt from the sky onto one enemy.</summary>
 public sealed class KingThorThunderEffectObject : SpriteAnimationParticleEffectObject
 {
-    private static readonly Sprite Bolt = new SkillShape("M56 3L22 46H44L26 72H42L36 97L76 58H57L80 30H60L78 3Z", Ramp.Gold.Light);
+    private static readonly Sprite Bolt =
+        new SkillShape("M56 3L22 46H44L26 72H42L36 97L76 58H57L80 30H60L78 3Z", Ramp.Gold.Light);
 
     public KingThorThunderEffectObject(ParticleStyle sparks) : base(sparks)
     {

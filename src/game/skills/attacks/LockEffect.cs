@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Attacks;
 
-/// <summary>Holds an enemy still for its second value in seconds, when the shot was rolled so. Later hits do not extend it.</summary>
+/// <summary>Holds an enemy still for some seconds, when the shot was rolled so. Later hits do not extend it.</summary>
 public sealed class LockEffect : EnemyEffect
 {
     private Enemy? targetEnemy;

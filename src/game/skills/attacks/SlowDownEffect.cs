@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Attacks;
 
-/// <summary>One stack of a slow that lasts until the enemy dies. Beyond the last stack, hits only strengthen the others.</summary>
+/// <summary>One stack of a slow that lasts until the enemy dies. Once they are full, hits only strengthen them.</summary>
 public sealed class SlowDownEffect : EnemyEffect
 {
     protected override void Apply(Enemy enemy)

@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Buffs;
 
-/// <summary>Raises the attack and, in stage two, the speed and critical rate. Of several on a cell the strongest counts.</summary>
+/// <summary>Raises the attack and, in stage two, speed and critical rate. Of several on a cell the strongest counts.</summary>
 public sealed class AthenaBuffEffect() : BuffSkillEffect(DiceBuffEffectType.Attack)
 {
     private const float StageTwoInterval = 0.75f;

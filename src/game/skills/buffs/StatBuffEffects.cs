@@ -29,3 +29,9 @@ public sealed class CriticalBuffEffect() : StatBuffEffect(DiceBuffEffectType.Cri
 {
     public override float effectedOnValue(float value) => value + effectValue[0];
 }
+
+/// <summary>Only marks its dice: no rule reads this type of buff.</summary>
+public sealed class InstantKillBuffEffect() : StatBuffEffect(DiceBuffEffectType.InstantKill)
+{
+    public override float effectedOnValue(float value) => value - effectValue[0];
+}

@@ -1,0 +1,104 @@
+using Quillbrook.Game.Battle.Hud;
+using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Enemies;
+using Quillbrook.Game.Home.Skins;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Tools.Screens;
+
+/// <summary>A PvP battle as a whole, its skins, and the pages and banners that the other modes borrow.</summary>
+public sealed class BattleScreens : IScreenSet
+{
+    public IEnumerable<Screen> Screens =>
+    [
+        new("battle-wave-start", client => Enter(client).RunFor(4)),
+        new("battle-wave-busy", client => Busy(client)),
+        new("battle-wave-danger", Danger),
+        new("battle-give-up", client =>
+        {
+            Busy(client).Click(client.GiveUpButton);
+            client.RunFor(0.5f);
+        }),
+        new("battle-result-win", client => Result(client, loser: 1, new DocMap { ["pvpConsecWin"] = 2, ["pvpBonus.haveFire"] = true })),
+        new("battle-result-loss", client => Result(client, loser: 0)),
+        new("battle-result-coop", CoopResult),
+        new("battle-banner-wave", client => Announce(client, boss: false)),
+        new("battle-banner-boss", client => Announce(client, boss: true)),
+        new("battle-banner-event", EventTitle),
+        .. Enumerable.Range(0, 4).Select(pair => new Screen($"battle-skins-{pair + 1}", client => Skins(client, 2 * pair + 1))),
+    ];
+
+    private static Client Enter(Client client, DocMap? fields = null) => client.SignIn(fields).EnterBotBattle(rivalPlays: false);
+
+    private static Client Busy(Client client)
+    {
+        Enter(client);
+        foreach (var board in client.Battle.boardManager)
+        {
+            board.SP = 1260;
+            foreach (var cell in (int[])[0, 1, 2, 3, 4, 5, 7, 8, 11, 12, 14])
+                board.diceBoard.PlaceDice(cell, (cell * 2 + board.tag) % 5, pips: 1 + (cell * 3 + board.tag) % 7);
+        }
+        client.PowerUp(0);
+        for (var i = 0; i < 9; i++)
+        {
+            foreach (var board in client.Battle.boardManager)
+                board.spawnManager.spawnEnemy((EnemyType)(i % 4), hp: 24_000 - 2500 * i, sp: 10);
+            client.RunFor(1.3f);
+        }
+        return client;
+    }
+
+    private static void Danger(Client client)
+    {
+        var own = Enter(client).Board.Manager;
+        client.WaitUntil(() => own.HP < 3, seconds: 60);
+        GameNotifManager.Instance?.Show(Game.Application.Localization.Texts.Text("TEXT_OPPOSITE_DISCONN"));
+        client.RunFor(0.27f);
+    }
+
+    private static void Result(Client client, int loser, DocMap? fields = null)
+    {
+        Enter(client, fields).Battle.boardManager[loser].HP = 0;
+        client.WaitUntil(() => client.Battle.resultPage?.nextBtn.IsShown == true);
+        client.RunFor(0.4f);
+    }
+
+    private static void CoopResult(Client client)
+    {
+        var battle = Enter(client).Battle;
+        var page = battle.Add(new CoopResultPage());
+        page.InitReward(wave: 27, pveToken: 44, bonus: true);
+        page.ShowResult(battle.playerGameData, battle.opponentGameData ?? battle.playerGameData);
+        client.RunFor(2);
+    }
+
+    private static void Announce(Client client, bool boss)
+    {
+        var panel = Enter(client).Battle.Add(new WavePanel());
+        panel.SetUpWave(boss ? 20 : 7);
+        panel.SetUpBoss(1);
+        panel.NextWave(boss, () => { });
+        client.RunFor(0.8f);
+    }
+
+    private static void EventTitle(Client client)
+    {
+        var opening = Enter(client).Battle.Add(new EventOpening());
+        opening.Init(BossRoster.NameOf(0));
+        opening.Show();
+        client.RunFor(0.8f);
+    }
+
+    private static void Skins(Client client, int firstId)
+    {
+        var skins = Enter(client).App.Singleton<SkinManager>();
+        client.Battle.skinController.UpdateSkins(skins.GetSkinOrDefault(firstId).skinTag, skins.GetSkinOrDefault(firstId + 1).skinTag);
+        foreach (var board in client.Battle.boardManager)
+        {
+            for (var slot = 0; slot < 5; slot++)
+                board.diceBoard.PlaceDice(slot * 3, slot, pips: slot + 1);
+        }
+        client.RunFor(2);
+    }
+}
