@@ -22,7 +22,7 @@ public partial class GameManager
     public int bossTag { get; set; }
 
     /// <summary>Counted from 0; the player sees one more.</summary>
-    public int enemyWave { get; protected set; }
+    public int enemyWave { get; set; }
 
     public string gameState { get; protected set; } = GameStates.MonsterFight;
 
