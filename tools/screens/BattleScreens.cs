@@ -1,8 +1,9 @@
 using Quillbrook.Game.Battle.Hud;
 using Quillbrook.Game.Battle.Results;
-using Quillbrook.Game.Enemies;
+using Quillbrook.Game.Enemies.Bosses;
 using Quillbrook.Game.Home.Skins;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Tools.Screens;
 

@@ -33,7 +33,7 @@ public sealed class BossScreens : IScreenSet
     private static void Begin(Client client)
     {
         client.SignIn();
-        client.LoadScene(SceneNames.Game);
+        client.LoadScene(SceneNames.BotPvp);
         client.WaitUntil(() => !client.Board.Manager.paused, seconds: 30);
         foreach (var cell in Enumerable.Range(0, 15).Where(cell => cell % 4 != 2))
             client.Board.Put(cell, slot: cell * 3 % 5, pips: 2 + cell % 3);

@@ -19,7 +19,7 @@ public partial class GameManager
     public BossWarningPanel? warningPanel { get; init; }
     public WaveBanner? banner { get; init; }
 
-    public int bossTag { get; protected set; }
+    public int bossTag { get; set; }
 
     /// <summary>Counted from 0; the player sees one more.</summary>
     public int enemyWave { get; protected set; }
