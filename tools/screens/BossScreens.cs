@@ -1,4 +1,3 @@
-using Quillbrook.Game.Application;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Enemies.Bosses;
 using Quillbrook.Game.Enemies.Panels;
@@ -14,8 +13,8 @@ public sealed class BossScreens : IScreenSet
         new("battle-boss-roulette", client =>
         {
             Begin(client);
-            client.Board.Manager.gameManager.bossTag = BossRoster.Count - 1;
-            client.Board.Manager.gameManager.StartNewWave();
+            client.Battle.bossTag = BossRoster.Count - 1;
+            client.Battle.StartNewWave();
             client.WaitUntil(() => client.App.Find<DrawBossPanel>()?.Drawn is not null);
             client.RunFor(0.7f);
         }),
@@ -32,9 +31,7 @@ public sealed class BossScreens : IScreenSet
 
     private static void Begin(Client client)
     {
-        client.SignIn();
-        client.LoadScene(SceneNames.BotPvp);
-        client.WaitUntil(() => !client.Board.Manager.paused, seconds: 30);
+        client.SignIn().EnterBotBattle(rivalPlays: false);
         foreach (var cell in Enumerable.Range(0, 15).Where(cell => cell % 4 != 2))
             client.Board.Put(cell, slot: cell * 3 % 5, pips: 2 + cell % 3);
         client.RunFor(1);
@@ -43,14 +40,14 @@ public sealed class BossScreens : IScreenSet
     private static void Warn<T>(Client client, Action<T> show) where T : Node, new()
     {
         Begin(client);
-        show(client.Board.Manager.gameManager.Add(new T()));
+        show(client.Battle.Add(new T()));
         client.RunFor(1);
     }
 
     private static void Attack(Client client, int tag, int entry)
     {
         Begin(client);
-        var driver = client.Board.Manager.gameManager;
+        var driver = client.Battle;
         driver.bossTag = tag;
         driver.startBossWave();
         foreach (var side in driver.boardManager)

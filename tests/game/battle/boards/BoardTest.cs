@@ -1,4 +1,3 @@
-using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Data.Collection;
 
@@ -25,8 +24,7 @@ public abstract class BoardTest : IDisposable
         foreach (var (slot, skill) in skills.Index())
             collection.ChangeDiceInTeam(slot, collection.AllDice.First(dice => dice.skillId == skill).id);
 
-        Client.LoadScene(SceneNames.BotPvp);
-        Client.WaitUntil(() => !Side.paused && Client.CanReach(Client.SummonButton));
+        Client.EnterBotBattle(rivalPlays: false);
         Side.stopGame();
         Client.RivalBoard.Manager.stopGame();
     }

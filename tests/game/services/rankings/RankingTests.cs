@@ -1,0 +1,142 @@
+using Quillbrook.Game.Data;
+using Quillbrook.Game.Services.Mail;
+using Quillbrook.Game.Services.Rankings;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+using static Quillbrook.Game.Services.Rankings.RankingManager;
+
+namespace Quillbrook.Tests.Game.Services.Rankings;
+
+public sealed class RankingTests : IDisposable
+{
+    private readonly Client client = Client.SignedIn(fields: new() { ["trophyNum"] = 500 });
+
+    private TestServer Server => client.Server;
+
+    private PlayerGameData Me => RankingReports.Summary(client.Stored);
+
+    public void Dispose() => client.Dispose();
+
+    [Fact]
+    public void The_weekly_score_adds_up_trophy_changes_and_the_all_time_score_is_the_players_trophies()
+    {
+        foreach (var change in (int[])[30, -50, 25])
+            Play("pvp", Bot(1), change);
+        Refresh();
+
+        Assert.Equal(25, Assert.Single(Board(RankingType.weekly, GameType.pvp)).score);
+        Assert.Equal(500, Assert.Single(Board(RankingType.all_time, GameType.pvp)).score);
+    }
+
+    [Fact]
+    public void A_pair_keeps_its_best_wave_whoever_reports_and_a_players_own_entry_is_their_best_pair()
+    {
+        var friend = Server.NewPlayer();
+        Server.Write(db => Quillbrook.Server.Accounts.Encounters.Record(db, friend.Id, Me.playerId));
+        Play("pve", friend.Summary(), 12);
+        friend.ReportCoop(Me, 20);
+        Play("pve", friend.Summary(), 7);
+        Play("pve", Bot(1), 15);
+        Refresh();
+
+        Assert.Equal([20, 15], Board(RankingType.weekly, GameType.pve).Select(entry => entry.score));
+        var own = client.Await(Instance.GetSelfRanking(RankingType.weekly, GameType.pve, 1));
+        Assert.Equal((1, 20), (own?.Rank, own?.Entry.score));
+    }
+
+    [Fact]
+    public void Ranks_agree_with_the_board_even_between_entries_of_one_score_and_instant()
+    {
+        var reporter = Server.NewPlayer();
+        foreach (var (index, score) in ((int[])[10, 40, 10, 10, 5, 10, 10]).Index())
+        {
+            reporter.ReportPvp(Bot(index + 1), score);
+            Server.Time.Advance(TimeSpan.FromSeconds(index % 2));
+        }
+        Refresh();
+
+        var board = Board(RankingType.weekly, GameType.pvp);
+        Assert.Equal(["bot-1002", "bot-1007"], board.Take(2).Select(entry => entry.playerId));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], board.Select(entry => client.Await(RankingService.GetRank("weekly", 1, "pvp", entry))));
+    }
+
+    [Fact]
+    public void A_week_that_ended_while_the_server_was_off_is_paid_once_by_mail()
+    {
+        Server.NewPlayer().ReportPvp(Bot(1), 90);
+        Play("pvp", Bot(1), 30);
+        Play("pve", Bot(1), 20);
+        Play("pve", Bot(2), 10);
+        Refresh();
+        Assert.NotEmpty(Board(RankingType.weekly, GameType.pve));
+
+        Server.Stop();
+        Server.Time.Advance(TimeSpan.FromDays(20));
+        Server.Start();
+        Server.RunJobs();
+        Refresh();
+        client.Await(MailManager.Instance.RefreshList());
+
+        Assert.Equal([(2, false), (1, true)], Instance.rankingPeriodDataList.Select(week => (week.id, week.didSendRewards)));
+        Assert.Equal(new DateTime(2026, 3, 30), Instance.rankingPeriodDataList[0].periodEnd);
+        Assert.Empty(Board(RankingType.weekly, GameType.pve));
+        Assert.Equal(2, Board(RankingType.weekly, GameType.pve, isCurPeriod: false).Count);
+        Assert.Equal(2, Server.Read(db => db.Count(Query.On(Collections.PlayerMails))));
+
+        var table = RemoteDataManager.Instance.GetRemoteList<RemoteRankingReward>(RemoteConfigs.ranking_reward_list);
+        foreach (var (type, mode, place) in new[] { (MailType.PvpWeeklyRanking, "pvp", "2"), (MailType.PveWeeklyRanking, "pve", "1") })
+        {
+            var record = Assert.Single(MailManager.Instance.mailList, each => each.data.type == type);
+            Assert.Equal(table.Single(row => row.gameType == mode && row.rankingRange == place).rewards, record.data.rewards);
+            var (before, paid) = (client.Stored.GetInt("gem"), client.Await(MailService.CollectMailReward(client.Player.userId, record.id)));
+            Assert.Equal(before + paid.Result.GetInt("totalGem", -1), client.Stored.GetInt("gem"));
+        }
+    }
+
+    [Fact]
+    public void A_failed_refresh_still_ends()
+    {
+        Server.Stop();
+        Refresh();
+
+        Assert.Empty(Board(RankingType.weekly, GameType.pvp));
+    }
+
+    [Fact]
+    public void A_foreign_or_malformed_report_changes_no_board()
+    {
+        var (caller, stranger) = (Server.NewPlayer(), Server.NewPlayer().Summary());
+        var own = caller.Summary();
+        (int Code, RankingData Entry)[] reports =
+        [
+            (403, new("pvp", stranger.playerId, [own, stranger], -30)),
+            (403, new("pve", "", [own, stranger], 9)),
+            (403, new("pve", "", [Bot(1), Bot(2)], 9)),
+            (404, new("pvp", "nobody", [own, new() { playerId = "nobody" }], 30)),
+            (400, new("pvp", own.playerId, [Bot(1), Bot(2)], 30)),
+            (400, new("pve", "", [own, own], 9)),
+            (400, new("pve", "", [own], 9)),
+            (400, new("pve", "", [own, Bot(1)], -1)),
+            (400, new("pve", "", [own with { team = [.. own.team, .. own.team] }, Bot(1)], 9)),
+            (400, new("event", own.playerId, [own, Bot(1)], 9)),
+        ];
+
+        Assert.Equal(reports.Select(report => report.Code), reports.Select(report => caller.Report(report.Entry)));
+        Assert.Equal(400, caller.Call("saveRanking", new { data = "{" }).GetInt("code"));
+        Assert.Equal(0, Server.Read(db => db.Count(Query.On(Collections.Rankings))));
+    }
+
+    private PlayerGameData Bot(int n) => RankingReports.Summary(Server.Read(db => db.Require(Collections.Players, $"bot-{1000 + n}")));
+
+    private void Play(string mode, PlayerGameData other, int score) =>
+        Assert.Equal(200, client.Await(RankingService.SaveRanking(mode, mode == "pvp" ? Me.playerId : "", [Me, other], score)).Code);
+
+    private void Refresh()
+    {
+        Instance.RefreshList();
+        client.WaitUntil(() => !Instance.refreshing);
+    }
+
+    private List<RankingData> Board(RankingType type, GameType mode, bool isCurPeriod = true) =>
+        client.Await(Instance.GetRankingList(type, mode, isCurPeriod));
+}
