@@ -14,7 +14,8 @@ public sealed class SkillScreens : IScreenSet
         AtWork(seconds: 3, pips: 2, "virus", "ice", "breakthrough", "lock"),
         AtWork(seconds: 2, pips: 7, "death", "destroyer", "weapon"),
         AtWork(seconds: 2, pips: 3, "kingThor"),
-        AtWork(seconds: 0.6f, pips: 3, "blizzard", "torando", "rain", "charger"),
+        AtWork(seconds: 3, pips: 2, "blizzard", "ice"),
+        AtWork(seconds: 0.6f, pips: 3, "torando", "rain", "charger", "soul"),
         AtWork(seconds: 1, pips: 2, "attackAura", "speedAura", "critical", "athena", "fire"),
     ];
 

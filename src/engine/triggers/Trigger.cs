@@ -13,6 +13,9 @@ public sealed class Trigger : Node
 
     public event Action<Trigger>? Exited;
 
+    /// <summary>When false it still notices others, but none notices it. Heaps of sensors then stay cheap.</summary>
+    public bool IsNoticed { get; set; } = true;
+
     internal bool Listens => Entered is not null || Exited is not null;
 
     /// <summary>Where it was at the start of this step's checks.</summary>

@@ -33,7 +33,7 @@ internal sealed class TriggerWorld
     {
         foreach (var other in snapshot)
         {
-            if (other == sensor || !sensor.IsLive || !other.IsLive)
+            if (other == sensor || !other.IsNoticed || !sensor.IsLive || !other.IsLive)
                 continue;
             var touches = sensor.StepShape.Touches(other.StepShape);
             if (touches == sensor.WasTouching(other))

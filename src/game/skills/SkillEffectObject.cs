@@ -91,10 +91,10 @@ public class SkillEffectObject : Node
     /// <summary>Gives it an area, in which enemies come to <see cref="OnEnemyEnter"/> while it is in use.</summary>
     protected void AddBody(Trigger body)
     {
-        bodyCollider = Add(body);
+        (bodyCollider, body.IsNoticed) = (Add(body), false);
         body.Entered += other =>
         {
-            if (other.Closest<Enemy>() is { } enemy && enemy.bodyCollider == other)
+            if (other.Closest<Enemy>() is { } enemy)
                 OnEnemyEnter(enemy);
         };
     }

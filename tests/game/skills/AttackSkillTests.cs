@@ -62,12 +62,12 @@ public sealed class AttackSkillTests : SkillTest
         destroyer.hitTarget(enemy, new BulletData { isCutHalfBossHP = true });
         destroyer.hitTarget(boss, new BulletData { isCutHalfEnemyHP = true });
         hitter.hitTarget(enemy);
-        Assert.Equal((0, 0, false, false), (Lost(enemy), Lost(boss), enemy.isDead, boss.isDead));
+        Assert.Equal((1000, 10_000, false, false), (enemy.remainHP, boss.remainHP, enemy.isDead, boss.isDead));
 
         destroyer.hitTarget(enemy, new BulletData { isCutHalfEnemyHP = true });
         destroyer.hitTarget(boss, new BulletData { isCutHalfBossHP = true });
         hitter.hitTarget(boss);
-        Assert.Equal((500, 5000 + 2 * hitter.attack), (Lost(enemy), Lost(boss)));
+        Assert.Equal((500, 5000 - 2 * hitter.attack), (enemy.remainHP, boss.remainHP));
 
         death.hitTarget(enemy, new BulletData { isInstKill = true });
         Assert.True(enemy.isDead);

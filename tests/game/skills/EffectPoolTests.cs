@@ -16,8 +16,7 @@ public sealed class EffectPoolTests : SkillTest
         spores.RemoveEffectObject();
 
         var manager = Range.Side.diceEffectManager;
-        Assert.Same(spores, manager.GetEffect(dice.KindId, "virus"));
-        Assert.NotSame(spores, manager.GetEffect(dice.KindId, "virus"));
+        Assert.Single(Enumerable.Range(0, 5), _ => manager.GetEffect(dice.KindId, "virus") == spores);
 
         effect.removeEffect();
         effect.removeEffect();

@@ -63,6 +63,6 @@ public sealed class AttackSkills : IFeature
             .Shows(() => new KingThorThunderEffectObject(SkillArt.Sparks(Storm)) { Sound = Sfx.Blast })
             .Shows("_Electric", () => new ParticleEffectObject(SkillArt.Sparks(Storm)) { Sound = Sfx.Zap })
             .Shows("_Chain", () => new ChainEffectObject(Storm))
-            .Shows("_Buff", () => new HaloObject(Ramp.Gold.Light, SkillArt.Spark(Ramp.Gold.Light)) { Sound = Sfx.Buff });
+            .Shows("_Buff", () => new HaloObject(Ramp.Blue.Light, SkillArt.Spark(Ramp.Gold.Light)) { Sound = Sfx.Buff });
     }
 }

@@ -4,7 +4,7 @@ namespace Quillbrook.Game.Skills.Attacks;
 public sealed class KingThorThunderEffectObject : SpriteAnimationParticleEffectObject
 {
     private static readonly Sprite Bolt =
-        new SkillShape("M56 3L22 46H44L26 72H42L36 97L76 58H57L80 30H60L78 3Z", Ramp.Gold.Light);
+        new SkillShape("M56 3L22 46H44L26 72H42L36 97L76 58H57L80 30H60L78 3Z", Ramp.Gold.Base);
 
     public KingThorThunderEffectObject(ParticleStyle sparks) : base(sparks)
     {

@@ -8,13 +8,15 @@ public sealed class AthenaEffectObject : AuraObject
 
     public AthenaEffectObject(BadgeSprite badge) : base(badge, Anchors.BottomRight, SkillArt.Star)
     {
-        halo = Add(new Picture(new HaloSprite(Ramp.Gold.Light)));
+        halo = Add(new Picture(new HaloSprite(Palette.Ivory)));
         halo.SiblingIndex = 0;
     }
 
     public override void ShowOnTarget(SkillEffect? effect, Node target)
     {
         base.ShowOnTarget(null, target);
+        // Right above the face, so that the halo passes under the badges of other buffs.
+        SiblingIndex = 1;
         if (effect is not null)
             registeredSkillEffects.Add(effect);
     }

@@ -3,7 +3,8 @@ namespace Quillbrook.Game.Skills.Buffs;
 /// <summary>The mark of a buff on a dice: a few motes and, for a neighbour's gift, a badge in one corner.</summary>
 public class AuraObject : LoopParticleEffectObject
 {
-    private const float BadgeOffset = 50;
+    private const float BadgeOffset = 55;
+    private const float BadgeSide = 35;
 
     public AuraObject(ParticleStyle motes) : base(motes) { }
 
@@ -11,7 +12,7 @@ public class AuraObject : LoopParticleEffectObject
     public AuraObject(BadgeSprite badge, Vector2 corner, string motePath)
         : base(SkillArt.Motes(new SkillShape(motePath, badge.Color), rate: 0.8f) with { Burst = 3 })
     {
-        var mark = Add(new Picture(badge) { Position = (corner - Anchors.Center) * 2 * BadgeOffset });
+        var mark = Add(new Picture(badge, BadgeSide) { Position = (corner - Anchors.Center) * 2 * BadgeOffset });
         Clips.Add("show").Scale(mark, 1, 0.28f, Ease.OutBack, from: 0);
     }
 
