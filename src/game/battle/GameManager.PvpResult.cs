@@ -1,3 +1,5 @@
+using Quillbrook.Game.Progression.Quests;
+
 namespace Quillbrook.Game.Battle;
 
 public partial class GameManager
@@ -29,7 +31,7 @@ public partial class GameManager
         try
         {
             if (vsMode == VsMode.Exercise)
-                Log.Info("PRACTICE");
+                QuestManager.Instance.UnlockQuest(PvpQuests.Practice.key, PvpQuests.Practice.type);
             if (await AnnounceEnd(own.Won) && vsMode == VsMode.Public)
             {
                 await new PvpPayout(own, other, paysOther: isMultplay).Write();

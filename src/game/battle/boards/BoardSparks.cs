@@ -7,17 +7,33 @@ public sealed class BoardSparks : Node
 
     private readonly Particles summon = new(new ParticleStyle(Icons.Sparkle)
     {
-        Burst = 8, Lifetime = (0.3f, 0.5f), Speed = (260, 420), Drag = 4, Size = (30, 46), Colors = Bright,
+        Burst = 8,
+        Lifetime = (0.3f, 0.5f),
+        Speed = (260, 420),
+        Drag = 4,
+        Size = (30, 46),
+        Colors = Bright,
     });
 
     private readonly Particles merge = new(new ParticleStyle(Icons.Sparkle)
     {
-        Burst = 14, Lifetime = (0.35f, 0.6f), Speed = (380, 640), Drag = 4.5f, Size = (34, 58), Colors = Bright,
+        Burst = 14,
+        Lifetime = (0.35f, 0.6f),
+        Speed = (380, 640),
+        Drag = 4.5f,
+        Size = (34, 58),
+        Colors = Bright,
     });
 
     private readonly Particles powerUp = new(new ParticleStyle(Icons.Upgrade)
     {
-        Burst = 3, Lifetime = (0.45f, 0.7f), Speed = (110, 220), Spread = 0, Area = new(96, 70), Size = (34, 46), EndScale = 0.8f,
+        Burst = 3,
+        Lifetime = (0.45f, 0.7f),
+        Speed = (110, 220),
+        Spread = 0,
+        Area = new(96, 70),
+        Size = (34, 46),
+        EndScale = 0.8f,
     });
 
     public BoardSparks()

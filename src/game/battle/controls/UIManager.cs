@@ -11,7 +11,9 @@ public sealed partial class UIManager : Node
         var box = BattleLayout.SummonButton;
         spawnDiceButton = Add(new SummonButton(board.diceBoard, spawnDiceButton_OnClick)
         {
-            Position = box.Center, Size = box.Size, Layer = Layers.Hud,
+            Position = box.Center,
+            Size = box.Size,
+            Layer = Layers.Hud,
         });
         bufferDeck = Add(new DiceBufferCell(board.diceBoard) { Position = Stage.FromTopLeft(86, 1120), Active = false });
         removeDeck = Add(new DiceRemoveCell(board.diceBoard) { Position = Stage.FromTopLeft(994, 1120), Active = false });

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Services.Rankings;
 using static Quillbrook.Game.Battle.Results.CloudWrites;
 
@@ -52,7 +53,9 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
     private Task WriteStreak(PvpOutcome payee) =>
         Attempt("UpdatePvpConsecWin", () => PlayerService.UpdatePvpConsecWin(payee.Won ? 1 : 0, IdOf(payee)));
 
-    private Task ReportQuests(PvpOutcome payee) => Attempt("UnlockQuests", () => Task.CompletedTask);
+    private Task ReportQuests(PvpOutcome payee) => Attempt("UnlockQuests", () => IsOwn(payee)
+        ? QuestManager.Instance.UnlockQuests(payee.Quests)
+        : QuestManager.Instance.UnlockQuests(payee.Player.playerId, payee.Quests));
 
     private Task WriteRanking(PvpOutcome payee) =>
         Attempt("SaveRanking", () => RankingService.SaveRanking(HistoryService.Pvp, payee.Player.playerId, Players, payee.Pay.Trophies));
