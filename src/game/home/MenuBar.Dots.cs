@@ -1,3 +1,5 @@
+using Quillbrook.Game.Services.Mail;
+
 namespace Quillbrook.Game.Home;
 
 public sealed partial class MenuBar
@@ -21,8 +23,8 @@ public sealed partial class MenuBar
     public void RefreshNotifIcons()
     {
         SetShopNotifIcon();
-
         SetBallPageNotificationIcon();
+        SetRankingNotifIcon();
     }
 
     public void SetShopNotifIcon()
@@ -33,6 +35,8 @@ public sealed partial class MenuBar
     }
 
     public void SetBallPageNotificationIcon() => DotOf(PageTag.Ball).Active = CheckAnyDiceAvailableToClassUp();
+
+    public void SetRankingNotifIcon() => DotOf(PageTag.Ranking).Active = MailManager.Instance.HasWaitingRankingReward;
 
     public void SetDoubleCoinOrGemNotificationRecordAndHideNotification()
     {

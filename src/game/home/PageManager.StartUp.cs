@@ -1,6 +1,10 @@
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Game.Home.Skins;
 using Quillbrook.Game.Home.Themes;
+using Quillbrook.Game.Progression.Quests;
+using Quillbrook.Game.Services.Mail;
+using Quillbrook.Game.Services.Quests;
+using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Game.Services.Shop;
 using Quillbrook.Game.Shop.Model;
 using Quillbrook.Game.Tutorial;
@@ -31,15 +35,24 @@ public sealed partial class PageManager
         await PlayerService.RefreshLoginBonusRewardList();
         await PlayerService.RefreshSpecialLoginBonus();
         await ShopService.RefreshIapPassList();
-
+        if (DailyRewardService.CheckPlayerDailyRewardExpired(Player.dailyRewardList))
+            await DailyRewardService.RandomPlayerDailyRewards();
         if (ShopService.CheckPlayerDailyBoxExpired(ShopManager.Instance.dailyContentData))
             await ShopManager.Instance.RefreshDailyStoreContentData(withRefresh: false);
         if (ShopService.CheckPlayerDailySingleHeroStoreExpired(Player.dailySingleHeroStore))
             await ShopManager.Instance.RefreshSingleHeroStore();
         await PlayerService.InitRankArenaReward();
-
+        await NotificationManager.Instance.RefreshList();
+        await MailManager.Instance.RefreshList();
         await PlayerService.RefreshSkinList();
         SkinManager.Instance.RefreshSkins();
+    }
+
+    private static async Task RefreshHistroyAndRanking()
+    {
+        RankingManager.Instance.refreshing = true;
+        await HistoryManager.Instance.RefreshList().Succeeds(nameof(RefreshHistroyAndRanking));
+        RankingManager.Instance.RefreshList();
     }
 
     private async Task StartUp()
@@ -78,6 +91,8 @@ public sealed partial class PageManager
         if (IsDestroyed)
             return;
         ApplyTheme();
+        if (!isTutorial)
+            RefreshHistroyAndRanking().Forget();
 
         // What the last battle left behind is collected now, where no frame is missed.
         GC.Collect();
@@ -105,6 +120,7 @@ public sealed partial class PageManager
     private IEnumerable<Wait> CheckAllPageReady()
     {
         yield return Wait.Frame;
+        QuestManager.Instance.needRefresh = true;
         LoadingPage.Instance.EnterScene(SelectHomePage);
         CheckUnreadNotif();
     }

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Quillbrook.Game.Battle.Results;
+
 namespace Quillbrook.Game.Home.Lobby;
 
 public sealed partial class HomePage
@@ -8,10 +11,27 @@ public sealed partial class HomePage
     /// <summary>Whether the login popups have had their one turn in this scene.</summary>
     public bool showLoginPopup { get; set; }
 
+    private ResultData? TakeResult()
+    {
+        var stored = App.Preferences.GetString(UserData.MATCH_RESULT);
+        if (stored == "")
+            return null;
+        App.Preferences.Set(UserData.MATCH_RESULT, "");
+        try
+        {
+            return Json.Read<ResultData>(stored);
+        }
+        catch (JsonException error)
+        {
+            Log.Warn($"The stored match result is unreadable: {error.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Moves the displays back by what the last battle gave, so that it can be seen to arrive.</summary>
     private void PreRollResult()
     {
-        resultData = ResultData.Take();
+        resultData = TakeResult();
         if (resultData is not { } result)
             return;
         topBar.UpdateLevel(Undo(result.level));

@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application.Ads;
+using Quillbrook.Game.Progression.Quests;
 
 namespace Quillbrook.Game.Home.Lobby;
 
@@ -17,8 +18,6 @@ public sealed partial class HomePage
     /// <inheritdoc cref="pvpBonusRewardedAdBtnOnClick"/>
     public bool pveMatchBonusBtnOnClick() =>
         OfferAd(pveBonusAdBtn, "bonus_ads_video_coop_battle_menu", AdPlacements.PveBonus, pveMatchBonus);
-
-    private static void Report(params List<QuestUnlockData> reports) => App.Current.TryGet<IQuestSink>()?.UnlockQuests(reports).Forget();
 
     /// <summary>A play that the server did not record is taken back.</summary>
     private static async Task AddPvePlay()
@@ -64,7 +63,7 @@ public sealed partial class HomePage
     {
         await PlayerService.UpdatePvpBonus(haveFire: true);
         InAppEventManager.Log("earn_ad_reward", "ad_name", "pvp");
-        Report(new QuestUnlockData("WatchVideo", "GetPvpBonus"));
+        QuestManager.Instance.UnlockQuest("WatchVideo", "GetPvpBonus");
     }
 
     private static async Task pveMatchReward()
@@ -72,13 +71,13 @@ public sealed partial class HomePage
         await AddPvePlay();
         InAppEventManager.Log("earn_ad_reward", "ad_name", "coop");
         InAppEventManager.Log("add_entry", "type", "coop_ad");
-        Report(new QuestUnlockData("WatchVideo", "RefillCoopTicket"));
+        QuestManager.Instance.UnlockQuest("WatchVideo", "RefillCoopTicket");
     }
 
     private static async Task pveMatchBonus()
     {
         await PlayerService.UpdatePveBonus(haveFire: true);
-        Report(new QuestUnlockData("WatchVideo", "GetCoopBonus"));
+        QuestManager.Instance.UnlockQuest("WatchVideo", "GetCoopBonus");
     }
 
     private void RecoverPvePopUp()
@@ -103,6 +102,6 @@ public sealed partial class HomePage
         topBar.Refresh();
         InAppEventManager.LogClick("confirm_entry_coop_battle_menu", "balance", "pve_entry");
         InAppEventManager.Log("add_entry", "type", "coop_gem");
-        Report(new QuestUnlockData("SpendGem", "", RefillGems, ProgressType.add), new QuestUnlockData("UseGem", "RefillCoopTicket"));
+        await QuestManager.Instance.UnlockQuests([new("SpendGem", "", RefillGems, ProgressType.add), new("UseGem", "RefillCoopTicket")]);
     }
 }

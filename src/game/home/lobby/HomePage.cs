@@ -37,11 +37,18 @@ public sealed partial class HomePage : Page
     public override void enterPage()
     {
         base.enterPage();
-
+        startRefreshQuest = true;
+        ReloadStaleQuests();
         if (needRefreshPvePlayCount)
             RefreshPvePlay();
         needRefreshPvePlayCount = false;
         PageRefresh();
+    }
+
+    public override void exitPage()
+    {
+        base.exitPage();
+        startRefreshQuest = false;
     }
 
     public override void enterPageAnimationDone()
