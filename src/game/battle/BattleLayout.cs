@@ -33,7 +33,7 @@ public static class BattleLayout
     public static Rect OwnPowerUps => Box(22, 1724, 1036, 180);
 
     /// <summary>The row that shows the other player's deck and its levels.</summary>
-    public static Rect RivalPowerUps => Box(346, 16, 428, 104);
+    public static Rect RivalPowerUps => Box(364, 16, 428, 104);
 
     /// <summary>A box as a mock-up measures it: from the top left corner of the screen, y down.</summary>
     public static Rect Box(float left, float top, float width, float height) =>

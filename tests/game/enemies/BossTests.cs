@@ -105,5 +105,6 @@ public sealed class BossTests : RoadTest
         for (var cell = 0; cell < count; cell++)
             Board.Put(cell, slot: 0, pips);
         Settle();
+        Side.diceBoard.StopGame();
     }
 }

@@ -8,7 +8,7 @@ using Quillbrook.Tests.Game.Battle.Boards;
 
 namespace Quillbrook.Tests.Game.Enemies;
 
-/// <summary>A battle whose enemies walk, but come only when the test sends them. The dice hold their fire.</summary>
+/// <summary>A battle whose enemies walk, but come only when the test sends them.</summary>
 public abstract class RoadTest : BoardTest
 {
     protected RoadTest()

@@ -63,7 +63,7 @@ public sealed class WaveTests : RoadTest
         Client.WaitUntil(() => Road.GetBoss() is not null);
         var boss = Assert.IsType<BossEnemy>(Assert.Single(Road.enemyList));
         Assert.Equal(left / 2 + 3 * boss.config.initHp, boss.remainHP);
-        Assert.Equal(Bgm.Boss, SoundManager.Instance.CurrentBgm);
+        Assert.Equal("bgm_boss", SoundManager.Instance.CurrentBgm);
 
         boss.instantKill();
         Client.RunFor(1);
@@ -71,7 +71,7 @@ public sealed class WaveTests : RoadTest
         RivalRoad.GetBoss()?.instantKill();
         Client.WaitUntil(() => Client.App.Find<DrawBossPanel>()?.Drawn == Driver.bossTag && Driver.enemyWave == 3);
         Client.WaitUntil(() => Road.isLoopingSpawnMonster);
-        Assert.Equal((1, Bgm.Pvp), (Road.killedBossNum, SoundManager.Instance.CurrentBgm));
+        Assert.Equal((1, "bgm_pvp"), (Road.killedBossNum, SoundManager.Instance.CurrentBgm));
     }
 
     [Fact]

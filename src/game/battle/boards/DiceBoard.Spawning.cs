@@ -28,7 +28,11 @@ public partial class DiceBoard
     /// <summary>The price of removing a dice, or of releasing a parked one.</summary>
     public int HalfCost => diceRequireSP / 2;
 
-    public void ShowCost(int cost) => CostChanged?.Invoke(diceRequireSP = cost);
+    public void ShowCost(int cost)
+    {
+        diceRequireSP = cost;
+        CostChanged?.Invoke(cost);
+    }
 
     public bool UseSP(int sp)
     {

@@ -61,7 +61,7 @@ public sealed class EnemyFigure : Picture
         var pose = Matrix3x2.CreateScale(facing * (1 + squash / 2), 1 - squash, new Vector2(0, -Height * 0.4f));
         canvas.Transform = pose * Matrix3x2.CreateTranslation(0, hop + 36 * lunge) * space;
         canvas.Opacity = opacity * Math.Max(1 - Melted * Melted, 0);
-        (Flash, Glow, GlowColor) = (0.45f * flinch, lunge, Look.spawnColor);
+        (Flash, Glow, GlowColor) = (0.45f * flinch, 0.7f * lunge, Look.spawnColor);
         base.Draw(canvas);
         (canvas.Transform, canvas.Opacity) = (space, opacity);
     }
