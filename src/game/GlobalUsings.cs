@@ -16,6 +16,7 @@ global using Quillbrook.Game.Data;
 global using Quillbrook.Game.Data.Analytics;
 global using Quillbrook.Game.Data.Collection;
 global using Quillbrook.Game.Data.Player;
+global using Quillbrook.Game.Home;
 global using Quillbrook.Game.Services;
 global using Quillbrook.Game.Services.Player;
 global using Quillbrook.Rules;

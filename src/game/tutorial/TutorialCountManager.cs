@@ -16,6 +16,9 @@ public sealed class TutorialCountManager : IPlayerScoped
     /// <summary>The step of the battle's script. It is not stored, so an interrupted battle starts over.</summary>
     public int step { get; set; }
 
+    /// <summary>Whether the battle is done and the steps on the home page are not.</summary>
+    public bool IsInLobbySteps => enabled && stage != TutorialStage.Battle;
+
     /// <summary>Takes the stage from the player's record.</summary>
     public void Init()
     {

@@ -38,7 +38,9 @@ public static class DiceQuests
     public static List<QuestUnlockData> MilestoneCounts(IEnumerable<(DiceRare Rare, int Level)> collection) =>
     [
         .. collection
-            .SelectMany(dice => Milestones(dice.Rare).Where(level => level <= dice.Level).Select(level => Milestone(dice.Rare, level)))
+            .SelectMany(
+                dice => Milestones(dice.Rare).Where(level => level <= dice.Level),
+                (dice, level) => Milestone(dice.Rare, level))
             .CountBy(report => report.type)
             .Select(reached => new QuestUnlockData("DiceClassUp", reached.Key, reached.Value, ProgressType.replace)),
     ];

@@ -15,7 +15,7 @@ public sealed class QuestRule : TableRule
         Demand(AreDistinct(quests.Select(quest => quest.id)), quest_list, "an id is used twice");
         Demand(AreDistinct(keys.Select(key => key.id)), quest_key_list, "an id is used twice");
         foreach (var key in keys)
-            Demand(ReportVocabulary.Reports.Any(key.Counts), $"{quest_key_list} {key.id}", $"nothing reports {key.key} \"{key.type}\"");
+            Demand(ReportVocabulary.Reports.Any(key.Counts), $"{quest_key_list} {key.id}", "nothing reports this key and type");
 
         foreach (var quest in quests)
         {

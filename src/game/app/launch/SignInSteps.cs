@@ -21,6 +21,7 @@ public static class SignInSteps
     {
         var tutorial = TutorialCountManager.Instance;
         tutorial.RefreshTutorialStage();
+        tutorial.enabled &= App.Current.Scenes.Has(SceneNames.Tutorial);
         return tutorial is { enabled: true, stage: TutorialStage.Battle };
     }
 

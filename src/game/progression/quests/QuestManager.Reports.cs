@@ -50,7 +50,8 @@ public sealed partial class QuestManager
         if (!reply.IsSuccess)
             return false;
 
-        foreach (var quest in reply.Result.GetList<QuestStatus>("questStatus").Where(quest => quest.status == QuestStatus.Completed))
+        var changed = reply.Result.GetList<QuestStatus>("questStatus");
+        foreach (var quest in changed.Where(quest => quest.status == QuestStatus.Completed))
             InAppEventManager.Log($"unlock_quest_{quest.type}", "quest_id", quest.id);
         if (isOwn)
             UpdatePlayerQuestList(QuestLists.Of(reply));

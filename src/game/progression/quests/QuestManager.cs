@@ -71,7 +71,9 @@ public sealed partial class QuestManager : IPlayerScoped
     {
         playerQuestList =
         [
-            .. lists.Quests.Join(questList, quest => quest.questId, row => row.id, (quest, row) => quest with { questDetail = row }),
+            .. from quest in lists.Quests
+               join row in questList on quest.questId equals row.id
+               select quest with { questDetail = row },
         ];
         foreach (var step in lists.Tracks.SelectMany(track => track.list))
             step.questBonusDetail = questBonusList.Find(row => row.id == step.questBonusId);

@@ -11,7 +11,7 @@ public static class DailyRewardService
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
 
-    /// <summary>Whether a new set must be drawn. A set from a later date has expired too: the clock or the zone has changed.</summary>
+    /// <summary>A set from any other date has expired, also from a later one: the clock or the zone has changed.</summary>
     public static bool CheckPlayerDailyRewardExpired(List<DailyRewardData> list) =>
         list.Count == 0 || App.Current.Clock.ToLocal(list[0].createDate).Date != WorldTime.localTime.Date;
 
@@ -39,7 +39,7 @@ public static class DailyRewardService
         Me.dailyRewardList = list;
     }
 
-    /// <summary>Yields true only if this call stored the claim, so grant after that. A failed write throws and claims nothing.</summary>
+    /// <summary>True only if this call stored the claim: grant after that. A failed write throws and claims nothing.</summary>
     public static async Task<bool> CollectPlayerDailyReward(int index)
     {
         var reward = Me.dailyRewardList[index];

@@ -27,8 +27,9 @@ public static class QuestService
     public static Task<CloudReply> UnlockPlayerQuestList(int userId, string playerId, List<QuestUnlockData> questKeyList) =>
         Report(About("unlockPlayerQuests", userId, playerId), questKeyList);
 
-    public static Task<CloudReply> UnlockPlayerQuestAndGetReward(int userId, string playerId, QuestUnlockData questKey) => Send(
-        About("unlockPlayerQuestAndGetReward", userId, playerId).With("data", JsonSerializer.Serialize(questKey, JsonUtils.Options)));
+    public static Task<CloudReply> UnlockPlayerQuestAndGetReward(int userId, string playerId, QuestUnlockData questKey) =>
+        Send(About("unlockPlayerQuestAndGetReward", userId, playerId)
+            .With("data", JsonSerializer.Serialize(questKey, JsonUtils.Options)));
 
     private static SignedCall About(string function, int userId, string playerId) =>
         SignedCall.To(function, userId).With("playerId", playerId);

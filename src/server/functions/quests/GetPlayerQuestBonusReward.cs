@@ -11,7 +11,8 @@ public sealed class GetPlayerQuestBonusReward : CloudFunction
             return Reply.Fail(400);
 
         var ledger = QuestLedger.OfCaller(call);
-        if (ledger.BonusSteps.FirstOrDefault(row => row.id == stepId) is not { } step || ledger.RoundOf(step.type) is not { } round)
+        var step = ledger.BonusSteps.FirstOrDefault(row => row.id == stepId);
+        if (step is null || ledger.RoundOf(step.type) is not { } round)
             return Reply.Fail(404);
         if (round.paidSteps.Contains(stepId))
             return Reply.Fail(409);

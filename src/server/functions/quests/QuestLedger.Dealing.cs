@@ -47,7 +47,7 @@ internal sealed partial class QuestLedger
     private QuestRound Deal(int firstDay, params string[] kinds) => new()
     {
         firstDay = firstDay,
-        quests = [.. kinds.SelectMany(kind => OfKind(kind).GroupBy(quest => quest.group)).Select(group => Begin(Pick([.. group])))],
+        quests = [.. kinds.SelectMany(kind => OfKind(kind).GroupBy(quest => quest.group), (_, group) => Begin(Pick([.. group])))],
     };
 
     private IEnumerable<QuestData> OfKind(string kind) => definitions.Values.Where(quest => quest.type == kind);

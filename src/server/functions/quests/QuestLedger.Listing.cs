@@ -14,7 +14,10 @@ internal sealed partial class QuestLedger
     /// <summary>Every quest and both bonus tracks, as the client keeps them.</summary>
     public DocMap Listing() => new()
     {
-        ["quests"] = Records(log.daily, 1).Concat(Records(log.weekly, DaysPerWeek)).Concat(Records(log.achievements, null)).ToList(),
+        ["quests"] = Records(log.daily, days: 1)
+            .Concat(Records(log.weekly, DaysPerWeek))
+            .Concat(Records(log.achievements, days: null))
+            .ToList(),
         ["questBonus"] = new[] { Track(QuestKind.Daily, log.daily), Track(QuestKind.Weekly, log.weekly) },
     };
 

@@ -5,7 +5,7 @@ using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Functions.Quests;
 
-/// <summary>One player's quests within a call. Opening it deals whatever is due; nothing is stored before <see cref="Save"/>.</summary>
+/// <summary>One player's quests within a call. Opening it deals whatever is due; only <see cref="Save"/> stores.</summary>
 internal sealed partial class QuestLedger
 {
     private readonly FunctionCall call;

@@ -1,0 +1,127 @@
+using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Game.Home.Skins;
+using Quillbrook.Game.Home.Themes;
+using Quillbrook.Game.Progression.Quests;
+using Quillbrook.Game.Services.Mail;
+using Quillbrook.Game.Services.Quests;
+using Quillbrook.Game.Services.Rankings;
+using Quillbrook.Game.Services.Shop;
+using Quillbrook.Game.Shop.Model;
+using Quillbrook.Game.Tutorial;
+using Quillbrook.Platform.Rooms;
+
+namespace Quillbrook.Game.Home;
+
+public sealed partial class PageManager
+{
+    private const float RelaunchSeconds = 1;
+
+    private static PlayerData Player => LocalDataManager.Instance.playerData;
+
+    protected override void Start()
+    {
+        LoadingPage.Instance.PrepareToEnterScene();
+        App.Preferences.Set(UserData.HOME_SLEEP_TIME, "");
+        RoomClient.Instance.Disconnect();
+        menuBar.ResetMenuBar();
+        Run(InternetUtils.CheckConnection(CheckConnectionOnFailed));
+        StartUp().Forget();
+    }
+
+    private static async Task RefreshEverything()
+    {
+        await PlayerService.RefreshPlayerData();
+        await PlayerService.RefreshNewbieLoginRewardList();
+        await PlayerService.RefreshLoginBonusRewardList();
+        await PlayerService.RefreshSpecialLoginBonus();
+        await ShopService.RefreshIapPassList();
+        if (DailyRewardService.CheckPlayerDailyRewardExpired(Player.dailyRewardList))
+            await DailyRewardService.RandomPlayerDailyRewards();
+        if (ShopService.CheckPlayerDailyBoxExpired(ShopManager.Instance.dailyContentData))
+            await ShopManager.Instance.RefreshDailyStoreContentData(withRefresh: false);
+        if (ShopService.CheckPlayerDailySingleHeroStoreExpired(Player.dailySingleHeroStore))
+            await ShopManager.Instance.RefreshSingleHeroStore();
+        await PlayerService.InitRankArenaReward();
+        await NotificationManager.Instance.RefreshList();
+        await MailManager.Instance.RefreshList();
+        await PlayerService.RefreshSkinList();
+        SkinManager.Instance.RefreshSkins();
+    }
+
+    private static async Task RefreshHistroyAndRanking()
+    {
+        RankingManager.Instance.refreshing = true;
+        await HistoryManager.Instance.RefreshList().Succeeds(nameof(RefreshHistroyAndRanking));
+        RankingManager.Instance.RefreshList();
+    }
+
+    private async Task StartUp()
+    {
+        try
+        {
+            if (await WorldTime.RefreshLocalTime())
+                await Prepare();
+            else
+                await Relaunch();
+        }
+        catch (Exception error)
+        {
+            // Whatever went wrong, the player must not be left behind the loading page.
+            Log.Warn($"The Home scene failed to start: {error}");
+            OfferRetry(Text("TEXT_HOME_START_FAILED"));
+        }
+    }
+
+    private async Task Relaunch()
+    {
+        if (IsDestroyed)
+            return;
+        ConnectionLoadingUI.Instance.Enable(true);
+        await App.Delay(RelaunchSeconds);
+        if (!IsDestroyed)
+            App.Scenes.Load(SceneNames.Launch);
+    }
+
+    private async Task Prepare()
+    {
+        Run(Metronome.EverySecond(WorldTime.LocalTimeTick));
+        var isTutorial = TutorialCountManager.Instance.IsInLobbySteps;
+        await (isTutorial ? PlayerService.InitRankArenaReward() : RefreshEverything());
+        await InitPages();
+        if (IsDestroyed)
+            return;
+        ApplyTheme();
+        if (!isTutorial)
+            RefreshHistroyAndRanking().Forget();
+
+        // What the last battle left behind is collected now, where no frame is missed.
+        GC.Collect();
+        Run(CheckAllPageReady());
+    }
+
+    private async Task InitPages()
+    {
+        foreach (var page in pages.OfType<Page>().TakeWhile(_ => !IsDestroyed))
+        {
+            await page.init();
+            page.exitPage();
+        }
+    }
+
+    private void ApplyTheme()
+    {
+        if (ThemeManager.Instance.GetCurrentTheme() is not { } theme)
+            return;
+        img_bg.Sprite = theme.bg;
+        if (theme.homeSceneEffect is { } effect)
+            img_bg.Add(App.Templates.Create<Node>(effect));
+    }
+
+    private IEnumerable<Wait> CheckAllPageReady()
+    {
+        yield return Wait.Frame;
+        QuestManager.Instance.needRefresh = true;
+        LoadingPage.Instance.EnterScene(SelectHomePage);
+        CheckUnreadNotif();
+    }
+}

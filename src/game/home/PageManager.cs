@@ -1,0 +1,88 @@
+using Quillbrook.Game.Home.Lobby;
+using Quillbrook.Game.Opponents.Rooms;
+
+namespace Quillbrook.Game.Home;
+
+/// <summary>The Home scene: it holds the pages and the bars, switches between the pages and hosts their popups.</summary>
+public sealed partial class PageManager : Scene
+{
+    private const float MusicFadeSeconds = 1;
+
+    private readonly Desk img_bg = new();
+    private readonly Node pageHolder = new Node().Fill();
+    private readonly Page?[] pageSlots = new Page?[(int)PageTag.NONE];
+
+    public PageManager()
+    {
+        this.With(img_bg, pageHolder, menuBar, topBar, blockPanel, new NetworkLobbyManager());
+
+        homePage = AddPage(new HomePage(menuBar, topBar, blockPanel));
+
+        Add(new HomePageUIManager(homePage));
+    }
+
+    public static PageManager? Instance => App.Current.Find<PageManager>();
+
+    /// <summary>The scene, for code that runs nowhere else.</summary>
+    public static PageManager Current => App.Current.Find<PageManager>() ?? throw new InvalidOperationException("Not at home.");
+
+    /// <summary>By <see cref="PageTag"/>.</summary>
+    public IReadOnlyList<Page?> pages => pageSlots;
+
+    public PageTag pageTag { get; private set; } = PageTag.NONE;
+
+    /// <summary>True while a page is on its way out.</summary>
+    public bool transitionRunning { get; set; }
+
+    public MenuBar menuBar { get; } = new();
+
+    public HomeTopUIManager topBar { get; } = new();
+
+    public BlockPanel blockPanel { get; } = new();
+
+    public HomePage homePage { get; }
+
+    public Page? CurrentPage => pages.ElementAtOrDefault((int)pageTag);
+
+    /// <summary>1 when the last switch went to a tab on the right, -1 to one on the left, else 0.</summary>
+    internal int Heading { get; private set; }
+
+    /// <summary>The current page leaves, then the new one enters. Of two selections under way the later wins.</summary>
+    public void SelectNewPage(PageTag pageTag) => Run(Switch(pageTag));
+
+    public void SelectHomePage()
+    {
+        menuBar.ClickButton(PageTag.Home);
+        SoundManager.Instance.SwitchBgm(Bgm.Lobby, MusicFadeSeconds);
+        InAppEventManager.Log("enter_homepage");
+    }
+
+    /// <summary>Brings every unread mark and tab dot up to date.</summary>
+    public void CheckUnreadNotif()
+    {
+        menuBar.RefreshNotifIcons();
+    }
+
+    // The pass shop lies between the main shop and the dice.
+    private static float PlaceOf(PageTag tag) => tag == PageTag.PremiumShop ? 0.5f : (int)tag;
+
+    private T AddPage<T>(T page) where T : Page
+    {
+        pageSlots[(int)page.pageTag] = page;
+        return pageHolder.Add(page);
+    }
+
+    private IEnumerable<Wait> Switch(PageTag next)
+    {
+        Heading = pageTag == PageTag.NONE ? 0 : Math.Sign(PlaceOf(next) - PlaceOf(pageTag));
+        if (CurrentPage is { } leaving)
+        {
+            leaving.exitPage();
+            transitionRunning = true;
+        }
+        pageTag = next;
+        while (transitionRunning)
+            yield return Wait.EndOfFrame;
+        CurrentPage?.enterPage();
+    }
+}

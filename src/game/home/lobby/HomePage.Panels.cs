@@ -1,0 +1,40 @@
+namespace Quillbrook.Game.Home.Lobby;
+
+public sealed partial class HomePage
+{
+    public void OpenPremiumPanel() => menubar.GotoPremiumShop();
+
+    partial void LoadToPVPScene();
+
+    partial void LoadToCoopScene();
+
+    partial void UpdateSelectPanel();
+
+    partial void ShowTicketBook(string id, int cost, bool isPvp, bool isLegendaryRateUp);
+
+    partial void OpenSkinPanel();
+
+    partial void OpenQuestPanel();
+
+    partial void OpenTrophyPanel();
+
+    partial void OpenDailyBonusPanel();
+
+    partial void OpenNewbieLoginPanel(Action? closePanelCallback = null);
+
+    partial void OpenSpecialLoginBonusPanel(Action? closePanelCallback = null);
+
+    partial void OpenRankArenaPanel();
+
+    partial void ShowRankChange(bool rankUp, int rank);
+
+    partial void OpenIapPremiumPassLoginPanel(RemoteIapPassData passData, Action closePanelCallback);
+
+    partial void OpenEventShort();
+
+    partial void OpenInbox();
+
+    partial void OpenNews();
+
+    partial void ContinueTutorial(int stage);
+}
