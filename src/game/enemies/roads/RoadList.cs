@@ -70,14 +70,14 @@ public sealed partial class RoadList
         }
     }
 
-    /// <summary>Draws the enemies in their order, each over the one ahead of it.</summary>
+    /// <summary>Draws each enemy over the one behind it, so that the one which most dice shoot at can be read.</summary>
     public void StackIn(Node area)
     {
         var place = 0;
-        foreach (var (enemy, _) in entries)
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (enemy.Parent == area && area.Children[place++] != enemy)
-                enemy.SiblingIndex = place - 1;
+            if (this[i].Parent == area && area.Children[place++] != this[i])
+                this[i].SiblingIndex = place - 1;
         }
     }
 
