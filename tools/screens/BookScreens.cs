@@ -1,3 +1,4 @@
+using Quillbrook.Engine.Widgets;
 using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Application.Ui;
 using Quillbrook.Game.Shop.Model;
@@ -5,7 +6,7 @@ using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Shop.Rewards;
 using Quillbrook.Protocol.Documents;
-using Quillbrook.Engine.Widgets;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Tools.Screens;
 
@@ -33,7 +34,7 @@ public sealed class BookScreens : IScreenSet
             popup.SetPrice(1200, 0, "");
         }),
         Book("checkout", _ => CheckoutDialog.Ask(RewardLook.OfBook("Supreme").Name, "USD 4.99", BookCovers.Of("Supreme"))),
-        Book("widgets", client => client.Show(Widgets())),
+        Book("widgets", client => new Desk { Layer = Layers.Popup }.With(Widgets()).Open()),
         Book("opening-shake", client => Opening(client, seconds: 0.45f)),
         Book("opening-burst", client => Opening(client, seconds: 1.15f)),
         Popup<GetStonePreivew>("big-legendary", view => ShowBig(view, diceId: 38)),
@@ -52,7 +53,7 @@ public sealed class BookScreens : IScreenSet
     private static Screen Book(string name, Action<Client> arrange) => new($"book-{name}", client =>
     {
         client.SignIn(new DocMap { ["gem"] = 1350, ["coin"] = 24860, ["pvpCardNum"] = 12, ["level"] = 8 });
-        client.Show(new Desk());
+        client.GoHome(loginPopups: false);
         arrange(client);
         client.RunFor(0.8f);
     });

@@ -1,4 +1,5 @@
 using Quillbrook.Game.Shop.Reveal;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Kit;
 

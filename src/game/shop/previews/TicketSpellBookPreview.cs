@@ -5,7 +5,7 @@ public sealed class TicketSpellBookPreview : BookPreview
 {
     public void Init(SpellBookType spellBook, int cost, bool isPvp, Action? closeCallback, bool isLegendaryRateUp)
     {
-        var book = new TicketBook(spellBook, cost, isPvp);
+        var book = new TicketExchange(spellBook, cost, isPvp);
         var popup = $"spellbook_popup_{(isPvp ? "pvp" : "coop")}_battle_menu";
         this.closeCallback = closeCallback + (() => InAppEventManager.LogClick($"exit_{popup}"));
         this.isLegendaryRateUp = isLegendaryRateUp;
@@ -18,7 +18,7 @@ public sealed class TicketSpellBookPreview : BookPreview
         Frame.Add(tickets).SiblingIndex = payBtn.SiblingIndex;
     }
 
-    private static async Task OpenBook(TicketBook book, string button)
+    private static async Task OpenBook(TicketExchange book, string button)
     {
         if (await book.Open() is not { } dice)
             return;

@@ -1,17 +1,14 @@
 namespace Quillbrook.Game.Shop.Reveal;
 
-/// <summary>A plain reveal: cells over a button, in front of a dark layer that its opener lends it.</summary>
+/// <summary>A plain reveal: cells over a button, on a scrim.</summary>
 public abstract class CellRevealPanel : RevealPanel
 {
     protected CellRevealPanel()
     {
         confirmBtn = ConfirmButton();
         confirmBtn.Visible = false;
-        this.With(new Radiance(1200).At(0, 100), new Column(100) { content, confirmBtn });
+        this.With(new Shape(Palette.Scrim).Fill(), new Radiance(1200).At(0, 100), new Column(100) { content, confirmBtn });
     }
-
-    /// <summary>Switched off when the panel goes.</summary>
-    public Node? blackOutPanel { get; set; }
 
     public Button confirmBtn { get; }
 
@@ -20,10 +17,4 @@ public abstract class CellRevealPanel : RevealPanel
     public void ShowPanel() => Clips.Play("start");
 
     public void ShowConfirmBtn() => confirmBtn.Visible = true;
-
-    public override void RemovePanel()
-    {
-        blackOutPanel?.Active = false;
-        base.RemovePanel();
-    }
 }

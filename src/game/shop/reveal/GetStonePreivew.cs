@@ -18,7 +18,9 @@ public sealed class GetStonePreivew : RevealPanel, IClickHandler
     private readonly Particles normalParticle = new(Glitter.Burst(Ramp.Basic, 0, 0));
     private readonly Particles legendaryParticle = new(Glitter.Twinkle(new Vector2(1000, 1300), rate: 26) with
     {
-        Speed = (60, 220), Spread = 30, Colors = [Color.White, Ramp.Legendary.Light, Ramp.Legendary.Base],
+        Speed = (60, 220),
+        Spread = 30,
+        Colors = [Color.White, Ramp.Legendary.Light, Ramp.Legendary.Base],
     });
 
     private readonly SoundSource getStoneSfx = Sfx.Source();

@@ -17,7 +17,9 @@ public sealed partial class SpellBookAnimationController
 
     private readonly Particles embers = new(Glitter.Twinkle(new Vector2(380), rate: 40) with
     {
-        Speed = (260, 620), Lifetime = (0.5f, 0.9f), Colors = [Color.White, Ramp.Gold.Light],
+        Speed = (260, 620),
+        Lifetime = (0.5f, 0.9f),
+        Colors = [Color.White, Ramp.Gold.Light],
     });
 
     private readonly Particles[] bursts =

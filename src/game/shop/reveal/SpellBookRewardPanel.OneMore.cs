@@ -32,6 +32,7 @@ public sealed partial class SpellBookRewardPanel
     private void GoToGemStore()
     {
         ClosePanel();
+        PageManager.Instance?.menuBar.RollToGemStore();
     }
 
     private void OneMoreSpellBook(int price)

@@ -1,11 +1,8 @@
 namespace Quillbrook.Game.Shop.Previews;
 
-/// <summary>A book that is paid for with the tickets that battles earn.</summary>
-public sealed record TicketBook(SpellBookType Kind, int Cost, bool IsPvp)
+/// <summary>The trade of the tickets that battles earn for a book.</summary>
+public sealed record TicketExchange(SpellBookType Kind, int Cost, bool IsPvp)
 {
-    public static readonly TicketBook Pvp = new(SpellBookType.Pvp, Cost: 10, IsPvp: true);
-    public static readonly TicketBook Coop = new(SpellBookType.Coop, Cost: 40, IsPvp: false);
-
     public int Tickets => IsPvp ? Player.pvpCardNum : Player.pveCardNum;
 
     public bool IsAffordable => Tickets >= Cost;
@@ -20,16 +17,26 @@ public sealed record TicketBook(SpellBookType Kind, int Cost, bool IsPvp)
             ErrorMessageUI.Show(Text("TICKET_BOOK_SHORT"));
             return null;
         }
-        if (await ConnectionLoadingUI.While(() => Spend().Succeeds(nameof(TicketBook))))
-            return BookOpening.Open(Kind);
+        if (!await ConnectionLoadingUI.While(() => Spend().Succeeds(nameof(TicketExchange))))
+        {
+            GiveBack();
+            ErrorMessageUI.Show(Text("TICKET_BOOK_FAILED"));
+            return null;
+        }
+        if (IsPvp)
+            PageManager.Instance?.homePage.UpdatePvpTickets(-Cost);
+        else
+            PageManager.Instance?.homePage.UpdatePveTickets(-Cost);
+        return BookOpening.Open(Kind);
+    }
 
-        // They were taken from memory before the write.
+    /// <summary>The tickets leave memory before the write is answered.</summary>
+    private void GiveBack()
+    {
         if (IsPvp)
             Player.pvpCardNum += Cost;
         else
             Player.pveCardNum += Cost;
-        ErrorMessageUI.Show(Text("TICKET_BOOK_FAILED"));
-        return null;
     }
 
     private Task<bool> Spend() => IsPvp
