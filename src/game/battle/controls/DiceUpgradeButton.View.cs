@@ -45,18 +45,17 @@ public sealed partial class DiceUpgradeButton
 
     private LongPressButton BuildCard()
     {
-        // The level's text fixes the size of its number, so the label is magnified as a whole.
-        (levelText.Style, levelText.Zoom) = (TextStyle.PaperValue.OfSize(19), 1.45f);
+        levelText.Style = TextStyle.PaperValue.OfSize(19);
         var card = new LongPressButton(Masked) { Clicked = OnButtonClick, Size = CardSize };
         card.onLongPress += OnButtonPress;
         card.onLongPressUp += OnButtonPressUp;
         card.Face.With(
             icon.Sized(88).At(-42, 32),
             new Picture(Surfaces.WellPill, 50, 36).At(-72, 72).With(textDiceCounter.Sized(44, 36)),
-            levelText.At(50, 32),
+            levelText.At(46, 30),
             spPanel.At(0, -49).With(new Picture(Icons.Sp, 38).At(-58, 0), spText.Sized(108, 48).At(20, 0)),
             crown.At(0, -49),
-            arrow.At(Anchors.TopRight, -18, -4));
+            arrow.At(Anchors.TopRight, -14, 0));
         return card;
     }
 
@@ -68,8 +67,9 @@ public sealed partial class DiceUpgradeButton
         var isMaxed = dice.isDiceMaxlevel();
         button.Style = isMaxed ? Mastered : enableUpgrade ? Ready : Masked;
         (arrow.Active, spPanel.Active, crown.Active) = (enableUpgrade, !isMaxed, isMaxed);
-        // "Lv" stands over its number: the box is too narrow for both.
-        levelText.Size = new Vector2(isMaxed ? 66 : 36, 76);
+
+        // The text fixes the size of its number, so the label is magnified whole, in a box so narrow that "Lv" stands on top.
+        (levelText.Size, levelText.Zoom) = isMaxed ? (new Vector2(72, 76), 1.1f) : (new Vector2(36, 76), 1.45f);
         spText.Color = enableUpgrade ? Palette.Ivory : Ramp.Red.Light;
         if (!isMaxed)
             spText.SetNumber(dice.spRequired, grouped: true);

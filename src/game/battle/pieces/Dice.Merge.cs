@@ -48,7 +48,7 @@ public sealed partial class Dice
             UseMergeSkill(skill, special: SkillId == "creator" || SkillId == skillId);
 
         // A creator stays until the spawn that it asked for takes it away.
-        if (SkillId != "creator")
+        if (SkillId != "creator" || diceSkill?.type != SkillAttackType.MergeEffect)
             DestroyDiceAction();
     }
 

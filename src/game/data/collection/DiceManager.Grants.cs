@@ -15,9 +15,10 @@ public sealed partial class DiceManager
     }
 
     /// <summary>Grants the dice of a chest or a mail and saves. The task ends when the quests have answered.</summary>
-    public Task AddDiceCopySet(IEnumerable<SpellBookReward> spellBookRewardList)
+    /// <param name="otherReports">Go to the quests in the same request as the dice's own.</param>
+    public Task AddDiceCopySet(IEnumerable<SpellBookReward> spellBookRewardList, List<QuestUnlockData>? otherReports = null)
     {
-        var reports = GrantAndSave([.. spellBookRewardList]);
+        List<QuestUnlockData> reports = [.. otherReports ?? [], .. GrantAndSave([.. spellBookRewardList])];
         return Quests?.UnlockTempQuests(reports) ?? Task.CompletedTask;
     }
 

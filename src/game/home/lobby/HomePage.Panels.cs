@@ -10,8 +10,6 @@ public sealed partial class HomePage
 
     partial void UpdateSelectPanel();
 
-    partial void ShowTicketBook(string id, int cost, bool isPvp, bool isLegendaryRateUp);
-
     partial void OpenSkinPanel();
 
     partial void OpenQuestPanel();

@@ -80,7 +80,7 @@ public sealed partial class HomePage : Page
     private void OpenTickBookPreview(bool isPvp)
     {
         var book = isPvp ? pvpBook : pveBook;
-        ShowTicketBook(isPvp ? "Pvp" : "Coop", book.Cost, isPvp, isLegendaryRateUp: book.RateUpTag.Active);
+        PageManager.Current.ShowTicketSpellBookPreview(isPvp ? "Pvp" : "Coop", book.Cost, isPvp, book.RateUpTag.Active);
         InAppEventManager.LogClick($"spellbook_{(isPvp ? "pvp" : "coop")}_battle_menu");
     }
 }

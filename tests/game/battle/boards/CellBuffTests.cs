@@ -1,5 +1,6 @@
 using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Game.Skills;
+using Quillbrook.Game.Skills.Bullets;
 using static Quillbrook.Game.Skills.DiceBuffEffectType;
 
 namespace Quillbrook.Tests.Game.Battle.Boards;
@@ -75,6 +76,25 @@ public sealed class CellBuffTests : BoardTest
         Client.Drag(isDragged ? special : plain, onto: isDragged ? plain : special);
 
         Assert.Equal(outcome, Board.Dice.Count == 1 ? "merged" : buff.ActedOn == plain.Dice ? "acted" : "nothing");
+    }
+
+    [Fact]
+    public void A_shot_rolls_only_the_flags_of_its_own_dice_and_cell()
+    {
+        Begin("lock");
+        var (locker, maddened) = (Put(0, slot: 0).Dice, Put(1, slot: 1).Dice);
+        Side.criticalRate = 0;
+        Lay(1, "madness", InstantKill, x => x).effectValue[0] = 0.2f;
+        Lay(1, "madness", InstantKill, x => x).effectValue[0] = 0.3f;
+
+        var (locks, mad) = (Shots(locker), Shots(maddened));
+
+        Assert.Equal(locker.Data.skill.skillValues[0].value, locks.Average(shot => shot.isLock ? 1f : 0), tolerance: 0.01f);
+        Assert.Equal(0.5f, mad.Average(shot => shot.isInstKillByMadness ? 1f : 0), tolerance: 0.02f);
+        Assert.All(locks, shot => Assert.Equal(default, shot with { isLock = false }));
+        Assert.All(mad, shot => Assert.Equal(default, shot with { isInstKillByMadness = false }));
+
+        BulletData[] Shots(Dice dice) => [.. Enumerable.Range(0, 10_000).Select(_ => ShotRolls.Roll(dice, Client.App.Random))];
     }
 
     [Fact]

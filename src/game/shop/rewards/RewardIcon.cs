@@ -1,0 +1,30 @@
+namespace Quillbrook.Game.Shop.Rewards;
+
+/// <summary>What the small reward widgets share: a square picture, stars on its upper edge and an amount at its foot.</summary>
+public abstract class RewardIcon : Node
+{
+    private readonly Picture card;
+
+    /// <param name="isFramed">Whether it lies on a card in the colours of its rarity.</param>
+    protected RewardIcon(float side, bool isFramed)
+    {
+        Size = new Vector2(side);
+        card = Add(new Picture { Active = isFramed }.Fill());
+        Art = Add(new Picture(null, MathF.Round(side * (isFramed ? 0.62f : 0.8f))).At(0, side * 0.03f));
+        Stars = Add(new RarityStars(Math.Max(22, MathF.Round(side * 0.2f))).At(Anchors.Top, 0, -side * 0.05f));
+        var lettering = TextStyle.Small.OfSize(Math.Max(26, MathF.Round(side * 0.21f)));
+        Amount = Add(new Label(lettering) { Wraps = false }.Sized(side, side * 0.3f + 8).At(Anchors.Bottom, 0, side * 0.15f));
+    }
+
+    public Picture Art { get; }
+
+    public RarityStars Stars { get; }
+
+    public Label Amount { get; }
+
+    protected virtual void Show(RewardLook look)
+    {
+        card.Sprite = Surfaces.Card(look.Ramp, footer: 0);
+        (Art.Sprite, Art.Active, Stars.Count) = (look.Art, look.Art is not null, look.Stars);
+    }
+}
