@@ -12,11 +12,13 @@ public sealed class ArenaButton : Button
         : base(ButtonStyle.Bare with { GreysOut = false }, "", clicked)
     {
         Size = new Vector2(BookSide, 684);
-        Face.With(img_arena.Dock(Anchors.Top), ribbon.Dock(Anchors.Bottom));
+        Face.With(img_arena.Dock(Anchors.Top), Skirmish.At(Anchors.Top, 0, -478), ribbon.Dock(Anchors.Bottom));
         ribbon.Band.Add(Dot.At(Anchors.TopRight, Space.Small, -Space.Tiny));
     }
 
     public NoticeDot Dot { get; } = new();
+
+    public Skirmish Skirmish { get; } = new();
 
     public void Show(int group, string title) => (img_arena.Sprite, ribbon.Title) = (RankArt.Arena(group), title);
 }

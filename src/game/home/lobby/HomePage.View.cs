@@ -1,3 +1,5 @@
+using Quillbrook.Game.Battle.Results;
+
 namespace Quillbrook.Game.Home.Lobby;
 
 public sealed partial class HomePage
@@ -9,6 +11,7 @@ public sealed partial class HomePage
 
     private readonly Column leftShortcuts = new(48) { Width = Shortcut.Side };
     private readonly Column rightShortcuts = new(48) { Width = Shortcut.Side };
+    private readonly ConceWinLogo logo_conceWin = new() { Zoom = 0.66f, Active = false };
     private readonly Label pvpRefreshTimerText = new(TimerText) { Wraps = false };
     private readonly Label pveResetTimerText = new(TimerText) { Wraps = false, Active = false };
 
@@ -75,8 +78,8 @@ public sealed partial class HomePage
             btnQuest.Add(new Tag(Ramp.Pink, Text("TEXT_QUEST_BONUS_TAG"), height: 40).At(Anchors.TopLeft, 30, -6));
         this.With(
             btnArena.Dock(Anchors.Top, 0, -170),
-            new Picture(Sprite.Art("candle")).Place(36, 846, 120, 120),
-            new Picture(Sprite.Art("inkwell")).Place(924, 846, 120, 120),
+            new DeskCandle().Place(36, 846, 120, 120),
+            new Picture(Sprite.Art("desk-inkwell")).Place(924, 846, 120, 120),
             RoadSlot,
             leftShortcuts.Dock(Anchors.TopLeft, 36, -178),
             rightShortcuts.Dock(Anchors.TopRight, -36, -178),
@@ -84,10 +87,11 @@ public sealed partial class HomePage
             pveBook.Place(RightHalf, 1196, HalfWidth, 200),
             btnPvp.Place(Space.Margin, 1436, HalfWidth, 224),
             btnCoop.Place(RightHalf, 1436, HalfWidth, 224),
+            logo_conceWin.At(Anchors.TopLeft, Space.Margin + HalfWidth / 2, -1654),
             OffersOn(Space.Margin, pvpRewardedAdBtn),
             OffersOn(RightHalf, pveBonusAdBtn, pveRewardedAdBtn, pveStoneRewardBtn),
-            pvpRefreshTimerText.Place(Space.Margin, 1670, HalfWidth, 40),
-            pveResetTimerText.Place(RightHalf, 1670, HalfWidth, 40),
+            pvpRefreshTimerText.Place(Space.Margin, 1684, HalfWidth, 36),
+            pveResetTimerText.Place(RightHalf, 1684, HalfWidth, 36),
             TeamSlot);
     }
 }

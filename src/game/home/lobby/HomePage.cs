@@ -27,7 +27,8 @@ public sealed partial class HomePage : Page
         SetPvp_CoopSpellBookRateUpTag();
         if (!TutorialCountManager.Instance.IsInLobbySteps)
             StartTimer();
-
+        logo_conceWin.Init(Player.pvpConsecWin);
+        logo_conceWin.enable = Player.pvpConsecWin > 1;
         ShowArena();
         SetSpecialLoginBonusBtnIcon();
         inited = true;
@@ -68,6 +69,8 @@ public sealed partial class HomePage : Page
         UpdateSpecialLoginBonus();
 
         UpdateArenaReward();
+        var dice = DiceManager.Instance;
+        btnArena.Skirmish.Field(dice.GetDiceTeamMember(dice.teamTag).Select(dice.GetDiceData).OfType<DiceData>());
     }
 
     public void UpdatePvpTickets(int value) => pvpBook.Tickets += value;

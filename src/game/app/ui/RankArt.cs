@@ -1,4 +1,4 @@
-namespace Quillbrook.Game.Home;
+namespace Quillbrook.Game.Application.Ui;
 
 /// <summary>The pictures of the ranks and of their arenas.</summary>
 public static class RankArt
