@@ -10,7 +10,7 @@ public partial class Enemy
 
     public bool isDead { get; private set; }
 
-    /// <summary>The master has called its death and the call is not back yet. Until it is, it neither walks nor dies again.</summary>
+    /// <summary>Its death has been called but the call is not back yet. Meanwhile it neither walks nor dies again.</summary>
     public bool IsDoomed { get; private set; }
 
     /// <summary>How much of it melts away in a second.</summary>

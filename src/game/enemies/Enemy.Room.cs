@@ -52,7 +52,8 @@ public partial class Enemy
         {
             _ = stream.Read<int>();
             (remainHP, monsterSP) = (Math.Max(stream.Read<float>(), 0), stream.Read<int>());
-            (syncTargetPoint, syncMovedPercent) = (Maths.Clamp(stream.Read<int>(), 0, LastPoint), Maths.Clamp01(stream.Read<float>()));
+            syncTargetPoint = Maths.Clamp(stream.Read<int>(), 0, LastPoint);
+            syncMovedPercent = Maths.Clamp01(stream.Read<float>());
             haveSyncMove |= syncMovedPercent > LeastSyncedPercent;
         }
     }

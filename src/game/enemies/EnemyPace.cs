@@ -50,7 +50,7 @@ public static class EnemyPace
         return factor;
     }
 
-    /// <summary>The speed to add for a copy that is this share of the road behind the master's; 0 when it is near enough.</summary>
+    /// <summary>The speed to add for a copy that is this share of the road behind the master's; 0 when near.</summary>
     public static float CatchUp(float gap, float roadLength) =>
         Math.Abs(gap) > ToleratedGap ? gap * roadLength / (Clock.FixedStep * StepsToCatchUp) : 0;
 }

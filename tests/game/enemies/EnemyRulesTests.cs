@@ -4,6 +4,7 @@ using Quillbrook.Game.Enemies.Panels;
 using Quillbrook.Game.Enemies.Roads;
 using Quillbrook.Game.Enemies.Spawning;
 using Quillbrook.Rules;
+using static Quillbrook.Rules.EnemyType;
 
 namespace Quillbrook.Tests.Game.Enemies;
 
@@ -19,22 +20,20 @@ public sealed class EnemyRulesTests
         config.init([], [new() { id = 2, spawnTime = 40, spawnDecFactor = 1, minSpawnTime = 25 }]);
 
         Assert.Equal(seconds, config.bossTable[1].config.getSpawnFrequencyAtRound(wave));
-        Assert.Equal(EnemyType.Boss, config.bossTable[1].config.type);
+        Assert.Equal(Boss, config.bossTable[1].config.type);
         Assert.Equal(BossRoster.All[0].Config.initHp, config.bossTable[0].config.initHp);
-        Assert.NotEqual(40, BossRoster.All[1].Config.spawnFrequency);
+        Assert.NotEqual(25, BossRoster.All[1].Config.minimumSpawnTime);
     }
 
     [Fact]
     public void The_first_regular_comes_after_a_second_and_a_speedy_gives_way_to_a_small_boss()
     {
-        var clock = new WaveClock(30, kind => kind switch { EnemyType.Regular => 7, EnemyType.Speedy => 3, _ => 7 });
+        var clock = new WaveClock(30, kind => kind switch { Regular => 7, Speedy => 3, _ => 7 });
         var spawns = new List<(int, EnemyType)>();
         for (var second = 0; second <= 12; second++, clock.Advance(1))
             spawns.AddRange(WaveClock.Kinds.ToArray().Where(clock.TakeDue).Select(kind => (second, kind)));
 
-        Assert.Equal(
-            [(2, EnemyType.Regular), (4, EnemyType.Speedy), (8, EnemyType.SmallBoss), (10, EnemyType.Regular), (12, EnemyType.Speedy)],
-            spawns);
+        Assert.Equal([(2, Regular), (4, Speedy), (8, SmallBoss), (10, Regular), (12, Speedy)], spawns);
     }
 
     [Fact]
@@ -44,9 +43,9 @@ public sealed class EnemyRulesTests
         clock.JoinAt(12);
 
         clock.Advance(2.9f, holdsPhase: true);
-        Assert.False(clock.TakeDue(EnemyType.SmallBoss));
+        Assert.False(clock.TakeDue(SmallBoss));
         clock.Advance(0.2f, holdsPhase: true);
-        Assert.True(clock.TakeDue(EnemyType.SmallBoss));
+        Assert.True(clock.TakeDue(SmallBoss));
         Assert.Equal(12, clock.TimeLeft);
     }
 

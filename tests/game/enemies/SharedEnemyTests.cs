@@ -86,5 +86,5 @@ public sealed class SharedEnemyTests : IDisposable
     }
 
     private Enemy Spawn(EnemyType type) =>
-        original.spawnManager.spawnEnemy(type, 1000, 7) ?? throw new InvalidOperationException("The first to come is the master.");
+        original.spawnManager.spawnEnemy(type, 1000, 7) ?? throw new InvalidOperationException("This is not the master.");
 }

@@ -19,7 +19,9 @@ public sealed class EnemyRule : TableRule
 
         var skins = context.Table<RemoteSkinData>(skin_list).Select(row => row.skin).ToHashSet();
         var matches = context.Table<RemoteAiMatchData>(pvp_match_list);
-        Demand(matches.Select(row => row.rank).SequenceEqual(Enumerable.Range(1, Levels)), pvp_match_list, "needs a row for each level");
+        Demand(
+            matches.Select(row => row.rank).SequenceEqual(Enumerable.Range(1, Levels)),
+            pvp_match_list, "needs a row for each level");
         foreach (var row in matches)
         {
             var where = $"{pvp_match_list}, rank {row.rank}";

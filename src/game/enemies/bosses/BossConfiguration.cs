@@ -17,7 +17,7 @@ public readonly record struct BossPattern(BossAction action, float time, int pat
 public abstract class BossConfiguration(int bossId, params BossPattern[] bossPatterns) : EnemyConfiguration(Untuned)
 {
     private static readonly RemoteMonsterData Untuned =
-        new() { type = EnemyType.Boss, initHp = 4000, sp = 100, moveTime = 24, spawnTime = 45 };
+        new() { type = EnemyType.Boss, initHp = 4000, sp = 150, moveTime = 24, spawnTime = 40 };
 
     private BossEnemy? owner;
 

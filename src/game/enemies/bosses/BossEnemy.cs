@@ -23,7 +23,7 @@ public sealed partial class BossEnemy : Enemy
 
     private GameMode Mode => enemySpawnManager.boardManager.gameMode;
 
-    /// <summary>How full the bar is, and of how many layers. A stack higher than the base is squeezed into the one upper layer.</summary>
+    /// <summary>How full the bar is, and of how many layers. All that is over the base goes into the upper one.</summary>
     public static (float Share, int Layers) BarAt(float hp, float baseHp, float stackedHp) =>
         hp > baseHp ? (Maths.Clamp01((hp - baseHp) / Math.Max(stackedHp, baseHp)), 2) : (hp / baseHp, 1);
 

@@ -37,11 +37,13 @@ public sealed class BossEnemyEffect : Node
     });
 
     /// <summary>Question marks all over a board whose dice are rolled anew.</summary>
-    public static BossEnemyEffect Shuffle() =>
-        new(Ramp.Blue.Light, rings: 1, reach: 420, OverBoard(Icons.Question, direction: 90) with { Colors = [Ramp.Blue.Light, Color.White] });
+    public static BossEnemyEffect Shuffle() => new(Ramp.Blue.Light, rings: 1, reach: 420, Shower(Icons.Question, 90) with
+    {
+        Colors = [Ramp.Blue.Light, Color.White],
+    });
 
     /// <summary>Arrows raining on a board whose dice lose a pip.</summary>
-    public static BossEnemyEffect Downfall() => new(Ramp.Orange.Base, rings: 2, reach: 460, OverBoard(DownArrow, direction: -90));
+    public static BossEnemyEffect Downfall() => new(Ramp.Orange.Base, rings: 2, reach: 460, Shower(DownArrow, -90));
 
     public static BossEnemyEffect PipLoss() => new(Ramp.Red.Base, rings: 1, reach: 90, new(DownArrow)
     {
@@ -54,7 +56,7 @@ public sealed class BossEnemyEffect : Node
         EndScale = 1,
     });
 
-    public static BossEnemyEffect Recovery() => new(Ramp.Green.Light, rings: 1, reach: 150, OverBoard(Icons.Plus, direction: 90) with
+    public static BossEnemyEffect Recovery() => new(Ramp.Green.Light, rings: 1, reach: 150, Shower(Icons.Plus, 90) with
     {
         Area = new Vector2(180, 140),
         Colors = [Ramp.Green.Light],
@@ -68,7 +70,7 @@ public sealed class BossEnemyEffect : Node
 
     public void RemoveEffect() => Destroy();
 
-    private static ParticleStyle OverBoard(Sprite sprite, float direction) => new(sprite)
+    private static ParticleStyle Shower(Sprite sprite, float direction) => new(sprite)
     {
         Rate = 26,
         Duration = 0.6f,

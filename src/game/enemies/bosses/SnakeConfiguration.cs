@@ -3,7 +3,8 @@ using static Quillbrook.Game.Enemies.Bosses.BossPattern;
 namespace Quillbrook.Game.Enemies.Bosses;
 
 /// <summary>Calls blots out of the inkwell, the stronger the healthier it is.</summary>
-public sealed class SnakeConfiguration() : BossConfiguration(bossId: 1, Walk(3), Attack(CallRegular), Walk(4), Attack(CallSpeedy), Walk(1))
+public sealed class SnakeConfiguration()
+    : BossConfiguration(bossId: 1, Walk(3), Attack(CallRegular), Walk(4), Attack(CallSpeedy), Walk(1))
 {
     public const int CallRegular = 0, CallSpeedy = 1;
 

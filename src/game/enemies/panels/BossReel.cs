@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Enemies.Panels;
 
-/// <summary>The column of the roulette. Its pictures run up to an exit and rejoin at the foot, and it brakes to rest on one.</summary>
+/// <summary>The roulette's column: its pictures run up to an exit and rejoin at the foot, until it brakes on one.</summary>
 public sealed class BossReel(int count)
 {
     public const float RestY = -900;

@@ -11,7 +11,7 @@ public sealed class BossWarningPanel : WarningBand
     public BossWarningPanel()
     {
         bossImage = Content.Add(new EnemyFigure(BossRoster.LookOf(0)).At(-300, 50));
-        Content.Add(new Label(TextStyle.Heading.In(Ramp.Gold.Base), Text("BOSS_WARNING")) { Wraps = false }.Place(460, 62, 580, 64));
+        Content.Add(new Label(TextStyle.Heading.In(Ramp.Gold.Base), Text("BOSS_WARNING")).Place(460, 62, 580, 64));
         bossText = Content.Add(new Label(TextStyle.Hero) { Wraps = false }.Place(460, 124, 580, 112));
     }
 

@@ -61,7 +61,8 @@ public sealed partial class DrawBossPanel
 
     private void ShowResultEffect(int tag)
     {
-        (bossNameText.Text, hintText.Text, aura.Color) = (BossRoster.NameOf(tag), BossRoster.HintOf(tag), BossRoster.LookOf(tag).spawnColor);
+        (bossNameText.Text, hintText.Text) = (BossRoster.NameOf(tag), BossRoster.HintOf(tag));
+        aura.Color = BossRoster.LookOf(tag).spawnColor;
         bossImages[tag].IsStriding = true;
         bossImages[tag].Lunge();
         confetti.Play();

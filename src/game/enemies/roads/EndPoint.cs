@@ -16,7 +16,8 @@ public sealed class EndPoint : Node
 
     private void OnEntered(Trigger other)
     {
-        if (other.Parent is not Enemy { isDead: false, IsDoomed: false, isActive: true } enemy || enemy.enemySpawnManager != manager)
+        if (other.Parent is not Enemy { isDead: false, IsDoomed: false, isActive: true } enemy
+            || enemy.enemySpawnManager != manager)
             return;
 
         manager.Road.Gutter();

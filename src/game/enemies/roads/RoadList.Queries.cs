@@ -37,7 +37,7 @@ public sealed partial class RoadList
         return null;
     }
 
-    /// <summary>An enemy and those right behind it; one that has just died leaves a gap. Null when it is not on this road.</summary>
+    /// <summary>An enemy and those right behind it; one that has just died leaves a gap. Null when it is not here.</summary>
     public List<Enemy>? ChainFrom(Enemy first, int length)
     {
         var index = IndexOf(first);

@@ -9,7 +9,7 @@ public sealed partial class RoadList
 
     public int Count => entries.Count;
 
-    /// <summary>The living enemies from the front. Later changes leave the list alone, so it can be walked while killing.</summary>
+    /// <summary>The living enemies from the front. It is a snapshot, which can be walked while killing.</summary>
     public IReadOnlyList<Enemy> InOrder => inOrder ??= ListInOrder();
 
     public Enemy this[int index] => entries[index].Enemy;

@@ -35,7 +35,8 @@ public partial class EnemySpawnManager
 
     public virtual void spawnEnemy(EnemyType type, float hp) => spawnEnemy(type, hp, config[type].getSPAtRound(Wave));
 
-    public virtual void spawnWizzardEnemy(float value, float spEffect) => spawnEnemy(EnemyType.Wizard, CurrentRegularHp * value, 0);
+    public virtual void spawnWizzardEnemy(float value, float spEffect) =>
+        spawnEnemy(EnemyType.Wizard, CurrentRegularHp * value, 0);
 
     /// <summary>A camp skill asks for this; no road has such an enemy to send.</summary>
     public void spawnSupperSpeedyEnemy(float speed)

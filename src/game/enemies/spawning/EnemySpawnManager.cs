@@ -12,7 +12,8 @@ public partial class EnemySpawnManager : Node
     {
         Road = Add(road);
         road.Waypoints[^1].Add(new EndPoint(this));
-        networkView = new RoomView(this, viewId).On<EnemyType>(nameof(ShowEnemySpawnEffect), ShowEnemySpawnEffect, masterOnly: true);
+        networkView = new RoomView(this, viewId)
+            .On<EnemyType>(nameof(ShowEnemySpawnEffect), ShowEnemySpawnEffect, masterOnly: true);
     }
 
     public Road Road { get; }

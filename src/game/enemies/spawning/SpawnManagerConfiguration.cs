@@ -22,6 +22,7 @@ public sealed class SpawnManagerConfiguration
         ? bossTable.First(entry => entry.template == template).config
         : this[template.Config.type];
 
-    private static EnemyTemplateEntry[] Table(IEnumerable<EnemyTemplate> templates, Func<EnemyConfiguration, RemoteMonsterData?> rowOf) =>
+    private static EnemyTemplateEntry[] Table(
+        IEnumerable<EnemyTemplate> templates, Func<EnemyConfiguration, RemoteMonsterData?> rowOf) =>
         [.. templates.Select(template => new EnemyTemplateEntry(template, template.Config.TunedBy(rowOf(template.Config))))];
 }
