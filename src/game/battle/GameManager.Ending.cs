@@ -38,7 +38,7 @@ public partial class GameManager
     {
         if (!isMultplay)
             return true;
-        if (!Rooms.IsMaster || Rooms.IsReplaying || RoomHas(ROOM_END_GAME))
+        if (!Rooms.IsMaster || Rooms.IsReplaying || firstEnd.Task.IsCompleted)
             return false;
 
         Rooms.SetRoomProperty(ROOM_END_GAME, localPlayerWon ? 1 : 0);
@@ -54,9 +54,10 @@ public partial class GameManager
     /// <summary>For a client that returns: finishes at once if the battle ended meanwhile.</summary>
     protected void AdoptEnd()
     {
-        if (Rooms.Room is not { } room)
+        if (Rooms.Room is not { } room || !RoomHas(ROOM_END_GAME))
             return;
 
+        firstEnd.TrySetResult(false);
         FinishAsTold(room.Properties);
         if (room.OtherPlayer is { } other)
             TakeResult(other.Properties);

@@ -42,7 +42,12 @@ public sealed class GameUIPanel : Node
         hearts?.Show(hp);
     }
 
-    public void HPFlash() => Clips.Play("flash");
+    /// <summary>A flash under way is left to finish, since starting it again would put it out.</summary>
+    public void HPFlash()
+    {
+        if (!Clips.IsPlaying)
+            Clips.Play("flash");
+    }
 
     private void SetFlash(float alpha) => flashHPImage?.Alpha = isDefeated ? 1 : alpha;
 

@@ -5,7 +5,7 @@ public sealed class WaveBanner : Node
 {
     private const float ClockWidth = 196;
 
-    private readonly Ribbon ribbon = new("", width: 580, height: 128);
+    private readonly Ribbon ribbon = new("", width: 590, height: 138);
     private readonly Picture clock = new Picture(Surfaces.WellPill, ClockWidth, 68).Dock(Anchors.Right);
     private readonly Picture miniBossIconDisplay = new(null, 72);
     private readonly Label bossCaption = new(TextStyle.DarkLabel.OfSize(28)) { Wraps = false };
@@ -17,11 +17,11 @@ public sealed class WaveBanner : Node
         ribbon.Band.With(bossText, clock.With(stopwatch, timeLeftText));
         var portrait = new Picture(Surfaces.Medallion(Ramp.Plum), 92).At(Anchors.Left, 40, 0).With(miniBossIconDisplay.At(0, 4));
         var nextBoss = new Picture(Surfaces.WellPill, 204, 76).With(bossCaption.Fill(new Insets(88, 0, 14, 0)), portrait);
-        this.With(ribbon.At(0, -8), nextBoss.At(-416, 0));
+        this.With(ribbon.At(0, -10), nextBoss.At(-416, 0));
         Clips.Add("show").Scale(ribbon, 1, 0.28f, Ease.OutBack, from: 0.6f).Fade(this, 1, 0.15f, from: 0);
     }
 
-    public Label bossText { get; } = new(TextStyle.Label) { Wraps = false };
+    public Label bossText { get; } = new(TextStyle.Label.OfSize(36)) { Wraps = false };
     public Label timeLeftText { get; } = new Label(TextStyle.Label.OfSize(44)).At(22, 0);
 
     /// <param name="wave">Counted from 1.</param>
@@ -29,7 +29,7 @@ public sealed class WaveBanner : Node
     {
         var subject = isFighting ? BossRoster.NameOf(bossTag) : Text("TEXT_BOSS_COUNTDOWN");
         bossText.Text = $"<size=28>{Text("TEXT_GAME_ROUND", wave)}</size>\n<color=#FFC700>{subject}</color>";
-        bossText.FillInsets = new Insets(0, 2, isFighting ? 0 : ClockWidth, 2);
+        bossText.FillInsets = new Insets(0, 0, isFighting ? 0 : ClockWidth, 10);
         (clock.Active, ribbon.Ramp) = (!isFighting, isFighting ? Ramp.Red : Ramp.Violet);
         bossCaption.Text = isFighting ? Text("BATTLE_BOSS_NOW") : Text("BATTLE_BOSS_NEXT");
         miniBossIconDisplay.Sprite = BossRoster.Portrait(bossTag);

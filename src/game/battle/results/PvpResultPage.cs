@@ -3,6 +3,7 @@ namespace Quillbrook.Game.Battle.Results;
 /// <summary>Who won a PvP battle, the run of wins, and the rewards, row by row.</summary>
 public sealed class PvpResultPage : ResultPage
 {
+    private readonly Node content = new() { Size = Stage.Size, BlocksPointer = false };
     private readonly PlayerResultPanel own = new PlayerResultPanel().Place(60, 190, 960, 300);
     private readonly PlayerResultPanel other = new PlayerResultPanel { Alpha = 0, Zoom = 0.86f }.Place(60, 620, 960, 300);
     private readonly Picture halo = new Picture(Surfaces.Glow(Ramp.Gold.Base.WithAlpha(0.55f))).Place(-60, -260, 1200, 1200);
@@ -17,7 +18,7 @@ public sealed class PvpResultPage : ResultPage
 
     public PvpResultPage()
     {
-        this.With(halo, other, own, resultParticle, logo_conceWin, rows, exploreParticle);
+        Add(content.With(halo, other, own, resultParticle, logo_conceWin, rows, exploreParticle));
         var entry = Clips.Add("entry").Fade(Scrim, 1, 0.3f, from: 0).Fade(halo, 1, 0.6f, from: 0);
         SlideIn(entry, own, fromSide: -1).At(0.3f).Call(ShowEffect);
         SlideIn(entry, other, fromSide: 1).Wait(0.3f).Call(ShowReward);
@@ -28,6 +29,9 @@ public sealed class PvpResultPage : ResultPage
     public void ShowResult(PlayerGameData player, PlayerGameData opponent, bool playerWin)
     {
         (this.playerWin, halo.Active, Active) = (playerWin, playerWin, true);
+
+        // A defeat has a single row, and would leave the lower half bare.
+        content.Y = playerWin ? 0 : -220;
         own.Init(player, playerWin);
         other.Init(opponent, !playerWin);
         SoundManager.Instance.PlaySFX(playerWin ? Sfx.Win : Sfx.Lose);

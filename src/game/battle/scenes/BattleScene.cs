@@ -62,7 +62,7 @@ public abstract class BattleScene : Scene
     {
         var own = boards[0];
         Add(new Picture(Surfaces.BottomBand).Place(0, 1596, Stage.Width, 324)).SiblingIndex = Field.SiblingIndex + 1;
-        var controls = Add(new UIManager(own) { pingText = Add(new Label(TextStyle.DarkCaption).Place(730, 1622, 190, 76)) });
+        var controls = Add(new UIManager(own) { pingText = Add(new Label(TextStyle.DarkCaption).Place(730, 1598, 190, 32)) });
         own.uiPanel?.MaskSummon = masked => controls.spawnDiceButton.IsMasked = masked;
         if (canGiveUp)
         {

@@ -1,0 +1,92 @@
+using Quillbrook.Game.Battle;
+using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Home.Skins;
+using Quillbrook.Rules;
+using static Quillbrook.Rules.DiceFunctionType;
+
+namespace Quillbrook.Tests.Game.Battle.Driver;
+
+public sealed class PvpRewardTests
+{
+    [Theory]
+    [InlineData(true, 5, 5, 5, 1, false, 35, 3, 50, 0)]
+    [InlineData(true, 5, 5, 5, 1, true, 71, 3, 100, 5)]
+    [InlineData(true, 10, 2, 0, 1, false, 17, 1, 100, 0)]
+    [InlineData(true, 5, 5, 5, 6, false, 47, 3, 70, 0)]
+    [InlineData(true, 5, 5, -4, 1, false, 26, 1, 50, 0)]
+    [InlineData(true, 1, 20, 9, 1, true, 100, 4, 20, 1)]
+    [InlineData(true, 20, 1, -4, 1, false, 0, 1, 200, 0)]
+    [InlineData(false, 5, 5, 2, 0, true, -27, 0, 0, 0)]
+    [InlineData(false, 2, 10, 30, 0, false, -10, 0, 0, 0)]
+    public void Pay_follows_levels_points_streak_and_fire(
+        bool won, int level, int otherLevel, int points, int streak, bool fire, int trophies, int tokens, int coins, int gems)
+    {
+        var pay = PvpRewards.For(new PvpStanding(won, level, points, streak, fire), otherLevel);
+
+        Assert.Equal(new PvpPay(trophies, tokens, coins, gems), pay with { Bonus = default });
+    }
+
+    [Theory]
+    [InlineData(true, 3, 5)]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 0, 5)]
+    public void Only_the_winner_is_charged_for_lost_lives(bool won, int lives, int points) =>
+        Assert.Equal(points, PvpRewards.Points(won, lives, bossesKilled: 2, maxedSlots: 1));
+
+    [Theory]
+    [InlineData("tphy_bonus", true, 42, 50, true, false)]
+    [InlineData("tphy_bonus", false, -24, 0, false, false)]
+    [InlineData("tphy_deduct", false, -19, 0, true, false)]
+    [InlineData("coin_bonus", true, 35, 60, false, true)]
+    public void A_skin_raises_its_own_reward_and_marks_it(string effect, bool won, int trophies, int coins, bool onTrophies, bool onCoins)
+    {
+        PlayerSkinConfig skin = effect == CoinSkin.Bonus ? new CoinSkin() : new TrophySkin();
+        skin.Init(level: 1, [new SkinEffect { effectType = effect, value = 0.2f }]);
+
+        var pay = PvpRewards.For(new PvpStanding(won, Level: 5, Points: 5, Streak: won ? 1 : 0, Skin: skin), otherLevel: 5);
+
+        Assert.Equal((trophies, coins, new PvpBonusMarks(onTrophies, onCoins, Gems: false)), (pay.Trophies, pay.Coins, pay.Bonus));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(1, "0")]
+    [InlineData(3, "0 1 3")]
+    [InlineData(20, "0 1 3 2 4")]
+    public void Each_level_lets_one_more_boss_into_the_draw(int level, string tags) => Assert.Equal(
+        tags, string.Join(' ', Enumerable.Range(0, Math.Max(1, BossDraw.Candidates(bossCount: 5, level))).Select(BossDraw.TagOf)));
+
+    [Fact]
+    public void A_win_reports_the_play_and_the_deck_in_order()
+    {
+        SlotTally[] slots =
+        [
+            new(DiceRare.Basic, Force, PowerUps: 5, IsMaxed: true), new(DiceRare.Basic, Force, PowerUps: 3),
+            new(DiceRare.Basic, Combine), new(DiceRare.Legendary, Magic), new(DiceRare.Epic, Assist),
+        ];
+
+        var reports = PvpQuests.Reports(new BoardTally(slots, BossesKilled: 2, new Dictionary<int, int> { [3] = 9, [5] = 2, [7] = 1 }), won: true);
+
+        Assert.Equal(
+            [
+                "PvpConsecWin 1 add", "KillPvpBoss 2 add", "CompleteBattle Pvp", "CompleteBattle Pvp_LeaderForce_1",
+                "MaxPowerUp Pvp_Dice_1", "MaxPowerUp Pvp_Force_1", "CompleteBattle Pvp_PowerUp_8",
+                "MergeDice Pvp_Star_7 1 add", "MergeDice Pvp_Star_5 2 add",
+                "PvpWin", "PvpWin Basic_3", "PvpWin Basic_1", "PvpWin Epic_1", "PvpWin Legendary_1", "PvpWin Assist_1", "PvpWin Force_2",
+            ],
+            reports.Select(Describe));
+    }
+
+    [Fact]
+    public void A_loss_breaks_the_streak_and_reports_no_deck()
+    {
+        var side = new BoardTally([new(DiceRare.Rare, Magic, PowerUps: 4), new(DiceRare.Rare, Magic, PowerUps: 3)], 0, new Dictionary<int, int>());
+
+        Assert.Equal(
+            ["PvpConsecWin 1 empty", "CompleteBattle Pvp", "CompleteBattle Pvp_LeaderMagic_1"],
+            PvpQuests.Reports(side, won: false).Select(Describe));
+    }
+
+    private static string Describe(QuestUnlockData report) =>
+        $"{report.key} {report.type} {(report.progress > 0 ? report.progress : "")} {report.progressType}".Replace("  ", " ").Trim();
+}
