@@ -20,7 +20,8 @@ public sealed class BattleScreens : IScreenSet
             Busy(client).Click(client.GiveUpButton);
             client.RunFor(0.5f);
         }),
-        new("battle-result-win", client => Result(client, loser: 1, new DocMap { ["pvpConsecWin"] = 2, ["pvpBonus.haveFire"] = true })),
+        new("battle-result-win", client =>
+            Result(client, loser: 1, new DocMap { ["pvpConsecWin"] = 2, ["pvpBonus.haveFire"] = true })),
         new("battle-result-loss", client => Result(client, loser: 0)),
         new("battle-result-coop", CoopResult),
         new("battle-banner-wave", client => Announce(client, boss: false)),
@@ -94,7 +95,8 @@ public sealed class BattleScreens : IScreenSet
     private static void Skins(Client client, int firstId)
     {
         var skins = Enter(client).App.Singleton<SkinManager>();
-        client.Battle.skinController.UpdateSkins(skins.GetSkinOrDefault(firstId).skinTag, skins.GetSkinOrDefault(firstId + 1).skinTag);
+        var (own, rival) = (skins.GetSkinOrDefault(firstId), skins.GetSkinOrDefault(firstId + 1));
+        client.Battle.skinController.UpdateSkins(own.skinTag, rival.skinTag);
         foreach (var board in client.Battle.boardManager)
         {
             for (var slot = 0; slot < 5; slot++)

@@ -43,13 +43,19 @@ public partial class GameManager
 
         Rooms.SetRoomProperty(ROOM_END_GAME, localPlayerWon ? 1 : 0);
         await Task.WhenAny(firstEnd.Task, App.Delay(EchoTimeout));
-        return firstEnd.Task.IsCompleted && await firstEnd.Task;
+        var isFirst = firstEnd.Task.IsCompleted && await firstEnd.Task;
+
+        // Home must not count up gains that nobody paid.
+        if (!isFirst)
+            App.Preferences.Set(UserData.MATCH_RESULT, "");
+        return isFirst;
     }
 
     /// <summary>Leaves the local player's gains for the home screen to count up.</summary>
     protected void KeepResult(ResultData result) => App.Preferences.Set(UserData.MATCH_RESULT, Json.Write(result));
 
-    protected void SendResult(ResultData opponentResult) => Rooms.SetPlayerProperty(PLAYER_RESULT_DATA, Json.Write(opponentResult));
+    protected void SendResult(ResultData opponentResult) =>
+        Rooms.SetPlayerProperty(PLAYER_RESULT_DATA, Json.Write(opponentResult));
 
     /// <summary>For a client that returns: finishes at once if the battle ended meanwhile.</summary>
     protected void AdoptEnd()

@@ -24,6 +24,8 @@ public partial class GameManager
             return;
         }
 
+        // After a restart only the summary left in the room still knows of the fire bonus that this battle used up.
+        playerGameData = RoomSummary.Parse(room.LocalPlayer.Properties.Get(PLAYER_GAME_DATA, "")) ?? playerGameData;
         playerFinishedWave = [WaveState.Monsters];
         Rooms.SetPlayerProperties(new() { [PLAYER_GAME_DATA] = Json.Write(playerGameData), [PLAYER_DID_LOAD_GAME] = true });
         App.Preferences.Set(ROOM_NAME, room.Name);
@@ -59,14 +61,14 @@ public partial class GameManager
     /// <summary>Builds the other board from its player's summary. False for a summary that makes no sense.</summary>
     private bool SeatOpponent(string json)
     {
-        if (RivalSummary.Parse(json) is not { } other)
+        if (RoomSummary.Parse(json) is not { } other)
             return false;
 
         App.Preferences.Set(OPPONENT_GAME_DATA, json);
         if (Rooms.Room?.OtherPlayer is { } seat)
             App.Preferences.Set(ROOM_OPPONENT_ID, seat.UserId);
 
-        // A player who restarts sends their summary again, by now without the fire bonus that this battle used up.
+        // A player who restarts sends their summary again.
         if (opponentGameData is null)
         {
             opponentGameData = other;

@@ -13,6 +13,7 @@ public partial class GameManager
     private bool didShowLoading;
     private bool didShowLostConn;
     private bool startQuitGame;
+    private TextMessageUI? giveUpQuestion;
 
     /// <summary>The side that has asked the master to end the battle. Whoever is master next must still do so.</summary>
     private GameBoardManager? quitter;
@@ -47,7 +48,8 @@ public partial class GameManager
     }
 
     /// <summary>The message lies over the loading page too, since a battle can fail before it has begun.</summary>
-    public virtual void ShowErrorMessage(string text, Action? callback) => ErrorMessageUI.Show(text, callback).Layer = Layers.Message;
+    public virtual void ShowErrorMessage(string text, Action? callback) =>
+        ErrorMessageUI.Show(text, callback).Layer = Layers.Message;
 
     public void EnableLoading(bool value)
     {
@@ -58,15 +60,10 @@ public partial class GameManager
     /// <summary>The battle goes on behind the question, with its sound muffled.</summary>
     protected void AskToGiveUp(string question, Action confirmed)
     {
-        var popup = new TextMessageUI().Open(uiPanel);
         SoundManager.Instance.PauseGame(true);
-        popup.Init(question, () => Answer(confirmed), () => Answer(null));
-
-        static void Answer(Action? action)
-        {
-            SoundManager.Instance.PauseGame(false);
-            action?.Invoke();
-        }
+        giveUpQuestion = new TextMessageUI().Open(uiPanel);
+        giveUpQuestion.Init(question, confirmed, backCallback: null);
+        giveUpQuestion.Closed += () => SoundManager.Instance.PauseGame(false);
     }
 
     /// <summary>Stops everything that moves, for good.</summary>
@@ -77,6 +74,8 @@ public partial class GameManager
         NetworkObjectPool.SyncOffAll();
         bossPanelUI?.Active = false;
         warningPanel?.Active = false;
+        if (giveUpQuestion is { IsClosing: false })
+            giveUpQuestion.ClosePanel();
     }
 
     /// <summary>Abandons the battle without a result, and sends the player home.</summary>

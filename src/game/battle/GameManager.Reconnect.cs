@@ -33,15 +33,16 @@ public partial class GameManager
         AdoptEnd();
     }
 
-    /// <summary>The room's wave, and the other player's progress in it; the room's own state when they have published none.</summary>
+    /// <summary>The room's wave, and the other player's progress in it unless the room itself is further on.</summary>
     protected void AdoptRoomWave()
     {
         var room = Rooms.Room;
         roomGameWaveData = RoomGameWaveData.Parse(room?.Properties.Get<string?>(ROOM_GAME_WAVE, null)) ?? roomGameWaveData;
         enemyWave = roomGameWaveData.wave;
         var theirs = room?.OtherPlayer is { } other ? WavesIn(other.Properties) : null;
-        playerFinishedWave = opponentFinishedWave =
-            theirs?.Length == enemyWave + 1 ? theirs : WaveState.Advance([], enemyWave, roomGameWaveData.state);
+        var isCurrent = theirs?.Length == enemyWave + 1 && theirs[^1] >= roomGameWaveData.state;
+        opponentFinishedWave = theirs ?? [];
+        playerFinishedWave = isCurrent ? opponentFinishedWave : WaveState.Advance([], enemyWave, roomGameWaveData.state);
     }
 
     protected virtual void OnJoinedRoom()

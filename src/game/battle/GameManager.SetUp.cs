@@ -82,7 +82,8 @@ public partial class GameManager
     /// <summary>A side's skin at its owner's level; the default one while the other player is unknown.</summary>
     protected PlayerSkinConfig SkinOf(int boardIndex) => boardIndex == 0
         ? SkinManager.Instance.GetCurrentSkinData().skinConfig
-        : SkinManager.Instance.GetSkinOrDefault(opponentGameData?.skinId ?? 0).skinConfig.AtLevel(opponentGameData?.skinLevel ?? 1);
+        : SkinManager.Instance.GetSkinOrDefault(opponentGameData?.skinId ?? 0).skinConfig
+            .AtLevel(opponentGameData?.skinLevel ?? 1);
 
     /// <summary>Paints both boards, once the other player is known.</summary>
     protected virtual void ApplySkins() => skinController.UpdateSkins(SkinOf(0).skinTag, SkinOf(1).skinTag);

@@ -27,7 +27,7 @@ public partial class GameManager
     /// <summary>The boss warning has ended.</summary>
     public void SyncSpawnBossWave() => Reach(WaveState.BossFight);
 
-    /// <summary>Publishes the local state of the room's wave. The master then gives the other player a moment to catch up.</summary>
+    /// <summary>Publishes the local state of the room's wave. The master then waits a moment for the other player.</summary>
     protected void Reach(int state)
     {
         SyncPlayerGameWave(roomGameWaveData.wave, state);
@@ -83,7 +83,9 @@ public partial class GameManager
     }
 
     private static int[]? WavesIn(RoomProperties properties) =>
-        properties.TryGet<int[]>(PLAYER_GAME_WAVE, out var waves) && waves.Length > 0 && waves.All(WaveState.IsKnown) ? waves : null;
+        properties.TryGet<int[]>(PLAYER_GAME_WAVE, out var waves) && waves.Length > 0 && waves.All(WaveState.IsKnown)
+            ? waves
+            : null;
 
     private void OnOpponentWaves(int[] waves)
     {

@@ -12,7 +12,8 @@ public sealed record RoomGameWaveData(int wave = 0, int state = WaveState.Monste
     public bool IsValid => wave is >= 0 and <= LastWave && WaveState.IsKnown(state);
 
     /// <summary>Null for anything but a sound record.</summary>
-    public static RoomGameWaveData? Parse(string? json) => Json.TryRead<RoomGameWaveData>(json) is { IsValid: true } data ? data : null;
+    public static RoomGameWaveData? Parse(string? json) =>
+        Json.TryRead<RoomGameWaveData>(json) is { IsValid: true } data ? data : null;
 }
 
 /// <summary>The stages of a wave as they travel over the room.</summary>
@@ -24,7 +25,7 @@ public static class WaveState
 
     public static bool IsKnown(int state) => state is >= Monsters and <= BossFight;
 
-    /// <summary>A player's state of each wave, once they have reached this one. Waves that they skipped count as finished.</summary>
+    /// <summary>A player's state of each wave, once they have reached this one. Skipped waves count as finished.</summary>
     public static int[] Advance(int[] states, int wave, int state)
     {
         int[] advanced = [.. states, .. Enumerable.Repeat(BossFight, Math.Max(0, wave + 1 - states.Length))];

@@ -15,7 +15,7 @@ public sealed class BattleCamera : Node
 
     public void CameraShake() => Clips.Play("shake");
 
-    /// <summary>Switching it off cuts a running shake short, so that a board's own can be seen. The next one still plays.</summary>
+    /// <summary>Switching it off cuts a running shake short, so that a board's own can be seen. Later ones play.</summary>
     public void EnableCameraShake(bool isEnable)
     {
         if (isEnable)

@@ -5,6 +5,7 @@ public sealed class DemonFireBall : Node
 {
     private const float Speed = 760;
 
+    private static readonly Sprite Mark = Sprite.Glyph("bullseye", Ramp.Red.Base, Palette.Ink);
     private static readonly Color[] Flames = [Ramp.Gold.Light, Ramp.Orange.Base, Ramp.Red.Base];
 
     private static readonly ParticleStyle Trail = new(Icons.Bead(Ramp.Paper))
@@ -38,7 +39,7 @@ public sealed class DemonFireBall : Node
     public void Init(DiceBoardCell cell, GameBoardManager boardManager)
     {
         (targetCell, this.boardManager) = (cell, boardManager);
-        targetEffect = cell.Add(new Picture(Sprite.Glyph("bullseye", Ramp.Red.Base, Palette.Ink), 120) { Layer = Layers.SkillEffect });
+        targetEffect = cell.Add(new Picture(Mark, 120) { Layer = Layers.SkillEffect });
         targetEffect.Clips.Add("aim").Scale(targetEffect, 0.8f, 0.3f, Ease.ThereAndBack, from: 1).Loop();
         targetEffect.Clips.Play("aim");
     }

@@ -23,7 +23,8 @@ public sealed class GameTextManager : Node
         text?.SetNumber(number, grouped: true, signed: text.IsGain);
     }
 
-    public void Create(object holder, GameText.Type type, string text, Vector2 position) => Take(holder, type, position)?.Text = text;
+    public void Create(object holder, GameText.Type type, string text, Vector2 position) =>
+        Take(holder, type, position)?.Text = text;
 
     protected override void FixedUpdate()
     {

@@ -23,7 +23,8 @@ public sealed class WavePanel : Node
 
     public void SetUpWave(int wave) => ribbon.Title = Text("TEXT_WAVE_COUNT", wave);
 
-    public void SetUpBoss(int bossTag) => (bossImage.Sprite, bossNameText.Text) = (BossRoster.Portrait(bossTag), BossRoster.NameOf(bossTag));
+    public void SetUpBoss(int bossTag) =>
+        (bossImage.Sprite, bossNameText.Text) = (BossRoster.Portrait(bossTag), BossRoster.NameOf(bossTag));
 
     public void NextWave(Action callback) => NextWave(boss: false, callback);
 

@@ -16,7 +16,8 @@ public class EventOpening : Node
             .Wait(1.2f).Fade(this, 0, 0.25f).Then(TransitionDoneCallback);
     }
 
-    public virtual void Init(Sprite spr_title) => (img_title.Sprite, img_title.Active, txt_title.Active) = (spr_title, true, false);
+    public virtual void Init(Sprite spr_title) =>
+        (img_title.Sprite, img_title.Active, txt_title.Active) = (spr_title, true, false);
 
     public virtual void Init(string title) => (txt_title.Title, txt_title.Active, img_title.Active) = (title, true, false);
 

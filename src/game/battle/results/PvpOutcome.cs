@@ -16,7 +16,8 @@ public sealed record PvpOutcome(bool Won, PlayerGameData Player, PvpPay Pay, int
         var tally = BoardTally.Of(board);
         var points = PvpRewards.Points(won, board.HP, tally.BossesKilled, tally.Slots.Count(slot => slot.IsMaxed));
         var streak = won ? before.pvpConsecWin + 1 : 0;
-        var pay = PvpRewards.For(new PvpStanding(won, before.level, points, streak, isPublic && before.havePvpFire, skin), otherLevel);
+        var standing = new PvpStanding(won, before.level, points, streak, isPublic && before.havePvpFire, skin);
+        var pay = PvpRewards.For(standing, otherLevel);
         var trophies = isBot ? before.trophyNum : Math.Max(0, before.trophyNum + pay.Trophies);
         var after = before with
         {

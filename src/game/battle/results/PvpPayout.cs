@@ -1,6 +1,7 @@
 using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Services.Rankings;
 using static Quillbrook.Game.Battle.Results.CloudWrites;
+using ValueOn = Quillbrook.Game.Services.Player.PlayerService.ValueOn;
 
 namespace Quillbrook.Game.Battle.Results;
 
@@ -47,7 +48,7 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
     }
 
     private Task WriteTokens(PvpOutcome payee) => payee.Won
-        ? Attempt("UpdatePvpCardNum", () => PlayerService.UpdatePvpCardNum(PlayerService.ValueOn.ADD, payee.Pay.Tokens, IdOf(payee)))
+        ? Attempt("UpdatePvpCardNum", () => PlayerService.UpdatePvpCardNum(ValueOn.ADD, payee.Pay.Tokens, IdOf(payee)))
         : Task.CompletedTask;
 
     private Task WriteStreak(PvpOutcome payee) =>
@@ -57,8 +58,8 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
         ? QuestManager.Instance.UnlockQuests(payee.Quests)
         : QuestManager.Instance.UnlockQuests(payee.Player.playerId, payee.Quests));
 
-    private Task WriteRanking(PvpOutcome payee) =>
-        Attempt("SaveRanking", () => RankingService.SaveRanking(HistoryService.Pvp, payee.Player.playerId, Players, payee.Pay.Trophies));
+    private Task WriteRanking(PvpOutcome payee) => Attempt(
+        "SaveRanking", () => RankingService.SaveRanking(HistoryService.Pvp, payee.Player.playerId, Players, payee.Pay.Trophies));
 
     private async Task WriteMoney(PvpOutcome payee)
     {

@@ -1,7 +1,11 @@
 namespace Quillbrook.Game.Battle.Results;
 
 /// <summary>A deck slot as the battle left it.</summary>
-public sealed record SlotTally(DiceRare Rarity, DiceFunctionType Function, int PowerUps = 0, bool IsMaxed = false);
+public sealed record SlotTally(DiceRare Rarity, DiceFunctionType Function, int PowerUps = 0, bool IsMaxed = false)
+{
+    public static SlotTally Of(BattleDiceData slot) =>
+        new(slot.diceData.rare, slot.diceData.functionType, slot.battleLevel, slot.isDiceMaxlevel());
+}
 
 /// <summary>What one side did in a battle.</summary>
 /// <param name="Slots">The leader first.</param>
@@ -9,7 +13,7 @@ public sealed record SlotTally(DiceRare Rarity, DiceFunctionType Function, int P
 public sealed record BoardTally(IReadOnlyList<SlotTally> Slots, int BossesKilled, IReadOnlyDictionary<int, int> Merges)
 {
     public static BoardTally Of(GameBoardManager board) => new(
-        [.. board.diceDatas.Select(slot => new SlotTally(slot.diceData.rare, slot.diceData.functionType, slot.battleLevel, slot.isDiceMaxlevel()))],
+        [.. board.diceDatas.Select(SlotTally.Of)],
         board.spawnManager.killedBossNum,
         new Dictionary<int, int>(board.mergeDiceCounter));
 }
@@ -66,7 +70,8 @@ public static class PvpQuests
     [
         new("PvpWin", ""),
         .. RarityGoals.SelectMany(goal => Reached(goal.Rarity, goal.Counts, deck.Count(slot => slot.Rarity == goal.Rarity))),
-        .. FunctionGoals.SelectMany(goal => Reached(goal.Function, goal.Counts, deck.Count(slot => slot.Function == goal.Function))),
+        .. FunctionGoals.SelectMany(goal =>
+            Reached(goal.Function, goal.Counts, deck.Count(slot => slot.Function == goal.Function))),
     ];
 
     private static IEnumerable<QuestUnlockData> Reached(Enum kind, int[] counts, int held) =>

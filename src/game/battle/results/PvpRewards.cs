@@ -6,7 +6,8 @@ namespace Quillbrook.Game.Battle.Results;
 /// <param name="Level">The trophy level before the battle.</param>
 /// <param name="Streak">Wins in a row, this battle included.</param>
 /// <param name="HasFire">Whether the fire bonus applies.</param>
-public sealed record PvpStanding(bool Won, int Level, int Points, int Streak = 0, bool HasFire = false, PlayerSkinConfig? Skin = null);
+public sealed record PvpStanding(
+    bool Won, int Level, int Points, int Streak = 0, bool HasFire = false, PlayerSkinConfig? Skin = null);
 
 /// <summary>What a side is paid, and which of the amounts a bonus has raised.</summary>
 public sealed record PvpPay(int Trophies, int Tokens, int Coins, int Gems, PvpBonusMarks Bonus = default);
@@ -23,7 +24,8 @@ public static class PvpRewards
     public static int Points(bool won, int lives, int bossesKilled, int maxedSlots) =>
         (won ? 2 * (lives - GameManager.StartingLives) : 0) + 2 * bossesKilled + maxedSlots;
 
-    public static PvpPay For(PvpStanding side, int otherLevel) => WithSkin(side, side.Won ? Win(side, otherLevel) : Loss(side, otherLevel));
+    public static PvpPay For(PvpStanding side, int otherLevel) =>
+        WithSkin(side, side.Won ? Win(side, otherLevel) : Loss(side, otherLevel));
 
     private static PvpPay Win(PvpStanding side, int loserLevel)
     {

@@ -31,7 +31,8 @@ public abstract class ResultPage : Node
     {
         (Size, Layer, ReceivesPointer, Active) = (Stage.Size, Layers.Popup + 1, true, false);
         Scrim = Add(new Shape(Palette.Scrim.WithAlpha(0.96f)).Fill());
-        nextBtn = Add(new SelectBtn(ButtonStyle.Primary, Text("BTN_CONFIRM"), NextScene) { Active = false }.Place(310, 1716, 460, 132));
+        nextBtn = Add(new SelectBtn(ButtonStyle.Primary, Text("BTN_CONFIRM"), NextScene) { Active = false });
+        nextBtn.Place(310, 1716, 460, 132);
         nextBtn.Clips.Add("appear").Scale(nextBtn, 1, 0.24f, Ease.OutBack, from: 0.6f);
     }
 

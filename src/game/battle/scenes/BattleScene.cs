@@ -76,4 +76,5 @@ public abstract class BattleScene : Scene
 
 /// <summary>The parts of one side of a battle.</summary>
 /// <param name="Center">The middle of the board, on the stage.</param>
-public sealed record BattleSide(DiceBoard Board, Vector2 Center, EnemySpawnManager Spawner, GameUIPanel Hud, IBoardBot? Bot = null);
+public sealed record BattleSide(
+    DiceBoard Board, Vector2 Center, EnemySpawnManager Spawner, GameUIPanel Hud, IBoardBot? Bot = null);

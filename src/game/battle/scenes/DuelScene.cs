@@ -11,9 +11,9 @@ public abstract class DuelScene : BattleScene
     protected DuelScene(IBoardBot? bot, DiceBoard? ownBoard = null, bool canGiveUp = true)
         : base(isOnline: bot is null)
     {
-        const int Lives = GameManager.StartingLives;
-        AddDuelist(ownBoard ?? new(Palette.OwnBoard), BattleLayout.OwnBoard, BattleLayout.OwnRoad, SideHuds.Own(Lives), bot: null);
-        AddDuelist(new(Palette.RivalBoard), BattleLayout.RivalBoard, BattleLayout.RivalRoad, SideHuds.Other(Ramp.Red, Lives), bot);
+        var (ownHud, otherHud) = (SideHuds.Own(GameManager.StartingLives), SideHuds.Other(Ramp.Red, GameManager.StartingLives));
+        AddDuelist(ownBoard ?? new(Palette.OwnBoard), BattleLayout.OwnBoard, BattleLayout.OwnRoad, ownHud, bot: null);
+        AddDuelist(new(Palette.RivalBoard), BattleLayout.RivalBoard, BattleLayout.RivalRoad, otherHud, bot);
         Banner = Add(new WaveBanner { Active = false });
         AddControls(canGiveUp).timeLeftText = Banner.timeLeftText;
         ResultPage = Add(new PvpResultPage());

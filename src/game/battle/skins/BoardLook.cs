@@ -56,7 +56,8 @@ public sealed record BoardLook(Sprite Surface, Sprite CellA, Sprite CellB)
         {
             var hollow = new WellSprite(Floor, Color.Lerp(Floor, Palette.Ink, 0.35f), Corner.Card);
             canvas.DrawSprite(hollow, Brush.Box(size, line: 0).Inset(CellSprite.Margin));
-            canvas.DrawSprite(Glyph(Motif, Color.Lerp(Floor, Thread, 0.35f)), Brush.Square(size.X / 2, size.Y / 2, MotifSide / 2));
+            var motif = Glyph(Motif, Color.Lerp(Floor, Thread, 0.35f));
+            canvas.DrawSprite(motif, Brush.Square(size.X / 2, size.Y / 2, MotifSide / 2));
         }
     }
 }

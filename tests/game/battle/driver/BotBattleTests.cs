@@ -1,7 +1,9 @@
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Data;
 using Quillbrook.Game.Enemies.Bosses;
+using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 
@@ -30,6 +32,8 @@ public sealed class BotBattleTests
             client.StoredNumbers("trophyNum", "level", "coin", "gem", "pvpCardNum", "pvpConsecWin", "pvpWin", "pvpLose"));
         Assert.Equal(1, client.CountOwn(Collections.History));
         Assert.NotEqual(0, client.CountOwn(Collections.Rankings));
+        var quests = client.Await(QuestManager.Instance.GetPlayerQuestList());
+        Assert.Contains(quests, quest => quest.progress > 0);
     }
 
     [Fact]
@@ -44,6 +48,19 @@ public sealed class BotBattleTests
 
         Assert.InRange(client.MatchResult?.trophy ?? 0, -27, -10);
         Assert.Equal([0, 0, 0, 1, 0], client.StoredNumbers("trophyNum", "coin", "pvpConsecWin", "pvpLose", "pvpCardNum"));
+    }
+
+    [Fact]
+    public void A_battle_that_ends_behind_the_give_up_question_takes_it_away()
+    {
+        using var client = Begin();
+        client.Click(client.GiveUpButton);
+        client.RunFor(0.3f);
+
+        client.RivalBoard.Manager.HP = 0;
+        client.RunFor(0.5f);
+
+        Assert.Null(client.App.Find<TextMessageUI>());
     }
 
     [Fact]
@@ -94,7 +111,7 @@ public sealed class BotBattleTests
     public void Without_a_bot_to_play_the_player_is_sent_home_with_the_fire_bonus_unspent()
     {
         using var client = Client.SignedIn(fields: new DocMap { ["pvpBonus.haveFire"] = true }).WithBareHome();
-        Quillbrook.Game.Data.RemoteDataManager.Instance.remotePvpMatchList.Clear();
+        RemoteDataManager.Instance.remotePvpMatchList.Clear();
 
         client.LoadBotBattle();
         client.ConfirmLostConnection();

@@ -80,7 +80,8 @@ public sealed class HudTests
         client.WaitUntil(() => own.uiPanel?.flashHPImage?.Alpha > 0);
 
         Assert.Equal(3, own.HP);
-        Assert.InRange(Vector2.Distance(walker?.WorldPosition ?? default, own.spawnManager.movingTarget[^1].WorldPosition), 100, 260);
+        var candle = own.spawnManager.movingTarget[^1].WorldPosition;
+        Assert.InRange(Vector2.Distance(walker?.WorldPosition ?? default, candle), 100, 260);
         Assert.Equal(0, client.RivalBoard.Manager.uiPanel?.flashHPImage?.Alpha);
     }
 

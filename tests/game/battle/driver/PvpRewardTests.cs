@@ -38,14 +38,15 @@ public sealed class PvpRewardTests
     [InlineData("tphy_bonus", false, -24, 0, false, false)]
     [InlineData("tphy_deduct", false, -19, 0, true, false)]
     [InlineData("coin_bonus", true, 35, 60, false, true)]
-    public void A_skin_raises_its_own_reward_and_marks_it(string effect, bool won, int trophies, int coins, bool onTrophies, bool onCoins)
+    public void A_skin_raises_its_own_reward_and_marks_it(
+        string effect, bool won, int trophies, int coins, bool onTrophies, bool onCoins)
     {
         PlayerSkinConfig skin = effect == CoinSkin.Bonus ? new CoinSkin() : new TrophySkin();
         skin.Init(level: 1, [new SkinEffect { effectType = effect, value = 0.2f }]);
 
         var pay = PvpRewards.For(new PvpStanding(won, Level: 5, Points: 5, Streak: won ? 1 : 0, Skin: skin), otherLevel: 5);
 
-        Assert.Equal((trophies, coins, new PvpBonusMarks(onTrophies, onCoins, Gems: false)), (pay.Trophies, pay.Coins, pay.Bonus));
+        Assert.Equal((trophies, coins, new PvpBonusMarks(onTrophies, onCoins, false)), (pay.Trophies, pay.Coins, pay.Bonus));
     }
 
     [Theory]
@@ -54,7 +55,8 @@ public sealed class PvpRewardTests
     [InlineData(3, "0 1 3")]
     [InlineData(20, "0 1 3 2 4")]
     public void Each_level_lets_one_more_boss_into_the_draw(int level, string tags) => Assert.Equal(
-        tags, string.Join(' ', Enumerable.Range(0, Math.Max(1, BossDraw.Candidates(bossCount: 5, level))).Select(BossDraw.TagOf)));
+        tags,
+        string.Join(' ', Enumerable.Range(0, Math.Max(1, BossDraw.Candidates(bossCount: 5, level))).Select(BossDraw.TagOf)));
 
     [Fact]
     public void A_win_reports_the_play_and_the_deck_in_order()
@@ -64,15 +66,17 @@ public sealed class PvpRewardTests
             new(DiceRare.Basic, Force, PowerUps: 5, IsMaxed: true), new(DiceRare.Basic, Force, PowerUps: 3),
             new(DiceRare.Basic, Combine), new(DiceRare.Legendary, Magic), new(DiceRare.Epic, Assist),
         ];
+        var merges = new Dictionary<int, int> { [3] = 9, [5] = 2, [7] = 1 };
 
-        var reports = PvpQuests.Reports(new BoardTally(slots, BossesKilled: 2, new Dictionary<int, int> { [3] = 9, [5] = 2, [7] = 1 }), won: true);
+        var reports = PvpQuests.Reports(new BoardTally(slots, BossesKilled: 2, merges), won: true);
 
         Assert.Equal(
             [
                 "PvpConsecWin 1 add", "KillPvpBoss 2 add", "CompleteBattle Pvp", "CompleteBattle Pvp_LeaderForce_1",
                 "MaxPowerUp Pvp_Dice_1", "MaxPowerUp Pvp_Force_1", "CompleteBattle Pvp_PowerUp_8",
                 "MergeDice Pvp_Star_7 1 add", "MergeDice Pvp_Star_5 2 add",
-                "PvpWin", "PvpWin Basic_3", "PvpWin Basic_1", "PvpWin Epic_1", "PvpWin Legendary_1", "PvpWin Assist_1", "PvpWin Force_2",
+                "PvpWin", "PvpWin Basic_3", "PvpWin Basic_1", "PvpWin Epic_1", "PvpWin Legendary_1",
+                "PvpWin Assist_1", "PvpWin Force_2",
             ],
             reports.Select(Describe));
     }
@@ -80,7 +84,8 @@ public sealed class PvpRewardTests
     [Fact]
     public void A_loss_breaks_the_streak_and_reports_no_deck()
     {
-        var side = new BoardTally([new(DiceRare.Rare, Magic, PowerUps: 4), new(DiceRare.Rare, Magic, PowerUps: 3)], 0, new Dictionary<int, int>());
+        SlotTally[] slots = [new(DiceRare.Rare, Magic, PowerUps: 4), new(DiceRare.Rare, Magic, PowerUps: 3)];
+        var side = new BoardTally(slots, BossesKilled: 0, new Dictionary<int, int>());
 
         Assert.Equal(
             ["PvpConsecWin 1 empty", "CompleteBattle Pvp", "CompleteBattle Pvp_LeaderMagic_1"],
@@ -88,5 +93,6 @@ public sealed class PvpRewardTests
     }
 
     private static string Describe(QuestUnlockData report) =>
-        $"{report.key} {report.type} {(report.progress > 0 ? report.progress : "")} {report.progressType}".Replace("  ", " ").Trim();
+        $"{report.key} {report.type} {(report.progress > 0 ? report.progress : "")} {report.progressType}"
+            .Replace("  ", " ").Trim();
 }

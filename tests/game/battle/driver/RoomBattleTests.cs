@@ -30,7 +30,7 @@ public sealed class RoomBattleTests : IDisposable
         DiceManager.Instance.AddDiceCopy(leader, 2);
         guest.Await(DiceManager.Instance.LevelUpDice(leader, coinRequired: 0));
         Begin();
-        Assert.Equal((0, 1), (master.Board.Manager.diceDatas[0].diceData.diceLevel, master.RivalBoard.Manager.diceDatas[0].diceData.diceLevel));
+        Assert.Equal([0, 1], master.Battle.boardManager.Select(board => board.diceDatas[0].diceData.diceLevel));
 
         SlayBosses(on: master, seenBy: guest);
 
@@ -72,6 +72,7 @@ public sealed class RoomBattleTests : IDisposable
         guest.ConfirmResult();
 
         Assert.Equal(SceneNames.Home, master.SceneName);
+        Assert.Null(master.MatchResult);
         AssertPaidOnce(winner: guest, loser: master);
     }
 
@@ -96,6 +97,7 @@ public sealed class RoomBattleTests : IDisposable
     [Fact]
     public void A_player_who_closes_the_game_finds_the_battle_again()
     {
+        guest.Give(new DocMap { ["pvpBonus.haveFire"] = true });
         Begin();
         guest.App.MakeCurrent();
         guest.Summon();
@@ -110,6 +112,7 @@ public sealed class RoomBattleTests : IDisposable
 
         Assert.Equal(master.RivalBoard.ToString(), guest.Board.ToString());
         Assert.Single(guest.Board.Dice);
+        Assert.True(guest.Battle.playerGameData.havePvpFire);
         Assert.Equal(master.Board.Manager.spawnManager.currentTime, guest.Board.Manager.spawnManager.currentTime, tolerance: 0.2);
         Assert.False(guest.Board.Manager.paused);
     }
@@ -171,7 +174,8 @@ public sealed class RoomBattleTests : IDisposable
 
     private static RoomClient RoomsOf(Client client) => client.App.Singleton<RoomClient>();
 
-    private static bool BossesAreOut(Client client) => client.Battle.boardManager.All(board => board.spawnManager.GetBoss() is not null);
+    private static bool BossesAreOut(Client client) =>
+        client.Battle.boardManager.All(board => board.spawnManager.GetBoss() is not null);
 
     /// <summary>Plays to the bosses, kills them on the master, and goes on into the next wave's monsters.</summary>
     private static void SlayBosses(Client on, Client seenBy)

@@ -1,7 +1,7 @@
 namespace Quillbrook.Game.Battle;
 
-/// <summary>Reads the summary that the other client sent, which a board is about to be built from.</summary>
-public static class RivalSummary
+/// <summary>Reads a summary out of the room, which a board is about to be built from.</summary>
+public static class RoomSummary
 {
     private const int MostClassUps = 20;
 
