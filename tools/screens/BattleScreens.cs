@@ -56,7 +56,8 @@ public sealed class BattleScreens : IScreenSet
         var own = Enter(client).Board.Manager;
         client.WaitUntil(() => own.HP < 3, seconds: 60);
         GameNotifManager.Instance?.Show(Game.Application.Localization.Texts.Text("TEXT_OPPOSITE_DISCONN"));
-        client.RunFor(0.27f);
+        client.RunFor(0.3f);
+        client.WaitUntil(() => own.uiPanel?.flashHPImage?.Alpha > 0.8f);
     }
 
     private static void Result(Client client, int loser, DocMap? fields = null)
