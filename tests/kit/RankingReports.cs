@@ -16,6 +16,23 @@ public static class RankingReports
         teamValue: 900 + (player.GetInt("level") * 140), skinId: 0,
         player.GetInt("trophyNum"), player.GetInt("pvpWin"), player.GetInt("pvpLose"), pvpConsecWin: 0);
 
+    /// <summary>One of the seeded bots, from 1 to 120.</summary>
+    public static PlayerGameData BotSummary(this TestServer server, int n) =>
+        Summary(server.Read(db => db.Require(Collections.Players, $"bot-{1000 + n}")));
+
+    /// <summary>Moves the clock on by a week, and lets the server pay the one that has ended.</summary>
+    public static void EndRankingWeek(this TestServer server)
+    {
+        server.Time.Advance(TimeSpan.FromDays(7));
+        server.RunJobs();
+    }
+
+    public static int ReportPvp(this Client client, int trophyChange) => client.Await(
+        RankingService.SaveRanking("pvp", client.Player.id, [Summary(client.Stored), client.Server.BotSummary(1)], trophyChange)).Code;
+
+    public static int ReportCoop(this Client client, PlayerGameData partner, int wave) =>
+        client.Await(RankingService.SaveRanking("pve", "", [Summary(client.Stored), partner], wave)).Code;
+
     public static int ReportPvp(this TestPlayer caller, PlayerGameData owner, int trophyChange) =>
         caller.Report(new RankingData("pvp", owner.playerId, [owner, new PlayerGameData { playerId = "rival" }], trophyChange));
 

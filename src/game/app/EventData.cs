@@ -24,6 +24,9 @@ public static class EventData
     /// <summary>A live event started or ended, or the player's event points changed.</summary>
     public static BusEvent<GameEventTimeUpdate> GAME_EVENT_TIME { get; } = new(nameof(GAME_EVENT_TIME));
 
+    /// <summary>A refresh of the leaderboards is ending, well or badly.</summary>
+    public static BusEvent RANKINGS_REFRESHED { get; } = new(nameof(RANKINGS_REFRESHED));
+
     /// <summary>A reward was paid, so whatever shows the player's coins and gems should read them again.</summary>
     public static BusEvent BALANCE_CHANGED { get; } = new(nameof(BALANCE_CHANGED));
 

@@ -1,5 +1,6 @@
 using Quillbrook.Game.Home.Lobby;
 using Quillbrook.Game.Opponents.Rooms;
+using Quillbrook.Game.Progression.Rankings;
 
 namespace Quillbrook.Game.Home;
 
@@ -17,6 +18,7 @@ public sealed partial class PageManager : Scene
         this.With(img_bg, pageHolder, menuBar, topBar, blockPanel, new NetworkLobbyManager());
 
         homePage = AddPage(new HomePage(menuBar, topBar, blockPanel));
+        rankingPage = AddPage(new RankingPage());
 
         Add(new HomePageUIManager(homePage));
     }
@@ -41,6 +43,8 @@ public sealed partial class PageManager : Scene
     public BlockPanel blockPanel { get; } = new();
 
     public HomePage homePage { get; }
+
+    public RankingPage rankingPage { get; }
 
     public Page? CurrentPage => pages.ElementAtOrDefault((int)pageTag);
 

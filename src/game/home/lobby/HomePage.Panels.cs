@@ -24,7 +24,7 @@ public sealed partial class HomePage
 
     partial void OpenRankArenaPanel();
 
-    partial void ShowRankChange(bool rankUp, int rank);
+    partial void OpenStoneDetail(string pageName, DiceData dice);
 
     partial void OpenIapPremiumPassLoginPanel(RemoteIapPassData passData, Action closePanelCallback);
 

@@ -81,6 +81,7 @@ public sealed class RankingManager : IPlayerScoped
         }
         finally
         {
+            EventManager.TriggerEvent(EventData.RANKINGS_REFRESHED);
             refreshing = false;
         }
     }

@@ -3,6 +3,7 @@ using Quillbrook.Game.Services.Mail;
 using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Accounts;
 using static Quillbrook.Game.Services.Rankings.RankingManager;
 
 namespace Quillbrook.Tests.Game.Services.Rankings;
@@ -21,7 +22,7 @@ public sealed class RankingTests : IDisposable
     public void The_weekly_score_adds_up_trophy_changes_and_the_all_time_score_is_the_players_trophies()
     {
         foreach (var change in (int[])[30, -50, 25])
-            Play("pvp", Bot(1), change);
+            client.ReportPvp(change);
         Refresh();
 
         Assert.Equal(25, Assert.Single(Board(RankingType.weekly, GameType.pvp)).score);
@@ -32,11 +33,11 @@ public sealed class RankingTests : IDisposable
     public void A_pair_keeps_its_best_wave_whoever_reports_and_a_players_own_entry_is_their_best_pair()
     {
         var friend = Server.NewPlayer();
-        Server.Write(db => Quillbrook.Server.Accounts.Encounters.Record(db, friend.Id, Me.playerId));
-        Play("pve", friend.Summary(), 12);
+        Server.Write(db => Encounters.Record(db, friend.Id, Me.playerId));
+        client.ReportCoop(friend.Summary(), 12);
         friend.ReportCoop(Me, 20);
-        Play("pve", friend.Summary(), 7);
-        Play("pve", Bot(1), 15);
+        client.ReportCoop(friend.Summary(), 7);
+        client.ReportCoop(Bot(1), 15);
         Refresh();
 
         Assert.Equal([20, 15], Board(RankingType.weekly, GameType.pve).Select(entry => entry.score));
@@ -64,9 +65,9 @@ public sealed class RankingTests : IDisposable
     public void A_week_that_ended_while_the_server_was_off_is_paid_once_by_mail()
     {
         Server.NewPlayer().ReportPvp(Bot(1), 90);
-        Play("pvp", Bot(1), 30);
-        Play("pve", Bot(1), 20);
-        Play("pve", Bot(2), 10);
+        client.ReportPvp(30);
+        client.ReportCoop(Bot(1), 20);
+        client.ReportCoop(Bot(2), 10);
         Refresh();
         Assert.NotEmpty(Board(RankingType.weekly, GameType.pve));
 
@@ -126,10 +127,7 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(0, Server.Read(db => db.Count(Query.On(Collections.Rankings))));
     }
 
-    private PlayerGameData Bot(int n) => RankingReports.Summary(Server.Read(db => db.Require(Collections.Players, $"bot-{1000 + n}")));
-
-    private void Play(string mode, PlayerGameData other, int score) =>
-        Assert.Equal(200, client.Await(RankingService.SaveRanking(mode, mode == "pvp" ? Me.playerId : "", [Me, other], score)).Code);
+    private PlayerGameData Bot(int n) => Server.BotSummary(n);
 
     private void Refresh()
     {

@@ -1,0 +1,60 @@
+using Quillbrook.Game.Application.Popups;
+using Quillbrook.Game.Home;
+using Quillbrook.Game.Progression.Rankings;
+
+namespace Quillbrook.Tools.Screens;
+
+/// <summary>The leaderboards, their rewards, and a change of rank.</summary>
+public sealed class RankingScreens : IScreenSet
+{
+    public IEnumerable<Screen> Screens =>
+    [
+        new("ranking-pvp-weekly", client => Boards(client).RunFor(1)),
+        new("ranking-coop-weekly", client => Press(Boards(client), page => page.modeTabs.Buttons[1])),
+        new("ranking-pvp-all-time", client => Press(Boards(client), page => page.btnAllTime)),
+        new("ranking-last-week", client => Press(Boards(client, isNextWeek: true), page => page.btnPrevWeek)),
+        new("ranking-empty", client => Open(client.SignIn()).RunFor(1)),
+        new("ranking-rewards", client => Press(Open(client.SignIn()), page => page.btnRewardPrompt)),
+        new("ranking-rank-up", client => Change(client, rankUp: true)),
+        new("ranking-rank-down", client => Change(client, rankUp: false)),
+    ];
+
+    private static Client Boards(Client client, bool isNextWeek = false)
+    {
+        client.SignIn(new() { ["userName"] = "Marigold", ["countryCode"] = "GB", ["level"] = 9, ["trophyNum"] = 1240, ["pvpWin"] = 87 });
+        var reporter = client.Server.NewPlayer();
+        foreach (var n in Enumerable.Range(0, 12))
+            reporter.ReportPvp(client.Server.BotSummary(120 - (n * 9)), 1480 - (n * 115));
+        client.ReportPvp(1090);
+        foreach (var n in Enumerable.Range(1, 2))
+            client.ReportCoop(client.Server.BotSummary(n * 31), 20 + (n * 11));
+        foreach (var (n, name) in ((string[])["Thistle", "Barnaby", "Wren", "Odalys"]).Index())
+        {
+            client.Server.NewPlayer(new() { ["userName"] = name, ["countryCode"] = "JP", ["level"] = 17 - n })
+                .ReportCoop(client.Server.BotSummary(100 - (n * 7)), 104 - (n * 25));
+        }
+        if (isNextWeek)
+            client.Server.EndRankingWeek();
+        return Open(client);
+    }
+
+    private static Client Open(Client client)
+    {
+        client.GoHome().OpenPage(PageTag.Ranking);
+        client.Settle();
+        return client;
+    }
+
+    private static void Press(Client client, Func<RankingPage, Node> button)
+    {
+        client.Click(button(client.Home.rankingPage));
+        client.RunFor(1);
+    }
+
+    private static void Change(Client client, bool rankUp)
+    {
+        client.SignIn().GoHome();
+        new RankChangePanel(rankUp, 12).Open();
+        client.RunFor(1.3f);
+    }
+}
