@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application.Ui.Effects;
+
 namespace Quillbrook.Game.Progression.Rankings;
 
 /// <summary>Greets the player in the lobby with the rank that their last battle has brought them to.</summary>

@@ -1,10 +1,11 @@
 using Quillbrook.Game.Application.Ui.Effects;
+
 namespace Quillbrook.Game.Progression.Rankings;
 
 public sealed partial class RankingPage
 {
     private const float ListTop = 508;
-    private const float WeekLine = 428;
+    private const float LineHeight = 72;
 
     private static readonly Vector2 ListSize = new(Space.Content, 1196);
 
@@ -22,7 +23,7 @@ public sealed partial class RankingPage
         : base(PageTag.Ranking)
     {
         modeTabs = new Tabs(ChooseMode, Text("TEXT_PVP_MODE"), Text("TEXT_PVE_MODE"));
-        btnAllTime = Medallion(ButtonStyle.Offer, "crown", Text("TEXT_RANKING_ALL_TIME"), () => ChoosePeriod(RankContentType.PVP_AllTIME));
+        btnAllTime = Medallion(ButtonStyle.Offer, "crown", Text("TEXT_RANKING_ALL_TIME"), ShowAllTime);
         btnWeekly = Medallion(ButtonStyle.Event, "hourglass", Text("TEXT_RANKING_WEEKLY"), ShowThisWeek);
         btnRewardPrompt = Medallion(ButtonStyle.Confirm, "present", Text("TEXT_EVENT_REWARD"), OnRankingRewardPromptClick);
         btnPrevWeek = new Button(ButtonStyle.Neutral.Round, Icons.Back, () => ChoosePeriod(RankContentType.PVP_WEEKLY_LAST));
@@ -41,18 +42,11 @@ public sealed partial class RankingPage
             btnAllTime.Place(72, 274, 108, 108),
             btnWeekly.Place(72, 274, 108, 108),
             btnRewardPrompt.Place(900, 274, 108, 108),
-            lbAllTimeHeading.Place(Space.Margin + Space.Tiny, WeekLine, 640, 72),
-            objWeeklyHeading.Fill().With(
-                new Picture(Surfaces.WellPill).Place(Space.Margin, WeekLine, 640, 72),
-                btnPrevWeek.Place(Space.Margin, WeekLine, 72, 72),
-                lbWeek.Place(108, WeekLine, 168, 72),
-                btnCurWeek.Place(280, WeekLine, 72, 72),
-                new Row(Space.Tiny) { timeIcon, lbWeeklyEndTimer }.Place(352, WeekLine, 304, 72)),
-            btnRankingRewardShortcut.Place(696, WeekLine, 352, 72),
+            new Row(Space.Medium) { PeriodLine(), btnRankingRewardShortcut.Sized(352, LineHeight) }
+                .Place(Space.Margin, 428, Space.Content, LineHeight),
             pvpContainer.Place(Space.Margin, ListTop, ListSize.X, ListSize.Y),
             pveContainer.Place(Space.Margin, ListTop, ListSize.X, ListSize.Y),
             objNoRankingHints.At(0, -40).With(new Picture(Icons.Trophy, 240) { Grey = 1, Alpha = 0.45f }, lbNoRankingHints)));
-        lbAllTimeHeading.Align = TextAlign.Left;
     }
 
     public RankListScrollViewContainer<PvpRankInfo> pvpContainer { get; } =
@@ -75,6 +69,16 @@ public sealed partial class RankingPage
             .With(new Label(TextStyle.Small, caption) { Wraps = false }.Sized(180, 40).At(Anchors.Bottom, 0, -12));
 
     private static void OpenInbox() => PageManager.Current.homePage.ShowRankingRewardMail();
+
+    private Picture PeriodLine() => new Picture(Surfaces.WellPill, 640, LineHeight).With(
+        lbAllTimeHeading.Fill(new Insets(Space.Large, 0)),
+        objWeeklyHeading.Fill().With(
+            btnPrevWeek.Place(0, 0, LineHeight, LineHeight),
+            lbWeek.Place(76, 0, 168, LineHeight),
+            btnCurWeek.Place(248, 0, LineHeight, LineHeight),
+            new Row(Space.Tiny) { timeIcon, lbWeeklyEndTimer }.Place(320, 0, 304, LineHeight)));
+
+    private void ShowAllTime() => ChoosePeriod(RankContentType.PVP_AllTIME);
 
     private void ShowThisWeek() => ChoosePeriod(RankContentType.PVP_WEEKLY_NOW);
 }

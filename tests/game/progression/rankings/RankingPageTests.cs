@@ -1,4 +1,5 @@
 using Quillbrook.Engine.Text;
+using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Home;
@@ -118,7 +119,7 @@ public sealed class RankingPageTests : IDisposable
     [InlineData(-1, "TEXT_RANK_DOWN")]
     public void A_battle_that_changed_the_rank_is_followed_by_a_popup(int change, string title)
     {
-        new ResultData { level = change }.Save();
+        client.App.Preferences.Set(UserData.MATCH_RESULT, Json.Write(new ResultData(level: change)));
         client.GoHome();
         var popup = client.WaitFor<RankChangePanel>();
         Assert.True(client.ShowsKey(title));
