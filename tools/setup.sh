@@ -29,10 +29,10 @@ need_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
-# Builds a project, and speaks only when that fails.
+# Builds a project, and speaks only when that fails. The projects form a chain, so more build processes only add start-up time.
 build() {
   local log
-  log=$(dotnet build "$root/$1" -c "$configuration" -v quiet -clp:NoSummary 2>&1) || { echo "$log" >&2; exit 1; }
+  log=$(dotnet build "$root/$1" -c "$configuration" -v quiet -clp:NoSummary -m:1 2>&1) || { echo "$log" >&2; exit 1; }
 }
 
 # The path of a project's built assembly.
