@@ -7,7 +7,7 @@ public sealed class HeartRow : Pill
         : base(Surfaces.WellPill, 76)
     {
         hpImage = [.. Enumerable.Range(0, lives).Select(_ => new HPImage())];
-        Justify = Align.Center;
+        (Justify, Layer) = (Align.Center, Layers.Hud);
         this.With(hpImage);
     }
 

@@ -7,7 +7,11 @@ public sealed class PlayerNamePanel : Picture
     private readonly RankBadge rankImage = new RankBadge(76).At(Anchors.Right, -30, 0);
 
     public PlayerNamePanel(Ramp ramp)
-        : base(Surfaces.Pill(ramp)) => this.With(countryImage, nameText.Fill(new Insets(74, 4, 66, 6)), rankImage);
+        : base(Surfaces.Pill(ramp))
+    {
+        Layer = Layers.Hud;
+        this.With(countryImage, nameText.Fill(new Insets(74, 4, 66, 6)), rankImage);
+    }
 
     public Label nameText { get; } = new(TextStyle.Label.OfSize(32)) { IsPlain = true, Wraps = false, Align = TextAlign.Left };
 
