@@ -15,8 +15,9 @@ public sealed class BookScreens : IScreenSet
 {
     private static readonly GameRewardData[] Rewards =
     [
-        new(GameRewardData.Currency, "Coin", 12500), new(GameRewardData.Currency, "Gem", 40), new(GameRewardData.Chest, "Diamond", 1),
-        new(GameRewardData.Stone, "22", 8), new(GameRewardData.StoneRare, "Legendary", 1),
+        new(GameRewardData.Currency, "Coin", 12500), new(GameRewardData.Currency, "Gem", 40),
+        new(GameRewardData.Chest, "Diamond", 1), new(GameRewardData.Stone, "22", 8),
+        new(GameRewardData.StoneRare, "Legendary", 1),
     ];
 
     public IEnumerable<Screen> Screens =>
@@ -26,7 +27,8 @@ public sealed class BookScreens : IScreenSet
         Popup<TicketSpellBookPreview>("preview-ticket", popup => popup.Init(SpellBookType.Pvp, 10, true, null, false)),
         Popup<LuckySpellBookPreivew>("preview-lucky", popup => popup.Init(11, 300)),
         Popup<AdSpellBookPreview>("preview-ad", popup => popup.Init(SpellBookType.Supplement, true, null, null, null)),
-        Popup<SpecialSpellBookPreivew>("preview-special", popup => popup.Init(SpellBookManager.Instance.specialChestList[1].id, true, null, null)),
+        Popup<SpecialSpellBookPreivew>(
+            "preview-special", popup => popup.Init(SpellBookManager.Instance.specialChestList[1].id, true, null, null)),
         Popup<RandomStonePreview>("preview-copies", popup => popup.Init([40, 12, 3, 1], false)),
         Popup<SingleRewardConfirmMsgUI>("buy-dice", popup =>
         {
@@ -42,7 +44,8 @@ public sealed class BookScreens : IScreenSet
         Book("reveal-basic", client => Reveal(client, () => BookOpening.Open(SpellBookType.Basic))),
         Book("reveal-supreme", client => Reveal(client, () => BookOpening.Open(SpellBookType.Supreme))),
         Book("reveal-lucky", client => Reveal(client, () => BookOpening.Open(SpellBookType.LuckyExtra))),
-        Popup<SpellBookRewardPanel>("reveal-list", panel => panel.Init([new(GameCurrency.Coin, 500), new(GameCurrency.Gem, 20)], null)),
+        Popup<SpellBookRewardPanel>(
+            "reveal-list", panel => panel.Init([new(GameCurrency.Coin, 500), new(GameCurrency.Gem, 20)], null)),
         Popup<DiceRewardPanel>("reveal-dice", panel =>
         {
             panel.SetRewardList([new(22, 5, isNew: true)]);

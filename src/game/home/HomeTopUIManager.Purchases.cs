@@ -23,4 +23,9 @@ public sealed partial class HomeTopUIManager
         popup.SetPrice(coinPrice, gemPrice, message);
         return popup;
     }
+
+    /// <summary>The details of a dice that is on offer, without the class-up button.</summary>
+    public void ShowDiceDetails(int diceId) => OpenStoneDetail(diceId);
+
+    partial void OpenStoneDetail(int diceId);
 }

@@ -16,7 +16,8 @@ public sealed class AdSpellBookPreview : BookPreview
         ShowBook(content, NewSet().Init(content, BookOdds.Of(content)));
     }
 
-    public void Init(SpellBookType spellBook, bool enabled, Action? specialCallback, Action? closeCallback, Action<int>? openBookCallback)
+    public void Init(
+        SpellBookType spellBook, bool enabled, Action? specialCallback, Action? closeCallback, Action<int>? openBookCallback)
     {
         (this.closeCallback, this.openBookCallback) = (closeCallback, openBookCallback);
         InitPreview(spellBook);

@@ -36,6 +36,9 @@ public static class BookOpening
 
     public static void LogOpened(string bookId, List<SpellBookReward> dice) => Log("open_spellbook", "spellbook", bookId, dice);
 
-    public static void Log(string eventName, string key, string value, List<SpellBookReward> dice) => InAppEventManager.Log(
-        eventName, key, value, ["balance", "dice_list"], ["", string.Join(',', dice.Select(line => $"{line.id}:{line.numberOfCopy}"))]);
+    public static void Log(string eventName, string key, string value, List<SpellBookReward> dice)
+    {
+        var diceList = string.Join(',', dice.Select(line => $"{line.id}:{line.numberOfCopy}"));
+        InAppEventManager.Log(eventName, key, value, ["balance", "dice_list"], ["", diceList]);
+    }
 }

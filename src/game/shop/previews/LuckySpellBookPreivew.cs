@@ -6,7 +6,8 @@ namespace Quillbrook.Game.Shop.Previews;
 public sealed class LuckySpellBookPreivew : BookPreview
 {
     /// <summary>For sale. The player must hold more gems than the price.</summary>
-    public void Init(int count, int cost, Action? specialCallback = null, Action? closeCallback = null, bool isLegendaryRateUp = false)
+    public void Init(
+        int count, int cost, Action? specialCallback = null, Action? closeCallback = null, bool isLegendaryRateUp = false)
     {
         InitBook(count, closeCallback, isLegendaryRateUp);
         SetPayButton("", cost < Player.gem, () => OpenBook(count, cost), specialCallback);
@@ -15,7 +16,8 @@ public sealed class LuckySpellBookPreivew : BookPreview
 
     /// <summary>Given by a reward screen.</summary>
     /// <param name="isClientOpenBook">Without it the popup only closes, and the caller's action grants the draws.</param>
-    public void Init(int count, bool enable, Action? specialCallback, Action? closeCallback, bool isClientOpenBook, bool isLegendaryRateUp)
+    public void Init(
+        int count, bool enable, Action? specialCallback, Action? closeCallback, bool isClientOpenBook, bool isLegendaryRateUp)
     {
         InitBook(count, closeCallback, isLegendaryRateUp);
         SetPayButton(Text("BTN_GET"), enable, isClientOpenBook ? () => OpenBook(count, cost: 0) : null, specialCallback);

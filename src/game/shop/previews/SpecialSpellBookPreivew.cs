@@ -13,5 +13,6 @@ public sealed class SpecialSpellBookPreivew : BookPreview
         SetPayButton(Text("BTN_GET"), enabled, () => OpenBook(id), specialCallback);
     }
 
-    private static void OpenBook(string id) => BookOpening.LogOpened(id, BookOpening.Grant(Books.GetSpecialChest(id, iap: false), id));
+    private static void OpenBook(string id) =>
+        BookOpening.LogOpened(id, BookOpening.Grant(Books.GetSpecialChest(id, iap: false), id));
 }

@@ -42,7 +42,8 @@ public sealed class SpellBookPreivew : BookPreview
         SpellBookType type, bool enabled, Action? specialCallback, Action? closeCallback, Action<int>? openBookCallback,
         bool isClientOpenBook, int qty, bool isLegendaryRateUp = false)
     {
-        (this.closeCallback, this.openBookCallback, this.isLegendaryRateUp) = (closeCallback, openBookCallback, isLegendaryRateUp);
+        (this.closeCallback, this.openBookCallback) = (closeCallback, openBookCallback);
+        this.isLegendaryRateUp = isLegendaryRateUp;
         InitPreview(type);
         var caption = qty == 1 ? Text("BTN_GET") : Text("TEXT_COLLECT_MULTI_TIMES", qty);
         SetPayButton(caption, enabled, isClientOpenBook ? StartOpening : null, specialCallback);

@@ -92,7 +92,8 @@ public sealed class SpellBookPreviewSet : Panel
 
     private void SetTitle(string title) => (titleText.Text, titleText.Active) = (title, title != "");
 
-    private static string WithChance(string name, float? chance) => (chance * 100)?.ToString("0.###", CultureInfo.InvariantCulture) is { } percent
+    private static string WithChance(string name, float? chance) =>
+        (chance * 100)?.ToString("0.###", CultureInfo.InvariantCulture) is { } percent
         ? $"{name} <size={ChanceTextSize}>{Text("TEXT_SPELL_BOOK_RATE", percent)}</size>"
         : name;
 }

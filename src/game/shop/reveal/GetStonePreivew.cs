@@ -36,6 +36,7 @@ public sealed class GetStonePreivew : RevealPanel, IClickHandler
         Clips.Add("show")
             .Fade(this, to: 1, 0.12f, from: 0).Scale(stone, to: 0.75f, 0.45f, Ease.OutCubic, from: 0.1f)
             .Rotate(stone, to: 0, 0.45f, Ease.OutCubic, from: 200).Fade(radiance, to: 0.45f, 0.45f)
+            .At(0.12f).Call(() => Covering?.Invoke(true))
             .Then(ShowEffect)
             .Scale(stone, to: 1, 0.32f, Ease.OutBack).Tween(flash => stone.Flash = flash, 1, 0, 0.4f, Ease.OutQuad)
             .Fade(radiance, to: 1, 0.15f).Fade(rareText, to: 1, 0.15f).Scale(rareText, to: 1, 0.3f, Ease.OutBack, from: 0.6f)
@@ -48,6 +49,9 @@ public sealed class GetStonePreivew : RevealPanel, IClickHandler
             .Fade(touchSignText, to: 0.4f, 2, Ease.ThereAndBack, from: 1).Tween(shine => stone.Shine = shine, 0, 1, 0.7f).Loop();
     }
 
+    /// <summary>Tells when it starts and stops hiding all that is behind it.</summary>
+    public event Action<bool>? Covering;
+
     public bool clickEnabled { get; private set; }
 
     /// <param name="count">None is shown for 0.</param>
@@ -59,7 +63,7 @@ public sealed class GetStonePreivew : RevealPanel, IClickHandler
         (stone.Sprite, stoneName.Text, stars.Count, isNewTag.Active) = (look.Art, look.Name, look.Stars, isNew);
         (rareText.Title, rareText.Ramp) = (RewardLook.NameOf(look.Rarity.GetValueOrDefault()), look.Ramp);
         countText.Text = count > 0 ? RewardLook.Times(count) : "";
-        radiance.Tint(isLegendary ? Ramp.Orange : Ramp.Plum, look.Ramp);
+        radiance.Tint(isLegendary ? Ramp.Pink.Dark : look.Ramp.Dark, look.Ramp);
         normalParticle.Style = Glitter.Burst(look.Ramp, count: 14 * look.Stars, reach: 560);
         var sound = App.Preferences.GetString(UserData.GET_STONE_SFX_TAG, UserData.GET_STONE_SFX_TAG_DEFAULT);
         getStoneSfx.Clip = Sfx.Load($"Sound/SFX/Spellbook/Test/{sound}");
@@ -84,6 +88,8 @@ public sealed class GetStonePreivew : RevealPanel, IClickHandler
         base.RemovePanel();
         callback?.Invoke();
     }
+
+    protected override void OnClosing() => Covering?.Invoke(false);
 
     private void ShowEffect()
     {

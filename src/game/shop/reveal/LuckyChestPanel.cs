@@ -16,7 +16,8 @@ public sealed class LuckyChestPanel : CellRevealPanel
     public LuckyChestPanel()
     {
         effectPanel = Add(new LuckyChestEffectPanel(LuckDraw));
-        skipBtn = Add(new Button(ButtonStyle.Neutral, Text("TEXT_SKIP"), skipAnimation) { Active = false }.At(Anchors.Bottom, 0, 150));
+        skipBtn = Add(new Button(ButtonStyle.Neutral, Text("TEXT_SKIP"), skipAnimation) { Active = false });
+        skipBtn.At(Anchors.Bottom, 0, 150);
         Clips.Add("start").Fade(this, to: 1, 0.2f, from: 0);
         Clips.Add("showAnimation")
             .Scale(effectPanel, to: 1.5f, 0.25f, Ease.OutCubic).Fade(effectPanel, to: 0, 0.25f).Then(() => Run(ShowReward()));

@@ -1,3 +1,6 @@
+using Quillbrook.Game.Application.Ui.Sprites;
+using SkiaSharp;
+
 namespace Quillbrook.Game.Shop.Reveal;
 
 /// <summary>A pool of light with turning rays, behind something precious.</summary>
@@ -9,11 +12,22 @@ public sealed class Radiance : Node
     public Radiance(float diameter)
     {
         pool = Add(new Picture(null, diameter));
-        rays = Add(new Rays(diameter * 1.15f));
-        Add(new Picture(Surfaces.Glow(Palette.Ivory.WithAlpha(0.75f)), diameter * 0.45f));
-        Tint(Ramp.Violet, Ramp.Gold);
+        rays = Add(new Rays(diameter * 0.95f));
+        Tint(Ramp.Violet.Base, Ramp.Orange);
     }
 
-    public void Tint(Ramp ground, Ramp light) =>
-        (pool.Sprite, rays.Color) = (Surfaces.Glow(ground.Base.WithAlpha(0.9f)), light.Base.WithAlpha(0.95f));
+    public void Tint(Color rim, Ramp light) =>
+        (pool.Sprite, rays.Color) = (new PoolSprite(rim, light), light.Light.WithAlpha(0.85f));
+
+    /// <summary>Three glows in one picture, so that they cost one.</summary>
+    private sealed record PoolSprite(Color Rim, Ramp Light) : Sprite
+    {
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            var middle = new SKPoint(size.X / 2, size.Y / 2);
+            canvas.Glow(middle, size.X * 0.5f, Rim);
+            canvas.Glow(middle, size.X * 0.34f, Light.Base.WithAlpha(0.8f));
+            canvas.Glow(middle, size.X * 0.2f, Palette.Ivory.WithAlpha(0.9f));
+        }
+    }
 }

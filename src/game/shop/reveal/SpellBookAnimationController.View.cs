@@ -4,12 +4,9 @@ namespace Quillbrook.Game.Shop.Reveal;
 
 public sealed partial class SpellBookAnimationController
 {
-    private const float RingRadius = 440;
-    private static readonly string[] Signs = ["flamer", "snowflake-2", "electric", "oak-leaf", "moon", "drop", "sun", "hourglass"];
-
     private readonly Radiance radiance = new(1500) { Alpha = 0.12f };
-    private readonly Node ring = new() { Alpha = 0 };
-    private readonly Picture cover = new(null, 560);
+    private readonly SignRing ring = new() { Alpha = 0 };
+    private readonly Picture cover = new(null, 620);
     private readonly Picture openBook = new(RewardStage.OpenBook, 820, 523) { Active = false };
     private readonly Ribbon title = new("", width: 860, height: 148);
     private readonly Shape glare = new(Palette.Ivory) { Alpha = 0 };
@@ -27,27 +24,17 @@ public sealed partial class SpellBookAnimationController
         new(Glitter.Burst(Ramp.Gold, count: 44, reach: 620)),
         new(Glitter.Fountain(Icons.Coin, count: 12)),
         new(Glitter.Fountain(Icons.Gem, count: 6)),
-        .. Enum.GetValues<DiceRare>().Select(rarity => new Particles(Glitter.Fountain(new MysteryDiceSprite(Ramp.Of(rarity).Base), 2))),
+        .. from rarity in Enum.GetValues<DiceRare>()
+           select new Particles(Glitter.Fountain(new MysteryDiceSprite(Ramp.Of(rarity).Base), count: 2)),
     ];
 
     public SpellBookAnimationController()
     {
         Size = Stage.Size;
         btn_skip = new Button(ButtonStyle.Neutral with { GreysOut = false }, Text("TEXT_SKIP"), Skip) { Interactable = false };
-        ring.With(Signs.Index().SelectMany(sign => SignAt(360f * sign.Index / Signs.Length, sign.Item)));
         this.With(new Desk(lampAt: 0.5f), radiance, ring, embers, cover, openBook).With(bursts).With(
             title.At(Anchors.Top, 0, -200),
             btn_skip.Sized(280, 96).Dock(Anchors.BottomRight, -Space.Huge, 2 * Space.Huge),
             glare.Fill());
     }
-
-    /// <summary>An emblem on the ring, and a sparkle halfway to the next.</summary>
-    private static Node[] SignAt(float degrees, string emblem) =>
-    [
-        new Picture(Sprite.Glyph(emblem, Ramp.Gold.Light, Palette.Ink), 96)
-        {
-            Position = Maths.Direction(degrees) * RingRadius, Rotation = degrees - 90,
-        },
-        new Picture(Icons.Sparkle, 44) { Position = Maths.Direction(degrees + 180f / Signs.Length) * RingRadius },
-    ];
 }

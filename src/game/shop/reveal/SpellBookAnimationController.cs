@@ -11,12 +11,12 @@ public sealed partial class SpellBookAnimationController : Node
     private const float GlareSeconds = 0.2f;
 
     private readonly SoundSource spinSound = Sfx.Source(Sfx.BookShake);
-    private float rotateSpeed = 36;
 
     public void Init(string spellbookId)
     {
         var look = RewardLook.OfBook(spellbookId);
-        (cover.Sprite, title.Title, title.Active) = (look.Art ?? RewardLook.OfBook(nameof(SpellBookType.Basic)).Art, look.Name, look.Name != "");
+        cover.Sprite = look.Art ?? RewardLook.OfBook(nameof(SpellBookType.Basic)).Art;
+        (title.Title, title.Active) = (look.Name, look.Name != "");
     }
 
     public void StartAnimation()
@@ -25,10 +25,10 @@ public sealed partial class SpellBookAnimationController : Node
             .Move(cover, Vector2.Zero, LandSeconds, Ease.OutBack, from: new Vector2(0, 620))
             .Then(StartParticle)
             .Tween(Tremble, 0, 1, ShakeSeconds).Fade(radiance, to: 0.6f, ShakeSeconds, Ease.InQuad).Fade(ring, to: 1, 0.3f)
-            .Scale(ring, to: 0.8f, ShakeSeconds, Ease.InBack)
+            .Tween(radius => ring.Radius = radius, 450, 350, ShakeSeconds, Ease.InBack)
             .Then(StartBookLight)
             .Scale(openBook, to: 1, 0.32f, Ease.OutBack, from: 0.55f).Fade(radiance, to: 1, 0.1f)
-            .Scale(ring, to: 2, 0.35f, Ease.OutCubic).Fade(ring, to: 0, 0.35f)
+            .Tween(radius => ring.Radius = radius, 350, 900, 0.35f, Ease.OutCubic).Fade(ring, to: 0, 0.35f)
             .Tween(flash => openBook.Flash = flash, 1, 0, BurstSeconds, Ease.OutCubic)
             .Then()
             .Fade(glare, to: 1, GlareSeconds, Ease.InQuad)
@@ -36,12 +36,10 @@ public sealed partial class SpellBookAnimationController : Node
         Clips.Play("fadeOut");
     }
 
-    protected override void Update() => ring.Rotation -= rotateSpeed * DeltaTime;
-
     private void StartParticle()
     {
         btn_skip.Interactable = true;
-        rotateSpeed *= 4;
+        ring.rotateSpeed *= 4;
         embers.Play();
         spinSound.Play();
     }
@@ -51,8 +49,8 @@ public sealed partial class SpellBookAnimationController : Node
     {
         var strain = progress * progress;
         var swing = MathF.Sin(progress * 26 + strain * 44);
-        cover.Position = new Vector2(swing * (4 + 22 * strain), 24 * strain);
-        (cover.Rotation, cover.Zoom, cover.Flash) = (swing * (1.5f + 5 * strain), 1 + 0.14f * strain, 0.85f * strain * strain);
+        cover.Position = new Vector2(swing * (6 + 28 * strain), (40 + 12 * MathF.Cos(progress * 53)) * strain);
+        cover.Flash = 0.85f * strain * strain;
     }
 
     private void StartBookLight()

@@ -2,7 +2,7 @@ using Quillbrook.Game.Shop.Rewards;
 
 namespace Quillbrook.Game.Shop.Reveal;
 
-/// <summary>Shows what was gained, cell by cell, after the opening of its book if it came in one. It grants nothing itself.</summary>
+/// <summary>Shows what was gained, cell by cell, after the opening of its book if it came in one. It grants nothing.</summary>
 public sealed partial class SpellBookRewardPanel : RevealPanel
 {
     private const float FadeSeconds = 0.5f;
@@ -111,6 +111,8 @@ public sealed partial class SpellBookRewardPanel : RevealPanel
         var view = Add(new GetStonePreivew());
         view.Init(reward.id, reward.isNew, reward.numberOfCopy, callback);
         view.Show();
+        // Drawing a second set of rays behind it would cost the frame rate.
+        view.Covering += isCovering => bg.Visible = !isCovering;
     }
 
     private void ShowCell(SpellBookResult cell)

@@ -19,12 +19,15 @@ public sealed class CheckoutDialog : UIPopupPanel
             new Row(Space.Large)
             {
                 new Button(ButtonStyle.Quiet, Text("BTN_BACK"), ClosePanel) { Width = 340 },
-                new Button(ButtonStyle.Confirm, Text("CHECKOUT_CONFIRM"), () => CloseThen(() => answer.TrySetResult(true))) { Width = 340 },
+                new Button(ButtonStyle.Confirm, Text("CHECKOUT_CONFIRM"), Accept) { Width = 340 },
             });
     }
 
     /// <summary>Yields whether the player took the offer. Granting it is the caller's work.</summary>
-    public static Task<bool> Ask(string offer, string price, Sprite? art = null) => new CheckoutDialog(offer, price, art).Open().answer.Task;
+    public static Task<bool> Ask(string offer, string price, Sprite? art = null) =>
+        new CheckoutDialog(offer, price, art).Open().answer.Task;
 
     protected override void OnDestroy() => answer.TrySetResult(false);
+
+    private void Accept() => CloseThen(() => answer.TrySetResult(true));
 }

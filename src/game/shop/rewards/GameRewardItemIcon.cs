@@ -9,7 +9,7 @@ public sealed class GameRewardItemIcon(float side = 120, bool isFramed = false) 
         if (RewardLook.Of(reward) is { } look)
         {
             Show(look);
-            Amount.Text = look.Rarity is null ? RewardLook.Times(reward.qty) : "";
+            SetAmount(look.Rarity is null ? RewardLook.Times(reward.qty) : "");
         }
         return this;
     }

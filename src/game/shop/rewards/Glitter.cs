@@ -31,8 +31,8 @@ public static class Glitter
     {
         Burst = count,
         Lifetime = (0.9f, 1.4f),
-        Speed = (900, 1700),
-        Spread = 80,
+        Speed = (1000, 2200),
+        Spread = 110,
         Gravity = 2400,
         Size = (52, 88),
         EndScale = 1,

@@ -69,7 +69,7 @@ public sealed class ItemDisplay : RewardIcon
     public void SetItemName(string name) => lbItemName.Text = name;
 
     public void SetItemCount(int count) =>
-        Amount.Text = count == 0 ? "" : string.Format(CultureInfo.InvariantCulture, countLabelStringFormat ?? "{0}", count);
+        SetAmount(count == 0 ? "" : string.Format(CultureInfo.InvariantCulture, countLabelStringFormat ?? "{0}", count));
 
     public void InitBtnAction(Action? callback) => (btnClick.Active, btnClick.Clicked) = (true, callback);
 

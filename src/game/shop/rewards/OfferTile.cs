@@ -12,12 +12,14 @@ public abstract class OfferTile : Node
         Size = new Vector2(side, side + CaptionHeight);
         iconImage = Add(new Picture(null, MathF.Round(side * 0.8f)).At(0, CaptionHeight / 2));
         Stars = Add(new RarityStars(MathF.Round(side * 0.22f)).At(Anchors.Bottom, 0, CaptionHeight + side * 0.12f));
-        nameText = Add(new Label(TextStyle.Small) { Wraps = false }.Sized(side + Space.Large, CaptionHeight).Dock(Anchors.Bottom));
+        nameText = Add(new Label(TextStyle.Small) { Wraps = false });
+        nameText.Sized(side + Space.Small, CaptionHeight).Dock(Anchors.Bottom);
     }
 
     public Label nameText { get; }
 
     public RarityStars Stars { get; }
 
-    protected void Show(RewardLook look, string caption) => (iconImage.Sprite, Stars.Count, nameText.Text) = (look.Art, look.Stars, caption);
+    protected void Show(RewardLook look, string caption) =>
+        (iconImage.Sprite, Stars.Count, nameText.Text) = (look.Art, look.Stars, caption);
 }

@@ -9,7 +9,7 @@ public sealed class SingleRewardConfirmMsgUI : UIPopupPanel
     private readonly Showcase showcase;
     private readonly RarityStars stars = new(44);
     private readonly Label textRewardName = new(TextStyle.PaperHeading);
-    private readonly Label textRewardItemCount = new(TextStyle.Heading);
+    private readonly Label textRewardItemCount = new(TextStyle.Heading) { Align = TextAlign.Right, Wraps = false };
     private readonly Button btnDiceDetail = new(ButtonStyle.Buy.Round, Icons.Info) { Active = false };
     private Action? confirmCallback;
     private Action? backCallback;
@@ -20,10 +20,14 @@ public sealed class SingleRewardConfirmMsgUI : UIPopupPanel
         Ribbon.Ramp = Ramp.Plum;
         showcase = new Showcase(InnerWidth, 380).With(
             stars.At(Anchors.Bottom, 0, 42),
-            textRewardItemCount.Dock(Anchors.BottomRight, -Space.Medium, Space.Small),
+            textRewardItemCount.Sized(220, 64).Dock(Anchors.BottomRight, -Space.Medium, Space.Small),
             btnDiceDetail.Sized(76).Dock(Anchors.TopRight, -Space.Small, -Space.Small));
         btnBack = new Button(ButtonStyle.Quiet, Text("BTN_BACK"), () => Answer(backCallback)) { Width = 300 };
-        btnConfirm = new SelectBtn(ButtonStyle.Spent, "", () => Answer(confirmCallback)) { Width = 340, SelectedStyle = ButtonStyle.Confirm };
+        btnConfirm = new SelectBtn(ButtonStyle.Spent, "", () => Answer(confirmCallback))
+        {
+            Width = 340,
+            SelectedStyle = ButtonStyle.Confirm,
+        };
         Frame.With(showcase, textRewardName, new Row(Space.Large) { btnBack, btnConfirm });
     }
 
@@ -61,6 +65,7 @@ public sealed class SingleRewardConfirmMsgUI : UIPopupPanel
     private void ShowDice(int diceId, int count)
     {
         var look = RewardLook.OfDice(diceId);
+        btnDiceDetail.Clicked = () => HomeTopUIManager.Instance?.ShowDiceDetails(diceId);
         Show(look, count, TitleColors[(int)look.Rarity.GetValueOrDefault()]);
     }
 

@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Shop.Rewards;
 
-/// <summary>The strip of dice on an offer, joined by "+" where all are given and by "/" where one is. It hugs its tiles.</summary>
+/// <summary>The strip of dice on an offer, joined by "+" where all are given and by "/" where one is.</summary>
 public sealed class SpecialSpellBookPreviewContent : Row
 {
     private const string Plus = "+";
@@ -22,7 +22,8 @@ public sealed class SpecialSpellBookPreviewContent : Row
     public SpecialSpellBookPreviewContent Init(SpellBookContent content) =>
         Fill(Text("TEXT_HERO"), Plus, BestFirst.Select(rarity => Tile().Init(rarity, content.Copies(rarity))));
 
-    public SpecialSpellBookPreviewContent Init() => Fill(Text("TEXT_HERO"), Plus, BestFirst.Select(rarity => Tile().Init(rarity)));
+    public SpecialSpellBookPreviewContent Init() =>
+        Fill(Text("TEXT_HERO"), Plus, BestFirst.Select(rarity => Tile().Init(rarity)));
 
     public SpecialSpellBookPreviewContent Init(int[] diceId, bool isPlus)
     {
