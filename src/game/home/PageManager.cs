@@ -7,6 +7,9 @@ namespace Quillbrook.Game.Home;
 /// <summary>The Home scene: it holds the pages and the bars, switches between the pages and hosts their popups.</summary>
 public sealed partial class PageManager : Scene
 {
+    /// <summary>Logged when the player reaches the lobby, by which the start is timed.</summary>
+    public const string EnteredLine = "Entered the lobby";
+
     private const float MusicFadeSeconds = 1;
 
     private readonly Desk img_bg = new();
@@ -59,6 +62,7 @@ public sealed partial class PageManager : Scene
         menuBar.ClickButton(PageTag.Home);
         SoundManager.Instance.SwitchBgm(Bgm.Lobby, MusicFadeSeconds);
         InAppEventManager.Log("enter_homepage");
+        Log.Info(EnteredLine);
     }
 
     /// <summary>Brings every unread mark and tab dot up to date.</summary>

@@ -22,6 +22,10 @@ public sealed record ClientOptions
     public TestServer? Server { get; init; }
 
     public string? DataFolder { get; init; }
+
+    /// <summary>The name under which the sign-in is stored, if not the test server's own.</summary>
+    public string? Realm { get; init; }
+
     public TimeZoneInfo? Zone { get; init; }
 }
 
@@ -35,7 +39,7 @@ public sealed partial class Client : HeadlessHost
     {
         this.options = options;
         Server = options.Server ?? new TestServer(World.Time);
-        Backend.Connect(App, Server.Settings with { Platform = options.Platform });
+        Backend.Connect(App, Server.Settings with { Platform = options.Platform, Realm = options.Realm ?? Server.Settings.Realm });
         if (options.Language is { } language)
             LocalizationManager.Instance.Choose(language);
         GameSetup.Install(App, options.Game);

@@ -21,11 +21,15 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }
 
+    /// <summary>Starts one of our programs on this display.</summary>
+    public ChildProcess Start(string assembly, IEnumerable<string> arguments, params (string, string?)[] environment) =>
+        ChildProcess.OfOurs(
+            assembly, arguments, [("DISPLAY", Name), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+
     /// <summary>Starts one of our programs on this display, and waits for its window.</summary>
     public RealWindow Open(string assembly, IEnumerable<string> arguments, params (string, string?)[] environment)
     {
-        var process = ChildProcess.OfOurs(
-            assembly, arguments, [("DISPLAY", Name), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+        var process = Start(assembly, arguments, environment);
         try
         {
             return new RealWindow(this, process);
