@@ -5,7 +5,7 @@ using Quillbrook.Kit.Desktop;
 
 namespace Quillbrook.Tools.Bench;
 
-/// <summary>How long the built executable takes to its first frame and to the lobby, for a player who has been here before.</summary>
+/// <summary>How long the built executable takes to its first frame and to the lobby, for a returning player.</summary>
 public sealed class StartBenchmark : IBenchmark
 {
     private const int Launches = 5;

@@ -21,8 +21,10 @@ public sealed class LobbyScreens : IScreenSet
 
     private static Desk Gallery() => new Desk().With(new Column(Space.Large)
     {
-        new Grid(5, new Vector2(180)).With(Enumerable.Range(1, RankArt.Ranks).Select(rank => new Picture(RankArt.Emblem(rank), 180))),
-        new Grid(3, new Vector2(356)).With(Enumerable.Range(1, RankArt.Arenas).Select(group => new Picture(RankArt.Arena(group), 356))),
+        new Grid(5, new Vector2(180))
+            .With(Enumerable.Range(1, RankArt.Ranks).Select(rank => new Picture(RankArt.Emblem(rank), 180))),
+        new Grid(3, new Vector2(356))
+            .With(Enumerable.Range(1, RankArt.Arenas).Select(group => new Picture(RankArt.Arena(group), 356))),
     });
 
     private static DocMap Regular() => new()

@@ -9,7 +9,9 @@ public static class CollectSteps
         Split(total, total switch { <= 10 => 5, <= 100 => 7, <= 500 => 8, <= 1500 => 10, <= 2500 => 12, <= 6500 => 15, _ => 20 });
 
     /// <summary>Trophies and tickets.</summary>
-    public static int[] OfTokens(int total) => Split(total, total switch { < 6 => 1, <= 10 => 2, <= 30 => 4, <= 50 => 6, _ => 8 });
+    public static int[] OfTokens(int total) =>
+        Split(total, total switch { < 6 => 1, <= 10 => 2, <= 30 => 4, <= 50 => 6, _ => 8 });
 
-    private static int[] Split(int total, int steps) => [.. Enumerable.Repeat(total / steps, steps - 1), total / steps + total % steps];
+    private static int[] Split(int total, int steps) =>
+        [.. Enumerable.Repeat(total / steps, steps - 1), total / steps + total % steps];
 }

@@ -2,7 +2,7 @@ using Quillbrook.Game.Progression.Trophies;
 
 namespace Quillbrook.Game.Home;
 
-/// <summary>The top bar. Its numbers are copies for display, which may lag behind the player's record while rewards land.</summary>
+/// <summary>The top bar. Its numbers are copies, which may lag behind the player's record while rewards land.</summary>
 public sealed partial class HomeTopUIManager : Node
 {
     public const string DEFAULT_USER_NAME = "QuillbrookArena";

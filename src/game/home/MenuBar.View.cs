@@ -28,7 +28,11 @@ public sealed partial class MenuBar
         menuButtons = [.. pictures.Select((picture, index) =>
             new MenuButton(picture, TextAt("MENU_BAR_TITLE", index), () => ClickButton((PageTag)index)).Dock(Anchors.Bottom))];
         dividers = [.. pictures.Skip(1).Select(_ => new Shape(Palette.Ink.WithAlpha(0.4f)) { Radius = 2 }.Sized(4, 116))];
-        btnShopPageTabs = [ShopTab(Text("MENU_TAB_SHOP"), PageTag.Shop, -40), ShopTab(Text("MENU_TAB_PASS"), PageTag.PremiumShop, 290)];
+        btnShopPageTabs =
+        [
+            ShopTab(Text("MENU_TAB_SHOP"), PageTag.Shop, x: -72),
+            ShopTab(Text("MENU_TAB_PASS"), PageTag.PremiumShop, x: 320),
+        ];
         premiumPassShopNotification = btnShopPageTabs[1].Add(new NoticeDot());
 
         Add(shopPageTabsGroup.With(btnShopPageTabs));
@@ -47,10 +51,13 @@ public sealed partial class MenuBar
 
     public NoticeDot premiumPassShopNotification { get; }
 
-    // They stand to the right of the shop's own raised tab, with their feet behind the bar.
+    // They stand to the right of the shop's own raised tab.
     private SelectBtn ShopTab(string caption, PageTag tag, float x) =>
-        new SelectBtn(ButtonStyle.Neutral, caption, () => OnShopPageTabsClick(tag)) { SelectedStyle = ButtonStyle.OpenTab, TextSize = 36 }
-            .Sized(310, ShopTabsHeight).At(x, shopTabsOriginVerticalPos);
+        new SelectBtn(ButtonStyle.Neutral, caption, () => OnShopPageTabsClick(tag))
+        {
+            SelectedStyle = ButtonStyle.OpenTab,
+            TextSize = 38,
+        }.Sized(376, ShopTabsHeight).At(x, shopTabsOriginVerticalPos);
 
     // Side by side the buttons are a little wider than the stage, so each gets its share of it.
     private void PlaceButtons()

@@ -11,14 +11,18 @@ public sealed partial class PageManager : Scene
     public const string EnteredLine = "Entered the lobby";
 
     private const float MusicFadeSeconds = 1;
+    private const float DeskFadeSeconds = 0.15f;
 
     private readonly Desk img_bg = new();
+
+    // The theme's sunburst is the lobby's; lists and cards read better on a plain desk.
+    private readonly Desk plainDesk = new(lampAt: 0.12f, lamp: 0.22f) { Alpha = 0 };
     private readonly Node pageHolder = new Node().Fill();
     private readonly Page?[] pageSlots = new Page?[(int)PageTag.NONE];
 
     public PageManager()
     {
-        this.With(img_bg, pageHolder, menuBar, topBar, blockPanel, new NetworkLobbyManager());
+        this.With(img_bg, plainDesk, pageHolder, menuBar, topBar, blockPanel, new NetworkLobbyManager());
 
         homePage = AddPage(new HomePage(menuBar, topBar, blockPanel));
         rankingPage = AddPage(new RankingPage());
@@ -89,6 +93,8 @@ public sealed partial class PageManager : Scene
             transitionRunning = true;
         }
         pageTag = next;
+        Clips.Add("desk").Fade(plainDesk, to: next == PageTag.Home ? 0 : 1, DeskFadeSeconds);
+        Clips.Play("desk");
         while (transitionRunning)
             yield return Wait.EndOfFrame;
         CurrentPage?.enterPage();

@@ -14,8 +14,10 @@ public sealed class LobbyTests
     [InlineData(true)]
     public void The_last_battles_gains_are_held_back_and_then_counted_up(bool isRefreshedMidway)
     {
-        using var client = Client.SignedIn(fields: new DocMap { ["trophyNum"] = 160, ["level"] = 3, ["coin"] = 500, ["pvpCardNum"] = 11 });
-        client.App.Preferences.Set(UserData.MATCH_RESULT, Json.Write(new ResultData(trophy: 120, level: 2, coin: 203, pvpToken: 3)));
+        using var client = Client.SignedIn(
+            fields: new DocMap { ["trophyNum"] = 160, ["level"] = 3, ["coin"] = 500, ["pvpCardNum"] = 11 });
+        var result = new ResultData(trophy: 120, level: 2, coin: 203, pvpToken: 3);
+        client.App.Preferences.Set(UserData.MATCH_RESULT, Json.Write(result));
         client.LoadScene(SceneNames.Home);
         var (bar, book) = (client.Home.topBar, client.Lobby.pvpBook);
         client.WaitUntil(() => client.Lobby.inited);
@@ -81,7 +83,8 @@ public sealed class LobbyTests
         client.ClickKey("BTN_CONFIRM");
         client.Server.Stop();
         client.RunFor(2);
-        Assert.Equal((10, 0, true), (client.Player.gem, client.Player.pvePlay.count, client.Lobby.pveStoneRewardBtn.Interactable));
+        Assert.Equal((10, 0), (client.Player.gem, client.Player.pvePlay.count));
+        Assert.True(client.Lobby.pveStoneRewardBtn.Interactable);
     }
 
     [Fact]
@@ -144,6 +147,6 @@ public sealed class LobbyTests
         Assert.False(client.ShowsKey("TEXT_PVE_REFILL_CONFIRM"));
     }
 
-    private static Client OutOfPlays(int gems) =>
-        Client.AtHome(fields: new DocMap { ["gem"] = gems, ["pvePlay.count"] = 0, ["pvePlay.refreshDate"] = FieldValue.ServerTime });
+    private static Client OutOfPlays(int gems) => Client.AtHome(
+        fields: new DocMap { ["gem"] = gems, ["pvePlay.count"] = 0, ["pvePlay.refreshDate"] = FieldValue.ServerTime });
 }

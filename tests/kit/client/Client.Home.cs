@@ -8,14 +8,15 @@ namespace Quillbrook.Kit;
 
 public sealed partial class Client
 {
-    public PageManager Home => App.Find<PageManager>() ?? throw new InvalidOperationException($"'{SceneName}' is not the Home scene.");
+    public PageManager Home =>
+        App.Find<PageManager>() ?? throw new InvalidOperationException($"'{SceneName}' is not the Home scene.");
 
     public HomePage Lobby => Home.homePage;
 
     /// <summary>A new client whose guest stands in the lobby, with no popup open.</summary>
     public static Client AtHome(ClientOptions? options = null, DocMap? fields = null) => SignedIn(options, fields).GoHome();
 
-    /// <summary>Loads the Home scene and waits for the lobby. The day's login popups stay shut unless they are asked for.</summary>
+    /// <summary>Loads the Home scene and waits for the lobby. The day's login popups stay shut unless asked for.</summary>
     public Client GoHome(bool loginPopups = false)
     {
         LoadScene(SceneNames.Home);

@@ -84,7 +84,9 @@ public sealed partial class HomePage
     {
         InAppEventManager.LogClick("entry_gem_coop_battle_menu");
         topBar.ShowTextMessage(
-            Text("TEXT_PVE_REFILL_CONFIRM"), RecoverPveMatchCountByGem, () => InAppEventManager.LogClick("exit_entry_coop_battle_menu"));
+            Text("TEXT_PVE_REFILL_CONFIRM"),
+            RecoverPveMatchCountByGem,
+            () => InAppEventManager.LogClick("exit_entry_coop_battle_menu"));
     }
 
     private void RecoverPveMatchCountByGem()
@@ -102,6 +104,7 @@ public sealed partial class HomePage
         topBar.Refresh();
         InAppEventManager.LogClick("confirm_entry_coop_battle_menu", "balance", "pve_entry");
         InAppEventManager.Log("add_entry", "type", "coop_gem");
-        await QuestManager.Instance.UnlockQuests([new("SpendGem", "", RefillGems, ProgressType.add), new("UseGem", "RefillCoopTicket")]);
+        await QuestManager.Instance.UnlockQuests(
+            [new("SpendGem", "", RefillGems, ProgressType.add), new("UseGem", "RefillCoopTicket")]);
     }
 }

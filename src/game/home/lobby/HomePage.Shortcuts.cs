@@ -7,7 +7,8 @@ public sealed partial class HomePage
 {
     private static List<RemoteRankArenaRewardData> ArenaRows => RemoteDataManager.Instance.remoteRankArenaRewardList;
 
-    private static RemoteSpecialLoginBonusData? SpecialLoginBonus => LocalDataManager.Instance.specialLoginBonusDatas.FirstOrDefault();
+    private static RemoteSpecialLoginBonusData? SpecialLoginBonus =>
+        LocalDataManager.Instance.specialLoginBonusDatas.FirstOrDefault();
 
     public void ReFreshReward() => btnDailyBonus.Dot.Active = Player.loginBonusRewardList.Any(IsWaiting);
 
@@ -26,16 +27,20 @@ public sealed partial class HomePage
     public void UpdateArenaReward()
     {
         var level = TrophyManager.Instance.trophyLevel;
-        btnArena.Dot.Active = Player.rankArenaRewardList.Any(pack => !pack.didCollect && pack.id <= level && ArenaOf(pack.id) is { unlock: true });
+        btnArena.Dot.Active = Player.rankArenaRewardList
+            .Any(pack => !pack.didCollect && pack.id <= level && ArenaOf(pack.id) is { unlock: true });
     }
 
     private static bool IsWaiting(GameRewardPackData day) => day is { active: true, didCollect: false };
 
-    private static bool HasWaitingDay(RemoteSpecialLoginBonusData bonus) => bonus.days.Any(day => day is { active: true, didCollect: false });
+    private static bool HasWaitingDay(RemoteSpecialLoginBonusData bonus) =>
+        bonus.days.Any(day => day is { active: true, didCollect: false });
 
     /// <summary>The row that speaks for a rank's arena: the first of its group that has a title.</summary>
     private static RemoteRankArenaRewardData? ArenaOf(int rank) =>
-        ArenaRows.Find(row => row.rank == rank) is { } own ? ArenaRows.Find(row => row.group == own.group && row.lang.en != "") : null;
+        ArenaRows.Find(row => row.rank == rank) is { } own
+            ? ArenaRows.Find(row => row.group == own.group && row.lang.en != "")
+            : null;
 
     private void ShowArena()
     {

@@ -22,7 +22,8 @@ public sealed partial class HomePage
     /// <summary>Has the co-op plays read again when the lobby is next entered.</summary>
     public void PvePlayCountUpgrade() => needRefreshPvePlayCount = true;
 
-    public void RefreshPvpBonus() => (btnPvp.HasFire, pvpRewardedAdBtn.Active) = (Player.pvpBonus.haveFire, IsPvpAdRewardAvailable());
+    public void RefreshPvpBonus() =>
+        (btnPvp.HasFire, pvpRewardedAdBtn.Active) = (Player.pvpBonus.haveFire, IsPvpAdRewardAvailable());
 
     public void RefreshPvePlay()
     {

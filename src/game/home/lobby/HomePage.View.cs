@@ -30,13 +30,16 @@ public sealed partial class HomePage
 
         pvpBook = new(isPvp: true, TextAt("HOME_PAGE_BTN_TITLE", 3), () => OpenTickBookPreview(isPvp: true));
         pveBook = new(isPvp: false, TextAt("HOME_PAGE_BTN_TITLE", 4), () => OpenTickBookPreview(isPvp: false));
-        btnPvp = new(ButtonStyle.Pvp, Sprite.Art("quills"), Text("TEXT_PVP_MODE"), Text("TEXT_PVP_MOTTO"), () => LoadToPVPScene());
-        btnCoop = new(ButtonStyle.Coop, Sprite.Art("mode-coop"), Text("TEXT_PVE_MODE"), Text("TEXT_PVE_MOTTO"), () => LoadToCoopScene());
+        btnPvp = new(
+            ButtonStyle.Pvp, Sprite.Art("quills"), Text("TEXT_PVP_MODE"), Text("TEXT_PVP_MOTTO"), () => LoadToPVPScene());
+        btnCoop = new(
+            ButtonStyle.Coop, Sprite.Art("mode-coop"), Text("TEXT_PVE_MODE"), Text("TEXT_PVE_MOTTO"), () => LoadToCoopScene());
 
         pvpRewardedAdBtn = Offer(ButtonStyle.Offer, Text("TEXT_AD_BONUS"), () => pvpBonusRewardedAdBtnOnClick());
         pveBonusAdBtn = Offer(ButtonStyle.Offer, Text("TEXT_AD_BONUS"), () => pveMatchBonusBtnOnClick());
         pveRewardedAdBtn = Offer(ButtonStyle.Offer, "+1", () => pveMatchRewardedAdBtnOnClick());
-        pveStoneRewardBtn = new Button(ButtonStyle.Buy, "+1", RecoverPvePopUp) { Height = 64, Active = false }.Priced(Icons.Gem, RefillGems);
+        pveStoneRewardBtn = new Button(ButtonStyle.Buy, "+1", RecoverPvePopUp) { Height = 64, Active = false }
+            .Priced(Icons.Gem, RefillGems);
         Compose();
     }
 
@@ -68,7 +71,7 @@ public sealed partial class HomePage
         new(style, caption, clicked) { Icon = Sprite.Art("ad-play"), Height = 64, Active = false };
 
     private static Row OffersOn(float left, params Node[] offers) =>
-        new Row(Space.Tiny) { Justify = Align.End }.With(offers).Place(left, 1412, HalfWidth - Space.Small, 64);
+        new Row(Space.Tiny) { Justify = Align.End }.With(offers).Place(left, 1406, HalfWidth - Space.Small, 64);
 
     private void Compose()
     {

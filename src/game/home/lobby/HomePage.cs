@@ -2,7 +2,7 @@ using Quillbrook.Game.Tutorial;
 
 namespace Quillbrook.Game.Home.Lobby;
 
-/// <summary>The lobby: the way into a battle, the two ticket books, and shortcuts to everything that has a gift waiting.</summary>
+/// <summary>The lobby: the way into a battle, the two ticket books, and shortcuts to whatever has a gift waiting.</summary>
 public sealed partial class HomePage : Page
 {
     private readonly MenuBar menubar;
@@ -77,8 +77,11 @@ public sealed partial class HomePage : Page
 
     public void UpdatePveTickets(int value) => pveBook.Tickets += value;
 
-    private void SetPvp_CoopSpellBookRateUpTag() =>
-        (pvpBook.RateUpTag.Active, pveBook.RateUpTag.Active) = (Config.enable_pvp_spellbook_rate_up, Config.enable_coop_spellbook_rate_up);
+    private void SetPvp_CoopSpellBookRateUpTag()
+    {
+        pvpBook.RateUpTag.Active = Config.enable_pvp_spellbook_rate_up;
+        pveBook.RateUpTag.Active = Config.enable_coop_spellbook_rate_up;
+    }
 
     private void OpenTickBookPreview(bool isPvp)
     {

@@ -13,7 +13,7 @@ public sealed class PlayButton : Button
         Subtitle = new Label(TextStyle.Small.OfSize(30), subtitle) { Wraps = false };
         Face.With(
             new Picture(picture).Place(14, 18, 184, 184),
-            new Label(TextStyle.Hero.OfSize(80), title) { Wraps = false }.Place(196, 28, 280, 108),
+            new Label(TextStyle.Hero.OfSize(80), title) { Wraps = false }.Place(196, 34, 280, 104),
             Subtitle.Place(196, 136, 280, 48),
             fireImage.At(Anchors.TopLeft, 44, -34));
         _ = new ShineEffect(Background, waitTime: 5);

@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Home.Lobby;
 
-/// <summary>A little war on the pages of the lobby's book: blots creep in, and the first two dice of the deck see them off.</summary>
+/// <summary>A little war on the lobby's book: blots creep in, and the first two dice of the deck see them off.</summary>
 public sealed class Skirmish : Node
 {
     private const int ShotsToWin = 4;
@@ -9,7 +9,8 @@ public sealed class Skirmish : Node
 
     private static readonly Vector2 Entrance = new(238, 20);
     private static readonly Vector2 Goal = new(70, -14);
-    private static readonly Sprite[] Blots = [Sprite.Art("enemy-regular"), Sprite.Art("enemy-speedy"), Sprite.Art("enemy-small-boss")];
+    private static readonly Sprite[] Blots =
+        [Sprite.Art("enemy-regular"), Sprite.Art("enemy-speedy"), Sprite.Art("enemy-small-boss")];
 
     private static readonly ParticleStyle Splash = new(Icons.Bead(Ramp.Plum))
     {
@@ -20,9 +21,10 @@ public sealed class Skirmish : Node
         Gravity = 900,
     };
 
-    private readonly Picture[] dice = [new Picture(null, 100) { Rotation = 9 }.At(-216, 34), new Picture(null, 112) { Rotation = -7 }.At(-124, -8)];
+    private readonly Picture[] dice =
+        [new Picture(null, 100) { Rotation = 9 }.At(-216, 34), new Picture(null, 112) { Rotation = -7 }.At(-124, -8)];
     private readonly Color[] colors = [Palette.Ivory, Palette.Ivory];
-    private readonly Node walker = new Node { Alpha = 0 };
+    private readonly Node walker = new() { Alpha = 0 };
     private readonly Picture blot = new(null, 108);
     private readonly Picture shot = new(null, 34) { Visible = false };
     private readonly Particles splash = new(Splash);
