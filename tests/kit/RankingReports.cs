@@ -28,7 +28,8 @@ public static class RankingReports
     }
 
     public static int ReportPvp(this Client client, int trophyChange) => client.Await(
-        RankingService.SaveRanking("pvp", client.Player.id, [Summary(client.Stored), client.Server.BotSummary(1)], trophyChange)).Code;
+        RankingService.SaveRanking(
+            "pvp", client.Player.id, [Summary(client.Stored), client.Server.BotSummary(1)], trophyChange)).Code;
 
     public static int ReportCoop(this Client client, PlayerGameData partner, int wave) =>
         client.Await(RankingService.SaveRanking("pve", "", [Summary(client.Stored), partner], wave)).Code;

@@ -25,7 +25,7 @@ public sealed class RankingScreens : IScreenSet
 
     private static Client Boards(Client client, bool isNextWeek = false)
     {
-        client.SignIn(new() { ["userName"] = "Marigold", ["countryCode"] = "GB", ["level"] = 9, ["trophyNum"] = 1240, ["pvpWin"] = 87 });
+        client.SignIn(new() { ["userName"] = "Marigold", ["countryCode"] = "GB", ["level"] = 9, ["trophyNum"] = 1240 });
         var reporter = client.Server.NewPlayer();
         foreach (var n in Enumerable.Range(0, 12))
             reporter.ReportPvp(client.Server.BotSummary(120 - (n * 9)), 1480 - (n * 115));

@@ -12,7 +12,8 @@ public sealed class MailFunctionTests : IDisposable
     private readonly TestPlayer admin;
     private readonly TestPlayer player;
 
-    public MailFunctionTests() => (admin, player) = (server.NewPlayer().MakeAdministrator(), server.NewPlayer(new() { ["lang"] = "JP" }));
+    public MailFunctionTests() =>
+        (admin, player) = (server.NewPlayer().MakeAdministrator(), server.NewPlayer(new() { ["lang"] = "JP" }));
 
     public void Dispose() => server.Dispose();
 
@@ -24,7 +25,8 @@ public sealed class MailFunctionTests : IDisposable
         Assert.Equal(404, admin.Call("collectMailReward", claim).GetInt("code"));
         Assert.Equal(400, player.Call("collectMailReward", new { playerMailId = "all" }).GetInt("code"));
 
-        var replies = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() => player.Call("collectMailReward", claim))));
+        var replies = await Task.WhenAll(
+            Enumerable.Range(0, 4).Select(_ => Task.Run(() => player.Call("collectMailReward", claim))));
 
         Assert.Equal([200, 409, 409, 409], replies.Select(reply => reply.GetInt("code")).Order());
         Assert.Equal("""{"totalGem":50}""", $"{replies.Single(reply => reply.Has("result"))["result"]}");
@@ -68,7 +70,8 @@ public sealed class MailFunctionTests : IDisposable
                 .Select(sent => $"{sent["to"]} {sent.GetString("message.Title")}"));
     }
 
-    private static object Gift(GameRewardData reward, params int[] userIds) => new { title = Title, rewards = new[] { reward }, userIds };
+    private static object Gift(GameRewardData reward, params int[] userIds) =>
+        new { title = Title, rewards = new[] { reward }, userIds };
 
     private static DocMap Send(TestPlayer sender, object order) => sender.Call("sendMail", new { data = DocJson.ToText(order) });
 

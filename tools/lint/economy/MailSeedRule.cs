@@ -14,12 +14,13 @@ public sealed class MailSeedRule : TableRule
 
         var (file, mails) = (WelcomeSeeder.MailFile, content.Read<List<MailData>>(WelcomeSeeder.MailFile));
         Demand(AreDistinct(mails.Select(mail => mail.id)), file, "an id is used twice");
-        Demand(mails.Exists(mail => mail is { id: MailData.TutorialRewardId, isPublic: false }), file, "the tutorial has no mail");
+        Demand(mails.Exists(mail => mail.id == MailData.TutorialRewardId && !mail.isPublic), file, "the tutorial has no mail");
         mails.ForEach(mail => DemandMailRewards(context, $"{file}, mail {mail.id}", mail.rewards));
 
         // A new item's number is the count of items plus one.
         var news = content.Read<List<NotificationData>>(WelcomeSeeder.NewsFile).Select(item => item.id).ToList();
-        Demand(news.Count > 0 && news.SequenceEqual(Enumerable.Range(1, news.Count)), WelcomeSeeder.NewsFile, "needs items 1, 2, ...");
+        Demand(news.Count > 0 && news.SequenceEqual(Enumerable.Range(1, news.Count)),
+            WelcomeSeeder.NewsFile, "needs items 1, 2, ...");
 
         var letters = content.Read<List<MailData>>(WeeklyRewardJob.LetterFile);
         foreach (var type in (MailType[])[MailType.PvpWeeklyRanking, MailType.PveWeeklyRanking])

@@ -20,7 +20,7 @@ public static partial class TextUses
     public static IEnumerable<string> Prefixes(string source) => Prefix().Matches(source).Select(match => match.Groups[1].Value);
 
     [GeneratedRegex("""
-        (?:(?<![.\w])(?:Text|TextAt)|\.(?:GetText|GetTextArray|GetDataNode|GetNumberOfContentInTag))\("(?<name>[A-Z]\w*)"\s*[,)]
+        (?:(?<![.\w])(?:Text|TextAt)|\.(?:GetText|GetTextArray|GetDataNode|GetNumberOfContentInTag))\("(?<name>[A-Z][\w-]*)"\s*[,)]
         """)]
     private static partial Regex LookUp();
 
@@ -39,7 +39,7 @@ public static partial class TextUses
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Formatting();
 
-    [GeneratedRegex("\"(\\w+)(?=\")")]
+    [GeneratedRegex("\"([\\w-]+)(?=\")")]
     private static partial Regex Literal();
 
     [GeneratedRegex("\"(?!TEXT_[{\"]|BTN_[{\"])([A-Z]\\w{2,})(?:\\{|\"\\s*\\+)")]

@@ -8,7 +8,8 @@ public sealed record ArenaList(int arena, IReadOnlyList<RemoteRankArenaRewardDat
 
     /// <summary>Groups the rank table into its arenas, in order.</summary>
     public static List<ArenaList> From(IEnumerable<RemoteRankArenaRewardData> rows) =>
-        [.. from row in rows orderby row.@group, row.rank group row by row.@group into ranks select new ArenaList(ranks.Key, [.. ranks])];
+        [.. rows.OrderBy(row => (row.group, row.rank))
+            .GroupBy(row => row.group, (arena, ranks) => new ArenaList(arena, [.. ranks]))];
 
     public bool Holds(int rank) => ranksData.Any(row => row.rank == rank);
 }

@@ -13,7 +13,8 @@ public sealed class RankArenaArea : Node
         btn_rankReward =
         [
             .. data.ranksData.Select((row, index) =>
-                new RankArenaRankBtn(row.rank, () => callback(data.arena, row.rank)).At((first + index) * RankArenaBar.Length, 0)),
+                new RankArenaRankBtn(row.rank, () => callback(data.arena, row.rank))
+                    .At((first + index) * RankArenaBar.Length, 0)),
         ];
         this.With(
             new Picture(RankArt.Arena(data.arena), 400).At(0, 412),
@@ -21,7 +22,8 @@ public sealed class RankArenaArea : Node
         foreach (var button in btn_rankReward)
         {
             var threshold = FormattableString.Invariant($"{TrophyManager.Instance.getTrophyByLevel(button.Rank):N0}");
-            this.With(button, new Row(4) { new Picture(Icons.Trophy, 34), new Label(TextStyle.Small, threshold) }.At(button.X, -118));
+            var caption = new Row(4) { new Picture(Icons.Trophy, 34), new Label(TextStyle.Small, threshold) };
+            this.With(button, caption.At(button.X, -118));
         }
         UpdateButtons();
     }
@@ -39,8 +41,9 @@ public sealed class RankArenaArea : Node
 
     public void UpdateButtons()
     {
-        var (level, packs) = (TrophyManager.Instance.trophyLevel, LocalDataManager.Instance.playerData.rankArenaRewardList);
+        var level = TrophyManager.Instance.trophyLevel;
+        var collected = LocalDataManager.Instance.playerData.rankArenaRewardList.FindAll(pack => pack.didCollect);
         foreach (var button in btn_rankReward)
-            button.RewardEnable = Data.enabled && level >= button.Rank && !packs.Any(pack => pack.id == button.Rank && pack.didCollect);
+            button.RewardEnable = Data.enabled && level >= button.Rank && !collected.Exists(pack => pack.id == button.Rank);
     }
 }

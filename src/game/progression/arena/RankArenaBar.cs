@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Progression.Arena;
 
-/// <summary>The way from one rank to the next, filled by the player's trophies. The bar that they are on carries their count.</summary>
+/// <summary>The way from one rank to the next, filled by the player's trophies and tagged where they stand.</summary>
 public sealed class RankArenaBar : ProgressBar
 {
     /// <summary>From the middle of one rank's emblem to that of the next.</summary>

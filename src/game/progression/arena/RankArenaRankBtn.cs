@@ -11,7 +11,8 @@ public sealed class RankArenaRankBtn : Button
         : base(ButtonStyle.Bare with { GreysOut = false }, "", clicked)
     {
         (Rank, Size) = (rank, new Vector2(132));
-        Face.With(new Picture(RankArt.Emblem(rank)).Fill(), new Tag(Ramp.Blue, $"{rank}", height: 42).At(Anchors.Bottom, 0, 12), dot);
+        var number = new Tag(Ramp.Blue, $"{rank}", height: 42).At(Anchors.Bottom, 0, 12);
+        Face.With(new Picture(RankArt.Emblem(rank)).Fill(), number, dot);
     }
 
     public int Rank { get; }

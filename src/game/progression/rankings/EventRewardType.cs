@@ -21,7 +21,8 @@ public sealed class EventRewardType : Button
         {
             case GameRewardData.Chest:
                 home.ShowSpellBookPreviewByItemId(
-                    reward.itemId, enable: false, closeCallback: () => InAppEventManager.LogClick($"exit_spellbook_popup_{reward.itemId}"));
+                    reward.itemId, enable: false,
+                    closeCallback: () => InAppEventManager.LogClick($"exit_spellbook_popup_{reward.itemId}"));
                 break;
             case GameRewardData.StoneRare when Enum.TryParse<DiceRare>(reward.itemId, out var rarity):
                 home.ShowRandomStonePreview([.. Enum.GetValues<DiceRare>().Select(each => each == rarity ? reward.qty : 0)]);

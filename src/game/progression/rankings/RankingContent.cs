@@ -3,7 +3,7 @@ using Quillbrook.Game.Application.Ui.Lists;
 
 namespace Quillbrook.Game.Progression.Rankings;
 
-/// <summary>A row of a leaderboard, or the own-rank line: the place, the players and the score. The player's own is gold.</summary>
+/// <summary>A row of a leaderboard, or the own-rank line: place, players and score. The player's own is gold.</summary>
 public abstract class RankingContent<T> : ScrollViewItems<T> where T : RankInfo
 {
     protected static readonly Vector2 ScoreSize = new(176, 64);

@@ -10,7 +10,10 @@ public sealed partial class RankingPage : Page
     private bool isLoading;
 
     /// <summary>Each co-op board follows the PvP board of its period.</summary>
-    public enum RankContentType { NONE, PVP_AllTIME, PVE_ALLTIME, PVP_WEEKLY_NOW, PVE_WEEKLY_NOW, PVP_WEEKLY_LAST, PVE_WEEKLY_LAST }
+    public enum RankContentType
+    {
+        NONE, PVP_AllTIME, PVE_ALLTIME, PVP_WEEKLY_NOW, PVE_WEEKLY_NOW, PVP_WEEKLY_LAST, PVE_WEEKLY_LAST,
+    }
 
     public RankContentType curRankContentType { get; private set; }
 

@@ -8,7 +8,8 @@ namespace Quillbrook.Game.Services.Mail;
 public static partial class MailService
 {
     /// <summary>Stores a mail without handing it to anyone, and yields its id.</summary>
-    public static async Task<int> AddMail(JsonStringContent title, JsonStringContent content, GameRewardData[] rewards, bool isPublic)
+    public static async Task<int> AddMail(
+        JsonStringContent title, JsonStringContent content, GameRewardData[] rewards, bool isPublic)
     {
         var newest = await Db.First(Query.On(Collections.Mails).OrderByDescending("id"));
         var mail = new MailData(title, content, rewards, isPublic);

@@ -50,7 +50,8 @@ public static partial class MailService
 
     private static Query RecordsOf(string playerId) => Query.On(Collections.PlayerMails).Where("playerId", playerId);
 
-    private static Task<Document?> FindRecord(string playerId, int mailId) => Db.First(RecordsOf(playerId).Where("mailId", mailId));
+    private static Task<Document?> FindRecord(string playerId, int mailId) =>
+        Db.First(RecordsOf(playerId).Where("mailId", mailId));
 
     private static async Task<List<PlayerMailData>> PublicMail(string playerId)
     {
@@ -69,7 +70,8 @@ public static partial class MailService
             .Readable(document => new MailData(document));
 
         // A public mail is listed already, whatever its record says.
-        return Attach(mails.Where(mail => mail.active && !mail.isPublic), mail => records.First(record => record.mailId == mail.id));
+        var addressed = mails.Where(mail => mail.active && !mail.isPublic);
+        return Attach(addressed, mail => records.First(record => record.mailId == mail.id));
     }
 
     private static List<PlayerMailData> Attach(IEnumerable<MailData> mails, Func<MailData, PlayerMailData> recordOf)

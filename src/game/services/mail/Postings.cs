@@ -16,7 +16,8 @@ internal static class Postings
     }
 
     /// <summary>Yields the number that the document was stored under: the server gives another if this one is taken.</summary>
-    public static async Task<int> AddNumbered(this DocumentClient db, string collection, Dictionary<string, object?> fields, int id)
+    public static async Task<int> AddNumbered(
+        this DocumentClient db, string collection, Dictionary<string, object?> fields, int id)
     {
         (fields["id"], fields["createDate"]) = (id, FieldValue.ServerTime);
         return (await db.Add(collection, fields)).GetInt("id");

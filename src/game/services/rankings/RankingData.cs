@@ -12,7 +12,8 @@ public sealed record RankingData(string gameType, string playerId, IReadOnlyList
 
     /// <exception cref="FormatException">The summaries are missing or malformed.</exception>
     public RankingData(StoredFields document)
-        : this(document.OptionalTextAt("gameType"), document.OptionalTextAt("playerId"), ReadSlots(document), document.IntOr("score"))
+        : this(
+            document.OptionalTextAt("gameType"), document.OptionalTextAt("playerId"), ReadSlots(document), document.IntOr("score"))
     {
         id = document.OptionalTextAt("id");
         rankingType = document.OptionalTextAt("rankingType");

@@ -34,7 +34,7 @@ public sealed class RankingManager : IPlayerScoped
             : null;
     }
 
-    /// <summary>Renews the periods, this week's PvP board and the own places. It runs on by itself, and a failure is only logged.</summary>
+    /// <summary>Renews the periods, this week's PvP board and the own places. A failure is only logged.</summary>
     public void RefreshList() => Refresh().Forget();
 
     /// <summary>A board from memory; one that is empty there is read again. A week that is not known has no entries.</summary>
@@ -43,9 +43,10 @@ public sealed class RankingManager : IPlayerScoped
         if ((rankingType == RankingType.all_time ? 0 : Period(isCurPeriod)?.id) is not { } periodId)
             return [];
 
-        return boards.GetValueOrDefault((gameType, periodId)) is [_, ..] board
+        var key = (gameType, periodId);
+        return boards.GetValueOrDefault(key) is [_, ..] board
             ? board
-            : boards[(gameType, periodId)] = await RankingService.GetRankingList($"{rankingType}", periodId, $"{gameType}", TopCount);
+            : boards[key] = await RankingService.GetRankingList($"{rankingType}", periodId, $"{gameType}", TopCount);
     }
 
     /// <summary>As <see cref="GetPLayerRanking"/>, but read only once between refreshes.</summary>

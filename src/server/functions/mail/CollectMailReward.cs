@@ -4,7 +4,7 @@ using Quillbrook.Server.Functions.Rewards;
 
 namespace Quillbrook.Server.Functions.Mail;
 
-/// <summary>Pays the mail of one of the caller's records: {"playerMailId"}. 404 if it is not in their inbox, 409 if paid.</summary>
+/// <summary>Pays one of the caller's mail records: {"playerMailId"}. 404 if it is not in their inbox, 409 if paid.</summary>
 public sealed class CollectMailReward : CloudFunction
 {
     public override Reply Run(FunctionCall call)

@@ -25,7 +25,8 @@ public sealed class SendMail : CloudFunction
 
         var isPublic = call.Request.GetBool("isPublic");
         var players = isPublic ? [] : Announcement.Addressees(call, order);
-        var mail = new MailData(title, Announcement.TextOf(order, "content") ?? new(), [.. rewards.OfType<GameRewardData>()], isPublic)
+        var content = Announcement.TextOf(order, "content") ?? new();
+        var mail = new MailData(title, content, [.. rewards.OfType<GameRewardData>()], isPublic)
         {
             type = MailData.TypeNamed(order.GetString("type")),
         };

@@ -14,5 +14,6 @@ public sealed class SendNotifToAll : CloudFunction
 {
     public override Access Access => Access.Administrator;
 
-    public override Reply Run(FunctionCall call) => Reply.Ok().With("data", Announcement.RequiredIn(call.Request).SendToAll(call));
+    public override Reply Run(FunctionCall call) =>
+        Reply.Ok().With("data", Announcement.RequiredIn(call.Request).SendToAll(call));
 }

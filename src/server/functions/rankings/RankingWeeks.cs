@@ -17,7 +17,10 @@ internal static class RankingWeeks
     private static RankingPeriodData Open(ServerWork work, int id)
     {
         var monday = work.Now.Date.AddDays(-((work.Now.DayOfWeek - DayOfWeek.Monday + 7) % 7));
-        var week = new RankingPeriodData(id, $"Week {id}", Leaderboards.Weekly, monday, monday.AddDays(7)) { createDate = work.Now };
+        var week = new RankingPeriodData(id, $"Week {id}", Leaderboards.Weekly, monday, monday.AddDays(7))
+        {
+            createDate = work.Now,
+        };
         work.Db.Add(Collections.RankingPeriods, DocMap.From(week));
         return week;
     }

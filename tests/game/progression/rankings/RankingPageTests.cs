@@ -112,7 +112,8 @@ public sealed class RankingPageTests : IDisposable
     [InlineData(new[] { 2, 9 }, new[] { 1, 2, 3, 4, 9 })]
     [InlineData(new[] { 5, 6, 7, 8, 9 }, new[] { 5, 6, 7, 8, 9 })]
     public void A_short_deck_is_filled_for_as_long_as_there_are_stand_ins(int[] team, int[] shown) =>
-        Assert.Equal(shown, new RankedPlayer(new() { team = [.. team.Select(id => new PlayerDiceData(id, 0, 0))] }).diceIds.Order());
+        Assert.Equal(
+            shown, new RankedPlayer(new() { team = [.. team.Select(id => new PlayerDiceData(id, 0, 0))] }).diceIds.Order());
 
     [Theory]
     [InlineData(1, "TEXT_RANK_UP")]
@@ -145,6 +146,7 @@ public sealed class RankingPageTests : IDisposable
         var (pvp, pve) = (Page.pvpContainer, Page.pveContainer);
         Assert.Equal(board, Page.curRankContentType);
         Assert.Equal(scores, pvp.IsShown ? pvp.dataList.Select(row => row.trophy) : pve.dataList.Select(row => row.numberOfWave));
-        Assert.Equal(ownRank, pvp.selfRank.IsShown ? pvp.selfRank.Info?.globalRanking : pve.selfRank.IsShown ? pve.selfRank.Info?.globalRanking : null);
+        RankInfo? own = pvp.selfRank.IsShown ? pvp.selfRank.Info : pve.selfRank.IsShown ? pve.selfRank.Info : null;
+        Assert.Equal(ownRank, own?.globalRanking);
     }
 }

@@ -19,7 +19,8 @@ public sealed class MailAndNewsTests : IDisposable
     public void Public_mail_is_listed_for_everyone_until_it_is_collected_and_removed()
     {
         BecomeAdministrator();
-        var ids = Enumerable.Range(0, 12).Select(_ => client.Await(MailService.AddMail(Words, Words, [], true))).Reverse().ToList();
+        var ids = Enumerable.Range(0, 12).Select(_ => client.Await(MailService.AddMail(Words, Words, [], true)))
+            .Reverse().ToList();
         Assert.Equal(ids, Inbox());
         Assert.False(client.Await(MailService.RemoveMail(ids[^1], Me)));
 
@@ -76,7 +77,8 @@ public sealed class MailAndNewsTests : IDisposable
     {
         BecomeAdministrator();
         client.Server.Time.Advance(TimeSpan.FromMinutes(1));
-        var added = client.Await(Task.WhenAll(Enumerable.Range(0, 2).Select(_ => NotificationService.AddNotif(Words, Words, new(), ""))));
+        var added = client.Await(
+            Task.WhenAll(Enumerable.Range(0, 2).Select(_ => NotificationService.AddNotif(Words, Words, new(), ""))));
         Assert.Equal([2, 3], added);
 
         client.Await(NotificationService.ReadNotif(Me, 1));

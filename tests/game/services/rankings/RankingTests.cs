@@ -58,7 +58,8 @@ public sealed class RankingTests : IDisposable
 
         var board = Board(RankingType.weekly, GameType.pvp);
         Assert.Equal(["bot-1002", "bot-1007"], board.Take(2).Select(entry => entry.playerId));
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7], board.Select(entry => client.Await(RankingService.GetRank("weekly", 1, "pvp", entry))));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7],
+            board.Select(entry => client.Await(RankingService.GetRank("weekly", 1, "pvp", entry))));
     }
 
     [Fact]
@@ -85,11 +86,13 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(2, Server.Read(db => db.Count(Query.On(Collections.PlayerMails))));
 
         var table = RemoteDataManager.Instance.GetRemoteList<RemoteRankingReward>(RemoteConfigs.ranking_reward_list);
-        foreach (var (type, mode, place) in new[] { (MailType.PvpWeeklyRanking, "pvp", "2"), (MailType.PveWeeklyRanking, "pve", "1") })
+        var prizes = new[] { (MailType.PvpWeeklyRanking, "pvp", "2"), (MailType.PveWeeklyRanking, "pve", "1") };
+        foreach (var (type, mode, place) in prizes)
         {
             var record = Assert.Single(MailManager.Instance.mailList, each => each.data.type == type);
             Assert.Equal(table.Single(row => row.gameType == mode && row.rankingRange == place).rewards, record.data.rewards);
-            var (before, paid) = (client.Stored.GetInt("gem"), client.Await(MailService.CollectMailReward(client.Player.userId, record.id)));
+            var before = client.Stored.GetInt("gem");
+            var paid = client.Await(MailService.CollectMailReward(client.Player.userId, record.id));
             Assert.Equal(before + paid.Result.GetInt("totalGem", -1), client.Stored.GetInt("gem"));
         }
     }
