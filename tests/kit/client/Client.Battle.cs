@@ -29,7 +29,7 @@ public sealed partial class Client
     /// <summary>Stops at the loading page, before the roulette.</summary>
     public void LoadBotBattle(bool rivalPlays = true, VsMode mode = VsMode.Public)
     {
-        if (!rivalPlays || App.TryGet<BotFactory>() is null)
+        if (!rivalPlays)
             App.Provide<BotFactory>(() => new StillBot());
         App.Preferences.Set(UserData.VS_MODE, (int)mode);
         LoadScene(SceneNames.BotPvp);

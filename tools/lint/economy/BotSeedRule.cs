@@ -1,3 +1,4 @@
+using Quillbrook.Game.Opponents.Bots;
 using Quillbrook.Rules;
 using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Jobs;
@@ -11,6 +12,7 @@ public sealed class BotSeedRule : TableRule
     {
         const string File = BotSeeder.File;
         var bots = JsonUtils.FromJsonArray<BotEntry>(context.Assets.ReadText(File));
+        var profiles = DiceSetAI.LoadAll(context.Assets).Count(profile => !profile.IsForTutorial);
         var road = context.Table<RemoteTrophyRewardData>(RemoteConfigs.trophy_reward_list);
         var countries = JsonTree.Parse(context.Assets.ReadText("data/countries.json")).Items.Select(row => row["code"].Text);
         Demand(Enumerable.Range(1, Levels).All(level => bots.Any(bot => bot.rank == level)), File, "a level has no bot");
@@ -20,7 +22,7 @@ public sealed class BotSeedRule : TableRule
         {
             var where = $"{File}, {bot.name}";
             Demand(bot.gameId is > 0 and < PlayerNumbers.First, where, "its number is among those of the players");
-            Demand(bot.aiLogic >= 0, where, "names no deck profile");
+            Demand(bot.aiLogic >= 0 && bot.aiLogic < profiles, where, "names no deck profile");
             Demand(countries.Contains(bot.country), where, $"the country \"{bot.country}\" is unknown");
             Demand(road.LastOrDefault(step => step.trophy <= bot.trophy)?.lv == bot.rank, where, "its trophies miss its level");
         }

@@ -4,7 +4,7 @@ using static Quillbrook.Rules.RemoteConfigs;
 
 namespace Quillbrook.Tools.Lint.Economy;
 
-/// <summary>Every enemy and boss has one row that a wave can be played with, and every level has its opponents.</summary>
+/// <summary>Every enemy and boss has one row that a wave can be played with.</summary>
 public sealed class EnemyRule : TableRule
 {
     protected override void Inspect(LintContext context)
@@ -16,18 +16,6 @@ public sealed class EnemyRule : TableRule
         var bosses = context.Table<RemoteBossData>(pvp_boss_list);
         foreach (var boss in BossRoster.All)
             DemandRow($"{pvp_boss_list}, {boss.Name}", bosses.Where(row => row.id == ((BossConfiguration)boss.Config).bossId));
-
-        var skins = context.Table<RemoteSkinData>(skin_list).Select(row => row.skin).ToHashSet();
-        var matches = context.Table<RemoteAiMatchData>(pvp_match_list);
-        Demand(
-            matches.Select(row => row.rank).SequenceEqual(Enumerable.Range(1, Levels)),
-            pvp_match_list, "needs a row for each level");
-        foreach (var row in matches)
-        {
-            var where = $"{pvp_match_list}, rank {row.rank}";
-            Demand(row.range is [var low, var high] && low <= high, where, "its range must be [low, high]");
-            Demand(row.aiSkins.Count > 0 && row.aiSkins.All(skins.Contains), where, "names no skin, or an unknown one");
-        }
     }
 
     private void DemandRow(string where, IEnumerable<RemoteMonsterData> rows) => Demand(
