@@ -2,7 +2,6 @@ using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Application.Ui;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Home;
-using Quillbrook.Game.Progression.Arena;
 using Quillbrook.Game.Progression.Rankings;
 
 namespace Quillbrook.Tools.Screens;
@@ -20,7 +19,6 @@ public sealed class RankingScreens : IScreenSet
         new("ranking-rewards", client => Press(Open(client.SignIn()), page => page.btnRewardPrompt)),
         new("ranking-rank-up", client => Change(client, rankUp: true)),
         new("ranking-rank-down", client => Change(client, rankUp: false)),
-        new("ranking-arena-strip", Strip),
     ];
 
     private static Client Boards(Client client, bool isNextWeek = false)
@@ -52,16 +50,6 @@ public sealed class RankingScreens : IScreenSet
     private static void Press(Client client, Func<RankingPage, Node> button)
     {
         client.Click(button(client.Home.rankingPage));
-        client.RunFor(1);
-    }
-
-    private static void Strip(Client client)
-    {
-        client.SignIn(new() { ["trophyNum"] = 1310 });
-        var strip = new RankList(_ => { });
-        client.App.Root.With(new Desk(), strip);
-        strip.Init(ArenaList.From(RemoteDataManager.Instance.remoteRankArenaRewardList));
-        strip.PointToElement(arena: 4, rank: 9);
         client.RunFor(1);
     }
 

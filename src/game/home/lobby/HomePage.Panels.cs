@@ -22,8 +22,6 @@ public sealed partial class HomePage
 
     partial void OpenSpecialLoginBonusPanel(Action? closePanelCallback = null);
 
-    partial void OpenRankArenaPanel();
-
     partial void OpenStoneDetail(string pageName, DiceData dice);
 
     partial void OpenIapPremiumPassLoginPanel(RemoteIapPassData passData, Action closePanelCallback);

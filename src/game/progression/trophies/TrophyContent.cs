@@ -3,9 +3,6 @@ namespace Quillbrook.Game.Progression.Trophies;
 /// <summary>The one reward that an entry of the trophy road gives.</summary>
 public enum TrophyRewardType { None, Coin, Gem, Chest }
 
-/// <summary>Where the player stands with an entry of the trophy road.</summary>
-public enum TrophyStatus { Locked, Unlocked, Opened }
-
 /// <summary>One entry of one track of the trophy road; <c>point</c> is the trophy count that reaches it.</summary>
 public sealed record TrophyContent(int id, float point, int gem, int coin, string chestId, TrophyType type)
 {

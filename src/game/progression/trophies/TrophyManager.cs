@@ -56,12 +56,12 @@ public sealed class TrophyManager
         return level >= maxTrophyLevel ? rows[^1].trophy : rows.FirstOrDefault(row => row.lv == level)?.trophy ?? 0;
     }
 
-    public TrophyStatus StatusOf(TrophyContent entry)
+    public RewardStatus StatusOf(TrophyContent entry)
     {
         if (IsOpened(entry))
-            return TrophyStatus.Opened;
+            return RewardStatus.Opened;
 
-        return currentTrophyValue < entry.point ? TrophyStatus.Locked : TrophyStatus.Unlocked;
+        return currentTrophyValue < entry.point ? RewardStatus.Locked : RewardStatus.Unlocked;
     }
 
     /// <summary>The rewards that wait on both tracks. One reached exactly can be collected, but is not counted yet.</summary>

@@ -1,4 +1,5 @@
 using Quillbrook.Game.Data.Player;
+using Quillbrook.Game.Progression;
 using Quillbrook.Game.Progression.Trophies;
 using Quillbrook.Rules;
 
@@ -40,7 +41,7 @@ public class TrophyManagerTests
         player.trophyOpenedList.Add(new(11, (int)TrophyType.VIP));
 
         Assert.Equal(
-            [TrophyStatus.Opened, TrophyStatus.Unlocked, TrophyStatus.Locked], road.listOfVipTrophy[..3].Select(road.StatusOf));
+            [RewardStatus.Opened, RewardStatus.Unlocked, RewardStatus.Locked], road.listOfVipTrophy[..3].Select(road.StatusOf));
         Assert.Equal(1, road.GetUnlockedCollectNum());
         Assert.Equal(
             [TrophyRewardType.Chest, TrophyRewardType.Coin, TrophyRewardType.Gem, TrophyRewardType.None],

@@ -1,0 +1,7 @@
+namespace Quillbrook.Game.Home;
+
+public sealed partial class HomeTopUIManager
+{
+    /// <summary>Points at the arena while the tutorial's gift waits there.</summary>
+    public Node? tutorialRankArenaTutorialFinger { get; set; }
+}

@@ -1,0 +1,29 @@
+using Quillbrook.Game.Home.Lobby;
+
+namespace Quillbrook.Game.Progression.Logins;
+
+/// <summary>The base of the popups that give something day by day, which the lobby opens one after another.</summary>
+public abstract class LoginBonusPanel : UIPopupPanel
+{
+    private HomePage? page;
+    private Action? closePanelCallback;
+
+    protected LoginBonusPanel(float width = DefaultWidth)
+        : base(width)
+    {
+        AddCloseButton();
+        Closed += () => page?.PageRefresh();
+    }
+
+    /// <param name="closePanelCallback">Runs as the popup starts to close.</param>
+    public virtual void Init(HomePage page, Action? closePanelCallback) =>
+        (this.page, this.closePanelCallback) = (page, closePanelCallback);
+
+    public override void ClosePanel()
+    {
+        if (IsClosing)
+            return;
+        base.ClosePanel();
+        closePanelCallback?.Invoke();
+    }
+}
