@@ -4,12 +4,6 @@ public sealed partial class HomePage
 {
     public void OpenPremiumPanel() => menubar.GotoPremiumShop();
 
-    partial void LoadToPVPScene();
-
-    partial void LoadToCoopScene();
-
-    partial void UpdateSelectPanel();
-
     partial void OpenSkinPanel();
 
     partial void OpenQuestPanel();

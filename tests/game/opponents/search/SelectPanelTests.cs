@@ -1,0 +1,90 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Opponents.Rooms;
+using Quillbrook.Game.Opponents.Search;
+using Quillbrook.Kit.Rooms;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Tests.Game.Opponents.Search;
+
+public sealed class SelectPanelTests : IDisposable
+{
+    private readonly Client client = Client.AtHome();
+
+    public void Dispose() => client.Dispose();
+
+    [Theory]
+    [InlineData(VsMode.Public, "SEARCH_QUICK")]
+    [InlineData(VsMode.Exercise, "SEARCH_BOT", "BTN_CONFIRM")]
+    public void Practice_and_a_search_that_finds_nobody_end_in_the_bot_battle(VsMode mode, params string[] choices)
+    {
+        client.App.Provide<Quillbrook.Game.Battle.Scenes.BotFactory>(() => new StillBot());
+        client.Play(coop: false, choices).WaitForScene(SceneNames.BotPvp);
+
+        client.WaitUntil(() => client.Battle.didStartGame);
+        Assert.Equal(mode, client.Battle.vsMode);
+    }
+
+    [Fact]
+    public void Backing_out_of_a_search_starts_no_battle()
+    {
+        client.Play(coop: false, "SEARCH_QUICK", "BTN_BACK").RunFor(10);
+
+        Assert.True(client.ShowsKey("SEARCH_QUICK"));
+    }
+
+    [Fact]
+    public void A_friend_who_mistypes_the_code_can_try_again_and_join()
+    {
+        using var friend = client.Neighbour().SignIn().GoHome();
+        var code = client.Play(coop: false, "SEARCH_PRIVATE", "ROOM_CREATE").WaitFor<CreateRoomPage>().Code;
+
+        friend.Play(coop: false, "SEARCH_PRIVATE", "ROOM_JOIN").EnterRoomCode("0000");
+        friend.WaitForKey("JOIN_ROOM_CODE_INVALID");
+        friend.EnterRoomCode(code + "9");
+
+        friend.WaitForScene(SceneNames.OnlinePvp);
+        client.WaitForScene(SceneNames.OnlinePvp);
+    }
+
+    [Fact]
+    public void Rooms_out_of_reach_are_reported_and_leave_a_way_back()
+    {
+        TestRoomNetwork.Of(client.App).IsDown = true;
+
+        client.Play(coop: false, "SEARCH_PRIVATE", "ROOM_CREATE").WaitForKey("ROOM_CREATE_FAILED");
+        client.Choose("BTN_BACK", "ROOM_JOIN").EnterRoomCode("1234");
+        client.WaitForKey("ROOM_JOIN_FAILED");
+
+        Assert.True(client.Choose("BTN_BACK").ShowsKey("ROOM_CREATE"));
+    }
+
+    [Fact]
+    public void Without_a_co_op_play_the_search_is_refused_until_an_ad_gives_one()
+    {
+        client.Give(new DocMap { ["pvePlay.count"] = 0, ["pvePlay.haveFire"] = true });
+        client.Lobby.RefreshPvePlay();
+
+        Assert.True(client.Play(coop: true, "SEARCH_PRIVATE").ShowsKey("TEXT_NOT_ENOUGHT_COOP_COUNT"));
+        client.Choose("BTN_CONFIRM", "BTN_COOP_AD_REFILL_TICKET").WatchAd();
+        client.RunFor(1);
+
+        Assert.False(client.ShowsKey("BTN_COOP_AD_REFILL_TICKET"));
+        Assert.True(client.Choose("SEARCH_PRIVATE").ShowsKey("ROOM_CREATE"));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2 })]
+    [InlineData(7, new[] { 5, 6, 7, 8 })]
+    [InlineData(20, new[] { 18, 19, 20 })]
+    [InlineData(3, new[] { 0 })]
+    public void The_tier_is_drawn_around_the_level_and_left_out_without_a_row(int level, int[] tiers)
+    {
+        var rows = ((int[])[1, 7, 20]).Select(rank => new RemoteAiMatchData { rank = rank, range = [-2, 1] }).ToList();
+
+        var drawn = Enumerable.Range(0, 100)
+            .Select(_ => MatchFilter.For(GameMode.PVP, level, rows, client.App.Random).Get(NetworkData.TEAM_TIER_KEY, 0));
+
+        Assert.Equal(tiers, drawn.Distinct().Order());
+    }
+}
