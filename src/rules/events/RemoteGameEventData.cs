@@ -15,6 +15,9 @@ public sealed record RemoteGameEventData
     public string startDate { get; init; } = "";
     public string endDate { get; init; } = "";
 
+    /// <summary>The days from one run's start to the next one's; 0 for an event that is held once.</summary>
+    public int repeatDays { get; init; }
+
     /// <summary>The days of the week on which the event is open; Sunday is 0.</summary>
     public List<int> daysRange { get; init; } = [];
 
@@ -35,6 +38,14 @@ public sealed record RemoteGameEventData
 
     [JsonIgnore]
     public DateTimeOffset endDateTime { get; private set; }
+
+    /// <summary>An event without difficulty variants, played for a place on its leaderboard.</summary>
+    [JsonIgnore]
+    public bool IsRanked => groupId == -1;
+
+    /// <summary>An event that is won or lost, where each win earns a draw of its book.</summary>
+    [JsonIgnore]
+    public bool HasBook => rewardCosts.Count > 0;
 
     public void ParseDateTime() => (startDateTime, endDateTime) = (DateText.Parse(startDate), DateText.Parse(endDate));
 

@@ -39,6 +39,7 @@ public static class Indexes
 
         new(PlayerGameEvents, "playerId", "gameEventId"),
         new(PlayerGameEvents, "gameEventId", "gameResult"),
+        new(PlayerGameEvents, "didCollectReward", "payDate"),
         new(PlayerGameEventPlays, "playerId", "gameEventId"),
 
         new(PrivateCollections.Encounters, "date"),

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Home.Skins;
 
 namespace Quillbrook.Game.Battle.Skins;
@@ -29,9 +30,12 @@ public class GameSkinController(IReadOnlyList<GameBoardManager> boards)
             cell.ChangeCellSkin(cell.id % 2 == 0 ? look.CellA : look.CellB);
     }
 
-    private static BoardLook LookOf(string skinTag, bool isRival) =>
-        skinTag != PlainTag && SkinManager.Instance.skins.FirstOrDefault(skin => skin.skinTag == skinTag) is { } found
-            ? BoardLook.Of(found.skinConfig.palette)
+    protected virtual SkinPalette? PaletteOf(string skinTag) =>
+        SkinManager.Instance.skins.FirstOrDefault(skin => skin.skinTag == skinTag)?.skinConfig.palette;
+
+    private BoardLook LookOf(string skinTag, bool isRival) =>
+        skinTag != PlainTag && PaletteOf(skinTag) is { } palette
+            ? BoardLook.Of(palette)
             : BoardLook.Plain(isRival ? Palette.RivalBoard : Palette.OwnBoard);
 }
 
@@ -39,4 +43,8 @@ public class GameSkinController(IReadOnlyList<GameBoardManager> boards)
 public sealed class GameEventSkinController(IReadOnlyList<GameBoardManager> boards) : GameSkinController(boards)
 {
     public override void UpdateSkins(string player, string opponent) => Dress(0, player);
+
+    protected override SkinPalette? PaletteOf(string skinTag) =>
+        GameEventManager.Instance.localConfigs.FirstOrDefault(local => local.eventName == skinTag)?.boardSkin
+        ?? base.PaletteOf(skinTag);
 }

@@ -2,11 +2,8 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Services.Events;
 
-/// <summary>The live events' records in the cloud, and the points with which a player enters them.</summary>
 public static partial class GameEventService
 {
-    private static PlayerData Player => LocalDataManager.Instance.playerData;
-
     /// <summary>Gives a new player the points of the table's first row. False when that could not be stored.</summary>
     public static async Task<bool> InitPlayerGameEventProfile()
     {

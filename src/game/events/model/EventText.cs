@@ -1,0 +1,11 @@
+using System.Globalization;
+
+namespace Quillbrook.Game.Events.Model;
+
+/// <summary>How events write their times.</summary>
+public static class EventText
+{
+    /// <summary>Minutes, seconds and hundredths, cut off after rounding to the millisecond.</summary>
+    public static string Clock(float seconds) =>
+        TimeSpan.FromMilliseconds((long)Math.Round(seconds * 1000d)).ToString(@"mm\:ss\:ff", CultureInfo.InvariantCulture);
+}
