@@ -1,0 +1,16 @@
+namespace Quillbrook.Game.Application.Ui;
+
+/// <summary>How a dice's level and copies are written wherever it is shown.</summary>
+public static class DiceCaptions
+{
+    public static string Level(DiceData dice, int digitSize = 30) => $"Lv<size={digitSize}>{dice.level}</size>";
+
+    /// <summary>At the top class there is nothing to count towards, and the bar says so.</summary>
+    public static void ShowCopiesOf(this ProgressBar bar, DiceData dice)
+    {
+        if (dice.isTopClass)
+            (bar.Ramp, bar.Icon, bar.Value, bar.Caption) = (Ramp.Gold, null, 1, Text("CARD_TOP_LEVEL"));
+        else
+            bar.ShowCopies(dice.currentCopy, dice.requireUpCopy);
+    }
+}
