@@ -1,3 +1,4 @@
+using Quillbrook.Game.Home.Details;
 using Quillbrook.Game.Shop.Rewards;
 
 namespace Quillbrook.Game.Home;
@@ -25,7 +26,5 @@ public sealed partial class HomeTopUIManager
     }
 
     /// <summary>The details of a dice that is on offer, without the class-up button.</summary>
-    public void ShowDiceDetails(int diceId) => OpenStoneDetail(diceId);
-
-    partial void OpenStoneDetail(int diceId);
+    public void ShowDiceDetails(int diceId) => StoneDetailPanel.Show("arena", diceId, enableUpgrade: false);
 }

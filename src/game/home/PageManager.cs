@@ -1,3 +1,4 @@
+using Quillbrook.Game.Home.Collection;
 using Quillbrook.Game.Home.Lobby;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Progression.Rankings;
@@ -24,6 +25,7 @@ public sealed partial class PageManager : Scene
     {
         this.With(img_bg, plainDesk, pageHolder, menuBar, topBar, blockPanel, new NetworkLobbyManager());
 
+        ballPage = AddPage(new BallPage(blockPanel));
         homePage = AddPage(new HomePage(menuBar, topBar, blockPanel));
         rankingPage = AddPage(new RankingPage());
 
@@ -48,6 +50,8 @@ public sealed partial class PageManager : Scene
     public HomeTopUIManager topBar { get; } = new();
 
     public BlockPanel blockPanel { get; } = new();
+
+    public BallPage ballPage { get; }
 
     public HomePage homePage { get; }
 

@@ -39,10 +39,7 @@ public class DiceCard : Button
         (padlock.Active, Copies.Active) = (!owned, owned);
         (Level.Text, Level.Y) = owned ? (Text("CARD_LEVEL", dice.level), -44) : (dice.name, -92);
         Level.Color = owned ? Palette.Ivory : Palette.Mist;
-        if (dice.isTopClass)
-            (Copies.Ramp, Copies.Icon, Copies.Value, Copies.Caption) = (Ramp.Gold, null, 1, Text("CARD_TOP_LEVEL"));
-        else
-            Copies.ShowCopies(dice.currentCopy, dice.requireUpCopy);
+        Copies.ShowCopiesOf(dice);
         return this;
     }
 }

@@ -1,5 +1,3 @@
-using Quillbrook.Game.Application.Sound;
-
 namespace Quillbrook.Game.Home.Collection;
 
 // Putting the shown dice into the deck: the screen dims, all but the places where it can go.

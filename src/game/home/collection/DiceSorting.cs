@@ -33,6 +33,7 @@ public sealed class DiceSorting : Node
             ballListContainer.Dock(Anchors.Bottom),
             btns.Place(Space.Margin, 0, 704, HeaderHeight),
             dropdown.Dock(Anchors.TopRight, -Space.Margin));
+        btns.Buttons[(int)RareSort.Legendary].Grow = 1.6f;
     }
 
     public Tabs btns { get; }

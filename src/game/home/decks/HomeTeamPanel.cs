@@ -1,4 +1,3 @@
-using Quillbrook.Game.Application.Sound;
 using Quillbrook.Game.Home.Details;
 
 namespace Quillbrook.Game.Home.Decks;

@@ -1,4 +1,3 @@
-using Quillbrook.Game.Application.Sound;
 using Quillbrook.Game.Application.Ui.Lists;
 using Quillbrook.Game.Progression.Quests;
 

@@ -1,5 +1,3 @@
-using Quillbrook.Game.Application.Sound;
-
 namespace Quillbrook.Game.Home.Details;
 
 /// <summary>Pays for class-ups, one at a time: the coins go before the copies do, so two at once would be paid twice.</summary>

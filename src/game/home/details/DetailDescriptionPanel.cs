@@ -1,5 +1,3 @@
-using Quillbrook.Game.Application.Sound;
-
 namespace Quillbrook.Game.Home.Details;
 
 /// <summary>A dice's name, description and stats, with the two buttons that preview what it can become.</summary>

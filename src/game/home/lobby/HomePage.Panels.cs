@@ -4,8 +4,6 @@ public sealed partial class HomePage
 {
     public void OpenPremiumPanel() => menubar.GotoPremiumShop();
 
-    partial void OpenSkinPanel();
-
     partial void OpenQuestPanel();
 
     partial void OpenTrophyPanel();
@@ -15,8 +13,6 @@ public sealed partial class HomePage
     partial void OpenNewbieLoginPanel(Action? closePanelCallback = null);
 
     partial void OpenSpecialLoginBonusPanel(Action? closePanelCallback = null);
-
-    partial void OpenStoneDetail(string pageName, DiceData dice);
 
     partial void OpenIapPremiumPassLoginPanel(RemoteIapPassData passData, Action closePanelCallback);
 

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Home.Details;
 using Quillbrook.Game.Progression.Rankings;
 
 namespace Quillbrook.Game.Home.Lobby;
@@ -8,7 +9,7 @@ public sealed partial class HomePage
     public void PreviewDice(int id)
     {
         if (DiceManager.Instance.GetDiceData(id) is { } kind)
-            OpenStoneDetail("event", new DiceData(kind.diceConfig));
+            StoneDetailPanel.Show("event", new DiceData(kind.diceConfig));
     }
 
     /// <summary>Ranking rewards are collected from the inbox.</summary>

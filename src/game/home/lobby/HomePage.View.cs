@@ -65,8 +65,6 @@ public sealed partial class HomePage
 
     private Node RoadSlot { get; } = new Node().Place(200, 858, 680, 88);
 
-    private Node TeamSlot { get; } = new Node().Place(Space.Margin, 962, Space.Content, 214);
-
     private static Button Offer(ButtonStyle style, string caption, Action clicked) =>
         new(style, caption, clicked) { Icon = Sprite.Art("ad-play"), Height = 64, Active = false };
 
@@ -95,6 +93,6 @@ public sealed partial class HomePage
             OffersOn(RightHalf, pveBonusAdBtn, pveRewardedAdBtn, pveStoneRewardBtn),
             pvpRefreshTimerText.Place(Space.Margin, 1684, HalfWidth, 36),
             pveResetTimerText.Place(RightHalf, 1684, HalfWidth, 36),
-            TeamSlot);
+            teamPanel.Place(Space.Margin, 962, Space.Content, 214));
     }
 }

@@ -23,6 +23,8 @@ public sealed partial class HomePage : Page
             return Task.CompletedTask;
         (pvpBook.Tickets, pveBook.Tickets) = (Player.pvpCardNum, Player.pveCardNum);
         topBar.Refresh();
+        teamPanel.Init(menubar);
+        teamPanel.TeamSelected += FieldDeck;
         PreRollResult();
         SetPvp_CoopSpellBookRateUpTag();
         if (!TutorialCountManager.Instance.IsInLobbySteps)
@@ -69,8 +71,8 @@ public sealed partial class HomePage : Page
         UpdateSpecialLoginBonus();
 
         UpdateArenaReward();
-        var dice = DiceManager.Instance;
-        btnArena.Skirmish.Field(dice.GetDiceTeamMember(dice.teamTag).Select(dice.GetDiceData).OfType<DiceData>());
+        teamPanel.UpdateTeams();
+        FieldDeck();
     }
 
     public void UpdatePvpTickets(int value) => pvpBook.Tickets += value;

@@ -1,5 +1,4 @@
 using Quillbrook.Game.Application.Ads;
-using Quillbrook.Game.Application.Sound;
 using Quillbrook.Game.Progression.Quests;
 
 namespace Quillbrook.Game.Home.Skins;
