@@ -5,6 +5,7 @@ internal sealed class TriggerWorld
 {
     private readonly List<Trigger> live = [];
     private readonly List<Trigger> snapshot = [];
+    private readonly List<Trigger> noticed = [];
 
     public void Add(Trigger trigger) => live.Add(trigger);
 
@@ -20,8 +21,14 @@ internal sealed class TriggerWorld
         // Handlers switch triggers on and off while we walk.
         snapshot.Clear();
         snapshot.AddRange(live);
+        noticed.Clear();
         foreach (var trigger in snapshot)
+        {
             trigger.StepShape = trigger.Shape;
+            if (trigger.IsNoticed)
+                noticed.Add(trigger);
+        }
+
         foreach (var trigger in snapshot)
         {
             if (trigger.Listens)
@@ -31,9 +38,9 @@ internal sealed class TriggerWorld
 
     private void Check(Trigger sensor)
     {
-        foreach (var other in snapshot)
+        foreach (var other in noticed)
         {
-            if (other == sensor || !other.IsNoticed || !sensor.IsLive || !other.IsLive)
+            if (other == sensor || !sensor.IsLive || !other.IsLive)
                 continue;
             var touches = sensor.StepShape.Touches(other.StepShape);
             if (touches == sensor.WasTouching(other))

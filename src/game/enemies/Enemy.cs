@@ -80,7 +80,8 @@ public partial class Enemy : Node, IRoomObject
 
         (this.spawnManager, config, monsterSP) = (spawnManager, spawnManager.config.ConfigOf(template), sp);
         (isActive, isAttacking, bulletData) = (true, false, default);
-        skillEfects.Clear();
+        // One that the room took back alive still carries its marks.
+        ShedEffects();
         skin.Wear(template.Look);
         Revive(hp);
         StartWalk(movingTarget);

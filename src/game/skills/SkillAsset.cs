@@ -22,6 +22,13 @@ public sealed class SkillAsset(string id, SkillAttackType type, Func<DiceSkill> 
         return this;
     }
 
+    /// <summary>Adds a display object with an id of its own, which is asked for in place of a suffix.</summary>
+    public SkillAsset ShowsAs(string objectId, Func<SkillEffectObject> create)
+    {
+        bySuffix.Add(objectId, new SkillEffectObjectPair(objectId, create));
+        return this;
+    }
+
     /// <summary>Looked up instead of joined, because every hit asks.</summary>
     public string? ObjectId(string suffix) => bySuffix.GetValueOrDefault(suffix)?.first;
 

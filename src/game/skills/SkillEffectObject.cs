@@ -97,7 +97,22 @@ public class SkillEffectObject : Node
             if (other.Closest<Enemy>() is { } enemy)
                 OnEnemyEnter(enemy);
         };
+        body.Exited += other =>
+        {
+            if (other.Closest<Enemy>() is { } enemy)
+                OnEnemyExit(enemy);
+        };
     }
+
+    /// <summary>Moves at most this far towards a point of the stage, and returns whether it is there.</summary>
+    protected bool FlyTowards(Vector2 goal, float distance)
+    {
+        var arrives = Vector2.Distance(WorldPosition, goal) <= distance;
+        WorldPosition = Maths.MoveTowards(WorldPosition, goal, distance);
+        return arrives;
+    }
+
+    protected virtual void OnEnemyExit(Enemy enemy) { }
 
     protected virtual void OnEnemyEnter(Enemy enemy)
     {

@@ -3,5 +3,5 @@ namespace Quillbrook.Game.Skills;
 /// <summary>An effect that a merge sets off.</summary>
 public class SpecialMergeEffect : SkillEffect
 {
-    public virtual void specialMergeOnTarget(int special) { }
+    public virtual void specialMergeOnTarget(bool special) { }
 }

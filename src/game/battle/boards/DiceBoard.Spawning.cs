@@ -79,7 +79,7 @@ public partial class DiceBoard
             slot = GetRandomDiceDataIndex();
         var pips = App.Random.Range(1, holder.TowerNum);
         if (roomUserId is null)
-            PlaceDice(cell.id, slot, pips);
+            holder.Data.skill.AssignVisual(PlaceDice(cell.id, slot, pips));
         else
             CreateInRoom(roomUserId, cell.id, slot, pips, holder.KindId);
     }

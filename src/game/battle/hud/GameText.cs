@@ -30,9 +30,11 @@ public sealed class GameText : Label
 
     public void init(Vector2 position)
     {
-        Teleport(position + new Vector2(Sideways * App.Cosmetic.Range(-1f, 1f), 0));
+        // A thief's takings start on the SP counter, and must rise clear of its figures.
+        var (aside, up) = type == Type.Thief ? (new Between(-0.5f, 1.5f), new Between(1.5f, 1.75f)) : (new(-1, 1), new(0.8f, 1.3f));
+        Teleport(position + new Vector2(Sideways * aside.Pick(App.Cosmetic), 0));
         startHeight = Y;
-        targetPosition = Position + new Vector2(0, Rise * App.Cosmetic.Range(0.8f, 1.3f));
+        targetPosition = Position + new Vector2(0, Rise * up.Pick(App.Cosmetic));
         (Alpha, Visible) = (1, true);
     }
 

@@ -74,12 +74,15 @@ public sealed partial class Dice
             UseDiceSkill(SkillId);
     }
 
+    // A dropped dice is still in the player's hand, and has no target of its own there.
+    private Node CometAim() => boardManager.spawnManager.getTargetEnemy(this) ?? boardManager.spawnManager.movingTarget[0];
+
     private void UseMergeSkill(DiceSkill skill, bool special)
     {
         if (SkillId is "soul" or "creator")
             skill.useMergeSkillEffect(special);
         else if (SkillId == "nuclear")
-            skill.useSkllEffect((Node?)target ?? boardManager.spawnManager.movingTarget[0]);
+            skill.useSkllEffect(CometAim());
         else if (SkillId == "darkangel" && IsDecidedHere)
             UseDiceSkill(SkillId);
     }

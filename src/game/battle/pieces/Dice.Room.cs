@@ -29,8 +29,8 @@ public sealed partial class Dice : IRoomObject
         cell.currDice?.DestroyDiceAction();
         Init(board, cellIndex, slotIndex, pips);
         var creator = board.diceDatas.FirstOrDefault(each => each.diceData.id == creatorId && each.skillId == "creator");
-        if (sender is { IsLocal: false, IsReplayed: false })
-            creator?.skill.Copy().AssignVisual(this);
+        if (!sender.IsReplayed)
+            creator?.skill.AssignVisual(this);
     }
 
     /// <summary>Starts a volley. Online the master calls it for both clients.</summary>

@@ -1,4 +1,4 @@
-namespace Quillbrook.Game.Skills.Attacks;
+namespace Quillbrook.Game.Skills.Installs;
 
 /// <summary>Installs one effect at each point of the road that its dice draws.</summary>
 public sealed class InstallAttackDiceSkill : DiceSkill

@@ -1,4 +1,4 @@
-namespace Quillbrook.Game.Skills.Attacks;
+namespace Quillbrook.Game.Skills.Installs;
 
 /// <summary>Raises a wall on the road for each pip: at once, and then every period.</summary>
 public sealed class GuardianSkill : PeriodicSkill
