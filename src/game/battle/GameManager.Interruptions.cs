@@ -20,6 +20,8 @@ public partial class GameManager
 
     public bool didPause { get; private set; }
 
+    protected virtual string GiveUpQuestion => Text("TEXT_PVP_GIVEUP");
+
     public virtual void PauseGame()
     {
         if (didPause)
@@ -38,7 +40,7 @@ public partial class GameManager
         ForEachBoard(board => board.resume());
     }
 
-    public virtual void GiveUpGame(GameBoardManager gameBoard) => AskToGiveUp(Text("TEXT_PVP_GIVEUP"), () => Concede(gameBoard));
+    public virtual void GiveUpGame(GameBoardManager gameBoard) => AskToGiveUp(GiveUpQuestion, () => Concede(gameBoard));
 
     public void BackToHomeScene()
     {

@@ -73,7 +73,8 @@ public partial class GameManager
             return;
 
         Notify(Text("TEXT_OPPOSITE_REJOIN"));
-        Rooms.SetRoomProperty(ROOM_ENEMY_NUM, Array.ConvertAll(boardManager, board => board.spawnManager.getEnemyNum()));
+        if (gameMode == GameMode.PVP)
+            Rooms.SetRoomProperty(ROOM_ENEMY_NUM, Array.ConvertAll(boardManager, board => board.spawnManager.getEnemyNum()));
     }
 
     protected virtual void OnPlayerLeft(RoomPlayer player)

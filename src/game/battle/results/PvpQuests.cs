@@ -1,23 +1,5 @@
 namespace Quillbrook.Game.Battle.Results;
 
-/// <summary>A deck slot as the battle left it.</summary>
-public sealed record SlotTally(DiceRare Rarity, DiceFunctionType Function, int PowerUps = 0, bool IsMaxed = false)
-{
-    public static SlotTally Of(BattleDiceData slot) =>
-        new(slot.diceData.rare, slot.diceData.functionType, slot.battleLevel, slot.isDiceMaxlevel());
-}
-
-/// <summary>What one side did in a battle.</summary>
-/// <param name="Slots">The leader first.</param>
-/// <param name="Merges">By the pips that they reached.</param>
-public sealed record BoardTally(IReadOnlyList<SlotTally> Slots, int BossesKilled, IReadOnlyDictionary<int, int> Merges)
-{
-    public static BoardTally Of(GameBoardManager board) => new(
-        [.. board.diceDatas.Select(SlotTally.Of)],
-        board.spawnManager.killedBossNum,
-        new Dictionary<int, int>(board.mergeDiceCounter));
-}
-
 /// <summary>Turns a PvP battle into quest progress.</summary>
 public static class PvpQuests
 {
@@ -50,20 +32,12 @@ public static class PvpQuests
         if (side.BossesKilled > 0)
             yield return new("KillPvpBoss", "", side.BossesKilled, ProgressType.add);
         yield return new(Complete, "Pvp");
-        if (side.Slots is [var leader, ..])
-            yield return new(Complete, $"Pvp_Leader{leader.Function}_1");
-        foreach (var slot in side.Slots.Where(slot => slot.IsMaxed))
-        {
-            yield return new("MaxPowerUp", "Pvp_Dice_1");
-            yield return new("MaxPowerUp", $"Pvp_{slot.Function}_1");
-        }
+        foreach (var report in side.DeckReports("Pvp"))
+            yield return report;
         if (side.Slots.Sum(slot => slot.PowerUps) >= ManyPowerUps)
             yield return new(Complete, $"Pvp_PowerUp_{ManyPowerUps}");
-        for (var pips = 7; pips >= 4; pips--)
-        {
-            if (side.Merges.TryGetValue(pips, out var merges))
-                yield return new("MergeDice", $"Pvp_Star_{pips}", merges, ProgressType.add);
-        }
+        foreach (var report in side.MergeReports("Pvp"))
+            yield return report;
     }
 
     private static IEnumerable<QuestUnlockData> Win(IReadOnlyList<SlotTally> deck) =>

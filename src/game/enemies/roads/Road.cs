@@ -12,7 +12,8 @@ public sealed class Road : Node
 
     /// <param name="corners">At least three points, no two neighbours alike, from the start to the end.</param>
     /// <param name="isPaved">False for roads that join, which one <see cref="Parchment"/> draws together.</param>
-    public Road(IReadOnlyList<Vector2> corners, bool isPaved = true)
+    /// <param name="endsWith">A road that ends in the same place, and has the candle for both.</param>
+    public Road(IReadOnlyList<Vector2> corners, bool isPaved = true, Road? endsWith = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(corners.Count, 3);
         if (isPaved)
@@ -20,7 +21,7 @@ public sealed class Road : Node
         Waypoints = [.. corners.Select(corner => Add(new Node { Name = "Waypoint", Position = corner }))];
         inkwell = Waypoints[0].Add(new Picture(Sprite.Art("inkwell"), WellSide));
         Mouth = Waypoints[0].Add(new Node { Name = "start" }.At(0, WellSide * 0.3f));
-        candle = Waypoints[^1].Add(new Candle());
+        candle = endsWith?.candle ?? Waypoints[^1].Add(new Candle());
         EnemyArea = Add(new Node { Name = "Enemies", Layer = Layers.Enemy });
         sweep = Add(new Particles(Sparks.Stardust) { Layer = Layers.SkillEffect });
 

@@ -61,6 +61,13 @@ public sealed partial class RoadList
         Renumber();
     }
 
+    /// <summary>Stops every enemy where it stands, for good.</summary>
+    public void Halt()
+    {
+        foreach (var (enemy, _) in entries)
+            (enemy.isActive, enemy.skin.IsStriding) = (false, false);
+    }
+
     public void Renumber()
     {
         for (var i = 0; i < entries.Count; i++)

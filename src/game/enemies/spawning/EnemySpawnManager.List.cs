@@ -38,11 +38,7 @@ public partial class EnemySpawnManager
     /// <summary>Forgets the enemies without touching them.</summary>
     public void ClearEnemyList() => spawnEnemyList.Clear();
 
-    public void stopAllEnemy()
-    {
-        foreach (var enemy in spawnEnemyList.ToArray())
-            (enemy.isActive, enemy.skin.IsStriding) = (false, false);
-    }
+    public void stopAllEnemy() => spawnEnemyList.Halt();
 
     public void resetSmallEnemyList() => Dismiss(spawnEnemyList.ToArray().Where(enemy => !enemy.isBoss));
 

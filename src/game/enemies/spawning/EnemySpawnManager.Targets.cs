@@ -11,12 +11,12 @@ public partial class EnemySpawnManager
     {
         Target.None => null,
         Target.Strongest => spawnEnemyList.Strongest(),
-        Target.Random => searchForTheOrderOfEnemy(currEnemyOrder = App.Random.Range(0, spawnEnemyList.Count)),
-        Target.Sequence => spawnEnemyList.FirstWithout(skillId) ?? searchForTheOrderOfEnemy(0),
-        _ => searchForTheOrderOfEnemy(0),
+        Target.Random => spawnEnemyList.TargetableAt(currEnemyOrder = App.Random.Range(0, spawnEnemyList.Count)),
+        Target.Sequence => spawnEnemyList.FirstWithout(skillId) ?? spawnEnemyList.TargetableAt(0),
+        _ => spawnEnemyList.TargetableAt(0),
     };
 
-    public Enemy? searchForTheOrderOfEnemy(int order) => spawnEnemyList.TargetableAt(order);
+    public virtual Enemy? searchForTheOrderOfEnemy(int order) => spawnEnemyList.TargetableAt(order);
 
     public virtual List<Enemy>? getChainedEnemy(Enemy enemy, int numberOfChain) => spawnEnemyList.ChainFrom(enemy, numberOfChain);
 

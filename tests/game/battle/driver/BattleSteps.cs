@@ -21,7 +21,7 @@ internal static class BattleSteps
 
         public void ConfirmResult()
         {
-            client.WaitUntil(() => client.Battle.resultPage?.nextBtn.IsShown == true);
+            client.WaitUntil(() => client.App.Find<ResultPage>()?.nextBtn.IsShown == true);
             client.RunFor(0.3f);
             client.ConfirmAndGoHome();
         }

@@ -1,0 +1,2 @@
+global using Quillbrook.Game.Battle.Coop;
+global using Quillbrook.Game.Enemies.Coop;
