@@ -25,6 +25,7 @@ public sealed partial class Client
         }
         Click(Card() ?? throw new InvalidOperationException($"The collection does not show dice {id}."));
 
-        StoneList? Card() => list.Descendants<StoneList>().FirstOrDefault(card => card.id == id && card.IsShown && CanReach(card));
+        StoneList? Card() =>
+            list.Descendants<StoneList>().FirstOrDefault(card => card.id == id && card.IsShown && CanReach(card));
     }
 }

@@ -11,9 +11,10 @@ public static class DiceOrder
         return [.. Sorted(byOwned[true], sort), .. Sorted(byOwned[false], sortOfMissing)];
     }
 
-    private static IEnumerable<DiceData> Sorted(IEnumerable<DiceData> list, DiceParameterSort sort) => sort == DiceParameterSort.None
-        ? list.OrderBy(dice => dice.id)
-        : list.OrderByDescending(dice => Score(dice, sort)).ThenByDescending(dice => dice.id);
+    private static IEnumerable<DiceData> Sorted(IEnumerable<DiceData> list, DiceParameterSort sort) =>
+        sort == DiceParameterSort.None
+            ? list.OrderBy(dice => dice.id)
+            : list.OrderByDescending(dice => Score(dice, sort)).ThenByDescending(dice => dice.id);
 
     private static float Score(DiceData dice, DiceParameterSort sort) => sort switch
     {

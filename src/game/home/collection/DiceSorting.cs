@@ -14,7 +14,8 @@ public sealed class DiceSorting : Node
     /// <param name="diceClicked">Hears a click on a card, with its dice's id.</param>
     public DiceSorting(float height, Action<int> diceClicked)
     {
-        btns = new Tabs(tab => SortRare((RareSort)tab), [Text("TEXT_ALL"), .. Enum.GetValues<DiceRare>().Select(RewardLook.NameOf)]);
+        var rarities = Enum.GetValues<DiceRare>().Select(RewardLook.NameOf);
+        btns = new Tabs(tab => SortRare((RareSort)tab), [Text("TEXT_ALL"), .. rarities]);
         foreach (var tab in btns.Buttons)
             tab.TextSize = 26;
 
@@ -79,7 +80,7 @@ public sealed class DiceSorting : Node
 
     public void UpdateCurrentTeamMember() => ballListContainer.UpdateContents();
 
-    /// <summary>Cards keep their places as their numbers change, but a dice found since the last sort moves up among the owned.</summary>
+    /// <summary>Cards keep their places as their numbers change, but a newly found dice moves up among the owned.</summary>
     public void CatchUp()
     {
         if (OwnedKinds == ownedWhenSorted)

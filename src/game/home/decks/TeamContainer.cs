@@ -4,8 +4,11 @@ namespace Quillbrook.Game.Home.Decks;
 public sealed class TeamContainer : Row
 {
     public TeamContainer(float slotSide, float spacing, Sprite? ground = null)
-        : base(spacing) =>
-        teamDices = [.. Enumerable.Range(0, UserData.TOTAL_NUMBER_OF_TEAM_MEMBER).Select(_ => Add(new TeamDiceImage(slotSide, ground)))];
+        : base(spacing)
+    {
+        var positions = Enumerable.Range(0, UserData.TOTAL_NUMBER_OF_TEAM_MEMBER);
+        teamDices = [.. positions.Select(_ => Add(new TeamDiceImage(slotSide, ground)))];
+    }
 
     public int teamNumber { get; set; }
 

@@ -17,5 +17,6 @@ public sealed class TeamRatingLine : Row
         Row Figure(string title, Label value, Node hint) => new(Space.Tiny) { new Label(titles, title + suffix), value, hint };
     }
 
-    public void Show(int teamRating, int criticalPercent) => (rating.Text, critical.Text) = ($"{teamRating}", $"{criticalPercent}%");
+    public void Show(int teamRating, int criticalPercent) =>
+        (rating.Text, critical.Text) = ($"{teamRating}", $"{criticalPercent}%");
 }

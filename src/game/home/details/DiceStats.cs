@@ -23,7 +23,8 @@ public static class DiceStats
             ParameterType.Type => new(Title(), TextAt("DICE_FUNCTION_TYPE", (int)dice.functionType)),
             ParameterType.Target => new(Title(), TextAt("DICE_TARGET_TYPE", (int)dice.target)),
             ParameterType.ATK => Figure(dice.attack, Pick(view, dice.upgradeOnAttack, dice.powerUpOnAttack), "+", ""),
-            ParameterType.AS => Figure(dice.attackSpeed, Pick(view, dice.upgradeOnAttackSpeed, dice.powerUpOnAttackSpeed), "", "s"),
+            ParameterType.AS =>
+                Figure(dice.attackSpeed, Pick(view, dice.upgradeOnAttackSpeed, dice.powerUpOnAttackSpeed), "", "s"),
             _ => OfSkill(dice, type - ParameterType.FirstSkill, view),
         };
 

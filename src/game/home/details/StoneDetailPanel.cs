@@ -21,7 +21,8 @@ public sealed class StoneDetailPanel : UIPopupPanel
         portrait = new DicePortrait(InnerWidth, 320);
         descriptionPanel = new DetailDescriptionPanel(InnerWidth, areaName, hasPreviews: isInCollection);
         upgradePanel = new UpgradePanel(Surfaces.PaperWell, InnerWidth, () => UpgradeDice().Forget(), CloseUpgradePanel);
-        btn_upgrade = new Button(ButtonStyle.Confirm, Text("TEXT_CLASS_UP"), OpenUpgradePanel) { Width = 420, Active = enableUpgrade };
+        btn_upgrade = new Button(ButtonStyle.Confirm, Text("TEXT_CLASS_UP"), OpenUpgradePanel) { Width = 420 };
+        btn_upgrade.Active = enableUpgrade;
         glint = new ShineEffect(btn_upgrade.Background);
         Frame.With(portrait, new Node().Sized(1, 68).With(slider_stonePieces.Dock(Anchors.Bottom)), descriptionPanel);
         Frame.With(btn_upgrade, upgradePanel);
@@ -41,9 +42,10 @@ public sealed class StoneDetailPanel : UIPopupPanel
 
     /// <summary>Opens a dice of the player's collection. An unknown id opens nothing.</summary>
     /// <param name="pageName">Where it is opened from, for the reports: "home", "arena" or "event".</param>
-    public static StoneDetailPanel? Show(string pageName, int id, bool enableUpgrade) => DiceManager.Instance.GetDiceData(id) is { } dice
-        ? new StoneDetailPanel(pageName, dice, isInCollection: true, enableUpgrade).Open()
-        : null;
+    public static StoneDetailPanel? Show(string pageName, int id, bool enableUpgrade) =>
+        DiceManager.Instance.GetDiceData(id) is { } dice
+            ? new StoneDetailPanel(pageName, dice, isInCollection: true, enableUpgrade).Open()
+            : null;
 
     /// <summary>Opens somebody else's dice, which can only be looked at.</summary>
     public static StoneDetailPanel Show(string pageName, DiceData diceData) =>

@@ -53,7 +53,8 @@ public sealed class UpgradePanel : Panel
     // The payment under way may be another panel's, which would not tell this one when it is over.
     protected override void Update() => UpdateLock();
 
-    private static string Line(int index, params object[] values) => string.Format(null, TextAt("UPGRADE_PANEL_TEXT", index), values);
+    private static string Line(int index, params object[] values) =>
+        string.Format(null, TextAt("UPGRADE_PANEL_TEXT", index), values);
 
     private void UpdateLock() => upgradeBtn.Interactable = diceData is not null && ClassUpPayment.Instance.Allows(diceData);
 }

@@ -16,7 +16,8 @@ public sealed class BoardMiniature : Picture
 
     public void Dress(SkinData skin)
     {
-        var look = skin.id == PlayerSkinData.DefaultId ? BoardLook.Plain(Palette.OwnBoard) : BoardLook.Of(skin.skinConfig.palette);
+        var isPlain = skin.id == PlayerSkinData.DefaultId;
+        var look = isPlain ? BoardLook.Plain(Palette.OwnBoard) : BoardLook.Of(skin.skinConfig.palette);
         Sprite = look.Surface;
         foreach (var (index, cell) in Cells.Index())
             cell.Sprite = index % 2 == 0 ? look.CellA : look.CellB;

@@ -31,7 +31,9 @@ public sealed partial class SkinSelectPreview : Node
             txt_description.Place(48, 142, 560, 124));
         foreach (var button in (Button[])[btn_select, btn_unlock, btn_video])
             sheet.Add(button.Place(628, 128, ButtonWidth, Button.DefaultHeight));
-        this.Sized(Space.Content, 830).With(img_preview.With(burst).Dock(Anchors.Top, 0, -24), sheet.Place(0, 530, Space.Content, 300));
+        this.Sized(Space.Content, 830).With(
+            img_preview.With(burst).Dock(Anchors.Top, 0, -24),
+            sheet.Place(0, 530, Space.Content, 300));
 
         LayOutDeck();
         Clips.Add("change").Scale(img_preview, to: 1, 0.24f, Ease.OutBack, from: 0.92f);
@@ -57,8 +59,13 @@ public sealed partial class SkinSelectPreview : Node
         InAppEventManager.LogClick($"touch_skin_{id}_battle_menu");
     }
 
-    private static Sprite? CurrencyOf(SkinUnlockRule rule) =>
-        rule.type switch { SkinRules.Coin => Icons.Coin, SkinRules.Gem => Icons.Gem, SkinRules.Trophy => Icons.Trophy, _ => null };
+    private static Sprite? CurrencyOf(SkinUnlockRule rule) => rule.type switch
+    {
+        SkinRules.Coin => Icons.Coin,
+        SkinRules.Gem => Icons.Gem,
+        SkinRules.Trophy => Icons.Trophy,
+        _ => null,
+    };
 
     private void LayOutDeck()
     {

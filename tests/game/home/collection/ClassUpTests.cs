@@ -39,8 +39,9 @@ public class ClassUpTests : DicePageTest
     {
         Begin(coin: 5000, copies: 50);
         var price = ClassUpPayment.PriceOf(Dice);
+        var payment = ClassUpPayment.Instance;
 
-        var paid = Client.Await(Task.WhenAll(ClassUpPayment.Instance.UpgradeDice(Dice), ClassUpPayment.Instance.UpgradeDice(Dice)));
+        var paid = Client.Await(Task.WhenAll(payment.UpgradeDice(Dice), payment.UpgradeDice(Dice)));
 
         Assert.Equal([true, false], paid);
         Assert.Equal((1, 5000 - price), (Dice.diceLevel, Client.Player.coin));

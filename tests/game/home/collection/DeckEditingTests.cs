@@ -24,7 +24,8 @@ public class DeckEditingTests : DicePageTest
 
         Assert.Equal(deck, ShownDeck);
         Assert.Equal((shown, false), (Page.detailsPanel.ShownId, Page.selectMember));
-        Assert.Equal(deck.Order(), Page.Descendants<StoneList>().Where(card => card.isTeamMember).Select(card => card.id).Order());
+        var marked = Page.Descendants<StoneList>().Where(card => card.isTeamMember).Select(card => card.id);
+        Assert.Equal(deck.Order(), marked.Order());
     }
 
     [Fact]
