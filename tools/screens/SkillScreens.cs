@@ -1,3 +1,4 @@
+using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Skills.Bullets;
 
@@ -6,7 +7,8 @@ namespace Quillbrook.Tools.Screens;
 /// <summary>Skills at work, a few kinds to a picture.</summary>
 public sealed class SkillScreens : IScreenSet
 {
-    private static readonly BulletData LuckyShot = new() { isLock = true, isInstKill = true, isCutHalfEnemyHP = true };
+    private static readonly BulletData LuckyShot =
+        new() { isLock = true, isInstKill = true, isCutHalfEnemyHP = true, isInstKillByMadness = true };
 
     public IEnumerable<Screen> Screens =>
     [
@@ -17,6 +19,14 @@ public sealed class SkillScreens : IScreenSet
         AtWork(seconds: 3, pips: 2, "blizzard", "ice"),
         AtWork(seconds: 0.6f, pips: 3, "torando", "rain", "charger", "soul"),
         AtWork(seconds: 1, pips: 2, "attackAura", "speedAura", "critical", "athena", "fire"),
+        AtWork(seconds: 2.05f, pips: 3, "repulsor", "hawkeye"),
+        AtWork(seconds: 1, pips: 3, "madness", "soul"),
+        AtWork(seconds: 6.6f, pips: 3, "heavyRain", "spGain"),
+        InFormation("gear", 0, 1, 2, 7, 12, 13, 9),
+        InFormation("galaxy", 1, 3, 11, 13),
+        InFormation("combo", 1, 3, 6, 8, 12),
+        InFormation("time", 6, 8),
+        new("battle-skills-roster", ShowRoster),
     ];
 
     private static Screen AtWork(float seconds, int pips, params string[] deck) => new($"battle-skills-{deck[0]}", client =>
@@ -32,4 +42,31 @@ public sealed class SkillScreens : IScreenSet
             each.hitTarget(enemy, LuckyShot);
         client.RunFor(0.15f);
     });
+
+    /// <summary>Dice of one kind, across from a rival with dice of one to three pips.</summary>
+    private static Screen InFormation(string skill, params int[] cells) => new($"battle-skills-{skill}", client =>
+    {
+        var range = new SkillRange(client.SignIn(), skill);
+        foreach (var cell in Enumerable.Range(0, 8))
+            client.RivalBoard.Put(cell, slot: cell % 5, pips: 1 + cell % 3);
+        var dice = cells.Select(cell => range.Put(skill, cell, pips: 3)).ToList();
+        foreach (var i in Enumerable.Range(0, 6))
+            range.AddEnemy(hp: 9000, x: 340 - i * 110);
+        dice.ForEach(each => each.StartAttack());
+        client.RunFor(3);
+        if (skill == "combo")
+            dice[0].Merge(dice[1]);
+        client.RunFor(0.3f);
+    });
+
+    private static void ShowRoster(Client client)
+    {
+        client.SignIn();
+        var sheet = new Grid(columns: 6, new Vector2(164, 216), new Vector2(Space.Tiny, Space.Small));
+        client.App.Root.With(new Desk(), sheet.With(DiceManager.Instance.AllDice.OrderBy(dice => dice.id).Select(dice => new Node
+        {
+            new Picture(DiceFace.Menu(dice), 144).At(0, 26),
+            new Label(TextStyle.Small.In(Ramp.Of(dice.rare).Light), dice.name) { Wraps = false }.Sized(156, 44).At(0, -76),
+        })));
+    }
 }

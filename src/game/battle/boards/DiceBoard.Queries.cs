@@ -4,6 +4,9 @@ public partial class DiceBoard
 {
     private const float SlotShare = 0.2f;
 
+    public static bool AreAdjacent(int cellId, int otherId) =>
+        Math.Abs(cellId / BOARD_COLS - otherId / BOARD_COLS) + Math.Abs(cellId % BOARD_COLS - otherId % BOARD_COLS) == 1;
+
     public bool isFullBoard() => Array.TrueForAll(cells, static cell => cell.currDice is not null);
 
     public DiceBoardCell? GetDiceCell(int cellId) => cellId is >= 0 and < BOARD_SIZE ? cells[cellId] : null;

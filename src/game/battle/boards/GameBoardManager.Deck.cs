@@ -51,6 +51,7 @@ public partial class GameBoardManager
     public void ResetAllDice()
     {
         mergeDiceCounter.Clear();
+        comboManager.Reset();
         BuildSlots();
     }
 

@@ -25,9 +25,6 @@ public partial class GameBoardManager : Node
     /// <summary>Raised every frame, for effects that watch the board.</summary>
     public event Action? Ticked;
 
-    /// <summary>Raised when a merge counts as a combo.</summary>
-    public event Action? Combo;
-
     /// <summary>Raised when a boss sweeps this side's road clean.</summary>
     public event Action? TrackCleared;
 
@@ -123,8 +120,6 @@ public partial class GameBoardManager : Node
     public void LionAttack(IEnumerable<int> cells) => diceBoard.LionChainLockAttack(cells);
 
     public void DemonClearTrack() => TrackCleared?.Invoke();
-
-    public void CountCombo() => Combo?.Invoke();
 
     protected override void Update() => Ticked?.Invoke();
 

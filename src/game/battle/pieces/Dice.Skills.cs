@@ -34,7 +34,7 @@ public sealed partial class Dice
             networkView.Call(nameof(ShowAnimEffectInStartPoint), Everybody, diceId, skillId, isOpposite);
     }
 
-    private void ComboSkillAction() => boardManager.CountCombo();
+    private void ComboSkillAction() => boardManager.comboManager.addCombo();
 
     private void UseDiceSkillAction(string skillName, int[] cells)
     {

@@ -34,14 +34,14 @@ public sealed class Tower(Dice dice, Vector2 place, float radius)
         BulletSystem.Instance?.CreateBullet(muzzle, dice, enemy, shot);
     }
 
+    public void ShotAnimation() => lastShot = dice.App.Clock.Time;
+
     internal void DrawFlash(Canvas canvas)
     {
         var left = 1 - (float)(dice.App.Clock.Time - lastShot) / FlashSeconds;
         if (left > 0)
             canvas.Draw(Flash, Rect.Around(place, new Vector2(radius * FlashSize)), Color.White.WithAlpha(Math.Min(left, 1)));
     }
-
-    private void ShotAnimation() => lastShot = dice.App.Clock.Time;
 
     private void UseSkill(BulletData shot)
     {

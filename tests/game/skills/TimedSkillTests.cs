@@ -1,0 +1,40 @@
+namespace Quillbrook.Tests.Game.Skills;
+
+public sealed class TimedSkillTests : SkillTest
+{
+    [Fact]
+    public void Heavy_rain_comes_and_goes_and_a_new_dice_starts_dry()
+    {
+        var dice = BeginWith("heavyRain");
+        var dry = dice.Data.attackSpeed;
+        var wet = dry / dice.Data.skill.SpecialValue("ASD");
+        (float Seconds, float Interval)[] cycle = [(Value(dice, 1) - 1, dry), (1, wet), (Value(dice), dry), (Value(dice, 1), wet)];
+
+        foreach (var (seconds, interval) in cycle)
+        {
+            Client.RunFor(seconds);
+            Assert.Equal(interval, dice.attackSpeed);
+        }
+
+        dice.DestroyDice();
+        Assert.Equal(dry, Range.Put("heavyRain").attackSpeed);
+    }
+
+    [Fact]
+    public void The_cauldron_pays_once_a_period_for_the_pips_that_it_has_then()
+    {
+        Begin("spGain");
+        // One that leaves before its timer has started hands its effect on, and must not start it a second time.
+        Client.Board.Put(0, slot: 0).Dice.DestroyDice();
+        var (sp, dice) = (Range.Side.SP, Range.Put("spGain", pips: 3));
+
+        Client.RunFor(Value(dice, 1));
+        Assert.Equal(sp + 3 * (int)Value(dice), Range.Side.SP);
+
+        dice.UpgradeTower();
+        Client.RunFor(Value(dice, 1));
+        dice.DestroyDice();
+        Client.RunFor(Value(dice, 1));
+        Assert.Equal(sp + (3 + 4) * (int)Value(dice), Range.Side.SP);
+    }
+}
