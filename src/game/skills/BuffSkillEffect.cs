@@ -22,7 +22,7 @@ public class BuffSkillEffect(DiceBuffEffectType buffType) : SkillEffect
     public virtual float effectedOnInterval(float value, Dice dice) => value;
 
     /// <summary>Marks a merge that this buff made possible.</summary>
-    public virtual void ShowMergeEffect(Dice dice) { }
+    public virtual void mergeEffect(Dice dice) { }
 
     /// <summary>Called for every dice that comes to stand on the cell. A buff never ends with its display object.</summary>
     public override void assignVFXOnTarget(object? target) { }

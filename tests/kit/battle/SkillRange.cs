@@ -1,6 +1,5 @@
 using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Battle.Pieces;
-using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Skills.Bullets;
 using Quillbrook.Rules;
@@ -17,9 +16,7 @@ public sealed class SkillRange
     public SkillRange(Client client, params string[] deck)
     {
         (this.client, this.deck) = (client, deck);
-        var collection = DiceManager.Instance;
-        foreach (var (slot, skill) in deck.Index())
-            collection.ChangeDiceInTeam(slot, collection.AllDice.First(dice => dice.skillId == skill).id);
+        client.Equip(deck);
 
         client.EnterBotBattle(rivalPlays: false);
         Side.stopGame();

@@ -2,6 +2,8 @@ using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Scenes;
 using Quillbrook.Game.Data;
+using Quillbrook.Game.Data.Collection;
+using Quillbrook.Game.Data.Player;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 
@@ -18,6 +20,20 @@ public sealed partial class Client
     /// <param name="rivalPlays">False seats a <see cref="StillBot"/>.</param>
     public static Client InBotBattle(int seed = 1, DocMap? fields = null, bool rivalPlays = true) =>
         SignedIn(new ClientOptions { Seed = seed }, fields).EnterBotBattle(rivalPlays);
+
+    /// <summary>Gives the player the kinds with these skills, and saves them in the first slots of the deck.</summary>
+    public void Equip(params string[] skills)
+    {
+        App.MakeCurrent();
+        var kinds = Array.ConvertAll(skills, skill => DiceManager.Instance.AllDice.First(dice => dice.skillId == skill).id);
+        var missing = kinds.Except(Player.diceList.Select(owned => owned.id)).ToList();
+        Player.diceList.AddRange(missing.Select(id => new PlayerDiceData(id, 0, copy: 0)));
+        DiceManager.DestroySelf();
+        foreach (var (slot, id) in kinds.Index())
+            DiceManager.Instance.ChangeDiceInTeam(slot, id);
+        DiceManager.Instance.SaveTeamMember();
+        Settle();
+    }
 
     public Client EnterBotBattle(bool rivalPlays = true, VsMode mode = VsMode.Public)
     {

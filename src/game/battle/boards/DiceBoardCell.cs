@@ -72,7 +72,7 @@ public class DiceBoardCell : Picture, IDropHandler
 
         if (own.id == "joker")
         {
-            own.ShowMergeEffect(dice);
+            own.mergeEffect(dice);
             dice.Merge(dropped);
         }
         else

@@ -21,7 +21,7 @@ public abstract class ThrownObject : InstallObject
         Clips.Add(Ready).Fade(look, 1, 0.08f, from: 0).Scale(look, FlyingZoom, 0.08f, from: 0.2f);
         Clips.Add(Enlarge)
             .Fade(look, 1, 0, from: 1).Scale(look, 1, 0.2f, Ease.OutBack, from: FlyingZoom)
-            .At(settleSeconds).Call(() => IsArmed = true);
+            .At(settleSeconds).Call(Planed);
         Clips.Add(Remove).Fade(look, 0, 0.2f).Scale(look, 0.7f, 0.2f, Ease.InQuad).Then(RemoveEffectObject);
     }
 
@@ -63,6 +63,8 @@ public abstract class ThrownObject : InstallObject
         IsArmed = false;
         Clips.Play(Remove);
     }
+
+    private void Planed() => IsArmed = true;
 
     private void MoveUpdate(float time)
     {

@@ -59,6 +59,11 @@ public sealed class TeleportObject : SpriteAnimationEffectObject
         }
 
         caught.TeleportedToStartPoint();
+        teleportEffect(caught);
+    }
+
+    private void teleportEffect(Enemy caught)
+    {
         Teleport(caught.WorldPosition);
         Clips.Play(showClips.Name);
         onArrival?.Invoke();

@@ -32,7 +32,9 @@ public sealed class ThiefObject : SkillEffectObject
         StartSteps();
     }
 
-    protected override void Step(float time)
+    protected override void Step(float time) => UpdateObjectEffect(time);
+
+    private void UpdateObjectEffect(float time)
     {
         if (target is not { isActive: true, isDead: false } || boardManager is null || effect is null)
             return;

@@ -3,7 +3,7 @@ namespace Quillbrook.Game.Skills.Merges;
 /// <summary>Lets its dice merge with one of any kind. The cell does the merging; this only shows it.</summary>
 public sealed class MergeEffect() : BuffSkillEffect(DiceBuffEffectType.MergeInteractive)
 {
-    public override void ShowMergeEffect(Dice dice) => Place<SkillEffectObject>(dice.WorldPosition)?.StartEffect();
+    public override void mergeEffect(Dice dice) => Place<SkillEffectObject>(dice.WorldPosition)?.StartEffect();
 }
 
 /// <summary>Turns its dice into the kind of the other.</summary>

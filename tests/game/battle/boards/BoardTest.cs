@@ -1,5 +1,4 @@
 using Quillbrook.Game.Battle.Boards;
-using Quillbrook.Game.Data.Collection;
 
 namespace Quillbrook.Tests.Game.Battle.Boards;
 
@@ -20,9 +19,7 @@ public abstract class BoardTest : IDisposable
     /// <summary>Starts the battle. The skills name the first dice of the deck; the others are the starting ones.</summary>
     protected void Begin(params string[] skills)
     {
-        var collection = DiceManager.Instance;
-        foreach (var (slot, skill) in skills.Index())
-            collection.ChangeDiceInTeam(slot, collection.AllDice.First(dice => dice.skillId == skill).id);
+        Client.Equip(skills);
 
         Client.EnterBotBattle(rivalPlays: false);
         Side.stopGame();
