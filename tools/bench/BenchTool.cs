@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Quillbrook.Tools.Bench;
 
@@ -22,9 +23,19 @@ public sealed class BenchTool : ITool
         var command = new Command("bench", "Measures the game against its budgets") { which };
         command.SetAction(line =>
         {
-            foreach (var benchmark in benchmarks.Where(benchmark => (line.GetValue(which) ?? benchmark.Name) == benchmark.Name))
-                benchmark.Run();
+            if (line.GetValue(which) is not { } name)
+                return benchmarks.Max(benchmark => RunApart(benchmark.Name));
+            benchmarks.Single(benchmark => benchmark.Name == name).Run();
+            return 0;
         });
         return command;
+    }
+
+    // In a process of its own, none inherits the memory that another has left behind.
+    private static int RunApart(string name)
+    {
+        using var process = Process.Start("dotnet", [typeof(BenchTool).Assembly.Location, "bench", name]);
+        process.WaitForExit();
+        return process.ExitCode;
     }
 }

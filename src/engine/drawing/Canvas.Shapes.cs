@@ -7,6 +7,7 @@ namespace Quillbrook.Engine.Drawing;
 public sealed partial class Canvas
 {
     private readonly SKPaint shapePaint = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly SKPathBuilder pathBuilder = new();
 
     public void FillRect(Rect rect, Color color, float radius = 0) => StrokeRect(rect, color, width: 0, radius);
 
@@ -47,9 +48,8 @@ public sealed partial class Canvas
 
     private void DrawPath(ReadOnlySpan<Vector2> points, SKPaint paint)
     {
-        using var builder = new SKPathBuilder();
-        builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close: false);
-        using var path = builder.Detach();
+        pathBuilder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close: false);
+        using var path = pathBuilder.Detach();
         using var raw = Raw();
         raw.Skia.DrawPath(path, paint);
     }

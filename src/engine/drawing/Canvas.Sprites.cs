@@ -77,17 +77,22 @@ public sealed partial class Canvas
     {
         // The bias keeps rounding errors from shaking a sprite that lies exactly between two pixels.
         var corner = place.Center - bake.Center + new Vector2(0.51f);
-        Skia.DrawImage(bake.Image, MathF.Floor(corner.X), MathF.Floor(corner.Y), SKSamplingOptions.Default, imagePaint);
-        imagePaint.ColorFilter = null;
+        Blit(bake, MathF.Floor(corner.X), MathF.Floor(corner.Y), SKSamplingOptions.Default);
     }
 
     private void Resample(in BakeKey key, in Placement place)
     {
         var bake = BakeOrTintLive(key);
         Skia.SetMatrix(place.From(new(key.Width, key.Height), bake.Center).ToSkia());
-        Skia.DrawImage(bake.Image, 0, 0, IsTooDearToSmooth(place) ? SKSamplingOptions.Default : Smooth, imagePaint);
+        Blit(bake, 0, 0, IsTooDearToSmooth(place) ? SKSamplingOptions.Default : Smooth);
         Skia.ResetMatrix();
+    }
+
+    private void Blit(Bake bake, float x, float y, SKSamplingOptions sampling)
+    {
+        Skia.DrawImage(bake.Image, x, y, sampling, imagePaint);
         imagePaint.ColorFilter = null;
+        Blits = (Blits.Count + 1, Blits.Pixels + bake.Bytes / 4);
     }
 
     // Smoothing a turned image of this size would take most of a frame, and what is so large and turns is soft light anyway.

@@ -25,6 +25,9 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
     /// <summary>How many times a sprite has been baked. A scene at rest adds none.</summary>
     public int BakesMade => bakes.Made;
 
+    /// <summary>The images drawn in this frame, and the pixels that they hold.</summary>
+    public (int Count, long Pixels) Blits { get; private set; }
+
     // Its matrix is the identity between calls, which is what lets Skia copy images without resampling them.
     private SKCanvas Skia => target ?? throw new InvalidOperationException("Drawing before Begin.");
 
@@ -36,7 +39,7 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
             bakes.Clear();
         bakes.NextFrame();
         (target, PixelsPerUnit, isStill) = (skia, pixelsPerUnit, !follows);
-        (Transform, Opacity) = (Matrix3x2.Identity, 1);
+        (Transform, Opacity, Blits) = (Matrix3x2.Identity, 1, default);
         visible = skia.DeviceClipBounds;
     }
 
@@ -67,6 +70,7 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
         groupPaint.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
+        pathBuilder.Dispose();
     }
 
     internal void PushClip(Rect rect, Matrix3x2 space)

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quillbrook.Tools.Bench.Frames;
+
+/// <summary>Draws a client frame after frame as its window would, keeping the baked sprites between them.</summary>
+public sealed class Display : IDisposable
+{
+    private const int FloorSamples = 200;
+
+    private readonly Client client;
+    private readonly SKBitmap bitmap;
+    private readonly SKCanvas skia;
+    private readonly Canvas canvas = new();
+
+    public Display(Client client, int width)
+    {
+        this.client = client;
+        bitmap = NewBitmap(width, Maths.RoundToInt(width * Stage.Height / Stage.Width));
+        skia = new SKCanvas(bitmap);
+    }
+
+    public int Blits => canvas.Blits.Count;
+
+    /// <summary>Updates and draws one frame, and gives the milliseconds that it took.</summary>
+    public double Frame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        client.Step();
+        Draw();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public void Draw()
+    {
+        skia.Clear(SKColors.Black);
+        canvas.Begin(skia, bitmap.Width / Stage.Width);
+        canvas.Transform = Stage.Fit(bitmap.Width, bitmap.Height);
+        client.App.Draw(canvas);
+    }
+
+    /// <summary>The median milliseconds for as many plain blits as the last frame made, each of their mean size.</summary>
+    public double Floor()
+    {
+        var (count, pixels) = canvas.Blits;
+        var side = (int)Math.Sqrt(pixels / count);
+        using var square = NewBitmap(side, side);
+        square.Erase(SKColors.Teal.WithAlpha(200));
+        using var image = SKImage.FromBitmap(square);
+        var places = new Rng(1);
+        return Figures.Median(Enumerable.Range(0, FloorSamples).Select(_ =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            skia.Clear(SKColors.Black);
+            for (var i = 0; i < count; i++)
+                skia.DrawImage(image, places.Range(0, bitmap.Width - side), places.Range(0, bitmap.Height - side), SKSamplingOptions.Default);
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }));
+    }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        skia.Dispose();
+        bitmap.Dispose();
+    }
+
+    private static SKBitmap NewBitmap(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+}
