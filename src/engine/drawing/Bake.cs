@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillbrook.Engine.Drawing;
@@ -33,9 +34,13 @@ internal sealed class Bake : IDisposable
         surface.Canvas.SetMatrix((toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top)).ToSkia());
         key.Finish.Paint(surface.Canvas, key.Sprite, key.Size);
 
-        Image = surface.Snapshot();
-        Bytes = 4L * pixels.Width * pixels.Height;
-        Center = Vector2.Transform(key.Size / 2, toPixels) - new Vector2(pixels.Left, pixels.Top);
+        using var painted = surface.PeekPixels();
+        var kept = PaintedPart(painted);
+        var alpha = IsOpaque(painted) ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        Image = SKImage.FromPixelCopy(
+            format.WithSize(kept.Size).WithAlphaType(alpha), painted.GetPixels(kept.Left, kept.Top), painted.RowBytes);
+        Bytes = 4L * kept.Width * kept.Height;
+        Center = Vector2.Transform(key.Size / 2, toPixels) - new Vector2(pixels.Left + kept.Left, pixels.Top + kept.Top);
     }
 
     public SKImage Image { get; }
@@ -48,4 +53,25 @@ internal sealed class Bake : IDisposable
     public long LastUsed { get; set; }
 
     public void Dispose() => Image.Dispose();
+
+    // Clear pixels cost as much to blend as painted ones. A rim of one stays, for resampled edges to fade into.
+    private static SKRectI PaintedPart(SKPixmap pixmap)
+    {
+        var all = PixelsOf(pixmap);
+        var part = SKRectI.Empty;
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = all.Slice(y * pixmap.Width, pixmap.Width);
+            if (!row.ContainsAnyExcept(0u))
+                continue;
+            var line = new SKRectI(row.IndexOfAnyExcept(0u), y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
+            part = part.IsEmpty ? line : SKRectI.Union(part, line);
+        }
+        return SKRectI.Intersect(SKRectI.Inflate(part, 1, 1), pixmap.Rect);
+    }
+
+    // An image that is known to be opaque is copied, not blended.
+    private static bool IsOpaque(SKPixmap pixmap) => !PixelsOf(pixmap).ContainsAnyInRange(0u, 0xFEFFFFFF);
+
+    private static ReadOnlySpan<uint> PixelsOf(SKPixmap pixmap) => MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
 }

@@ -69,6 +69,12 @@ public partial class Enemy : Node, IRoomObject
     /// <summary>Holds everything that is drawn, so that the picture can stand a little off the walked line.</summary>
     protected Node Stance { get; }
 
+    public bool ShowsHp
+    {
+        get => HpDisplay.Visible;
+        set => HpDisplay.Visible = value;
+    }
+
     protected HpDisplay HpDisplay { get; }
 
     /// <summary>Puts it at the start of a road, new or fresh from a pool.</summary>

@@ -16,7 +16,8 @@ public sealed class BakingTests
 
         easel.Draw(pixelsPerUnit: 0.5f);
 
-        Assert.Equal(4 * 50 * 50, easel.Canvas.BakedBytes);
+        // Its clear margin is trimmed off.
+        Assert.InRange(easel.Canvas.BakedBytes, 4 * 40 * 40, 4 * 48 * 48);
     }
 
     [Fact]

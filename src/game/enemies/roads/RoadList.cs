@@ -3,6 +3,8 @@ namespace Quillbrook.Game.Enemies.Roads;
 /// <summary>The enemies on a road, each with its order: 0 is the one farthest along, as of the last step.</summary>
 public sealed partial class RoadList
 {
+    private const float NumberGap = 32;
+
     private readonly List<(Enemy Enemy, int Order)> entries = [];
     private readonly List<Enemy> walkers = [];
     private List<Enemy>? inOrder;
@@ -85,6 +87,19 @@ public sealed partial class RoadList
         {
             if (this[i].Parent == area && area.Children[place++] != this[i])
                 this[i].SiblingIndex = place - 1;
+        }
+        HideBuriedNumbers();
+    }
+
+    // In a crowd, a number that lies mostly under the one ahead could not be read, and would only blur that one.
+    private void HideBuriedNumbers()
+    {
+        Enemy? lastShown = null;
+        foreach (var (enemy, _) in entries)
+        {
+            enemy.ShowsHp = enemy.isBoss || lastShown is null || Vector2.Distance(enemy.Position, lastShown.Position) >= NumberGap;
+            if (enemy.ShowsHp)
+                lastShown = enemy;
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class AttackSkills : IFeature
     private static readonly Color Poison = Color.Hex(0x7ED957);
     private static readonly Color Grave = Color.Hex(0xB48CE0);
 
-    private static readonly ParticleStyle Spores = SkillArt.Motes(new SkillShape(SkillArt.Circle, Poison), rate: 4) with
+    private static readonly ParticleStyle Spores = SkillArt.Motes(new SkillShape(SkillArt.Circle, Poison), rate: 2.5f) with
     {
         Burst = 2,
         Area = new Vector2(70, 40),
