@@ -2,6 +2,7 @@ using Quillbrook.Game.Home.Collection;
 using Quillbrook.Game.Home.Lobby;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Progression.Rankings;
+using Quillbrook.Game.Social.Reminders;
 
 namespace Quillbrook.Game.Home;
 
@@ -30,6 +31,7 @@ public sealed partial class PageManager : Scene
         rankingPage = AddPage(new RankingPage());
 
         Add(new HomePageUIManager(homePage));
+        Add(new ReminderBanner());
     }
 
     public static PageManager? Instance => App.Current.Find<PageManager>();

@@ -24,6 +24,14 @@ public sealed partial class Client
         return WaitForHome();
     }
 
+    /// <summary>Moves the world's clock on by whole days, and enters the Home scene anew.</summary>
+    public Client ComeBackAfter(int days, bool loginPopups = false)
+    {
+        Settle();
+        World.Time.Advance(TimeSpan.FromDays(days));
+        return GoHome(loginPopups);
+    }
+
     /// <summary>Waits until the Home scene has started and its first page takes the pointer.</summary>
     public Client WaitForHome()
     {

@@ -1,3 +1,5 @@
+using Quillbrook.Game.Social.Reminders;
+
 namespace Quillbrook.Game.Application.Launch;
 
 public sealed partial class LaunchManager
@@ -13,6 +15,7 @@ public sealed partial class LaunchManager
     private void BuildView()
     {
         this.With(new TitleBackdrop(), new Spinner().At(0, -500), statusTxt, appForceUpdatePanel, maintenanceNotificationPanel);
+        Add(new ReminderBanner());
         Clips.Add(CloseClip).Fade(statusTxt, to: 0, 0.25f).Then(LoadToSceneAction);
     }
 

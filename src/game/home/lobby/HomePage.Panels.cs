@@ -6,14 +6,6 @@ public sealed partial class HomePage
 
     partial void OpenQuestPanel();
 
-    partial void OpenTrophyPanel();
-
-    partial void OpenDailyBonusPanel();
-
-    partial void OpenNewbieLoginPanel(Action? closePanelCallback = null);
-
-    partial void OpenSpecialLoginBonusPanel(Action? closePanelCallback = null);
-
     partial void OpenIapPremiumPassLoginPanel(RemoteIapPassData passData, Action closePanelCallback);
 
     partial void OpenEventShort();

@@ -1,4 +1,4 @@
-using Quillbrook.Game.Application.Bundles;
+using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Progression.Trophies;
 
 namespace Quillbrook.Game.Home.Lobby;
@@ -7,10 +7,10 @@ public sealed partial class HomePage
 {
     private static List<RemoteRankArenaRewardData> ArenaRows => RemoteDataManager.Instance.remoteRankArenaRewardList;
 
-    private static RemoteSpecialLoginBonusData? SpecialLoginBonus =>
-        LocalDataManager.Instance.specialLoginBonusDatas.FirstOrDefault();
+    private static RemoteSpecialLoginBonusData? SpecialLoginBonus => SpecialLoginBonusPanel.GetCurSpecialLoginBonusData();
 
-    public void ReFreshReward() => btnDailyBonus.Dot.Active = Player.loginBonusRewardList.Any(IsWaiting);
+    public void ReFreshReward() => btnDailyBonus.Dot.Active =
+        DailyRewardManager.GetPlayerDailylRewardCollectNum() > 0 || Player.loginBonusRewardList.Any(IsWaiting);
 
     public void UpdateNewbieBonus()
     {
@@ -53,8 +53,7 @@ public sealed partial class HomePage
         if (SpecialLoginBonus is not { } bonus)
             return;
         btnSpecialLoginBonus.Title = Text(bonus.title);
-        var bundle = $"textures/loginbonus/{bonus.name.ToLowerInvariant()}";
-        if (AssetBundleLoader.Instance.GetSpriteAsset(bundle, "special_login_bonus_btn") is { } picture)
+        if (new CampaignTheme(bonus).Shortcut is { } picture)
             btnSpecialLoginBonus.Icon = picture;
     }
 }

@@ -1,4 +1,5 @@
 using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Progression.Trophies;
 
 namespace Quillbrook.Game.Home.Lobby;
 
@@ -20,10 +21,11 @@ public sealed partial class HomePage
     {
         (this.menubar, this.topBar, this.blockPanel) = (menubar, topBar, blockPanel);
         btnArena = new ArenaButton(() => OpenRankArenaPanel());
+        roadController = new TrophyRoadController(OpenTrophyPanel);
         btnQuest = new(Ramp.Orange, Icons.Glyph("scroll-unfurled"), TextAt("HOME_PAGE_BTN_TITLE", 0), () => OpenQuestPanel());
         btnDailyBonus = new(Ramp.Green, Icons.Glyph("wax-seal"), TextAt("HOME_PAGE_BTN_TITLE", 1), () => OpenDailyBonusPanel());
         btnNewbieLogin = new(Ramp.Pink, Icons.Glyph("present"), Text("TEXT_NEWBIEW_TITLE"), () => OpenNewbieLoginPanel());
-        btnSpecialLoginBonus = new(Ramp.Red, Icons.Glyph("round-star"), "", () => OpenSpecialLoginBonusPanel());
+        btnSpecialLoginBonus = new(Ramp.Plum, Icons.Glyph("round-star"), "", () => OpenSpecialLoginBonusPanel());
         btnSkin = new(Ramp.Teal, Icons.Glyph("quill-ink"), Text("TEXT_SKIN"), () => OpenSkinPanel());
         btnPremium = new(Ramp.Blue, Icons.Glyph("crown"), TextAt("HOME_PAGE_BTN_TITLE", 2), OpenPremiumPanel);
         btnEventShortcut = new(Ramp.Violet, Icons.Glyph("moon"), "", () => OpenEventShort()) { Active = false };
@@ -44,6 +46,7 @@ public sealed partial class HomePage
     }
 
     public ArenaButton btnArena { get; }
+    public TrophyRoadController roadController { get; }
     public Shortcut btnQuest { get; }
     public Shortcut btnDailyBonus { get; }
     public Shortcut btnNewbieLogin { get; }
@@ -63,8 +66,6 @@ public sealed partial class HomePage
     /// <summary>The top of the right column of shortcuts, which is the settings menu's.</summary>
     public Node SettingsSlot { get; } = new Node().Sized(Shortcut.Side);
 
-    private Node RoadSlot { get; } = new Node().Place(200, 858, 680, 88);
-
     private static Button Offer(ButtonStyle style, string caption, Action clicked) =>
         new(style, caption, clicked) { Icon = Sprite.Art("ad-play"), Height = 64, Active = false };
 
@@ -81,7 +82,7 @@ public sealed partial class HomePage
             btnArena.Dock(Anchors.Top, 0, -170),
             new DeskCandle().Place(36, 846, 120, 120),
             new Picture(Sprite.Art("desk-inkwell")).Place(924, 846, 120, 120),
-            RoadSlot,
+            roadController.Place(200, 858, 680, 88),
             leftShortcuts.Dock(Anchors.TopLeft, 36, -178),
             rightShortcuts.Dock(Anchors.TopRight, -36, -178),
             pvpBook.Place(Space.Margin, 1196, HalfWidth, 200),

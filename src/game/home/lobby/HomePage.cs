@@ -66,6 +66,7 @@ public sealed partial class HomePage : Page
 
     public override void PageRefresh()
     {
+        roadController.Init();
         ReFreshReward();
         UpdateNewbieBonus();
         UpdateSpecialLoginBonus();

@@ -22,8 +22,9 @@ public sealed partial class RankArenaPanel
         btn_collect = new SelectBtn(ButtonStyle.Confirm, "", () => GetRewards().Forget()).Sized(440, 128);
         shine = new ShineEffect(btn_collect.Background);
         Frame.With(
+            new Rays(900) { IgnoresLayout = true }.At(Anchors.Top, 0, -430),
             new Ribbon(Text("TEXT_RANK_ARENA"), width: 700, height: 132),
-            new Node().Sized(rankLists.Width, rankLists.Height).With(new Rays(760).At(0, 150), rankLists),
+            rankLists,
             new Node().Sized(Space.Content, 680).With(
                 new Picture(Surfaces.Paper).Fill(),
                 txt_rankText.Sized(860, 72).At(Anchors.Top, 0, -86),

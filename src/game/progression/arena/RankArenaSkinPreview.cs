@@ -7,10 +7,12 @@ public sealed class RankArenaSkinPreview : UIPopupPanel
 {
     public RankArenaSkinPreview(SkinData skin)
     {
+        var img_preview = new BoardMiniature(columns: 5, rows: 3, cellSide: 144);
+        img_preview.Dress(skin);
         Title = skin.Title;
         AddCloseButton();
         Frame.With(
-            new Picture(new SkinSampleSprite(skin.skinConfig.palette, Columns: 5, Rows: 3)),
+            img_preview,
             new SectionHeading(Text("TEXT_ABILITY"), InnerWidth, onPaper: true),
             new Label(TextStyle.Message, skin.Description));
     }

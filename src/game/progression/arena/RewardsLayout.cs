@@ -9,13 +9,14 @@ public sealed class RewardsLayout : Node
     private const float Side = 204;
 
     private readonly ItemDisplay item = new(Side - Space.Small);
+    private readonly BoardMiniature swatch = new(columns: 3, rows: 3, cellSide: 84) { Scale = new Vector2(0.66f) };
     private readonly Label txt_tag = new(TextStyle.Body) { VerticalAlign = VerticalAlign.Top };
     private readonly Button btn_reward = new(ButtonStyle.Bare with { GreysOut = false });
 
     public RewardsLayout()
     {
         Size = new Vector2(Side, 290);
-        Add(btn_reward.Sized(Side).Dock(Anchors.Top)).Face.Add(item);
+        Add(btn_reward.Sized(Side).Dock(Anchors.Top)).Face.With(item, swatch);
         Add(txt_tag.Sized(Side + Space.Small, 82).Dock(Anchors.Bottom));
     }
 
@@ -30,11 +31,11 @@ public sealed class RewardsLayout : Node
             return;
 
         Action? pressed = null;
-        item.SetItem(reward);
+        swatch.Active = reward.type == GameRewardData.Skin;
+        item.SetItem(reward).Active = !swatch.Active;
         if (SkinOf(reward) is { } skin)
         {
-            item.SetIconImage(new SkinSampleSprite(skin.skinConfig.palette, Columns: 2, Rows: 2));
-            item.SetItemCount(0);
+            swatch.Dress(skin);
             item.SetItemName(skin.Title);
             pressed = () => new RankArenaSkinPreview(skin).Open(PageManager.Current);
         }

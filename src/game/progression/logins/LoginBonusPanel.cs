@@ -15,9 +15,16 @@ public abstract class LoginBonusPanel : UIPopupPanel
         Closed += () => page?.PageRefresh();
     }
 
+    /// <summary>The name under which its opening and closing are reported, if they are.</summary>
+    protected virtual string? MenuName => null;
+
     /// <param name="closePanelCallback">Runs as the popup starts to close.</param>
-    public virtual void Init(HomePage page, Action? closePanelCallback) =>
+    public virtual void Init(HomePage page, Action? closePanelCallback)
+    {
         (this.page, this.closePanelCallback) = (page, closePanelCallback);
+        if (MenuName is not null)
+            InAppEventManager.LogClick(MenuName);
+    }
 
     public override void ClosePanel()
     {
@@ -25,5 +32,7 @@ public abstract class LoginBonusPanel : UIPopupPanel
             return;
         base.ClosePanel();
         closePanelCallback?.Invoke();
+        if (MenuName is not null)
+            InAppEventManager.LogClick($"exit_{MenuName}");
     }
 }

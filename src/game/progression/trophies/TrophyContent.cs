@@ -14,6 +14,14 @@ public sealed record TrophyContent(int id, float point, int gem, int coin, strin
         _ => TrophyRewardType.None,
     };
 
+    public GameRewardData? Reward => rewardType switch
+    {
+        TrophyRewardType.Chest => new(GameRewardData.Chest, chestId, 1),
+        TrophyRewardType.Gem => new(GameRewardData.Currency, nameof(GameCurrency.Gem), gem),
+        TrophyRewardType.Coin => new(GameRewardData.Currency, nameof(GameCurrency.Coin), coin),
+        _ => null,
+    };
+
     public static TrophyContent Normal(RemoteTrophyRewardData row) =>
         new(row.id, row.trophy, row.gem, row.coin, row.chest, TrophyType.Normal);
 

@@ -35,6 +35,16 @@ public sealed class TrophyManager
 
     public TrophyContent currentVipTrophyContent => listOfVipTrophy[CurrentPosition];
 
+    /// <summary>How much of the stretch that leads to <see cref="currentTrophyContent"/> is walked, from 0 to 1.</summary>
+    public float Progress
+    {
+        get
+        {
+            var (start, end) = (CurrentPosition == 0 ? 0 : previousTrophyContent.point, currentTrophyContent.point);
+            return currentTrophyValue >= end ? 1 : Maths.Clamp01((currentTrophyValue - start) / (end - start));
+        }
+    }
+
     public int trophyLevel => GetTrophyLevel(player().trophyNum);
 
     public int maxTrophyLevel => rows[^1].lv;
