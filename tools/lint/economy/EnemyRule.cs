@@ -9,16 +9,27 @@ public sealed class EnemyRule : TableRule
 {
     protected override void Inspect(LintContext context)
     {
-        var monsters = context.Table<RemoteMonsterData>(pvp_monster_list);
-        foreach (var type in Enum.GetValues<EnemyType>())
-            DemandRow($"{pvp_monster_list}, {type}", monsters.Where(row => row.type == type));
+        foreach (var (where, rows) in RowsByKind(context, pvp_monster_list, pvp_boss_list))
+        {
+            Demand(
+                rows is [{ initHp: > 0, moveTime: > 0, minSpawnTime: > 0, sp: >= 0 }],
+                where, "needs exactly one row, with hit points, a walking time and a shortest interval above 0");
+        }
 
-        var bosses = context.Table<RemoteBossData>(pvp_boss_list);
-        foreach (var boss in BossRoster.All)
-            DemandRow($"{pvp_boss_list}, {boss.Name}", bosses.Where(row => row.id == ((BossConfiguration)boss.Config).bossId));
+        // Co-op takes nothing from its rows but the walking time.
+        foreach (var (where, rows) in RowsByKind(context, pve_monster_list, pve_boss_list))
+            Demand(rows is [{ moveTime: > 0 }], where, "needs exactly one row, with a walking time above 0");
     }
 
-    private void DemandRow(string where, IEnumerable<RemoteMonsterData> rows) => Demand(
-        rows.ToList() is [{ initHp: > 0, moveTime: > 0, minSpawnTime: > 0, sp: >= 0 }],
-        where, "needs exactly one row, with hit points, a walking time and a shortest interval above 0");
+    private static IEnumerable<(string Where, RemoteMonsterData[] Rows)> RowsByKind(
+        LintContext context, string monsterKey, string bossKey)
+    {
+        var monsters = context.Table<RemoteMonsterData>(monsterKey);
+        foreach (var type in Enum.GetValues<EnemyType>())
+            yield return ($"{monsterKey}, {type}", [.. monsters.Where(row => row.type == type)]);
+
+        var bosses = context.Table<RemoteBossData>(bossKey);
+        foreach (var boss in BossRoster.All)
+            yield return ($"{bossKey}, {boss.Name}", [.. bosses.Where(row => row.id == ((BossConfiguration)boss.Config).bossId)]);
+    }
 }

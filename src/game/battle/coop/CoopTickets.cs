@@ -5,7 +5,7 @@ namespace Quillbrook.Game.Battle.Coop;
 /// <summary>The tickets that a co-op battle earns.</summary>
 public static class CoopTickets
 {
-    /// <summary>What reaching a wave has earned in all, and what one wave of its band is worth. The first is always one.</summary>
+    /// <summary>All that reaching a wave has earned, and what one wave of its band is worth. Wave 1 always pays one.</summary>
     /// <param name="bands">In order from wave 1; an end of 0 leaves the last one open.</param>
     public static (int Total, int PerWave) At(int wave, IEnumerable<RemotePveRewardTokenData> bands)
     {

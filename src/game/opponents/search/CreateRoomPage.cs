@@ -23,5 +23,6 @@ public sealed class CreateRoomPage : GameModeSelectPage
         (hint.Text, hint.Color) = (Text("ROOM_CODE_SHARE"), Palette.Sepia);
     }
 
-    public void ConnectionFail() => (codeText.Text, hint.Text, hint.Color) = ("- - - -", Text("ROOM_CREATE_FAILED"), Ramp.Red.Dark);
+    public void ConnectionFail() =>
+        (codeText.Text, hint.Text, hint.Color) = ("- - - -", Text("ROOM_CREATE_FAILED"), Ramp.Red.Dark);
 }

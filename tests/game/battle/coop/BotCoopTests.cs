@@ -73,7 +73,8 @@ public sealed class BotCoopTests : IDisposable
         client.WaitUntil(() => coop.didFinishGame, seconds: 60);
         client.ConfirmResult();
 
-        Assert.Equal([tickets, plays, 5 - plays, 3 * plays], client.StoredNumbers("pveCardNum", "pveNum", "pvePlay.count", "topWave"));
+        Assert.Equal(
+            [tickets, plays, 5 - plays, 3 * plays], client.StoredNumbers("pveCardNum", "pveNum", "pvePlay.count", "topWave"));
         Assert.Equal(mode == VsMode.Exercise, client.Stored.GetBool("pvePlay.haveFire"));
         Assert.Equal(tickets, client.MatchResult?.pveToken ?? 0);
     }

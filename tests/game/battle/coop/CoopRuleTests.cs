@@ -30,7 +30,7 @@ public sealed class CoopRuleTests
     [InlineData(EnemyType.SmallBoss, 15, 6)]
     [InlineData(EnemyType.Boss, 30, 21)]
     public void Sp_rises_every_ten_waves_and_drops_the_fractions_of_its_settings(EnemyType type, int wave, int sp) =>
-        Assert.Equal(sp, CoopWaves.SpOf(type, wave, new RemotePveConfig { accSp = 1.9f, smallBossSpFactor = 3.5f, bossSpFactor = 7 }));
+        Assert.Equal(sp, CoopWaves.SpOf(type, wave, new() { accSp = 1.9f, smallBossSpFactor = 3.5f, bossSpFactor = 7 }));
 
     [Theory]
     [InlineData(1, 1, 1)]
@@ -38,7 +38,8 @@ public sealed class CoopRuleTests
     [InlineData(11, 12, 2)]
     [InlineData(15, 20, 2)]
     public void Tickets_are_summed_over_the_bands(int wave, int total, int perWave) => Assert.Equal(
-        (total, perWave), CoopTickets.At(wave, [new() { waveStart = 1, waveEnd = 10, token = 1 }, new() { waveStart = 11, token = 2 }]));
+        (total, perWave),
+        CoopTickets.At(wave, [new() { waveStart = 1, waveEnd = 10, token = 1 }, new() { waveStart = 11, token = 2 }]));
 
     [Theory]
     [InlineData(20, "")]
@@ -48,7 +49,8 @@ public sealed class CoopRuleTests
     public void Late_waves_report_their_milestones(int wave, string types)
     {
         var force = new SlotTally(DiceRare.Basic, DiceFunctionType.Force);
-        var side = new BoardTally([force, force, force, new(DiceRare.Epic, DiceFunctionType.Assist)], 0, new Dictionary<int, int>());
+        var side = new BoardTally(
+            [force, force, force, new(DiceRare.Epic, DiceFunctionType.Assist)], 0, new Dictionary<int, int>());
 
         var reports = CoopQuests.Reports(side, wave).Where(report => report.key == "PveStackWave");
 

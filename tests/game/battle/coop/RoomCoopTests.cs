@@ -91,6 +91,34 @@ public sealed class RoomCoopTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_that_comes_back_after_the_end_only_spends_its_play()
+    {
+        Begin();
+        var network = TestRoomNetwork.Of(guest.App);
+        network.IsDown = true;
+        network.Cut();
+        master.WaitForKey("TEXT_OPPOSITE_DISCONN");
+
+        master.GiveUp();
+        master.WaitUntil(() => master.Coop.coopResultPage.enableToChangeScene);
+        network.IsDown = false;
+
+        AssertPaidOnce(wave: 1);
+    }
+
+    [Fact]
+    public void A_reconnect_that_fails_leads_home()
+    {
+        Begin();
+        var network = TestRoomNetwork.Of(guest.App);
+
+        network.IsDown = true;
+        network.Cut();
+
+        guest.ConfirmLostConnection(seconds: 180);
+    }
+
+    [Fact]
     public void A_restarted_game_takes_up_the_rooms_wave_and_could_lead_the_next()
     {
         Begin();

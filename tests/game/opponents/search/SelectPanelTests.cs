@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Opponents.Search;
 using Quillbrook.Kit.Rooms;
@@ -18,11 +19,24 @@ public sealed class SelectPanelTests : IDisposable
     [InlineData(VsMode.Exercise, "SEARCH_BOT", "BTN_CONFIRM")]
     public void Practice_and_a_search_that_finds_nobody_end_in_the_bot_battle(VsMode mode, params string[] choices)
     {
-        client.App.Provide<Quillbrook.Game.Battle.Scenes.BotFactory>(() => new StillBot());
         client.Play(coop: false, choices).WaitForScene(SceneNames.BotPvp);
 
         client.WaitUntil(() => client.Battle.didStartGame);
         Assert.Equal(mode, client.Battle.vsMode);
+    }
+
+    [Theory]
+    [InlineData("SEARCH_QUICK")]
+    [InlineData("SEARCH_PRIVATE")]
+    [InlineData("SEARCH_BOT", "BTN_CONFIRM")]
+    public void A_deck_with_an_empty_slot_is_refused(params string[] choices)
+    {
+        DiceManager.Instance.ChangeDiceInTeam(2, DiceManager.EmptySlot);
+
+        Assert.True(client.Play(coop: false, choices).ShowsKey("TEXT_TEAM_ERROR"));
+
+        client.RunFor(10);
+        Assert.True(client.ShowsKey("SEARCH_QUICK"));
     }
 
     [Fact]
