@@ -18,7 +18,7 @@ public sealed class RoadSkillScreens : IScreenSet
         Marked("teleport", seconds: 0.2f),
     ];
 
-    private static Screen Installed(string skill, int count, float seconds) => new($"battle-skills-{skill}", client =>
+    private static Screen Installed(string skill, int count, float seconds) => new(Name(skill), client =>
     {
         var range = new SkillRange(client.SignIn(), skill);
         Crowd(range);
@@ -27,7 +27,7 @@ public sealed class RoadSkillScreens : IScreenSet
         client.RunFor(seconds);
     });
 
-    private static Screen Marked(string skill, float seconds, Action<Enemy>? then = null) => new($"battle-skills-{skill}", client =>
+    private static Screen Marked(string skill, float seconds, Action<Enemy>? then = null) => new(Name(skill), client =>
     {
         var range = new SkillRange(client.SignIn(), skill, "breakthrough");
         var (dice, enemies) = (range.Put(skill, pips: 3), Crowd(range));
@@ -36,6 +36,8 @@ public sealed class RoadSkillScreens : IScreenSet
         then?.Invoke(enemies[0]);
         client.RunFor(seconds);
     });
+
+    private static string Name(string skill) => $"battle-skills-{skill}";
 
     private static List<Enemy> Crowd(SkillRange range) =>
         [.. Enumerable.Range(0, 4).Select(i => range.AddEnemy(hp: 9000, x: 300 - i * 200))];

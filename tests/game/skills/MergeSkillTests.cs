@@ -76,7 +76,8 @@ public sealed class MergeSkillTests : SkillTest
     {
         var share = Value(Prepare("nuclear", "nuclear", pips: 1));
         var (leader, boss) = (Range.AddEnemy(hp: 1e6f, x: 200), Range.AddEnemy(hp: 10_000, x: 100, EnemyType.Boss));
-        var (far, foreign) = (Range.AddEnemy(x: -300), Client.RivalBoard.Manager.spawnManager.spawnEnemy(EnemyType.Regular, 50, 0));
+        var far = Range.AddEnemy(x: -300);
+        var foreign = Client.RivalBoard.Manager.spawnManager.spawnEnemy(EnemyType.Regular, hp: 50, sp: 0);
         Assert.NotNull(foreign);
         foreign.Teleport(leader.WorldPosition);
 

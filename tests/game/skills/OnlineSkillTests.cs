@@ -32,8 +32,9 @@ public sealed class OnlineSkillTests : OnlineBoardTest
     {
         Begin(skill, "orbital");
         Master.App.MakeCurrent();
+        var owner = Master.RivalBoard.Manager.OwnerId;
         foreach (var slot in new[] { 0, 1 })
-            RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, Master.RivalBoard.Manager.OwnerId, slot, slot, 2);
+            RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, owner, slot, slot, 2);
         Guest.WaitUntil(() => Guest.Board is { Dice.Count: 2, IsSettled: true });
 
         Guest.Drag(Guest.Board.At(0), onto: Guest.Board.At(1));

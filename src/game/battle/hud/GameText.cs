@@ -31,7 +31,8 @@ public sealed class GameText : Label
     public void init(Vector2 position)
     {
         // A thief's takings start on the SP counter, and must rise clear of its figures.
-        var (aside, up) = type == Type.Thief ? (new Between(-0.5f, 1.5f), new Between(1.5f, 1.75f)) : (new(-1, 1), new(0.8f, 1.3f));
+        Between aside = type == Type.Thief ? (-0.5f, 1.5f) : (-1f, 1f);
+        Between up = type == Type.Thief ? (1.5f, 1.75f) : (0.8f, 1.3f);
         Teleport(position + new Vector2(Sideways * aside.Pick(App.Cosmetic), 0));
         startHeight = Y;
         targetPosition = Position + new Vector2(0, Rise * up.Pick(App.Cosmetic));

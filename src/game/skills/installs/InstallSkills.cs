@@ -16,6 +16,7 @@ public sealed class InstallSkills : IFeature
             .Shows(() => new TrapObject())
             .Shows("_hit", () => new BiteObject { Sound = Sfx.Slash });
         skills.Add<SpiderSkill, SpiderEffect>("spider", TimerInstall).Shows(() => new SpiderObject { Sound = Sfx.Debuff });
-        skills.Add<GuardianSkill, GuardianEffect>("guardian", TimerInstall).Shows(() => new GuardianObject { Sound = Sfx.Shield });
+        skills.Add<GuardianSkill, GuardianEffect>("guardian", TimerInstall)
+            .Shows(() => new GuardianObject { Sound = Sfx.Shield });
     }
 }

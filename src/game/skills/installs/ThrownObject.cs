@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Installs;
 
-/// <summary>An install that flies from its dice to a point of the road. It touches enemies only once it has settled there.</summary>
+/// <summary>An install that flies from its dice to a point of the road. It touches enemies only once it has settled.</summary>
 public abstract class ThrownObject : InstallObject
 {
     private const string Ready = "ready";

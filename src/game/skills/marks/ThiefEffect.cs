@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Marks;
 
-/// <summary>Marks an enemy, which then pays the thief's board every period. Later hits only bring the figures up to date.</summary>
+/// <summary>Marks an enemy, which then pays the thief's board every period. Later hits only update the figures.</summary>
 public sealed class ThiefEffect : EnemyEffect
 {
     private SkillEffectObject? badge;

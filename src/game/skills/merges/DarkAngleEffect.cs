@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Merges;
 
-/// <summary>Sends a raven to each of some dice on the other board. It takes a pip from a rival and brings one to a partner.</summary>
+/// <summary>Sends ravens to dice on the other board. Each takes a pip from a rival, or brings one to a partner.</summary>
 public sealed class DarkAngleEffect : SkillEffect
 {
     public override void effectOnTarget(object? target)

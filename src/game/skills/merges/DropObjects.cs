@@ -56,8 +56,11 @@ public sealed class RotationObject : SpriteAnimationEffectObject
 /// <summary>A shoot that springs from a dice, and sheds a few leaves.</summary>
 public sealed class GrowthObject : SpriteAnimationParticleEffectObject
 {
-    private static readonly ParticleStyle Leaves =
-        SkillArt.Stars(Ramp.Green.Base) with { Sprite = Sprite.Glyph("oak-leaf", Ramp.Green.Light, Palette.Ink), Lifetime = 0.65f };
+    private static readonly ParticleStyle Leaves = SkillArt.Stars(Ramp.Green.Base) with
+    {
+        Sprite = Sprite.Glyph("oak-leaf", Ramp.Green.Light, Palette.Ink),
+        Lifetime = 0.65f,
+    };
 
     public GrowthObject() : base(Leaves)
     {

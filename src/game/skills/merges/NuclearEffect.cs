@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Merges;
 
-/// <summary>Hurls a comet whose blast kills every enemy that it reaches. A boss loses a share of its hit points instead.</summary>
+/// <summary>Hurls a comet whose blast kills every enemy that it reaches. A boss only loses a share of its hit points.</summary>
 public sealed class NuclearEffect : InstallSkillEffect
 {
     /// <summary>The only road that the blast may touch, if there is one. The dice is gone before the comet lands.</summary>

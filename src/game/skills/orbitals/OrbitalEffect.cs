@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Orbitals;
 
-/// <summary>Keeps a moon for each pip circling the dice's cell. Each takes a share of the hit points of whatever it touches.</summary>
+/// <summary>Keeps a moon for each pip circling the cell. Each takes a share of the hit points of whatever it touches.</summary>
 public sealed class OrbitalEffect() : BuffSkillEffect(DiceBuffEffectType.SpecialEffect)
 {
     private const float Share = 0.06f;
