@@ -21,7 +21,7 @@ public sealed class SkillScreens : IScreenSet
         AtWork(seconds: 1, pips: 2, "attackAura", "speedAura", "critical", "athena", "fire"),
         AtWork(seconds: 2.05f, pips: 3, "repulsor", "hawkeye"),
         AtWork(seconds: 1, pips: 3, "madness", "soul"),
-        AtWork(seconds: 6.6f, pips: 3, "heavyRain", "spGain"),
+        AtWork(seconds: 3.75f, pips: 3, "heavyRain", "spGain"),
         InFormation("gear", 0, 1, 2, 7, 12, 13, 9),
         InFormation("galaxy", 1, 3, 11, 13),
         InFormation("combo", 1, 3, 6, 8, 12),
@@ -56,7 +56,7 @@ public sealed class SkillScreens : IScreenSet
         client.RunFor(3);
         if (skill == "combo")
             dice[0].Merge(dice[1]);
-        client.RunFor(0.3f);
+        client.RunFor(0.8f);
     });
 
     private static void ShowRoster(Client client)

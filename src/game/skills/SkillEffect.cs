@@ -39,7 +39,8 @@ public class SkillEffect
 
     public virtual void Init(string id, int skillValueLength, int specialValuesLength)
     {
-        effectPool = DiceEffectPool.Instance;
+        // A camp skill keeps its one effect for itself.
+        effectPool = holderType == HolderType.Dice ? DiceEffectPool.Instance : null;
         this.id = id;
         effectValue = new float[skillValueLength];
         specialEffect = new SkillSpecialValue[specialValuesLength];

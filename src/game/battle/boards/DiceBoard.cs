@@ -20,6 +20,9 @@ public partial class DiceBoard : Node
         Sparks = Add(new BoardSparks());
     }
 
+    /// <summary>Raised with the cell of a dice that was clicked rather than dragged.</summary>
+    public event Action<DiceBoardCell>? DiceClicked;
+
     /// <summary>The board itself, which a skin repaints.</summary>
     public Picture Surface { get; }
 
@@ -69,4 +72,6 @@ public partial class DiceBoard : Node
 
     /// <summary>Shows which dice the one from this cell can be dropped on.</summary>
     public void EnableMergeDices(DiceBoardCell selectedDice, bool enable) => guide.Selected = enable ? selectedDice : null;
+
+    internal void ReportClick(DiceBoardCell cell) => DiceClicked?.Invoke(cell);
 }

@@ -48,7 +48,13 @@ public sealed partial class Dice : IDragHandler, IClickHandler
         FinishDrag();
     }
 
-    void IClickHandler.OnClick(Pointer pointer) => ReleaseBuffer();
+    void IClickHandler.OnClick(Pointer pointer)
+    {
+        if (isBuffering)
+            ReleaseBuffer();
+        else
+            Board.ReportClick(diceBoardCell);
+    }
 
     /// <summary>Lets go of it, so that it slides home. The drag of another dice goes on.</summary>
     public void FinishDrag()

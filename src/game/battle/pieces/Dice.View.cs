@@ -30,6 +30,9 @@ public sealed partial class Dice
             Animate(MergeClip, Sfx.Merge);
     }
 
+    /// <summary>Shows its own face again, whatever was painted over it.</summary>
+    public void RestoreFace() => SetStarsDisplay(TowerNum);
+
     private void ShowSpawnEffect() => Animate(SpawnClip, Sfx.Summon);
 
     private void SetStarsDisplay(int amt) => skin.Sprite = DiceFace.Battle(Data.diceData.color, Data.diceData.emblem, amt);

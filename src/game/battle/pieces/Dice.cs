@@ -66,7 +66,10 @@ public sealed partial class Dice : Node
 
     public int KindId => Data.diceData.id;
     public string SkillId => Data.skillId;
-    public Target attackTarget => Data.target;
+    public Target attackTarget => ForcedTarget ?? Data.target;
+
+    /// <summary>A target choice that a camp skill has put in place of its slot's.</summary>
+    public Target? ForcedTarget { get; set; }
     public DiceFunctionType functionType => Data.diceData.functionType;
     public bool HasMostPips => TowerNum >= MostPips;
 

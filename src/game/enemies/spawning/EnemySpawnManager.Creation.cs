@@ -38,10 +38,8 @@ public partial class EnemySpawnManager
     public virtual void spawnWizzardEnemy(float value, float spEffect) =>
         spawnEnemy(EnemyType.Wizard, CurrentRegularHp * value, 0);
 
-    /// <summary>A camp skill asks for this; no road has such an enemy to send.</summary>
-    public void spawnSupperSpeedyEnemy(float speed)
-    {
-    }
+    /// <param name="speed">The seconds in which it runs the whole road. It pays nothing.</param>
+    public void spawnSupperSpeedyEnemy(float speed) => spawnEnemy(EnemyType.Speedy, CurrentRegularHp * SpeedyHpShare, 0, speed);
 
     /// <summary>Puts an enemy on the road. Online only the master does; the other client gets its copy from the room.</summary>
     /// <param name="walkSeconds">The time for the whole road, when it is not to be the template's.</param>

@@ -13,7 +13,7 @@ public sealed class GalaxyObject : SpriteAnimationParticleEffectObject
     public GalaxyObject() : base(Stars)
     {
         AddBody(Trigger.Circle(Radius));
-        var blast = Add(new Shockwave(Ramp.Violet.Base, Radius) { Density = 0.1f });
+        var blast = Add(new Shockwave(Ramp.Violet.Base.WithAlpha(0.4f), Radius) { Density = 0.08f });
         blast.SiblingIndex = 0;
         blast.SpreadIn(showClips, Seconds);
     }
