@@ -7,7 +7,8 @@ public sealed class SimulationTests
     [Fact]
     public void A_seed_gives_the_same_whole_battle_twice_and_another_seed_another()
     {
-        var battles = Array.ConvertAll([3, 3, 4], seed => new PvpSimulation().Play(new BattleSetup("pvp", seed) { Deck = [], Rival = [] }));
+        var random = new BattleSetup("pvp", Seed: 3) { Deck = [], Rival = [] };
+        var battles = Array.ConvertAll([random, random, random with { Seed = 4 }], new PvpSimulation().Play);
 
         Assert.All(battles, battle => Assert.Equal((true, ""), (battle.Finished, string.Concat(battle.Errors))));
         Assert.Equal(battles[0].ToString(), battles[1].ToString());

@@ -36,8 +36,9 @@ public sealed record BattleRecord
     public static BattleRecord PlayOut(Client client, Func<bool>? won = null)
     {
         var (battle, start) = (client.Battle, client.App.Clock.Time);
-        new AutoPlayer(client).PlayUntil(() => battle.IsOver || client.App.Clock.Time - start > LongestSeconds, 2 * LongestSeconds);
-        var record = Of(client, client.App.Clock.Time - start, won?.Invoke() ?? client.Board.Manager.HP > 0);
+        double Played() => client.App.Clock.Time - start;
+        new AutoPlayer(client).PlayUntil(() => battle.IsOver || Played() > LongestSeconds, 2 * LongestSeconds);
+        var record = Of(client, Played(), won?.Invoke() ?? client.Board.Manager.HP > 0);
         client.Settle();
         return record with { Errors = ErrorsOf(client) };
     }

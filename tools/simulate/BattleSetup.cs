@@ -67,7 +67,10 @@ public sealed record BattleSetup(string Mode, int Seed)
     // The seeds take the strategies in turn.
     private DiceSetAI ProfileOf(int[] kinds)
     {
-        var styles = EnemyAIManager.Instance.aiSets.Where(profile => profile.aiLevel == 2).DistinctBy(profile => profile.strategy).ToList();
+        var styles = EnemyAIManager.Instance.aiSets
+            .Where(profile => profile.aiLevel == 2)
+            .DistinctBy(profile => profile.strategy)
+            .ToList();
         return styles[Seed % styles.Count] with
         {
             leaderDices = [kinds[0]],

@@ -11,12 +11,12 @@ public sealed class SimulateTool : ITool
     private readonly Option<int> seeds = Number("--seeds", "How many battles to play", 10);
     private readonly Option<int> from = Number("--from", "The first seed", 1);
     private readonly Option<int> level = Number("--level", "The player's level, which picks the bots", 1);
-    private readonly Option<int> diceClass = Number("--class", "Raises the player's dice, and those of --rival, to this class", 1);
+    private readonly Option<int> diceClass = Number("--class", "The class of the player's dice, and of those of --rival", 1);
     private readonly Option<int[]?> deck = Kinds("--deck", "The player's deck");
     private readonly Option<int[]?> rival = Kinds("--rival", "The other side's deck");
     private readonly Option<bool> online = new("--online") { Description = "Two auto-players in a room" };
     private readonly Option<bool> faults = new("--faults") { Description = "With --online: delays and cuts the connections" };
-    private readonly Option<bool> each = new("--each") { Description = "Also prints every battle, and the win rate of every kind" };
+    private readonly Option<bool> each = new("--each") { Description = "Also prints each battle, and each kind's win rate" };
 
     public Command CreateCommand()
     {
@@ -33,7 +33,7 @@ public sealed class SimulateTool : ITool
     {
         Description = description,
         DefaultValueFactory = _ => usual,
-        CustomParser = text => PositiveNumbers(text) is [var number] ? number : Refuse<int>(text, $"{name} takes a number from 1."),
+        CustomParser = text => PositiveNumbers(text) is [var number] ? number : Refuse<int>(text, $"{name} counts from 1."),
     };
 
     private static Option<int[]?> Kinds(string name, string description) => new(name)
@@ -79,7 +79,8 @@ public sealed class SimulateTool : ITool
         var simulation = simulations.Find(one => one.IsOnline == isOnline && one.Modes.Contains(name));
         if (simulation is null || (line.GetValue(faults) && !isOnline))
         {
-            Console.Error.WriteLine(simulation is null ? $"{name} is not played {(isOnline ? "online" : "offline")}." : "--faults needs --online.");
+            var where = isOnline ? "online" : "offline";
+            Console.Error.WriteLine(simulation is null ? $"{name} is not played {where}." : "--faults needs --online.");
             return 2;
         }
 
@@ -92,7 +93,8 @@ public sealed class SimulateTool : ITool
             Faults = line.GetValue(faults),
         };
         var battles = new BattleRecord[line.GetValue(seeds)];
-        Workers.ForEach(Enumerable.Range(0, battles.Length), i => battles[i] = Play(simulation, first with { Seed = first.Seed + i }));
+        Workers.ForEach(
+            Enumerable.Range(0, battles.Length), i => battles[i] = Play(simulation, first with { Seed = first.Seed + i }));
 
         var report = new SimulationReport(battles);
         if (line.GetValue(each))

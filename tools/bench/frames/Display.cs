@@ -47,13 +47,13 @@ public sealed class Display : IDisposable
         using var square = NewBitmap(side, side);
         square.Erase(SKColors.Teal.WithAlpha(200));
         using var image = SKImage.FromBitmap(square);
-        var places = new Rng(1);
+        var (places, right, bottom) = (new Rng(1), bitmap.Width - side, bitmap.Height - side);
         return Figures.Median(Enumerable.Range(0, FloorSamples).Select(_ =>
         {
             var start = Stopwatch.GetTimestamp();
             skia.Clear(SKColors.Black);
             for (var i = 0; i < count; i++)
-                skia.DrawImage(image, places.Range(0, bitmap.Width - side), places.Range(0, bitmap.Height - side), SKSamplingOptions.Default);
+                skia.DrawImage(image, places.Range(0, right), places.Range(0, bottom), SKSamplingOptions.Default);
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }));
     }

@@ -64,7 +64,8 @@ public sealed class FrameBenchmark : IBenchmark
     {
         using var client = new Client(screen.Options);
         screen.Arrange(client);
-        if (client.App.Root.Descendants<ScrollView>().LastOrDefault(view => view is { IsShown: true, MaxOffset: > 0 }) is not { } list)
+        var list = client.App.Root.Descendants<ScrollView>().LastOrDefault(view => view is { IsShown: true, MaxOffset: > 0 });
+        if (list is null)
             return [];
 
         using var display = new Display(client, FullWidth);

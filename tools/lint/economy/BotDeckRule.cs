@@ -15,7 +15,7 @@ public sealed class BotDeckRule : TableRule
         var profiles = DiceSetAI.LoadAll(context.Assets);
         var dice = context.Table<RemoteDiceData>(dice_list);
         Demand(AreDistinct(profiles.Select(profile => profile.id)), DiceSetAI.File, "an id is used twice");
-        Demand(profiles.Max(profile => profile.id) == DiceSetAI.TutorialId, DiceSetAI.File, "the tutorial's id must be the highest");
+        Demand(profiles.Max(profile => profile.id) == DiceSetAI.TutorialId, DiceSetAI.File, "the tutorial's must come last");
         foreach (var profile in profiles)
             InspectProfile($"{DiceSetAI.File}, {profile.id}", profile, dice);
 
@@ -23,7 +23,7 @@ public sealed class BotDeckRule : TableRule
         var playing = profiles.Where(profile => !profile.IsForTutorial).Select(profile => profile.id);
         Demand(classUps.Select(row => row.aiId).SequenceEqual(playing), aiLvUp_list, "needs a row for each profile, in order");
         foreach (var row in classUps)
-            Demand(row.lvUps is { Count: 5 } && row.lvUps.Min() >= 0, $"{aiLvUp_list}, {row.aiId}", "needs five class-ups from 0");
+            Demand(row.lvUps is { Count: 5 } && row.lvUps.Min() >= 0, $"{aiLvUp_list}, {row.aiId}", "needs five class-ups");
 
         InspectMatches(context, pvp_match_list);
         InspectMatches(context, pve_match_list);

@@ -97,7 +97,8 @@ public sealed partial class RoadList
         Enemy? lastShown = null;
         foreach (var (enemy, _) in entries)
         {
-            enemy.ShowsHp = enemy.isBoss || lastShown is null || Vector2.Distance(enemy.Position, lastShown.Position) >= NumberGap;
+            var isBuried = lastShown is not null && Vector2.Distance(enemy.Position, lastShown.Position) < NumberGap;
+            enemy.ShowsHp = enemy.isBoss || !isBuried;
             if (enemy.ShowsHp)
                 lastShown = enemy;
         }

@@ -52,7 +52,9 @@ public sealed class BotMergeTests : BotTest
     {
         var wild = BotStrategies.Create(strategy).WildRoles.Select(role => (int)role).ToList();
         var joker = wild.Contains((int)RoleOf(rule)) ? (int)RoleOf(rule) : wild[0];
-        var bot = Seat<ClassDiceActions>(strategy, kinds: [.. Enumerable.Range(0, 5).Select(role => role == joker ? Joker : role + 1)]);
+        int[] kinds = [1, 2, 3, 4, 5];
+        kinds[joker] = Joker;
+        var bot = Seat<ClassDiceActions>(strategy, kinds: kinds);
         Put(dice);
 
         Action decide = rule switch

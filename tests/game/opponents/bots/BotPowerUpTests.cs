@@ -17,7 +17,7 @@ public sealed class BotPowerUpTests : BotTest
     [InlineData("sixth", "b7", "La", 40, null)]
     [InlineData("seventh", "a5 d7", "L", 40, 'a')]
     [InlineData("eighth", "b7 d5", "La", 40, 'd')]
-    public void A_class_bot_saves_for_power_ups_in_its_own_order(string strategy, string dice, string atTop, int cost, char? chosen)
+    public void A_class_bot_powers_up_in_its_own_order(string strategy, string dice, string atTop, int cost, char? chosen)
     {
         var bot = Seat<ClassDiceActions>(strategy);
         Arrange(bot, dice, atTop);

@@ -40,7 +40,7 @@ public sealed class BasicDiceActions : CyclingDiceActions
         var mergeList = aiLevel switch
         {
             0 when isInTheMood => Random.Value < 0.4f ? PairsByRole() : GetMergebleList([], newOrderList.MaxBy(CountOf)),
-            1 when isInTheMood => Random.Value < 0.7f ? PairsByRole() : GetMergebleList([], [.. Enumerable.Reverse(newOrderList)]),
+            1 when isInTheMood => Random.Value < 0.7f ? PairsByRole() : PairsFromTheLastSlot(),
             2 => PairsByRole(),
             _ => [],
         };
@@ -64,6 +64,8 @@ public sealed class BasicDiceActions : CyclingDiceActions
         Random.Reseed();
         return Random.Value;
     }
+
+    private List<Pair> PairsFromTheLastSlot() => GetMergebleList([], [.. Enumerable.Reverse(newOrderList)]);
 
     // The last two roles are fodder: they are merged first, and powered up last.
     private List<Pair> PairsByRole()

@@ -61,5 +61,5 @@ public abstract class ClassDiceActions : CyclingDiceActions
 
     /// <summary>For each role in turn: the wild dice onto it, and then its own pairs.</summary>
     protected List<Pair> WildThenAlike(Role wild, params Role[] roles) =>
-        roles.Aggregate(new List<Pair>(), (mergeList, role) => GetMergebleList(GetListOfClonePair(mergeList, All(wild), role), role));
+        roles.Aggregate(new List<Pair>(), (pairs, role) => GetMergebleList(GetListOfClonePair(pairs, All(wild), role), role));
 }

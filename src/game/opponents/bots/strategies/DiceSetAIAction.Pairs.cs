@@ -3,7 +3,7 @@ namespace Quillbrook.Game.Opponents.Bots.Strategies;
 // A merge list is a plan of drops in which no dice stands twice. Each of these adds to the list given, and returns it.
 public abstract partial class DiceSetAIAction
 {
-    /// <summary>Pairs each free dice of one list with the first free dice of its pips in the other, whatever their kinds.</summary>
+    /// <summary>Pairs each free dice of one list with the first free dice of its pips in the other, of any kind.</summary>
     public static List<Pair> MergeToOthers(List<Pair> mergeList, List<Dice> first, List<Dice> second)
     {
         foreach (var dice in first.Where(IsFree))

@@ -12,7 +12,7 @@ public sealed class FourthClassDiceActions : LoneLeaderDiceActions
     protected override List<Pair> AllMerges()
     {
         Role[] targets = [Third, Leader, Fourth];
-        var wildPairs = targets.Aggregate(new List<Pair>(), (mergeList, role) => MergeToOthers(mergeList, All(Second), All(role)));
+        var wildPairs = targets.Aggregate(new List<Pair>(), (pairs, role) => MergeToOthers(pairs, All(Second), All(role)));
         return GetMergebleList(wildPairs, targets);
     }
 }
