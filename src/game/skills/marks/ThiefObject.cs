@@ -58,6 +58,7 @@ public sealed class ThiefObject : SkillEffectObject
 
         if (caption.Amount != amount)
             caption = (amount, string.Create(CultureInfo.InvariantCulture, $"SP+{amount:0.##}"));
-        board.textManager.Create(this, GameText.Type.Thief, caption.Text, counter.WorldPosition);
+        // From the counter's upper edge, or a steady income would hide the balance.
+        board.textManager.Create(this, GameText.Type.Thief, caption.Text, counter.ToWorld(new Vector2(0, counter.Height / 2)));
     }
 }
