@@ -6,5 +6,9 @@ namespace Quillbrook.Game.Application;
 /// <param name="time">The seconds left.</param>
 public sealed record GameEventTimeUpdate(int gameEventId, string type, int time, GameEventTimeUpdate.State state)
 {
+    public const string Start = "start";
+    public const string End = "end";
+    public const string Points = "event_point";
+
     public enum State { UPDATE, FINISH }
 }

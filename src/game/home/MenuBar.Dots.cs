@@ -1,3 +1,4 @@
+using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Services.Mail;
 
 namespace Quillbrook.Game.Home;
@@ -25,6 +26,7 @@ public sealed partial class MenuBar
         SetShopNotifIcon();
         SetBallPageNotificationIcon();
         SetRankingNotifIcon();
+        SetEventNotifIcon();
     }
 
     public void SetShopNotifIcon()
@@ -37,6 +39,9 @@ public sealed partial class MenuBar
     public void SetBallPageNotificationIcon() => DotOf(PageTag.Ball).Active = CheckAnyDiceAvailableToClassUp();
 
     public void SetRankingNotifIcon() => DotOf(PageTag.Ranking).Active = MailManager.Instance.HasWaitingRankingReward;
+
+    public void SetEventNotifIcon() => DotOf(PageTag.Event).Active =
+        GameEventManager.Instance.playerGameEventPlayList.Exists(play => play.spellbookTicket > 0 || !play.didRead);
 
     public void SetDoubleCoinOrGemNotificationRecordAndHideNotification()
     {

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Events.Lobby;
 using Quillbrook.Game.Home.Collection;
 using Quillbrook.Game.Home.Lobby;
 using Quillbrook.Game.Opponents.Rooms;
@@ -29,6 +30,7 @@ public sealed partial class PageManager : Scene
         ballPage = AddPage(new BallPage(blockPanel));
         homePage = AddPage(new HomePage(menuBar, topBar, blockPanel));
         rankingPage = AddPage(new RankingPage());
+        eventPage = AddPage(new EventPage());
 
         Add(new HomePageUIManager(homePage));
         Add(new ReminderBanner());
@@ -58,6 +60,8 @@ public sealed partial class PageManager : Scene
     public HomePage homePage { get; }
 
     public RankingPage rankingPage { get; }
+
+    public EventPage eventPage { get; }
 
     public Page? CurrentPage => pages.ElementAtOrDefault((int)pageTag);
 

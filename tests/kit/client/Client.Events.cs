@@ -1,4 +1,6 @@
+using Quillbrook.Game.Events.Contents;
 using Quillbrook.Game.Events.Model;
+using Quillbrook.Game.Home;
 
 namespace Quillbrook.Kit;
 
@@ -11,5 +13,15 @@ public sealed partial class Client
         Await(events.RefreshPlayerGameEvents());
         return events.selectedEvent = events.eventDatas.First(
             config => config.eventName == eventName && (difficulty is null || config.difficulty == difficulty));
+    }
+
+    /// <summary>From anywhere in the Home scene, goes to the event tab and presses an event's banner.</summary>
+    public EventContent OpenEvent(string eventName)
+    {
+        if (Home.pageTag != PageTag.Event)
+            OpenPage(PageTag.Event);
+        Click(Home.eventPage.eventContainers.First(row => row.gameEventConfig.eventName == eventName));
+        RunFor(0.5f);
+        return WaitFor<EventContent>();
     }
 }

@@ -5,6 +5,7 @@ public sealed class GameEventConfig(
     LocalEventConfig local, RemoteGameEventData record, List<RemoteGameEventRewardData> rewardRows, GameEventSubData texts)
 {
     public const string NoDifficulty = "n/a";
+    public const string CoinWar = "Coin_War";
 
     /// <summary>The names of the levels, easiest first.</summary>
     public static IReadOnlyList<string> Difficulties { get; } = ["casual", "normal", "hardcore"];
@@ -33,6 +34,9 @@ public sealed class GameEventConfig(
 
     public Sprite? gameBg => ArtOrNone($"{eventName}_bg");
     public Sprite? bannerBg => ArtOrNone(texts.eventBannerName);
+
+    /// <summary>The coin war is always there, and shows no countdown.</summary>
+    public bool IsTimed => eventName != CoinWar;
 
     public bool fixedTeam => FixedTeam is not null;
 

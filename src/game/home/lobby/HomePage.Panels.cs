@@ -8,8 +8,6 @@ public sealed partial class HomePage
 
     partial void OpenIapPremiumPassLoginPanel(RemoteIapPassData passData, Action closePanelCallback);
 
-    partial void OpenEventShort();
-
     partial void OpenInbox();
 
     partial void OpenNews();

@@ -28,7 +28,7 @@ public sealed partial class HomePage
         btnSpecialLoginBonus = new(Ramp.Plum, Icons.Glyph("round-star"), "", () => OpenSpecialLoginBonusPanel());
         btnSkin = new(Ramp.Teal, Icons.Glyph("quill-ink"), Text("TEXT_SKIN"), () => OpenSkinPanel());
         btnPremium = new(Ramp.Blue, Icons.Glyph("crown"), TextAt("HOME_PAGE_BTN_TITLE", 2), OpenPremiumPanel);
-        btnEventShortcut = new(Ramp.Violet, Icons.Glyph("moon"), "", () => OpenEventShort()) { Active = false };
+        btnEventShortcut = new(Ramp.Violet, Icons.Glyph("moon"), "", OpenEventShort) { Active = false };
 
         pvpBook = new(isPvp: true, TextAt("HOME_PAGE_BTN_TITLE", 3), () => OpenTickBookPreview(isPvp: true));
         pveBook = new(isPvp: false, TextAt("HOME_PAGE_BTN_TITLE", 4), () => OpenTickBookPreview(isPvp: false));

@@ -70,6 +70,7 @@ public sealed partial class HomePage : Page
         ReFreshReward();
         UpdateNewbieBonus();
         UpdateSpecialLoginBonus();
+        UpdateEventShortcut();
 
         UpdateArenaReward();
         teamPanel.UpdateTeams();

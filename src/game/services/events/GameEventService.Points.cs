@@ -1,3 +1,4 @@
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Services.Events;
@@ -21,8 +22,17 @@ public static partial class GameEventService
         var (profile, cap) = (Player.gameEventProfile, GetMaxGameEventPoint());
         var before = profile.point;
         profile.point = Maths.Clamp(before + point, 0, cap);
-        if (profile.point != before)
-            await SaveProfile(profile, restartsClock: withDate || before == cap);
+        try
+        {
+            if (profile.point != before)
+                await SaveProfile(profile, restartsClock: withDate || before == cap);
+        }
+        catch (BackendException)
+        {
+            // Left changed, a second try would find nothing to write, or take an entry's points twice.
+            profile.point = before;
+            throw;
+        }
         return true;
     }
 

@@ -1,0 +1,50 @@
+using Quillbrook.Game.Home;
+using Quillbrook.Game.Services.Events;
+
+namespace Quillbrook.Tools.Screens;
+
+/// <summary>The event tab, the page of each event, and the popups of the event points.</summary>
+public sealed class EventPageScreens : IScreenSet
+{
+    private static readonly (string Name, string Country)[] Rivals =
+        [("Thistle", "JP"), ("Barnaby", "GB"), ("Wren", "TW"), ("Odalys", "ES"), ("Juniper", "US"), ("Fennel", "FR")];
+
+    public IEnumerable<Screen> Screens =>
+    [
+        new("event-page-list", client => Open(client).RunFor(1)),
+        new("event-page-points", client => Press(client, Open(client).Home.eventPage.Points.btn_question)),
+        new("event-page-refill", client => Press(client, Open(client).Home.eventPage.Points.btn_add)),
+        new("event-page-survival", client => Open(client).OpenEvent("Time_Survival")),
+        new("event-page-orbital", client => Open(client).OpenEvent("Orbital_Challenge")),
+        new("event-page-orbital-rewards", client => Rewards(client, "Orbital_Challenge")),
+        new("event-page-coin-war", client => Open(client).OpenEvent("Coin_War")),
+        new("event-page-coin-war-zones", client => Rewards(client, "Coin_War")),
+        new("event-page-boss-rush", client => Open(client).OpenEvent("RagnarokEvent")),
+        new("event-page-boss-rush-book", client => Rewards(client, "RagnarokEvent")),
+    ];
+
+    private static Client Open(Client client)
+    {
+        client.SignIn(new() { ["userName"] = "Marigold", ["countryCode"] = "GB", ["gem"] = 240 });
+        client.Await(GameEventService.UpdateGameEventPoint(-14, withDate: true));
+        var gameEventId = client.SelectEvent("Time_Survival").id;
+        foreach (var (n, (name, country)) in Rivals.Index())
+        {
+            client.Server.NewPlayer(new() { ["userName"] = name, ["countryCode"] = country, ["level"] = 17 - (2 * n) })
+                .Call("saveGameEventResult", new { gameEventId, gameResult = 341.27f - (n * 31.9f) });
+        }
+        client.Await(GameEventService.SaveGameEventResult(client.Player.userId, gameEventId, 262.48f));
+        client.Await(GameEventService.SaveGameEventResult(client.Player.userId, client.SelectEvent("RagnarokEvent").id, 1));
+        client.GoHome().OpenPage(PageTag.Event);
+        return client;
+    }
+
+    private static void Rewards(Client client, string eventName) =>
+        Press(client, Open(client).OpenEvent(eventName).btn_tap.Buttons[1]);
+
+    private static void Press(Client client, Node button)
+    {
+        client.Click(button);
+        client.RunFor(0.6f);
+    }
+}
