@@ -78,7 +78,7 @@ public class RewardTile : Button
         }
     }
 
-    protected bool IsBook { get; private set; }
+    public bool IsBook { get; private set; }
 
     /// <summary>A book is captioned with its name, anything else with its amount.</summary>
     public RewardTile Show(GameRewardData reward)

@@ -1,3 +1,5 @@
+using Quillbrook.Game.Progression;
+using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Rules;
@@ -34,19 +36,11 @@ public abstract class GiftTest : IDisposable
         Client.WaitUntil(() => popup.IsDestroyed);
     }
 
-    /// <summary>Presses a claim button, and then the preview's if it was a book's.</summary>
-    protected void Press(Node button)
-    {
-        Client.Click(button);
-        if (Client.App.Find<BookPreview>() is not null)
-            Client.Click(Shown<BookPreview>().payBtn);
-    }
-
     /// <summary>Claims, and checks that the stored balances grew by just what the reveal showed.</summary>
     protected List<SpellBookReward> Claim(Node button)
     {
         var (coin, gem) = StoredBalances();
-        Press(button);
+        Client.Click(ButtonThatClaims(button));
         var lines = Client.CollectReveal();
         Assert.Equal((coin + Total(GameCurrency.Coin), gem + Total(GameCurrency.Gem)), StoredBalances());
         return lines;
@@ -59,9 +53,11 @@ public abstract class GiftTest : IDisposable
     {
         Client.Settle();
         var before = (Client.Player.coin, Client.Player.gem);
+        var confirm = ButtonThatClaims(button);
+        // Only for a moment, or the scene's own watch on the connection would step in.
         Client.Server.Stop();
-        Press(button);
-        var message = Shown<ErrorMessageUI>();
+        Client.Click(confirm);
+        var message = Client.WaitFor<ErrorMessageUI>();
         Client.Server.Start();
 
         Assert.Null(Client.App.Find<SpellBookRewardPanel>());
@@ -69,6 +65,12 @@ public abstract class GiftTest : IDisposable
         Client.ClickKey("BTN_CONFIRM");
         Client.WaitUntil(() => message.IsDestroyed);
     }
+
+    /// <summary>A book is claimed from its preview, which this opens.</summary>
+    private Node ButtonThatClaims(Node button) =>
+        button is RewardTile { IsBook: true } || button.Parent is LoginDay { IsBook: true }
+            ? Open<BookPreview>(button).payBtn
+            : button;
 
     private (int Coin, int Gem) StoredBalances()
     {

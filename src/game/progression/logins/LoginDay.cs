@@ -18,9 +18,9 @@ public abstract class LoginDay : Node
 
     public RewardStatus Status => rewardGot ? RewardStatus.Opened : isToday ? RewardStatus.Unlocked : RewardStatus.Locked;
 
-    protected GameRewardData Reward { get; private set; } = new();
+    public bool IsBook => Reward.type == GameRewardData.Chest;
 
-    protected bool IsBook => Reward.type == GameRewardData.Chest;
+    protected GameRewardData Reward { get; private set; } = new();
 
     protected string DayTitle => Text("LOGIN_BONUS_TITLE", day + 1);
 

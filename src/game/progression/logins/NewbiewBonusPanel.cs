@@ -18,7 +18,9 @@ public sealed class NewbiewBonusPanel : LoginBonusPanel
             newbiewLoginContent.Add(new NewbiewLoginBonus(isLast: index == days.Count - 1));
             newbiewLoginContent[index].Init(index, entry.didCollect, entry.active, entry);
         }
-        Frame.With(new Label(TextStyle.DarkBody.OfSize(34), Text("TEXT_NEWBIE_NOTICE")), LoginDayTile.Calendar(newbiewLoginContent));
+        Frame.With(
+            new Label(TextStyle.DarkBody.OfSize(34), Text("TEXT_NEWBIE_NOTICE")),
+            LoginDayTile.Calendar(newbiewLoginContent));
         base.Init(page, closePanelCallback);
     }
 }

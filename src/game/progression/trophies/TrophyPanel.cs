@@ -1,5 +1,6 @@
 using Quillbrook.Game.Application.Ui.Lists;
 using Quillbrook.Game.Home.Lobby;
+using Quillbrook.Game.Shop.Rewards;
 
 namespace Quillbrook.Game.Progression.Trophies;
 
@@ -14,6 +15,7 @@ public sealed class TrophyPanel : UIPopupPanel
         (Title, Ribbon.Ramp) = (Text("TEXT_TROPHY"), Ramp.Orange);
         (Frame.Surface, Frame.Spacing) = (Surfaces.Dark, Space.Small);
         AddCloseButton();
+        Ribbon.Add(new Particles(Glitter.Twinkle(Ribbon.Size, rate: 3))).Play();
         Closed += page.PageRefresh;
 
         container = new(new(InnerWidth, ListHeight), TrophyContentObject.RowHeight, 0, () => new TrophyContentObject());

@@ -29,7 +29,8 @@ public sealed class LocalNotificationManager : Node
     public void Replace(string preference, RemotePushData? next, DateTime dateTime)
     {
         RemoveNotif(App.Preferences.GetInt(preference, UserData.NO_PUSH));
-        App.Preferences.Set(preference, next is null ? UserData.NO_PUSH : AddNotif(next.title, next.content, next.data, dateTime));
+        var id = next is null ? UserData.NO_PUSH : AddNotif(next.title, next.content, next.data, dateTime);
+        App.Preferences.Set(preference, id);
     }
 
     /// <summary>Parks a reminder's link for the lobby, which follows it when it is next entered.</summary>

@@ -4,7 +4,7 @@ using Quillbrook.Game.Progression.Arena;
 using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Tutorial;
 
-namespace Quillbrook.Tests.Game.Progression;
+namespace Quillbrook.Tests.Game.Progression.Arena;
 
 public sealed class ArenaPanelTests : GiftTest
 {

@@ -3,7 +3,7 @@ using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Social.Reminders;
 
-namespace Quillbrook.Tests.Game.Progression;
+namespace Quillbrook.Tests.Game.Progression.Logins;
 
 public sealed class LoginCalendarTests : GiftTest
 {

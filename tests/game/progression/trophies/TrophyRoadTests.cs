@@ -3,7 +3,7 @@ using Quillbrook.Game.Progression.Trophies;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Rules;
 
-namespace Quillbrook.Tests.Game.Progression;
+namespace Quillbrook.Tests.Game.Progression.Trophies;
 
 public sealed class TrophyRoadTests : GiftTest
 {
