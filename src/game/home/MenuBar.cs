@@ -33,7 +33,7 @@ public sealed partial class MenuBar : Node
     public void RollToGemStore()
     {
         EnterShop();
-        ScrollToGemStore();
+        PageManager.Current.shopPage.ScrollToGemStore();
         InAppEventManager.LogClick("gem_upper_bar");
     }
 
@@ -46,7 +46,7 @@ public sealed partial class MenuBar : Node
     public void RollToVIPStore()
     {
         EnterShop();
-        ScrollToCoinStore();
+        PageManager.Current.shopPage.ScrollToCoinStore();
     }
 
     public void ShowShopPageTabs(bool enable) => shopPageTabsGroup.Active = enable;
@@ -65,10 +65,6 @@ public sealed partial class MenuBar : Node
             tab.Y = tab.selected ? shopTabsSelectionVerticalDisplacement : shopTabsOriginVerticalPos;
         }
     }
-
-    partial void ScrollToGemStore();
-
-    partial void ScrollToCoinStore();
 
     private void EnterShop()
     {

@@ -3,6 +3,8 @@ using Quillbrook.Game.Home.Collection;
 using Quillbrook.Game.Home.Lobby;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Progression.Rankings;
+using Quillbrook.Game.Shop;
+using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Social.Reminders;
 
 namespace Quillbrook.Game.Home;
@@ -28,6 +30,8 @@ public sealed partial class PageManager : Scene
         this.With(img_bg, plainDesk, pageHolder, menuBar, topBar, blockPanel, new NetworkLobbyManager());
 
         ballPage = AddPage(new BallPage(blockPanel));
+        shopPage = AddPage(new ShopPage());
+        premiumPassShopPage = AddPage(new PremiumPassShopPage());
         homePage = AddPage(new HomePage(menuBar, topBar, blockPanel));
         rankingPage = AddPage(new RankingPage());
         eventPage = AddPage(new EventPage());

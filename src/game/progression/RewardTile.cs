@@ -50,6 +50,13 @@ public class RewardTile : Button
         }
     }
 
+    /// <summary>The line under the picture.</summary>
+    public string Amount
+    {
+        get => qtyText.Text;
+        set => qtyText.Text = value;
+    }
+
     /// <summary>The card for as long as the reward cannot be claimed.</summary>
     public Sprite Paper
     {

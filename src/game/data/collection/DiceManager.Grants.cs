@@ -32,6 +32,21 @@ public sealed partial class DiceManager
         }
     }
 
+    /// <summary>The player's dice as they would stand after a grant. Nothing changes.</summary>
+    public List<PlayerDiceData> RecordWith(IEnumerable<SpellBookReward> rewards)
+    {
+        var entries = Record.diceList.ConvertAll(entry => entry with { });
+        foreach (var (dice, copies) in DiceOf(rewards))
+        {
+            if (entries.Find(entry => entry.id == dice.id) is { } owned)
+                owned.copy += copies;
+            else
+                entries.Add(new PlayerDiceData(dice.id, dice.diceLevel, copies - 1));
+        }
+
+        return entries;
+    }
+
     /// <summary>One report for each line that holds a Legendary dice.</summary>
     public List<QuestUnlockData> CollectReports(IEnumerable<SpellBookReward> rewards) =>
         [.. DiceOf(rewards).Where(line => line.Dice.rare == DiceRare.Legendary).Select(_ => DiceQuests.CollectedLegendary)];

@@ -6,8 +6,6 @@ public sealed partial class HomePage
 
     partial void OpenQuestPanel();
 
-    partial void OpenIapPremiumPassLoginPanel(RemoteIapPassData passData, Action closePanelCallback);
-
     partial void OpenInbox();
 
     partial void OpenNews();

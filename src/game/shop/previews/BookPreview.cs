@@ -69,7 +69,7 @@ public abstract class BookPreview : UIPopupPanel
         action?.Invoke();
     }
 
-    private static Ramp GroundOf(string bookId) => ChestCatalogue.KindNamed(bookId) switch
+    internal static Ramp GroundOf(string bookId) => ChestCatalogue.KindNamed(bookId) switch
     {
         SpellBookType.Diamond or SpellBookType.Pvp or SpellBookType.BlizzardFest => Ramp.Blue,
         SpellBookType.Supreme or SpellBookType.Free => Ramp.Pink,

@@ -1,0 +1,126 @@
+using Quillbrook.Game.Progression.Quests;
+using Quillbrook.Game.Shop.Model;
+using Quillbrook.Game.Shop.Previews;
+using Quillbrook.Game.Shop.Rewards;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Shop.Offers;
+
+/// <summary>The card of a special chest: what it holds, with what chances, at what price. It can be taken again and again.</summary>
+public class SpecialSaleStore : OfferBanner
+{
+    private const string Supreme = nameof(SpellBookType.Supreme);
+    private const string Starter = "Starter";
+    private const float TileSide = 100;
+
+    private readonly StoreType storeType;
+    private readonly Node tray = new Picture(Surfaces.Well).Place(Edge, 396, Space.Content - 2 * Edge, 192);
+    private readonly Label[] pickRateText = [RateColumn(TextLeft), RateColumn(TextLeft + TextWidth / 2 + Space.Tiny)];
+    private Row? orderGroup;
+
+    public SpecialSaleStore()
+        : this(StoreType.Normal, Text("SPECIAL_STORE_TITLE"), Ramp.Green)
+    {
+    }
+
+    protected SpecialSaleStore(StoreType storeType, string title, Ramp ribbon)
+        : base(Tall, title, ribbon)
+    {
+        this.storeType = storeType;
+        Window.Place(Edge, 84, 320, 296);
+        timerText.Dock(Anchors.BottomLeft, Edge, 68);
+        Card.With(pickRateText).Add(tray);
+    }
+
+    /// <summary>Whether the chest is one of the day's or a live event's.</summary>
+    public enum StoreType { Normal, Event }
+
+    public SpecialSpellBookContent spellBook { get; private set; } = SpecialSpellBookContent.Empty;
+
+    protected static SpellBookManager Books => SpellBookManager.Instance;
+
+    private static SpellBookContent SupremeBook => Books.GetSpellBookContent(SpellBookType.Supreme);
+
+    public void InitData(SpecialSpellBookContent chest)
+    {
+        spellBook = chest;
+        var look = Books.GetSpecialSpellBookUI(chest.id) ?? new SpecialSpellBookUIContent { bookId = chest.id };
+        Show(new RewardLook(look.book, look.title), Color.TryParse(look.background, out var color) ? Ramp.From(color) : Ramp.Plum);
+        ShowDiscount(look.discountRatio);
+        ShowContents(look);
+        SetupText();
+        InitPayBtn(OfferPrices.Of(chest), chest.discount);
+    }
+
+    protected override Func<Task> PrepareGrant()
+    {
+        var chest = spellBook;
+        return () => OnPurchaseCompleted(chest.id);
+    }
+
+    private static Label RateColumn(float left) =>
+        new Label(TextStyle.DarkBody.OfSize(26)) { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top, Wraps = false }
+            .Place(left, 150, TextWidth / 2 - Space.Tiny, 236);
+
+    private static void Report(string id, SpellBook book)
+    {
+        BookOpening.Log("button_click", "button", $"purchased_limited_special_deal_{id}_shop_menu", book.AllDice());
+        InAppEventManager.Log("shop_limited_deal", "spellbook", id);
+        InAppEventManager.Log("open_spellbook", "spellbook", id);
+        InAppEventManager.AttributionLog("purchase", [new("content_type", "spellbook"), new("quantity", "1")]);
+        QuestManager.Instance.UnlockQuest("Purchase", "LimitedSpecialDeal");
+    }
+
+    private void ShowContents(SpecialSpellBookUIContent look)
+    {
+        orderGroup?.Active = false;
+        orderGroup?.Destroy();
+        orderGroup = tray.Add(new Row(look.contentSpacing).At(0, -Space.Medium + 4));
+        foreach (var (index, part) in Contents(look).Index())
+        {
+            if (index > 0)
+                orderGroup.Add(new Label(TextStyle.Label, "+"));
+            orderGroup.Add(part);
+        }
+
+        orderGroup.Zoom = Math.Min(1, (tray.Width - Space.Large) / Math.Max(1, orderGroup.DesiredSize().X));
+    }
+
+    private IEnumerable<Node> Contents(SpecialSpellBookUIContent look)
+    {
+        var picks = spellBook.id == Starter ? spellBook.item_2 : spellBook.item_1;
+        if (spellBook.id == Supreme)
+            yield return Strip().Init(SupremeBook);
+        else if (picks.Count > 0)
+            yield return Strip().Init([.. picks.Select(pick => pick.id)], isPlus: spellBook.id == Starter);
+        if (spellBook.coin > 0)
+            yield return new SpecialSaleCurrencyContentPreview(TileSide).Init(coin: true, spellBook.coin);
+        if (spellBook.gem > 0)
+            yield return new SpecialSaleCurrencyContentPreview(TileSide).Init(coin: false, spellBook.gem);
+
+        SpecialSpellBookPreviewContent Strip() => new(TileSide) { Spacing = look.stoneSpacing };
+    }
+
+    // The best rarity has the longest list, so it gets a column to itself.
+    private void SetupText()
+    {
+        var groups = spellBook.id == Supreme ? PickRates.Of(SupremeBook) : PickRates.Of(spellBook);
+        (pickRateText[0].Text, pickRateText[1].Text) = (groups.FirstOrDefault(""), string.Join('\n', groups.Skip(1)));
+    }
+
+    private async Task OnPurchaseCompleted(string id)
+    {
+        var book = Books.GetSpecialChest(id, iap: true);
+        var marks = new DocMap { ["didPurchase"] = true };
+        var daily = storeType == StoreType.Normal ? Player.dailySpecialChest : null;
+        if (daily is not null)
+            marks["dailySpecialChest.didCollect"] = true;
+        if (!await OfferGrant.Store(book.coin, book.gem, book.AllDice(), marks))
+            return;
+
+        Player.didPurchase = true;
+        daily?.didCollect = true;
+        PageManager.Instance?.ShowChestReward(book, id);
+        Report(id, book);
+    }
+}
