@@ -62,6 +62,7 @@ public sealed partial class App
     {
         MakeCurrent();
         RunLayout();
+        canvas.EnterScene(Scenes.CurrentName);
         Renderer.Draw(Root, canvas);
     }
 

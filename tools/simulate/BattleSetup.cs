@@ -3,6 +3,7 @@ using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Opponents.Bots;
+using Quillbrook.Game.Opponents.Bots.Strategies;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tools.Simulate;
@@ -32,7 +33,7 @@ public sealed record BattleSetup(string Mode, int Seed)
         Equip(client, Deck, new Rng(Seed));
         if (Rival is { } rival)
         {
-            var profile = ProfileOf(Fill(rival, new Rng(~Seed)));
+            var profile = ProfileOf(rival);
             client.App.Provide<BotFactory>(() => new EnemyAI(profile));
         }
         return client;
@@ -64,14 +65,23 @@ public sealed record BattleSetup(string Mode, int Seed)
         ? Math.Max(0, Class - kind.diceConfig.classLevel)
         : throw new ArgumentException($"There is no dice {id}.");
 
-    // The seeds take the strategies in turn.
-    private DiceSetAI ProfileOf(int[] kinds)
+    // A chosen deck is played by the basic strategy. For drawn ones the seeds take all the strategies in turn, each keeping the
+    // kinds that it is built around: its wild dice and its fifth role.
+    private DiceSetAI ProfileOf(int[] chosen)
     {
         var styles = EnemyAIManager.Instance.aiSets
-            .Where(profile => profile.aiLevel == 2)
+            .Where(profile => profile.aiLevel == 2 && (chosen is [] || profile.strategy == BotStrategies.Basic))
             .DistinctBy(profile => profile.strategy)
             .ToList();
-        return styles[Seed % styles.Count] with
+        var style = styles[Seed % styles.Count];
+        var wild = BotStrategies.Create(style.strategy).WildRoles;
+        var keptRoles = wild is [] ? [] : wild.Union([Role.Fifth]).Select(role => (int)role).Order().ToArray();
+        var keptKinds = Array.ConvertAll(keptRoles, role => style.Candidates[role][0]);
+        var kinds = Fill([.. keptKinds, .. chosen], new Rng(~Seed)).Except(keptKinds).ToList();
+        foreach (var (role, kind) in keptRoles.Zip(keptKinds))
+            kinds.Insert(role, kind);
+
+        return style with
         {
             leaderDices = [kinds[0]],
             secondDices = [kinds[1]],

@@ -15,6 +15,8 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
     private readonly Demand[] demands = new Demand[8192];
     private long frame;
     private int optionalBakes;
+    private string? scene;
+    private long sceneBegan, formerSceneBegan;
 
     public long Bytes { get; private set; }
 
@@ -27,6 +29,20 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
             Evict();
         frame++;
         optionalBakes = 0;
+    }
+
+    /// <summary>
+    /// On a change of scene, drops what neither of the last two scenes drew. A player goes to and fro between two, so the rest is
+    /// mostly the lettering of labels that are gone.
+    /// </summary>
+    public void EnterScene(string name)
+    {
+        if (name == scene)
+            return;
+
+        foreach (var (key, bake) in bakes.Where(entry => entry.Value.LastUsed < formerSceneBegan))
+            Remove(key, bake);
+        (scene, formerSceneBegan, sceneBegan) = (name, sceneBegan, frame);
     }
 
     public Bake Get(in BakeKey key) => Find(key) ?? Make(key);
@@ -85,10 +101,15 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
         {
             if (Bytes <= budgetBytes * 3 / 4 && bakes.Count <= MaxBakes * 3 / 4)
                 return;
-            bakes.Remove(key);
-            Bytes -= bake.Bytes;
-            bake.Dispose();
+            Remove(key, bake);
         }
+    }
+
+    private void Remove(in BakeKey key, Bake bake)
+    {
+        bakes.Remove(key);
+        Bytes -= bake.Bytes;
+        bake.Dispose();
     }
 
     private readonly record struct Demand(int Hash, long Frame, int Count);

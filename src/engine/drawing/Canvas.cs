@@ -73,6 +73,8 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposabl
         pathBuilder.Dispose();
     }
 
+    internal void EnterScene(string name) => bakes.EnterScene(name);
+
     internal void PushClip(Rect rect, Matrix3x2 space)
     {
         Skia.Save();

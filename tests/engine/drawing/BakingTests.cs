@@ -21,6 +21,24 @@ public sealed class BakingTests
     }
 
     [Fact]
+    public void A_bake_is_dropped_once_two_whole_scenes_have_done_without_it()
+    {
+        using var easel = new Easel();
+        long Visit(string name, params Node[] nodes)
+        {
+            easel.Host.App.Scenes.Load(name, () => new Scene().With(nodes));
+            easel.Host.Step(2);
+            easel.Draw();
+            return easel.Canvas.BakedBytes;
+        }
+
+        var bytes = Visit("battle", new Picture(new Quarters()));
+
+        Assert.NotEqual(0, bytes);
+        Assert.Equal([bytes, bytes, 0], [Visit("home"), Visit("shop"), Visit("home")]);
+    }
+
+    [Fact]
     public void A_large_picture_is_baked_where_it_comes_to_rest_and_not_on_the_way()
     {
         using var easel = new Easel();
