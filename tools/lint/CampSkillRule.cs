@@ -15,7 +15,8 @@ public sealed class CampSkillRule : TableRule
 
         var skills = CampSkillDefinition.LoadAll(context.Assets);
         var camps = Enum.GetValues<DiceFunctionType>();
-        Demand(skills.Select(skill => skill.kind).Order().SequenceEqual(Enum.GetValues<CampSkillKind>()), File, "needs each kind once");
+        var kinds = skills.Select(skill => skill.kind).Order();
+        Demand(kinds.SequenceEqual(Enum.GetValues<CampSkillKind>()), File, "needs each kind once");
         Demand(!camps.Except(skills.Select(skill => skill.functionType)).Any(), File, "a camp has no skill");
         Demand(AreDistinct(skills.Select(skill => skill.skillCombo)), File, "two skills share a combo");
         foreach (var skill in skills)

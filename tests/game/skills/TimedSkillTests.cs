@@ -8,7 +8,8 @@ public sealed class TimedSkillTests : SkillTest
         var dice = BeginWith("heavyRain");
         var dry = dice.Data.attackSpeed;
         var wet = dry / dice.Data.skill.SpecialValue("ASD");
-        (float Seconds, float Interval)[] cycle = [(Value(dice, 1) - 1, dry), (1, wet), (Value(dice), dry), (Value(dice, 1), wet)];
+        (float Seconds, float Interval)[] cycle =
+            [(Value(dice, 1) - 1, dry), (1, wet), (Value(dice), dry), (Value(dice, 1), wet)];
 
         foreach (var (seconds, interval) in cycle)
         {

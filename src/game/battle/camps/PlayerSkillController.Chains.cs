@@ -109,8 +109,9 @@ public sealed partial class PlayerSkillController
         foreach (var (trigger, cell) in triggers.Zip(diceBoard.cells))
         {
             var isUsable = ChainOf(cell) is not null;
+            var isLit = showsWholeChains ? isUsable : selected.Contains(cell);
             trigger.Active = enableSkillChain;
-            trigger.Show(isUsable ? cell.currDice?.functionType : null, isLit: showsWholeChains ? isUsable : selected.Contains(cell));
+            trigger.Show(isUsable ? cell.currDice?.functionType : null, isLit);
         }
     }
 }

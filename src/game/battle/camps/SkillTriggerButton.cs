@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Battle.Camps;
 
-/// <summary>Covers a cell in chain mode. It dims the dice, keeps it from being dragged, and reports the pointer's touch.</summary>
+/// <summary>Covers a cell in chain mode. It dims the dice, keeps it from being dragged, and reports touches.</summary>
 public sealed class SkillTriggerButton : Node, IPressHandler, IHoverHandler
 {
     private readonly PlayerSkillController controller;

@@ -2,7 +2,7 @@ using static Quillbrook.Game.Skills.SkillAttackType;
 
 namespace Quillbrook.Game.Skills.Formations;
 
-/// <summary>The kinds whose strength depends on the other dice: on their merges, their number, their places or their pips.</summary>
+/// <summary>The kinds whose strength depends on the other dice: on their merges, number, places or pips.</summary>
 public sealed class FormationSkills : IFeature
 {
     private static readonly ParticleStyle Notes = new(Sprite.Glyph("musical-notes", Ramp.Pink.Light, Palette.Ink))

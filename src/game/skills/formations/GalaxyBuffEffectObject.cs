@@ -12,7 +12,13 @@ public sealed class GalaxyBuffEffectObject : SpriteAnimationEffectObject
         Visible = false;
         Add(new Picture(new HaloSprite(Ramp.Violet.Light)));
         var (first, second) = (Add(new Picture(Star, 34)), Add(new Picture(Star, 26)));
-        showClips.Tween(angle => second.Position = -(first.Position = Maths.Direction(angle) * Orbit), 0, 360, TurnSeconds).Loop();
+        showClips.Tween(Turn, 0, 360, TurnSeconds).Loop();
+
+        void Turn(float angle)
+        {
+            first.Position = Maths.Direction(angle) * Orbit;
+            second.Position = -first.Position;
+        }
     }
 
     public override void StartEffect()

@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Formations;
 
-/// <summary>Grows with every second hit on one enemy. In formation its shots come faster, and hurt only by their bursts.</summary>
+/// <summary>Grows with every second hit on one enemy. In formation it shoots faster, and only its bursts hurt.</summary>
 public sealed class GalaxyEffect() : BuffSkillEffect(DiceBuffEffectType.AttackSpeed)
 {
     private readonly HitStreak streak = new();

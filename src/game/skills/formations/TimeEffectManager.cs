@@ -1,6 +1,6 @@
 namespace Quillbrook.Game.Skills.Formations;
 
-/// <summary>Spreads a board's time effects over every cell of the other board, and keeps a clock on each dice they hold.</summary>
+/// <summary>Spreads a board's time effects over the other board's cells, and keeps a clock on each dice they hold.</summary>
 public sealed class TimeEffectManager
 {
     private readonly List<TimeEffect> timeEffects = [];

@@ -31,7 +31,8 @@ public abstract class CampTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected CampSkillDefinition Definition(CampSkillKind kind) => Controller.container.skills.Single(skill => skill.kind == kind);
+    protected CampSkillDefinition Definition(CampSkillKind kind) =>
+        Controller.container.skills.Single(skill => skill.kind == kind);
 
     protected Dice[] Put(string skill, params int[] cells) => [.. cells.Select(cell => Range.Put(skill, cell))];
 }
