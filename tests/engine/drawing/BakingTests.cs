@@ -24,15 +24,15 @@ public sealed class BakingTests
     public void A_bake_is_dropped_once_two_whole_scenes_have_done_without_it()
     {
         using var easel = new Easel();
-        long Visit(string name, params Node[] nodes)
+        long Visit(string name, Sprite? sprite = null)
         {
-            easel.Host.App.Scenes.Load(name, () => new Scene().With(nodes));
+            easel.Host.App.Scenes.Load(name, () => new Scene().With(new Picture(sprite, 80)));
             easel.Host.Step(2);
             easel.Draw();
             return easel.Canvas.BakedBytes;
         }
 
-        var bytes = Visit("battle", new Picture(new Quarters()));
+        var bytes = Visit("battle", new Quarters());
 
         Assert.NotEqual(0, bytes);
         Assert.Equal([bytes, bytes, 0], [Visit("home"), Visit("shop"), Visit("home")]);
