@@ -16,10 +16,12 @@ public sealed class EventMonsterRule : TableRule
         {
             var where = $"{game_event_monster_list}, event {row.eventId}";
             var monsters = sets.FirstOrDefault(set => set.eventId == row.eventId)?.monsters ?? [];
-            EnemyType[] needed = row.eventName == Orbital ? [EnemyType.Regular, EnemyType.Speedy, EnemyType.SmallBoss] : [EnemyType.Regular];
+            EnemyType[] needed =
+                row.eventName == Orbital ? [EnemyType.Regular, EnemyType.Speedy, EnemyType.SmallBoss] : [EnemyType.Regular];
             foreach (var missing in needed.Except(monsters.Select(monster => monster.type)))
                 Demand(false, where, $"has no {missing} row");
-            Demand(monsters.TrueForAll(each => each is { accHpStep: > 0, accSpStep: > 0, accMoveTimeStep: > 0 }), where, "a step is 0");
+            Demand(monsters.TrueForAll(each => each is { accHpStep: > 0, accSpStep: > 0, accMoveTimeStep: > 0 }),
+                where, "a step is 0");
             if (row.HasBook)
                 InspectBossRush(context, JsonTree.Parse(row.extra)["bossId"], monsters, where);
         }
@@ -32,8 +34,8 @@ public sealed class EventMonsterRule : TableRule
         Demand(tags.Count > 0 && times.Count == tags.Count, where, "needs one boss row for each tag of \"bossId\"");
         Demand(tags.Items.All(tag => bosses.Any(boss => boss.id == tag.AsInt + 1)), where, "a tag names no boss");
         Demand(times.Prepend(0).Zip(times).All(pair => pair.First < pair.Second), where, "its bosses' times must rise");
-        Demand(
-            monsters.Exists(each => each is { type: EnemyType.Regular, initSpawnTime: >= 0, accSpawnTime: >= 0, accSpawnTimeStep: > 0 }),
+        var regular = monsters.Find(monster => monster.type == EnemyType.Regular);
+        Demand(regular is { initSpawnTime: >= 0, accSpawnTime: >= 0, accSpawnTimeStep: > 0 },
             where, "without a repeating Regular row the countdown to the first boss stops");
     }
 }

@@ -49,15 +49,18 @@ public sealed class EventRule : TableRule
         var local = Array.Find(LocalEventConfig.LoadAll(context.Assets), local => local.eventName == row.eventName);
         var texts = Array.Find(GameEventSubData.LoadAll(context.Assets), texts => texts.Describes(row));
         Demand(local is not null, where, $"is not in {LocalEventConfig.File}");
-        Demand(local is null || context.HasThirdParty($"glyphs/{local.boardSkin.motif}.svg"), where, "its board's motif is no glyph");
+        Demand(local is null || context.HasThirdParty($"glyphs/{local.boardSkin.motif}.svg"),
+            where, "its board's motif is no glyph");
         Demand(texts is not null, where, $"is not in {GameEventSubData.File}");
         Demand(!(texts?.rules.en.Count > EventRulesContentDetails.ResRulesIcons.Count), where, "has more rules than icons");
-        foreach (var art in new[] { $"{row.eventName}_bg", texts?.eventBannerName }.OfType<string>().Select(GameEventConfig.ArtName))
+        string?[] textures = [$"{row.eventName}_bg", texts?.eventBannerName];
+        foreach (var art in textures.OfType<string>().Select(GameEventConfig.ArtName))
             Demand(context.Assets.Exists($"art/{art}.svg"), where, $"there is no art \"{art}\"");
 
         var dice = context.Table<RemoteDiceData>(dice_list).Select(each => each.id);
         foreach (var team in row.fixedTeams)
-            Demand(team.teamId.Intersect(dice).Count() == 5 && team.teamLevel.Count == 5, where, "a deck is five dice and five levels");
+            Demand(team.teamId.Intersect(dice).Count() == 5 && team.teamLevel.Count == 5,
+                where, "a deck is five dice and five levels");
     }
 
     private void InspectBook(LintContext context, RemoteGameEventData row, string where)
@@ -69,7 +72,8 @@ public sealed class EventRule : TableRule
 
     private void InspectRewards(LintContext context, RemoteGameEventData row, string where)
     {
-        var rows = context.Table<RemoteGameEventRewardData>(game_event_reward_list).Where(each => each.eventId == row.eventId).ToList();
+        var rows = context.Table<RemoteGameEventRewardData>(game_event_reward_list)
+            .Where(each => each.eventId == row.eventId).ToList();
         var next = 1;
         foreach (var places in rows.SkipLast(1).Select(each => PlaceRange.Parse(each.rankingRange) ?? default))
         {

@@ -13,7 +13,8 @@ public sealed class DifficultyEventContent : EventContent
         var hardestFirst = Events.GetEventGroupConfigs(config)
             .Where(variant => variant.eventName == config.eventName)
             .OrderByDescending(variant => variant.DifficultyIndex).ToList();
-        btn_difficulty = [.. hardestFirst.Select((variant, index) => new EventDifficultyBtn(variant, () => SelectDifficulty(index)))];
+        btn_difficulty =
+            [.. hardestFirst.Select((variant, index) => new EventDifficultyBtn(variant, () => SelectDifficulty(index)))];
         tapContent[0].Add(Explained(Text("TEXT_EVENT_DIFFICULTY_HINTS"), new Column(Space.Small).With(btn_difficulty)));
         tapContent[1].Add(Explained(Text("TEXT_EVENT_ZONE_HINTS"), new ZoneTable(hardestFirst)));
     }

@@ -30,7 +30,8 @@ public abstract partial class EventContent
         this.With(
             new Desk(lampAt: 0.12f, lamp: 0.22f),
             new Picture(config.gameBg).Dock(Anchors.Top, config.uiLayoutPosition.X, config.uiLayoutPosition.Y),
-            timer.With(new Picture(Icons.Glyph("stopwatch"), 36), txt_eventTimer).Dock(Anchors.TopLeft, Space.Margin, -Space.Margin),
+            timer.With(new Picture(Icons.Glyph("stopwatch"), 36), txt_eventTimer)
+                .Dock(Anchors.TopLeft, Space.Margin, -Space.Margin),
             playCount.Dock(Anchors.TopRight, -Space.Margin, -Space.Margin),
             body.With(
                 new Ribbon(Events.GetEventTitle(config.id), width: 820, height: 124).Place(130, 352, 820, 124),

@@ -22,7 +22,7 @@ public sealed class EventGachaContentDetails : Node
             new Label(TextStyle.Label, LocalizationManager.Instance.GetSpellBookName(bookId) ?? "")
                 .Sized(400, 64).Dock(Anchors.Bottom, 0, Space.Medium));
         this.With(
-            new Label(TextStyle.Body, Text("TEXT_EVENT_GACHA_HINTS")).Place(88, 0, 768, 84),
+            new Label(TextStyle.Body, Text("TEXT_EVENT_GACHA_HINTS")).Place(172, 4, 600, 84),
             book.Place(Space.Medium, 100, 440, 490),
             soldOut.Place(512, 170, 400, 136),
             FreeDraw.Place(512, 170, 400, 136),

@@ -7,7 +7,8 @@ public sealed class EventRankTriangle : Node
 
     private readonly Tag rect_indicator = new(Ramp.Red, height: MarkerHeight) { Active = false };
 
-    public EventRankTriangle() => this.With(new Picture(Sprite.Art("event-pyramid")).Fill(new Insets(0, MarkerHeight / 2)), rect_indicator);
+    public EventRankTriangle() =>
+        this.With(new Picture(Sprite.Art("event-pyramid")).Fill(new Insets(0, MarkerHeight / 2)), rect_indicator);
 
     /// <param name="percentage">0 is the top, 100 the bottom.</param>
     public void SetRankingArea(float percentage)

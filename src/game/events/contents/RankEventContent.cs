@@ -27,7 +27,8 @@ public sealed class RankEventContent : EventContent
             Head(Text("TEXT_PLAYER"), listLeft + 110, 400),
             Head(Text("TEXT_RECORD"), TabSize.X - 210, 210),
             new ScrollView(topRankContainer).Place(listLeft, HeadHeight, EventRankContainer.RowWidth, ListHeight),
-            new Node().Place(listLeft, HeadHeight, EventRankContainer.RowWidth, ListHeight).With(loading, notice.Fill(Space.Huge)),
+            new Node().Place(listLeft, HeadHeight, EventRankContainer.RowWidth, ListHeight)
+                .With(loading, notice.Fill(Space.Huge)),
             new Pill(Surfaces.PaperPill) { txt_bestRecord }.Place(Space.Small, 546, TabSize.X - Space.Large, 60));
 
         var rewardRows = config.rewards

@@ -25,7 +25,8 @@ public sealed class ZoneTable : Column
             var ramp = EventLook.OfZone(area);
             AddLine(Title(Icons.Bead(ramp), line), Shade(line), variant => Coins(variant.Extra["roads"][area], ramp.Dark));
         }
-        AddLine(Title(Icons.PaperGlyph("stopwatch"), Zones), Shade(Zones), variant => Coins(variant.Extra["timeBonus"][0], Palette.Ink));
+        var bonusTitle = Title(Icons.PaperGlyph("stopwatch"), Zones);
+        AddLine(bonusTitle, Shade(Zones), variant => Coins(variant.Extra["timeBonus"][0], Palette.Ink));
     }
 
     private static float Shade(int line) => line % 2 == 0 ? 0.45f : 0.15f;
@@ -33,8 +34,12 @@ public sealed class ZoneTable : Column
     private static Row Title(Sprite icon, int line) => new(Space.Small)
     {
         new Picture(icon, 44),
-        new Label(TextStyle.PaperLabel.OfSize(30), TextAt("TEXT_EVENT_DIFFICULTY_ZONE_TITLES", line)) { Align = TextAlign.Left, Wraps = false }
-            .Sized(200, 48),
+        new Label(TextStyle.PaperLabel.OfSize(30), TextAt("TEXT_EVENT_DIFFICULTY_ZONE_TITLES", line))
+        {
+            Size = new Vector2(200, 48),
+            Align = TextAlign.Left,
+            Wraps = false,
+        },
     };
 
     private static Row Coins(JsonTree amount, Color color) =>

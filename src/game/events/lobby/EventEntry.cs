@@ -2,6 +2,7 @@ using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Events.Points;
 using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Services.Events;
+using Quillbrook.Game.Social.Reminders;
 
 namespace Quillbrook.Game.Events.Lobby;
 
@@ -19,6 +20,7 @@ public static class EventEntry
         if (!await EventPoints.Store(() => Pay(chosen)))
             return;
 
+        Remind(chosen.eventName);
         QuestManager.Instance.UnlockQuest("ConsumeEventPoint", "", chosen.DailyEntry, ProgressType.add).Forget();
         App.Current.Scenes.Load(chosen.sceneName);
     }
@@ -28,6 +30,16 @@ public static class EventEntry
         await GameEventService.AddGameEventPlayCount(chosen.id);
         LogEntry(chosen);
         await GameEventService.UpdateGameEventPoint(-chosen.DailyEntry, withDate: false);
+    }
+
+    /// <summary>Each entry puts off the event's reminder. An event without a text of its own has the general one.</summary>
+    private static void Remind(string eventName)
+    {
+        var pushes = RemoteDataManager.Instance.remotePushList;
+        var push = pushes.Find(row => row.type == $"game_event_{eventName.ToLowerInvariant()}")
+            ?? pushes.Find(row => row.type == "game_event");
+        var due = WorldTime.localTime.AddMinutes(push?.deliveryTime ?? 0);
+        LocalNotificationManager.Instance.Replace(UserData.GameEventPushKey(eventName), push, due);
     }
 
     private static void LogEntry(GameEventConfig chosen)

@@ -14,6 +14,7 @@ public sealed partial class EventPage : Page
     private readonly Column list = new(Space.Small) { Width = Stage.Size.X, Padding = new Insets(0, Space.Small) };
     private readonly Label txt_commingSoon = new(TextStyle.DarkLabel, Text("TEXT_EVENT_COMING_SOON")) { Height = 96 };
     private readonly Node eventSelect = new Node().Fill();
+    private Routine? retry;
     private bool isLoading;
 
     public EventPage()
@@ -47,8 +48,8 @@ public sealed partial class EventPage : Page
 
         ShowList();
         StartTimer();
-        if (!inited)
-            After(RetrySeconds, PageRefresh);
+        retry?.Stop();
+        retry = inited ? null : After(RetrySeconds, PageRefresh);
     }
 
     public override void enterPage()
@@ -70,7 +71,8 @@ public sealed partial class EventPage : Page
         var countdown = gameEventTimeDict.GetValueOrDefault(eventId);
         config.eventState = countdown?.State ?? EventState.Idle;
         var content = PageManager.Current.Add(EventContent.For(config));
-        content.Init(config.eventData.IsDateActive(WorldTime.serverTime), () => EventEntry.EnterEventScene().Forget(), BackToSelect);
+        var isEventActive = config.eventData.IsDateActive(WorldTime.serverTime);
+        content.Init(isEventActive, () => EventEntry.EnterEventScene().Forget(), BackToSelect);
         if (countdown is not null)
             content.OnGameEventTimeUpdate(countdown.Reading);
         eventSelect.Clips.Play("back");
@@ -82,6 +84,9 @@ public sealed partial class EventPage : Page
         InAppEventManager.LogClick($"exit_banner_{Events.selectedEvent?.eventName}_event_menu");
         Events.SelectEventOrder(-1);
         ShowBanners();
+
+        // Opened by its shortcut, an event closes onto the lobby, and another deck may have been chosen meanwhile.
+        PageManager.Current.homePage.PageRefresh();
     }
 
     private async Task CatchUp()
@@ -97,7 +102,8 @@ public sealed partial class EventPage : Page
     {
         if (inited)
         {
-            var shown = Events.eventDatas.DistinctBy(each => (each.eventName, each.groupId, each.eventData.IsRanked ? each.id : 0));
+            var shown = Events.eventDatas
+                .DistinctBy(each => (each.eventName, each.groupId, each.eventData.IsRanked ? each.id : 0));
             rows.AddRange(shown.Select(config => list.Add(new EventContainer(config, SelectEvent))));
         }
         list.Add(txt_commingSoon);

@@ -12,7 +12,8 @@ public sealed class EventPointQuestionPanel : UIPopupPanel
     {
         Title = Text("TEXT_EVENT_POINT");
         AddCloseButton(() => InAppEventManager.LogClick("exit_event_point_info_event_menu"));
-        var heading = Line(new Label(TextStyle.Caption, Text("TEXT_RANK_LEVEL")), new Label(TextStyle.Caption, Text("TEXT_EVENT_POINT_CAP")));
+        var heading = Line(
+            new Label(TextStyle.Caption, Text("TEXT_RANK_LEVEL")), new Label(TextStyle.Caption, Text("TEXT_EVENT_POINT_CAP")));
         Frame.With(
             new Label(TextStyle.Body, Text("TEXT_EVENT_POINT_DESCRIPTION")) { Width = InnerWidth },
             new Column(0) { heading }.With(GameEventService.GetRankRangePointList().Select(PointPair)));

@@ -37,7 +37,8 @@ public sealed class EventPointRefillPanel : UIPopupPanel
 
     private static void LogExit() => InAppEventManager.LogClick("exit_refill_event_point_event_menu");
 
-    private static Task<bool> Fill() => EventPoints.Store(() => GameEventService.UpdateGameEventPoint(EventPoints.Cap, withDate: false));
+    private static Task<bool> Fill() =>
+        EventPoints.Store(() => GameEventService.UpdateGameEventPoint(EventPoints.Cap, withDate: false));
 
     private async Task RechargetPlayCountByVideo()
     {

@@ -7,6 +7,9 @@ public sealed class RefillClock : Node
 {
     private const float RetrySeconds = 30;
 
+    private Routine? retry;
+    private bool isWriting;
+
     /// <summary>Seconds to the next step; 0 while there is none to wait for.</summary>
     public int refillTime { get; private set; }
 
@@ -24,7 +27,8 @@ public sealed class RefillClock : Node
     /// <summary>Adds what has come back since the profile was last written, and counts on from there.</summary>
     public void CatchUp()
     {
-        if (UpdateRefillTime() is > 0 and var steps)
+        // Until a write is through, the profile still holds the time that it is paying for.
+        if (!isWriting && UpdateRefillTime() is > 0 and var steps)
             UpdateGameEventPoint(Math.Min(steps, EventPoints.Cap) * Table.autoRefillEp, withRefillTime: false).Forget();
     }
 
@@ -44,13 +48,15 @@ public sealed class RefillClock : Node
 
     private async Task UpdateGameEventPoint(int point, bool withRefillTime)
     {
+        retry?.Stop();
+        isWriting = true;
         var isStored = await GameEventService.UpdateGameEventPoint(point, withDate: true).Succeeds("Refilling event points");
+        isWriting = false;
         if (IsDestroyed)
             return;
         if (!isStored)
         {
-            refillTime = 0;
-            After(RetrySeconds, CatchUp);
+            (refillTime, retry) = (0, After(RetrySeconds, CatchUp));
             return;
         }
         if (withRefillTime)

@@ -37,7 +37,8 @@ public static partial class GameEventService
     }
 
     public static int GetMaxGameEventPoint() =>
-        RemoteDataManager.Instance.remoteGameEventPointNode.rankPoints.FirstOrDefault(row => row.rank == Player.level)?.point ?? 0;
+        RemoteDataManager.Instance.remoteGameEventPointNode.rankPoints
+            .FirstOrDefault(row => row.rank == Player.level)?.point ?? 0;
 
     /// <summary>One entry for each run of levels that share a cap.</summary>
     public static List<RankRangePoint> GetRankRangePointList()
@@ -55,10 +56,12 @@ public static partial class GameEventService
         return AppendRankRangePoint(ranges, ranks, point);
     }
 
-    private static List<RankRangePoint> AppendRankRangePoint(List<RankRangePoint> rankRangePointList, List<int> rankList, int point)
+    private static List<RankRangePoint> AppendRankRangePoint(
+        List<RankRangePoint> rankRangePointList, List<int> rankList, int point)
     {
         if (rankList.Count > 0)
-            rankRangePointList.Add(new RankRangePoint(rankList.Count == 1 ? $"{rankList[0]}" : $"{rankList[0]}-{rankList[^1]}", point));
+            rankRangePointList.Add(
+                new RankRangePoint(rankList.Count == 1 ? $"{rankList[0]}" : $"{rankList[0]}-{rankList[^1]}", point));
         return rankRangePointList;
     }
 

@@ -9,7 +9,8 @@ internal static class EventPlays
     /// <summary>The record for a run, made on first need. A new run starts the draws' prices over; tickets are kept.</summary>
     public static Document Open(FunctionCall call, RemoteGameEventData run)
     {
-        var query = Query.On(Collections.PlayerGameEventPlays).Where("playerId", call.Player.Id).Where("gameEventId", run.eventId);
+        var query = Query.On(Collections.PlayerGameEventPlays)
+            .Where("playerId", call.Player.Id).Where("gameEventId", run.eventId);
         if (call.Db.First(query) is not { } play)
             return Create(call, run);
 

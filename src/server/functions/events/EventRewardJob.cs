@@ -13,7 +13,8 @@ public sealed class EventRewardJob : RecurringJob
 
     public override void Run(ServerWork work)
     {
-        var due = Query.On(Collections.PlayerGameEvents).Where("didCollectReward", false).Where("payDate", Is.LessOrEqual, work.Now);
+        var due = Query.On(Collections.PlayerGameEvents)
+            .Where("didCollectReward", false).Where("payDate", Is.LessOrEqual, work.Now);
         var table = work.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list);
         foreach (var results in work.Db.Find(due).GroupBy(result => result.GetInt("gameEventId")))
         {
@@ -31,8 +32,10 @@ public sealed class EventRewardJob : RecurringJob
         var letter = work.Content.Read<Dictionary<string, MailData>>(LetterFile)[run.eventName];
         foreach (var winners in Standings(results, run.isAsc).GroupBy(each => rows.RowFor(each.Place), each => each.PlayerId))
         {
-            if (winners.Key is { } row)
-                PostOffice.Send(work, letter with { content = letter.content.Format(row.rankingRange), rewards = [.. row.rewards] }, winners);
+            if (winners.Key is not { } row)
+                continue;
+            var mail = letter with { content = letter.content.Format(row.rankingRange), rewards = [.. row.rewards] };
+            PostOffice.Send(work, mail, winners);
         }
     }
 
