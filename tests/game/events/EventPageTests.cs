@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Utils;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Events.Contents;
@@ -6,6 +7,7 @@ using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Home.Decks;
 using Quillbrook.Game.Services.Events;
+using Quillbrook.Game.Shop.Offers;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Kit;
 using Quillbrook.Protocol.Documents;
@@ -135,6 +137,17 @@ public sealed class EventPageTests : IDisposable
         Assert.Equal(30, Elapsed(), tolerance: 1.5);
 
         double Elapsed() => (client.Server.Time.GetUtcNow() - now).TotalSeconds;
+    }
+
+    [Fact]
+    public void The_shops_event_offer_counts_down_the_present_run_of_its_event()
+    {
+        client.Server.Time.Advance(TimeSpan.FromDays(365));
+        client.GoHome().OpenPage(PageTag.Shop);
+        client.RunFor(1.5f);
+
+        var left = TimeUtils.format(GameEventService.GetGameEventEndTime(client.SelectEvent("RagnarokEvent").id));
+        Assert.Contains(client.WaitFor<SpecialEventSaleStore>().Descendants<Label>(), label => label.Text.EndsWith(left));
     }
 
     [Fact]
