@@ -16,6 +16,20 @@ public sealed class Parchment : Picture
         Sprite = new Strip([.. roads.Select(road => road.Select(at => new SKPoint(at.X - box.Left, box.Top - at.Y)).ToArray())]);
     }
 
+    /// <summary>The roads' middle lines, with their corners rounded.</summary>
+    public static SKPath Trace(SKPoint[][] roads)
+    {
+        using var way = new SKPathBuilder();
+        foreach (var road in roads)
+        {
+            way.MoveTo(road[0]);
+            for (var i = 1; i < road.Length - 1; i++)
+                way.ArcTo(road[i], road[i + 1], BattleLayout.RoadBend);
+            way.LineTo(road[^1]);
+        }
+        return way.Detach();
+    }
+
     private sealed record Strip(SKPoint[][] Roads) : Sprite
     {
         private const float DotSpacing = 30;
@@ -23,7 +37,7 @@ public sealed class Parchment : Picture
         public override void Paint(SKCanvas canvas, Vector2 size)
         {
             const float width = BattleLayout.RoadWidth;
-            using var way = Trace();
+            using var way = Trace(Roads);
             canvas.Translate(0, Brush.ShadowDrop);
             canvas.Outline(way, width + 2 * Brush.Line, Palette.Shadow);
             canvas.Translate(0, -Brush.ShadowDrop);
@@ -36,19 +50,6 @@ public sealed class Parchment : Picture
             using var pen = Paints.Stroke(Color.Lerp(Palette.Faded, Ramp.Paper.Base, 0.25f), 8);
             (pen.PathEffect, pen.StrokeCap) = (dots, SKStrokeCap.Round);
             canvas.DrawPath(way, pen);
-        }
-
-        private SKPath Trace()
-        {
-            using var way = new SKPathBuilder();
-            foreach (var road in Roads)
-            {
-                way.MoveTo(road[0]);
-                for (var i = 1; i < road.Length - 1; i++)
-                    way.ArcTo(road[i], road[i + 1], BattleLayout.RoadBend);
-                way.LineTo(road[^1]);
-            }
-            return way.Detach();
         }
     }
 }
