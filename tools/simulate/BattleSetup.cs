@@ -1,6 +1,6 @@
 using Quillbrook.Game.Battle.Scenes;
-using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Data;
+using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Opponents.Bots;
 using Quillbrook.Game.Opponents.Bots.Strategies;
