@@ -20,6 +20,7 @@ public sealed class ShopScreens : IScreenSet
         Shelf("daily", page => page.dailyStore, level: 3),
         Shelf("offers", page => page.firstPurchaseStore),
         Shelf("books", page => page.boxStore, isSale: true),
+        Shelf("featured", page => page.dailySpecialSingleHeroStoreSwipeContainer),
         Shelf("specials", page => page.dailySpecialStoresSwipeContainer),
         Shelf("packs", page => page.coinStore),
         Shelf("packs-sale", page => page.coinStore, isSale: true),

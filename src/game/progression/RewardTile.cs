@@ -103,6 +103,8 @@ public class RewardTile : Button
         (lockImage.Active, art.Grey) = (false, 1);
     }
 
+    protected void HideLock() => lockImage.Active = false;
+
     private void Veil(bool isVeiled)
     {
         paper.Color = isVeiled ? Color.Lerp(Color.White, Palette.Faded, 0.4f) : Color.White;

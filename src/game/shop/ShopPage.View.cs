@@ -7,6 +7,9 @@ namespace Quillbrook.Game.Shop;
 
 public sealed partial class ShopPage
 {
+    /// <summary>A carousel's dots go in the margin under its card, clear of the next ribbon.</summary>
+    private const float DotsHeight = 10;
+
     private readonly Store[] stores;
 
     public ShopPage()
@@ -14,6 +17,8 @@ public sealed partial class ShopPage
     {
         dailyStore = new DailyStore(RefreshDailyShop);
         stores = [boxStore, gemStore, coinStore];
+        dailySpecialSingleHeroStoreSwipeContainer.pageIndicators.Y = DotsHeight;
+        dailySpecialStoresSwipeContainer.pageIndicators.Y = DotsHeight;
         scrollContent.With(
             dailyStore,
             dailySpecialEventStore,

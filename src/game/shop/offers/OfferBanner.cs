@@ -62,12 +62,15 @@ public abstract class OfferBanner : Node
 
     protected void Show(RewardLook look, Ramp ground)
     {
-        (goods, nameText.Text, Card.Sprite) = (look, look.Name, Surfaces.Cover(Color.Lerp(ground.Dark, Palette.Ink, 0.25f)));
+        (goods, nameText.Text, Card.Sprite) = (look, look.Name, Surfaces.Cover(Color.Lerp(ground.Base, Palette.Desk, 0.45f)));
         Window.Show(look, ground);
     }
 
-    protected void ShowDiscount(int percent) =>
-        (seal.Active, txt_specialPriceDiscount.Text) = (percent > 0, Text("TEXT_SPECIAL_SALE_DISCOUNT", percent, discountTextSize));
+    protected void ShowDiscount(int percent)
+    {
+        seal.Active = percent > 0;
+        txt_specialPriceDiscount.Text = Text("TEXT_SPECIAL_SALE_DISCOUNT", percent, discountTextSize);
+    }
 
     /// <summary>An offer without a price cannot be taken up.</summary>
     protected void InitPayBtn(OfferPrice? price, float discount = 0, bool isSold = false)

@@ -3,7 +3,8 @@ using Quillbrook.Game.Shop.Model;
 namespace Quillbrook.Game.Shop.Offers;
 
 /// <summary>The chest of a live event, with the time that the event has left.</summary>
-public sealed class SpecialEventSaleStore() : SpecialSaleStore(StoreType.Event, Text("TIME_LIMITED_SPECIAL_STORE_TITLE"), Ramp.Teal)
+public sealed class SpecialEventSaleStore()
+    : SpecialSaleStore(StoreType.Event, Text("TIME_LIMITED_SPECIAL_STORE_TITLE"), Ramp.Teal)
 {
     public void Init()
     {

@@ -29,8 +29,8 @@ public sealed class SpecialFirstPurchaseStore : OfferBanner
             InitUI();
     }
 
-    public void ShowIfAvailable() =>
-        Active = offer.items.Count > 0 && !Player.didPurchase && RemoteDataManager.Instance.gameConfigNode.enable_iap_first_purchase;
+    public void ShowIfAvailable() => Active = offer.items.Count > 0 && !Player.didPurchase
+        && RemoteDataManager.Instance.gameConfigNode.enable_iap_first_purchase;
 
     protected override Func<Task> PrepareGrant() => OnPurchaseCompleted;
 

@@ -6,7 +6,7 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Shop.Offers;
 
-/// <summary>The card of a special chest: what it holds, with what chances, at what price. It can be taken again and again.</summary>
+/// <summary>The card of a special chest: what it holds, with what chances, at what price. It never sells out.</summary>
 public class SpecialSaleStore : OfferBanner
 {
     private const string Supreme = nameof(SpellBookType.Supreme);
@@ -45,7 +45,8 @@ public class SpecialSaleStore : OfferBanner
     {
         spellBook = chest;
         var look = Books.GetSpecialSpellBookUI(chest.id) ?? new SpecialSpellBookUIContent { bookId = chest.id };
-        Show(new RewardLook(look.book, look.title), Color.TryParse(look.background, out var color) ? Ramp.From(color) : Ramp.Plum);
+        var ground = Color.TryParse(look.background, out var color) ? Ramp.From(color) : Ramp.Plum;
+        Show(new RewardLook(look.book, look.title), ground);
         ShowDiscount(look.discountRatio);
         ShowContents(look);
         SetupText();
@@ -92,13 +93,22 @@ public class SpecialSaleStore : OfferBanner
         if (spellBook.id == Supreme)
             yield return Strip().Init(SupremeBook);
         else if (picks.Count > 0)
-            yield return Strip().Init([.. picks.Select(pick => pick.id)], isPlus: spellBook.id == Starter);
+            yield return NamedDice(isPlus: spellBook.id == Starter);
         if (spellBook.coin > 0)
             yield return new SpecialSaleCurrencyContentPreview(TileSide).Init(coin: true, spellBook.coin);
         if (spellBook.gem > 0)
             yield return new SpecialSaleCurrencyContentPreview(TileSide).Init(coin: false, spellBook.gem);
 
         SpecialSpellBookPreviewContent Strip() => new(TileSide) { Spacing = look.stoneSpacing };
+
+        // Dice that are all given are of several rarities, so the first one's cannot head them.
+        Node NamedDice(bool isPlus)
+        {
+            var strip = Strip().Init([.. picks.Select(pick => pick.id)], isPlus);
+            if (isPlus)
+                strip.stoneRareText.Text = Text("TEXT_HERO");
+            return strip;
+        }
     }
 
     // The best rarity has the longest list, so it gets a column to itself.

@@ -9,17 +9,18 @@ namespace Quillbrook.Game.Shop.Offers;
 public sealed class SpecialSingleHeroStore : OfferBanner
 {
     private readonly Tag rarityTag = new(Ramp.Legendary, "", 52);
-    private readonly RarityStars stars = new(44);
+    private readonly RarityStars stars = new(40);
     private readonly Label copies = new(TextStyle.Section.OfSize(48)) { Wraps = false };
 
     public SpecialSingleHeroStore()
         : base(Compact, Text("SINGLE_HERO_STORE_TITLE"), Ramp.Blue)
     {
         btnPreview = new Button(ButtonStyle.Bare, "", ShowDiceDetail).Fill();
-        btnPreview.Face.Add(new Picture(Surfaces.Disc(Ramp.Blue), 60) { new Picture(Icons.Info, 36) }.At(Anchors.TopRight, -42, -42));
+        var info = new Picture(Surfaces.Disc(Ramp.Blue), 60) { new Picture(Icons.Info, 36) };
+        btnPreview.Face.Add(info.At(Anchors.TopRight, -42, -42));
         Window.Add(new Rays(310, Palette.Ivory)).SiblingIndex = 0;
-        Window.With(stars.At(Anchors.Bottom, 0, 38), btnPreview);
-        Card.Add(new Row(Space.Small) { rarityTag, copies }.Dock(Anchors.TopLeft, TextLeft, -148));
+        Window.Add(btnPreview);
+        Card.Add(new Row(Space.Small) { copies, rarityTag, stars }.Dock(Anchors.TopLeft, TextLeft, -148));
     }
 
     public Button btnPreview { get; }

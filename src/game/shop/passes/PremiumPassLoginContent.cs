@@ -34,6 +34,8 @@ public sealed class PremiumPassLoginContent : RewardTile
         Status = record is null || day > record.activeDay ? RewardStatus.Locked
             : record.CheckDayRewardCollected(day) ? RewardStatus.Opened
             : RewardStatus.Unlocked;
+        // A month of padlocks would hide the days' numbers.
+        HideLock();
         SetSecondRewardItem(Status == RewardStatus.Opened ? null : rewards.ElementAtOrDefault(1));
     }
 

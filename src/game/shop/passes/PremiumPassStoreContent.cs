@@ -21,7 +21,8 @@ public sealed class PremiumPassStoreContent : Button
         Face.With(
             new Picture(Surfaces.Showcase(pass.Ground)) { new Picture(pass.Banner).Fill(Space.Small) }.Place(18, 18, 364, 326),
             new Tag(Ramp.Orange, pass.Duration, 52) { Active = pass.Duration != "" }.Dock(Anchors.TopLeft, 30, -30),
-            new Label(TextStyle.PaperHeading, pass.Name) { Align = TextAlign.Left, Wraps = false }.Place(TextLeft, 28, TextWidth, 64),
+            new Label(TextStyle.PaperHeading, pass.Name) { Align = TextAlign.Left, Wraps = false }
+                .Place(TextLeft, 28, TextWidth, 64),
             new Label(TextStyle.Body, Text(pass.desc)) { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top }
                 .Place(TextLeft, 102, TextWidth, 136),
             priceDisplay.With(textPrice.Fill(new Insets(Space.Small, 0, Space.Small, 10))).Dock(Anchors.BottomRight, -32, 34),

@@ -3,14 +3,18 @@ namespace Quillbrook.Game.Shop.Stores;
 /// <summary>A former price or amount, crossed out in red.</summary>
 public sealed class StruckLabel : Row
 {
-    private readonly Label label = new(TextStyle.Small.OfSize(30)) { Wraps = false };
+    private readonly Label label = new(TextStyle.Small.OfSize(32)) { Wraps = false };
+    private readonly Shape stroke = new(Ramp.Red.Base) { Rotation = 6, IgnoresLayout = true };
 
-    public StruckLabel() =>
-        this.With(label, new Node { Rotation = 5 }.Fill().With(new Shape(Ramp.Red.Base) { Radius = 2 }.Fill(new Insets(-4, 16))));
+    public StruckLabel() => this.With(label, stroke);
 
     public string Caption
     {
         get => label.Text;
-        set => (label.Text, Active) = (value, value.Length > 0);
+        set
+        {
+            (label.Text, Active) = (value, value.Length > 0);
+            stroke.Sized(label.DesiredSize().X + Space.Tiny, 3);
+        }
     }
 }

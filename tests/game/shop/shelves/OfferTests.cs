@@ -1,0 +1,122 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Localization;
+using Quillbrook.Game.Data.Collection;
+using Quillbrook.Game.Home;
+using Quillbrook.Game.Shop.Offers;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Tests.Game.Shop.Shelves;
+
+public sealed class OfferTests : ShopTest
+{
+    [Theory]
+    [InlineData("first", true, false)]
+    [InlineData("special", true, true)]
+    [InlineData("event", true, false)]
+    [InlineData("hero", false, false)]
+    public void An_offer_that_fails_loses_nothing_and_can_be_taken_afterwards(string kind, bool marksBuyer, bool marksChest)
+    {
+        Enter(coin: 10, gem: 5);
+        var card = Card(kind);
+        var dice = Copies();
+        Press(card.payBtn);
+        CheckOut(serverLeaves: true);
+        Assert.True(Client.ShowsKey("OFFER_FAILED") && !ConnectionLoadingUI.Instance.Active);
+        Assert.Equal(((10, 5), dice, false), (Balance, Copies(), Client.Player.didPurchase));
+
+        Reconnect();
+        card = Card(kind);
+        Press(card.payBtn);
+        CheckOut();
+        var lines = Client.CollectReveal();
+
+        Assert.Equal(dice + lines.Where(line => !line.currency).Sum(line => line.numberOfCopy), Copies());
+        Assert.Equal((10 + Amount(GameCurrency.Coin), 5 + Amount(GameCurrency.Gem)), Balance);
+        AssertBooksAgree();
+        var stored = Client.Stored;
+        Assert.Equal((marksBuyer, marksChest), (stored.GetBool("didPurchase"), stored.GetBool("dailySpecialChest.didCollect")));
+        Assert.Equal(kind is "special" or "event", card.Active && card.payBtn.Interactable);
+
+        int Amount(GameCurrency currency) =>
+            lines.Where(line => line.currency && line.id == (int)currency).Sum(line => line.numberOfCopy);
+    }
+
+    [Fact]
+    public void The_one_write_of_an_offer_holds_its_dice_as_the_collection_counts_them()
+    {
+        Enter();
+        List<SpellBookReward> lines = [new(1, 3), new(40, 2), new(40, 4)];
+        var collection = DiceManager.Instance;
+        var foreseen = collection.RecordWith(lines);
+        collection.AddLocalDiceCopySet(lines);
+        Assert.Equal(Client.Player.diceList, foreseen);
+    }
+
+    [Fact]
+    public void A_featured_dice_stays_sold_until_its_group_turns_over_at_noon()
+    {
+        Enter();
+        var group = Client.Player.dailySingleHeroStore?.groupId;
+        Press(Shop.dailySpecialSingleHeroStoreSwipeContainer.btnNextPage);
+        Client.RunFor(0.5f);
+        Press(Heroes()[1].payBtn);
+        CheckOut();
+        Assert.Equal(Heroes()[1].heroId, Assert.Single(Client.CollectReveal()).id);
+
+        Restart();
+        Assert.Equal([true, false, true], Heroes().Select(card => card.payBtn.Interactable));
+
+        Client.World.Time.Advance(TimeSpan.FromHours(3));
+        Client.GoHome().OpenPage(PageTag.Shop);
+        Assert.NotEqual(group, Client.Player.dailySingleHeroStore?.groupId);
+        Assert.All(Heroes(), card => Assert.True(card.payBtn.Interactable));
+    }
+
+    [Fact]
+    public void The_event_card_follows_only_the_end_of_its_own_event()
+    {
+        Enter();
+        (int Event, string Type, int Seconds, string Shown)[] ticks =
+        [
+            (1, "end", 125, "Ends in 2m 5s"), (2, "end", 9, "Ends in 2m 5s"), (1, "start", 9, "Ends in 2m 5s"),
+            (1, "end", -1, "Ends in 2m 5s"), (1, "end", 0, Texts.Text("TEXT_EVENT_END")),
+        ];
+        foreach (var (id, type, seconds, shown) in ticks)
+        {
+            EventManager.TriggerEvent(EventData.GAME_EVENT_TIME, new(id, type, seconds, GameEventTimeUpdate.State.UPDATE));
+            Assert.Equal(shown, Shop.dailySpecialEventStore.timerText.Caption);
+        }
+    }
+
+    [Fact]
+    public void Chances_are_rounded_down_and_listed_under_their_rarity_with_the_best_first()
+    {
+        Client.SignIn();
+        SpecialSpellBookPick[] picks = [.. new[] { 0.1f, 0.29f, 0.255f }.Select(rate => Pick(22, rate))];
+        var groups = PickRates.Of(new SpecialSpellBookContent("", 1, 1, 0, 0, 0, picks, [Pick(44, rate: 0)], 0));
+
+        Assert.Collection(
+            groups,
+            best => Assert.Matches(@"Legendary.*\n.* x2 \(100%\)$", best),
+            rest => Assert.Matches(@"Epic.*\n.*\(10%\)\n.*\(29%\)\n.*\(25%\)$", rest));
+
+        static SpecialSpellBookPick Pick(int id, float rate) => new() { id = id, qty = 2, rate = rate };
+    }
+
+    private int Copies() => Client.Player.diceList.Sum(dice => dice.copy + 1);
+
+    private List<SpecialSingleHeroStore> Heroes() => [.. Shop.Descendants<SpecialSingleHeroStore>()];
+
+    private OfferBanner Card(string kind)
+    {
+        Shop.dailySpecialStoresSwipeContainer.StopAutoSwipe();
+        Shop.dailySpecialSingleHeroStoreSwipeContainer.StopAutoSwipe();
+        return kind switch
+        {
+            "first" => Shop.firstPurchaseStore,
+            "event" => Shop.dailySpecialEventStore,
+            "special" => Shop.dailySpecialStoresSwipeContainer.Descendants<SpecialSaleStore>().First(),
+            _ => Heroes()[0],
+        };
+    }
+}
