@@ -50,4 +50,13 @@ public sealed partial class Client
         App.Preferences.Set(UserData.VS_MODE, (int)mode);
         LoadScene(SceneNames.BotPvp);
     }
+
+    /// <summary>Waves the white flag, and answers the question.</summary>
+    public void GiveUp(string answer = "BTN_CONFIRM")
+    {
+        Click(GiveUpButton);
+        RunFor(0.3f);
+        ClickKey(answer);
+        RunFor(0.3f);
+    }
 }

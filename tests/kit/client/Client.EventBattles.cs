@@ -16,14 +16,6 @@ public sealed partial class Client
         return this;
     }
 
-    /// <summary>Waves the white flag, and confirms.</summary>
-    public void GiveUp()
-    {
-        Click(GiveUpButton);
-        ClickKey("BTN_CONFIRM");
-        WaitUntil(() => Battle.didFinishGame);
-    }
-
     /// <summary>Waits until the last row of an event's result has landed.</summary>
     public EventResultPanel WatchEventResult()
     {

@@ -33,14 +33,6 @@ internal static class BattleSteps
             client.ConfirmAndGoHome();
         }
 
-        public void GiveUp(string answer = "BTN_CONFIRM")
-        {
-            client.Click(client.GiveUpButton);
-            client.RunFor(0.3f);
-            client.ClickKey(answer);
-            client.RunFor(0.3f);
-        }
-
         public int CountOwn(string collection) =>
             client.Server.Read(db => db.Count(Query.On(collection).Where("playerId", client.Player.id)));
 
