@@ -94,10 +94,13 @@ public class SpecialSaleStore : OfferBanner
             yield return Strip().Init(SupremeBook);
         else if (picks.Count > 0)
             yield return NamedDice(isPlus: spellBook.id == Starter);
-        if (spellBook.coin > 0)
-            yield return new SpecialSaleCurrencyContentPreview(TileSide).Init(coin: true, spellBook.coin);
-        if (spellBook.gem > 0)
-            yield return new SpecialSaleCurrencyContentPreview(TileSide).Init(coin: false, spellBook.gem);
+
+        // The Supreme chest is the plain book of that name, whose coins go by the player's level and not by its row.
+        var (coin, gem) = spellBook.id == Supreme ? (SupremeBook.coin, SupremeBook.gem) : (spellBook.coin, spellBook.gem);
+        if (coin > 0)
+            yield return new SpecialSaleCurrencyContentPreview(TileSide).Init(coin: true, coin);
+        if (gem > 0)
+            yield return new SpecialSaleCurrencyContentPreview(TileSide).Init(coin: false, gem);
 
         SpecialSpellBookPreviewContent Strip() => new(TileSide) { Spacing = look.stoneSpacing };
 

@@ -2,7 +2,9 @@ using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Home;
+using Quillbrook.Game.Shop.Model;
 using Quillbrook.Game.Shop.Offers;
+using Quillbrook.Game.Shop.Rewards;
 using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Game.Shop.Shelves;
@@ -70,6 +72,18 @@ public sealed class OfferTests : ShopTest
         Client.GoHome().OpenPage(PageTag.Shop);
         Assert.NotEqual(group, Client.Player.dailySingleHeroStore?.groupId);
         Assert.All(Heroes(), card => Assert.True(card.payBtn.Interactable));
+    }
+
+    [Fact]
+    public void The_supreme_card_promises_the_coins_that_it_gives()
+    {
+        Enter();
+        var card = Assert.IsType<SpecialSaleStore>(Card("special"));
+        card.InitData(SpellBookManager.Instance.GetSpecialSpellBookContent("Supreme"));
+        Press(card.payBtn);
+        CheckOut();
+        Client.CollectReveal();
+        Assert.Contains(card.Descendants<Label>(), label => label.Text == RewardLook.Times(Balance.Coin));
     }
 
     [Fact]
