@@ -139,10 +139,10 @@ public sealed partial class LaunchManager : Scene
             LocalizationManager.Instance.Choose(language);
             chooser.CloseThen(AuthService.AutoLogin);
         });
-        chooser.Init("OPTION_PANEl_LANGUAGE", LocalizationManager.LanguageNumber, LocalizationManager.NoLanguage, [.. choices]);
+        var names = Enumerable.Range(0, LocalizationManager.LanguageNumber).Select(index => TextAt("OPTION_PANEl_LANGUAGE_CONTENT", index));
 
-        // Nobody knows yet what this player can read.
-        chooser.Title = Text("TEXT_FIRST_LANGUAGE_TITLE");
+        // Nobody knows yet what this player can read, so the title speaks every language.
+        chooser.Init(Text("TEXT_FIRST_LANGUAGE_TITLE"), [.. names], LocalizationManager.NoLanguage, [.. choices]);
     }
 
     private void OnInitLaunchFailed(bool _) => StopWith(Text("TEXT_LOST_CONNECTION"));

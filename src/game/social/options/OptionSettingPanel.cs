@@ -8,13 +8,6 @@ public sealed class OptionSettingPanel() : UIPopupPanel(width: 780)
     /// <summary>Whether there is no way out but to choose.</summary>
     public bool MustChoose { get; init; }
 
-    /// <summary>Takes the title and the choices from the texts whose keys begin with <paramref name="languageKey"/>.</summary>
-    public void Init(string languageKey, int numberOfBtns, int currentSelectedNumber, IReadOnlyList<Action> btnsCallback) => Init(
-        Text(languageKey + "_TITLE"),
-        [.. Enumerable.Range(0, numberOfBtns).Select(index => TextAt(languageKey + "_CONTENT", index))],
-        currentSelectedNumber,
-        btnsCallback);
-
     public void Init(string title, IReadOnlyList<string> texts, int currentSelectedNumber, IReadOnlyList<Action> btnsCallback)
     {
         Title = title;
