@@ -10,11 +10,14 @@ public partial class HeadlessHost
     public bool Shows(string text) => ShownLabels.Any(label => label.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Clicks the frontmost button that bears this text, as soon as there is one that a player could click.</summary>
-    public void Click(string text)
+    public void Click(string text) => Click(ButtonWith(text));
+
+    /// <summary>The frontmost button that bears this text, once there is one that a player could click.</summary>
+    public Node ButtonWith(string text)
     {
         Node? button = null;
         WaitUntil(() => (button = Find()) is not null, seconds: 10, $"a button '{text}'");
-        Click(button ?? App.Root);
+        return button ?? App.Root;
 
         Node? Find() => ShownLabels.Where(label => label.Text == text)
             .Select(label => label.Closest<IClickHandler>()).OfType<Node>().LastOrDefault(CanReach);

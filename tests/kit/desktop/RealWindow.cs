@@ -6,6 +6,7 @@ namespace Quillbrook.Kit.Desktop;
 public sealed class RealWindow : IDisposable
 {
     private const int DragSteps = 8;
+    private const float GuidedTolerance = 0.04f;
 
     private readonly VirtualDisplay display;
     private readonly string id;
@@ -58,6 +59,40 @@ public sealed class RealWindow : IDisposable
     public void SetShown(bool shown) => display.Do(shown ? "windowmap" : "windowunmap", "--sync", id);
 
     public SKBitmap Screenshot() => display.Screenshot(Bounds);
+
+    /// <summary>
+    /// Clicks a node of a guide, a headless game brought to the same point, once this window draws that node as the guide does.
+    /// So a click never lands before its button has appeared, and a test needs no coordinates of its own.
+    /// </summary>
+    public void ClickAsGuided(HeadlessHost guide, Node node, double seconds = 60)
+    {
+        guide.RunFor(1);
+        var bounds = Bounds;
+        var area = node.WorldBounds.Transform(Stage.Fit(bounds.Width, bounds.Height));
+        using var expected = guide.Screenshot(bounds.Width);
+        Process.WaitUntil(() =>
+        {
+            using var seen = Screenshot();
+            return Difference(seen, expected, area) < GuidedTolerance;
+        }, $"{node} as the guide draws it", seconds);
+        Click(node.WorldBounds.Center);
+    }
+
+    /// <summary>The mean difference of the colour channels over an area of two pictures, from 0 to 1.</summary>
+    public static float Difference(SKBitmap seen, SKBitmap expected, Rect area)
+    {
+        var (total, count) = (0L, 0L);
+        for (var y = Math.Max(0, (int)area.Bottom); y < Math.Min(seen.Height, Math.Min(expected.Height, (int)area.Top)); y++)
+        {
+            for (var x = Math.Max(0, (int)area.Left); x < Math.Min(seen.Width, Math.Min(expected.Width, (int)area.Right)); x++)
+            {
+                var (a, b) = (seen.GetPixel(x, y), expected.GetPixel(x, y));
+                total += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                count += 3;
+            }
+        }
+        return count == 0 ? 1 : total / (255f * count);
+    }
 
     public void Dispose() => Process.Dispose();
 
