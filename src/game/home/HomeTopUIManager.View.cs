@@ -1,3 +1,5 @@
+using Quillbrook.Game.Social.Profile;
+
 namespace Quillbrook.Game.Home;
 
 public sealed partial class HomeTopUIManager
@@ -15,10 +17,14 @@ public sealed partial class HomeTopUIManager
     private readonly CurrencyPill coinPill = new(Icons.Coin, () => PageManager.Current.menuBar.RollToCoinStore());
     private readonly CurrencyPill gemPill = new(Icons.Gem, () => PageManager.Current.menuBar.RollToGemStore());
 
+    /// <summary>The player's badge, name and trophies, which open the profile.</summary>
+    public Pressable profileButton { get; } = new(() => UserProfilePanel.CreateProfileDataPanel()) { Name = "Profile" };
+
     public HomeTopUIManager()
     {
         this.Sized(Stage.Width, BarHeight).Dock(Anchors.Top).With(
             new Picture(Surfaces.TopBand) { ReceivesPointer = true }.Fill(),
+            profileButton.Place(0, 0, 496, BarHeight),
             levelImage,
             levelTag,
             flagImg,

@@ -26,12 +26,17 @@ public static partial class PlayerService
     public static async Task<bool> CheckExistUserName(string userName) => await CheckUserName(userName) != UserNameStatus.Free;
 
     /// <summary>False, with nothing changed, when the name is taken or unconfirmed.</summary>
-    public static async Task<bool> UpdateUserName(string newUserName)
+    public static async Task<bool> UpdateUserName(string newUserName) => await TryUpdateUserName(newUserName) == UserNameStatus.Free;
+
+    /// <summary>Takes the name if the server confirms that it is free, and says what it found.</summary>
+    public static async Task<UserNameStatus> TryUpdateUserName(string newUserName)
     {
-        if (await CheckExistUserName(newUserName))
-            return false;
-        await UpdateOwn("userName", Me.userName = newUserName);
-        return true;
+        var status = await CheckUserName(newUserName);
+        if (status != UserNameStatus.Free)
+            return status;
+        await UpdateOwn("userName", newUserName);
+        Me.userName = newUserName;
+        return status;
     }
 
     public static async Task<bool> UpdateLevel(int value, string playerId = "")
@@ -47,7 +52,12 @@ public static partial class PlayerService
         return true;
     }
 
-    public static Task UpdateCountryCode(string value) => UpdateOwn("countryCode", Me.countryCode = value);
+    /// <summary>Changes the record in memory only once the stored one has changed.</summary>
+    public static async Task UpdateCountryCode(string value)
+    {
+        await UpdateOwn("countryCode", value);
+        Me.countryCode = value;
+    }
 
     public static Task UpdateServerRegion(string value) => UpdateOwn("serverRegion", Me.serverRegion = value);
 
