@@ -1,5 +1,5 @@
-using Quillbrook.Protocol.Documents;
 using Quillbrook.Game.Social.Profile;
+using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tools.Screens;
 
@@ -8,8 +8,16 @@ public sealed class SettingsScreens : IScreenSet
 {
     private static readonly DocMap Veteran = new()
     {
-        ["userName"] = "Marigold", ["countryCode"] = "jp", ["gem"] = 420, ["trophyNum"] = 1240, ["trophyHighest"] = 1385,
-        ["pvpWin"] = 57, ["pvpLose"] = 41, ["pvpConsecWinHighest"] = 9, ["topWave"] = 46, ["topTeamRate"] = 31,
+        ["userName"] = "Marigold",
+        ["countryCode"] = "jp",
+        ["gem"] = 420,
+        ["trophyNum"] = 1240,
+        ["trophyHighest"] = 1385,
+        ["pvpWin"] = 57,
+        ["pvpLose"] = 41,
+        ["pvpConsecWinHighest"] = 9,
+        ["topWave"] = 46,
+        ["topTeamRate"] = 31,
     };
 
     public IEnumerable<Screen> Screens =>
