@@ -39,6 +39,18 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
+    public async Task Behind_a_proxy_on_this_machine_a_player_is_known_by_the_address_that_it_passes_on()
+    {
+        using var server = new TestServer();
+        using var request = new HttpRequestMessage(HttpMethod.Get, Routes.PublicIp);
+        request.Headers.Add("X-Forwarded-For", "203.0.113.7");
+
+        using var answer = await server.Http.SendAsync(request, TestContext.Current.CancellationToken);
+
+        Assert.Equal("203.0.113.7", await answer.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+    }
+
+    [Fact]
     public async Task A_start_that_cannot_work_says_why_in_one_line()
     {
         using var other = new TestServer();
