@@ -65,6 +65,9 @@ public static partial class DocValue
         };
         if (!double.IsFinite(number))
             return null;
+        // A count or an id with a fraction is not one that was meant; cutting it off would act on another.
+        if (Type.GetTypeCode(type) is TypeCode.Int32 or TypeCode.Int64 && number != Math.Floor(number))
+            return null;
 
         return Type.GetTypeCode(type) switch
         {
