@@ -1,3 +1,5 @@
+using Quillbrook.Platform;
+using Quillbrook.Platform.Transport;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Data.Cloud;
@@ -32,6 +34,17 @@ public sealed class SignedCall
         body[key] = value;
         return this;
     }
+
+    /// <summary>Adds the members of an order, but never over the envelope's.</summary>
+    public SignedCall Carrying(DocMap order)
+    {
+        foreach (var (key, value) in order.Where(member => !body.ContainsKey(member.Key)))
+            body[key] = value;
+        return this;
+    }
+
+    /// <summary>Posts the call, and gives the HTTP reply as it came, a refusal included.</summary>
+    public Task<WebReply> Post() => Backend.Current.Functions.Post(functionName, DocJson.ToText(body));
 
     public async Task<CloudReply> Send() => new(await GeneralService.SendRequestWithResult(functionName, DocJson.ToText(body)));
 }

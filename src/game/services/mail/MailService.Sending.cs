@@ -17,8 +17,11 @@ public static partial class MailService
     }
 
     /// <summary>Has the server send the mail that the JSON text describes. The result holds "mailId" and "notifId".</summary>
-    public static Task<CloudReply> SendMail(int userId, string data, bool isPublic) =>
-        SignedCall.To("sendMail", userId, ServerConfig.ADMIN_SIGNATURE_KEY).With("data", data).With("isPublic", isPublic).Send();
+    public static Task<CloudReply> SendMail(int userId, string data, bool isPublic) => MailOrder(userId, data, isPublic).Send();
+
+    /// <summary>The signed request of <see cref="SendMail"/>, for a caller who must tell a refusal from a failure.</summary>
+    public static SignedCall MailOrder(int userId, string data, bool isPublic) =>
+        SignedCall.To("sendMail", userId, ServerConfig.ADMIN_SIGNATURE_KEY).With("data", data).With("isPublic", isPublic);
 
     /// <summary>Hands a mail to a player. A failure is logged, and yields false.</summary>
     public static Task<bool> AddPlayerMail(string playerId, int mailId, bool isPublic) =>

@@ -1,0 +1,30 @@
+using Quillbrook.Game.Services.Mail;
+
+namespace Quillbrook.Game.DevTools.Admin;
+
+public sealed partial class AdminPanel
+{
+    private static async Task<string?> CreatePlayers(JsonTree wrapped)
+    {
+        await TestPlayers.CreateAll(wrapped["data"]);
+        return null;
+    }
+
+    // The transfer tells whether it happened: a copy from a number that nobody has is no success.
+    private static async Task<string?> TransferPlayer(JsonTree order)
+    {
+        var (oldUserId, newUserId) = (order["oldUserId"].AsInt, order["newUserId"].AsInt);
+        var moved = await PlayerService.TransferPlayer(oldUserId, newUserId);
+        return $"TransferPlayer{(moved ? "" : " failed")} oldUserId: {oldUserId} newUserId: {newUserId}";
+    }
+
+    private static async Task<string?> SendNews(JsonTree order)
+    {
+        var notifId = await NotificationService.AddNotif(
+            Texts(order["title"]), Texts(order["content"]), Texts(order["buttonTitle"]), order["link"].Text);
+        Log.Info($"sendNotification notifId: {notifId} done");
+        return $"Send Notification Success (id: {notifId}) ";
+    }
+
+    private static JsonStringContent Texts(JsonTree text) => new(text["en"].Text, text["jp"].Text, text["tc"].Text);
+}
