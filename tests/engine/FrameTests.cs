@@ -121,10 +121,31 @@ public sealed class FrameTests : IDisposable
         Assert.Same(other.App, App.Current);
     }
 
+    [Fact]
+    public void A_node_is_found_by_its_type_or_a_base_one_from_its_construction_until_its_destruction()
+    {
+        var (elder, younger) = (new Marked { Mark = "elder" }, host.Show(new Kind()));
+
+        Assert.Equal((elder, elder), (host.App.Find<Kind>(), host.App.Find<Marked>()));
+        host.Show(elder).Destroy();
+        Assert.Same(elder, host.App.Find<Kind>());
+        host.Step();
+
+        Assert.Equal((younger, null), (host.App.Find<Kind>(), host.App.Find<Marked>()));
+        Assert.Equal((false, "elder"), (elder.Exists(), elder.Mark));
+    }
+
     private IEnumerable<Wait> Note(Wait wait, string text)
     {
         yield return wait;
         calls.Add(text);
+    }
+
+    private class Kind : Node;
+
+    private sealed class Marked : Kind
+    {
+        public string Mark { get; init; } = "";
     }
 
     private sealed class Probe(string name, List<string> calls) : Node
