@@ -4,6 +4,8 @@ using Quillbrook.Game.Application.Launch;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Social.Options;
 using Quillbrook.Platform.Devices;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tools.Screens;
 
@@ -21,6 +23,21 @@ public sealed class LoginScreens : IScreenSet
         }),
         new("launch-maintenance", client => Stopped(client, "app_status", "maintenance")),
         new("launch-update", client => Stopped(client, "latest_app_ver", "99.0")),
+        new("launch-download-failed", client => Stopped(client, "asset_bundle_list", """{"path_url": "missing/", "path_list": ["ui"]}""")),
+        new("launch-lost-connection", client =>
+        {
+            client.Server.Stop();
+            client.Launch();
+            client.RunFor(3);
+        }),
+        new("launch-blocked", client =>
+        {
+            client.SignIn();
+            client.Server.Write(db => db.Update(Collections.Players, client.Player.id, new DocMap { ["active"] = false }));
+            client.Launch();
+            client.WaitForKey("TEXT_LOGIN_ACCOUNT_BLOCKED");
+            client.RunFor(1);
+        }),
         new("launch-update-panel", client => Notice(client, launch => launch.appForceUpdatePanel)),
         new("launch-maintenance-panel", client => Notice(client, launch => launch.maintenanceNotificationPanel)),
         new("login-android", client => Login(client)),
