@@ -4,6 +4,9 @@ namespace Quillbrook.Game.Battle;
 
 public partial class GameManager
 {
+    /// <summary>The lines of the log that mark a battle's start and its end.</summary>
+    public const string BegunLine = "The battle has begun", WonLine = "The battle is won", LostLine = "The battle is lost";
+
     public PvpResultPage? resultPage { get; init; }
 
     /// <summary>Ends the battle, once.</summary>
@@ -19,6 +22,7 @@ public partial class GameManager
         var other = PvpOutcome.Of(boardManager[1], !won, opponent, SkinOf(1), playerGameData.level, isPublic, !isMultplay);
         (playerGameData, opponentGameData) = (own.Player, other.Player);
         InAppEventManager.LogClick(won ? "result_pvp_win" : "result_pvp_lose", "balance");
+        Log.Info($"{(won ? WonLine : LostLine)} in wave {enemyWave + 1}");
         if (isPublic)
             KeepResult(own.Result);
         resultPage?.InitReward(isPublic ? own.Pay : new PvpPay(0, 0, 0, 0), own.Player.pvpConsecWin);

@@ -68,6 +68,7 @@ public partial class GameManager
         bossPanelUI?.Active = false;
         banner?.Active = true;
         didStartGame = true;
+        Log.Info(BegunLine);
     }
 
     public void bossWaveStart(GameBoardManager board, bool skipWarning)
