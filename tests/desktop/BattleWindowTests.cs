@@ -170,7 +170,10 @@ public sealed class BattleWindowTests : IDisposable
 
     private ClientOptions Device(TestServer server) => new()
     {
-        World = world, Server = server, DataFolder = Directory.CreateDirectory(data.File("clients/local")).FullName, Realm = "embedded",
+        World = world,
+        Server = server,
+        DataFolder = Directory.CreateDirectory(data.File("clients/local")).FullName,
+        Realm = "embedded",
     };
 
     private static IEnumerable<string> Lines(string path)
