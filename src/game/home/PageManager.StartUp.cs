@@ -1,3 +1,4 @@
+using Quillbrook.Game.Application.Launch;
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Game.Home.Skins;
 using Quillbrook.Game.Home.Themes;
@@ -21,6 +22,14 @@ public sealed partial class PageManager
     protected override void Start()
     {
         LoadingPage.Instance.PrepareToEnterScene();
+
+        // A tutorial battle that was cut short is played again, rather than left behind with its rules still on.
+        if (SignInSteps.IsTutorialBattleDue())
+        {
+            App.Scenes.Load(SceneNames.Tutorial);
+            return;
+        }
+
         App.Preferences.Set(UserData.HOME_SLEEP_TIME, "");
         RoomClient.Instance.Disconnect();
         menuBar.ResetMenuBar();

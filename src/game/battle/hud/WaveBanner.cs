@@ -9,6 +9,7 @@ public sealed class WaveBanner : Node
     private readonly Picture clock = new Picture(Surfaces.WellPill, ClockWidth, 68).Dock(Anchors.Right);
     private readonly Picture miniBossIconDisplay = new(null, 72);
     private readonly Label bossCaption = new(TextStyle.DarkLabel.OfSize(28)) { Wraps = false };
+    private readonly Node nextBoss;
 
     public WaveBanner()
     {
@@ -18,6 +19,7 @@ public sealed class WaveBanner : Node
         var portrait = new Picture(Surfaces.Medallion(Ramp.Plum), 92).At(Anchors.Left, 40, 0).With(miniBossIconDisplay.At(0, 4));
         var nextBoss = new Picture(Surfaces.WellPill, 204, 76).With(bossCaption.Fill(new Insets(88, 0, 14, 0)), portrait);
         this.With(ribbon.At(0, -10), nextBoss.At(-416, 0));
+        this.nextBoss = nextBoss;
         Clips.Add("show").Scale(ribbon, 1, 0.28f, Ease.OutBack, from: 0.6f).Fade(this, 1, 0.15f, from: 0);
     }
 
@@ -33,6 +35,13 @@ public sealed class WaveBanner : Node
         (clock.Active, ribbon.Ramp) = (!isFighting, isFighting ? Ramp.Red : Ramp.Violet);
         bossCaption.Text = isFighting ? Text("BATTLE_BOSS_NOW") : Text("BATTLE_BOSS_NEXT");
         miniBossIconDisplay.Sprite = BossRoster.Portrait(bossTag);
+    }
+
+    /// <summary>A battle without waves or bosses shows one title on the ribbon.</summary>
+    public void ShowTitle(string title)
+    {
+        (bossText.Text, bossText.FillInsets) = (title, new Insets(0, 0, 0, 10));
+        (clock.Active, nextBoss.Active, ribbon.Ramp) = (false, false, Ramp.Violet);
     }
 
     protected override void OnEnable() => Clips.Play("show");

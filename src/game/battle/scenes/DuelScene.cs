@@ -15,11 +15,13 @@ public abstract class DuelScene : BattleScene
         AddDuelist(ownBoard ?? new(Palette.OwnBoard), BattleLayout.OwnBoard, BattleLayout.OwnRoad, ownHud, bot: null);
         AddDuelist(new(Palette.RivalBoard), BattleLayout.RivalBoard, BattleLayout.RivalRoad, otherHud, bot);
         Banner = Add(new WaveBanner { Active = false });
-        AddControls(canGiveUp).timeLeftText = Banner.timeLeftText;
+        Controls = AddControls(canGiveUp);
+        Controls.timeLeftText = Banner.timeLeftText;
         ResultPage = Add(new PvpResultPage());
     }
 
     public WaveBanner Banner { get; }
+    public UIManager Controls { get; }
     public PvpResultPage ResultPage { get; }
 
     private void AddDuelist(DiceBoard board, Vector2 center, Vector2[] road, GameUIPanel hud, IBoardBot? bot)

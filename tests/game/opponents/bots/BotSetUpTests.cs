@@ -38,16 +38,24 @@ public sealed class BotSetUpTests : BotTest
     }
 
     [Fact]
-    public void In_the_tutorial_the_basic_bot_summons_four_set_dice_and_no_more()
+    public void The_tutorials_bot_summons_four_set_dice_and_then_waits_for_free_play_to_power_up_its_strongest_kind()
     {
         TutorialCountManager.Instance.enabled = true;
-        Seat<BasicDiceActions>("basic");
+        var bot = Seat<TutorialDiceActions>("tutorial");
+        Client.WaitUntil(() => Board.Dice.Count == 4);
         Board.Manager.SP = 1000;
-        Client.RunFor(20);
-        Bot.StartUpdate();
-        Client.RunFor(1);
-
+        Client.RunFor(10);
         Assert.Equal([1, 1, 2, 5], Board.Dice.Select(dice => dice.Kind).Order());
+        Assert.All(Board.Manager.diceDatas, slot => Assert.Equal(0, slot.battleLevel));
+
+        Board.Manager.SP = 150;
+        bot.actionEnable = true;
+        Client.RunFor(0.7f);
+        Assert.Equal((1, 4), (bot.SlotOf(Role.Leader).battleLevel, Board.Dice.Count));
+
+        // The next power-up is far off, so it summons.
+        Client.RunFor(0.5f);
+        Assert.Equal((1, 5), (bot.SlotOf(Role.Leader).battleLevel, Board.Dice.Count));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Quillbrook.Game.Tutorial;
 using static Quillbrook.Game.Opponents.Bots.Role;
 
 namespace Quillbrook.Game.Opponents.Bots.Strategies;
@@ -8,8 +7,6 @@ public sealed class BasicDiceActions : CyclingDiceActions
 {
     private const float rateOfUpgradeDice = 0.3f;
 
-    private static readonly int[] TutorialKinds = [2, 5, 1, 1];
-
     private static Rng Random => App.Current.Random;
 
     protected override Step[] Cycle => [new(CheckSpawnDice), new(CheckUpgradeDice), new(CheckToMergeDice)];
@@ -17,8 +14,6 @@ public sealed class BasicDiceActions : CyclingDiceActions
     // Level 2 leaves neither to chance.
     private float rateOfSpawnDice => aiLevel == 0 ? 0.2f : 0.4f;
     private float rateOfMergeDice => aiLevel == 0 ? 0.5f : 0.3f;
-
-    public override IEnumerable<Wait> aiUpdate() => TutorialCountManager.Instance.enabled ? TutorialOpening() : base.aiUpdate();
 
     public void CheckSpawnDice()
     {
@@ -85,17 +80,5 @@ public sealed class BasicDiceActions : CyclingDiceActions
 
         var role = candidates.MaxBy(PipsOf) is < Fourth and var largest ? largest : candidates.Min();
         return role < Fourth || (IsAtTopLevel(Leader) && IsAtTopLevel(Second) && IsAtTopLevel(Third)) ? SlotOf(role) : null;
-    }
-
-    private IEnumerable<Wait> TutorialOpening()
-    {
-        if (Board.GetDiceList().Count >= OpeningSpawns)
-            yield break;
-
-        foreach (var kind in TutorialKinds)
-        {
-            Board.SpawnTutorialDice(kind);
-            yield return Wait.Seconds(OpeningPause);
-        }
     }
 }

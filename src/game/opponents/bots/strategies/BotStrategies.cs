@@ -4,6 +4,7 @@ namespace Quillbrook.Game.Opponents.Bots.Strategies;
 public static class BotStrategies
 {
     public const string Basic = "basic";
+    public const string Tutorial = "tutorial";
 
     private static readonly Dictionary<string, Func<DiceSetAIAction>> Makers = new()
     {
@@ -15,6 +16,7 @@ public static class BotStrategies
         ["sixth"] = () => new SixthClassDiceActions(),
         ["seventh"] = () => new SeventhClassDiceActions(),
         ["eighth"] = () => new EighthClassDiceActions(),
+        [Tutorial] = () => new TutorialDiceActions(),
     };
 
     public static IEnumerable<string> Names => Makers.Keys;
