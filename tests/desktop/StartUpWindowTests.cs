@@ -20,7 +20,7 @@ public sealed class StartUpWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_first_launch_leads_to_a_guest_whom_the_second_launch_signs_in_by_itself()
+    public void A_first_launch_leads_a_guest_through_the_lesson_and_the_second_launch_signs_them_in_by_itself()
     {
         // The guide walks the same way headless, and so knows where each button appears and how it looks.
         using var guide = new Client(new ClientOptions { Language = null });
@@ -35,6 +35,12 @@ public sealed class StartUpWindowTests : IDisposable
             Follow(first, guide, Texts.TextAt("LOGIN_SCENE_BTN_TITLE", 2));
             Follow(first, guide, Texts.Text("BTN_CONFIRM"));
             Follow(first, guide, Texts.TextAt("TNC_PANEL_TITLE", 1));
+
+            // The lesson comes first; skipping it leads to the lobby as well.
+            guide.WaitForScene(SceneNames.Tutorial);
+            guide.WaitForLessonWords();
+            Follow(first, guide, Texts.Text("TEXT_SKIP"));
+            Follow(first, guide, Texts.Text("BTN_CONFIRM"));
 
             first.Process.WaitUntil(() => Entries("enter_homepage").Count == 1, "the lobby");
             playerId = Preferences().GetProperty(UserData.PLAYER_ID).GetString() ?? "";
