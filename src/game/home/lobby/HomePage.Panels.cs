@@ -1,10 +1,12 @@
+using Quillbrook.Game.Progression.Quests;
+
 namespace Quillbrook.Game.Home.Lobby;
 
 public sealed partial class HomePage
 {
     public void OpenPremiumPanel() => menubar.GotoPremiumShop();
 
-    partial void OpenQuestPanel();
+    public void OpenQuestPanel() => new QuestPanel().Open(PageManager.Current).Init(this);
 
     partial void OpenInbox();
 

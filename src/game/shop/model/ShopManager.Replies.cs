@@ -8,6 +8,15 @@ public sealed partial class ShopManager
     /// <returns>The lines of the reveal: coins, gems, then the dice.</returns>
     public static List<SpellBookReward> ConvertJSONNodeToSpellBookRewardsAndUpdatePlayerData(DocMap result)
     {
+        var lines = ConvertJSONNodeToSpellBookRewardsAndUpdatePlayerData(result, out var reported);
+        reported.Forget();
+        return lines;
+    }
+
+    /// <inheritdoc cref="ConvertJSONNodeToSpellBookRewardsAndUpdatePlayerData(DocMap)"/>
+    /// <param name="reported">The report of the legendary dice that came, which the caller may wait for.</param>
+    public static List<SpellBookReward> ConvertJSONNodeToSpellBookRewardsAndUpdatePlayerData(DocMap result, out Task reported)
+    {
         List<SpellBookReward> lines = [];
         if (result.Get<int?>("totalCoin") is { } coin)
         {
@@ -25,8 +34,9 @@ public sealed partial class ShopManager
             EventManager.TriggerEvent(EventData.BALANCE_CHANGED);
 
         var dice = result.GetList<SpellBookReward?>("rewards").OfType<SpellBookReward>().ToList();
-        if (GetUnlockQuestCollectDice(dice) is { Count: > 0 } reports)
-            App.Current.TryGet<IQuestSink>()?.UnlockQuests(reports).Forget();
+        reported = GetUnlockQuestCollectDice(dice) is { Count: > 0 } reports && App.Current.TryGet<IQuestSink>() is { } quests
+            ? quests.UnlockQuests(reports)
+            : Task.CompletedTask;
         DiceManager.Instance.AddLocalDiceCopySet(dice);
         return [.. lines, .. dice];
     }
