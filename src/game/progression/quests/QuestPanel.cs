@@ -244,8 +244,7 @@ public sealed partial class QuestPanel : UIPopupPanel
             return;
         }
 
-        var preview = new AdSpellBookPreview().Open(this);
-        preview.Init(kind, enabled: true, () => preview.CloseThen(() => OnWatchQuestAds(adQuestData)), null, null);
+        new AdSpellBookPreview().Open(this).Init(kind, enabled: true, () => OnWatchQuestAds(adQuestData), null, null);
     }
 
     private void OnWatchQuestAds(PlayerQuestData adQuestData)
