@@ -1,6 +1,7 @@
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Collection;
+using Quillbrook.Game.Data.Player;
 using Quillbrook.Rules;
 using Quillbrook.Tools.Lint.Economy;
 using static Quillbrook.Rules.RemoteConfigs;
@@ -10,7 +11,7 @@ namespace Quillbrook.Tools.Lint;
 /// <summary>Each dice kind has its numbers, looks and texts, and can be raised to the top class.</summary>
 public sealed class DiceRule : TableRule
 {
-    private const int TopClass = 15, TopPowerUp = 5;
+    private const int TopClass = 15, TopPowerUp = 5, Kinds = 48;
 
     protected override void Inspect(LintContext context)
     {
@@ -22,6 +23,11 @@ public sealed class DiceRule : TableRule
         var classUps = new DiceUpTable(context.Table<RemoteDiceUpData>(dice_up_list));
         var numbered = Enumerable.Range(1, definitions.Length).ToList();
         Demand(definitions.Select(dice => dice.id).SequenceEqual(numbered), DiceDefinition.File, "ids must count up from 1");
+        Demand(definitions.Length == Kinds, DiceDefinition.File, $"needs all {Kinds} kinds");
+        var starters = PlayerData.StartingDice().Select(dice => dice.id).ToList();
+        Demand(
+            starters.Count == UserData.TOTAL_NUMBER_OF_TEAM_MEMBER && AreDistinct(starters) && starters.All(numbered.Contains),
+            dice_list, "the starting dice do not make a deck");
         Demand(rows.Select(row => row.id).SequenceEqual(numbered), dice_list, "needs one row for each definition, in order");
         Demand(AreDistinct(definitions.Select(dice => dice.skillId)), DiceDefinition.File, "two kinds share a skill");
         Demand(AreDistinct(definitions.Select(dice => dice.emblem)), DiceDefinition.File, "two kinds share an emblem");

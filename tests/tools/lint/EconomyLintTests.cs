@@ -2,11 +2,16 @@ using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Quillbrook.Tools.Lint;
 using Quillbrook.Tools.Lint.Economy;
+using Quillbrook.Tools.Lint.Events;
+using Quillbrook.Tools.Lint.Remote;
 
 namespace Quillbrook.Tests.Tools.Lint;
 
 public class EconomyLintTests
 {
+    /// <summary>In place of a row: the file holds one object, not a table.</summary>
+    private const int Whole = -1;
+
     [Theory]
     [InlineData("chest_divide_list", 0, "B", "10", "needs 10 Basic dice")]
     [InlineData("chest_divide_list", 4, "B", "0.5", "rates that sum to 1")]
@@ -19,13 +24,18 @@ public class EconomyLintTests
     [InlineData("trophy_reward_list", 1, "chest", "\"Lucky\"", "cannot open")]
     [InlineData("rank_arena_reward_list", 5, "trophy", "601", "differ from")]
     [InlineData("skin_list", 3, "active", "false", "cannot give 1 of Skin")]
+    [InlineData("skin_list", 4, "unlockRules", """[{ "type": "Coin", "value": 900 }]""", "no skin is unlocked by \"Trophy\"")]
+    [InlineData("skin_list", 6, "effects", "[]", "no skin has the effect \"sp_bonus\"")]
+    [InlineData("game_config", Whole, "enable_iap_first_purchase", "false", "enable_iap_first_purchase must be on")]
+    [InlineData("game_event_point", Whole, "rankPoints", """[{ "rank": 1, "point": 40 }]""", "rankPoints needs a row")]
     public void A_table_that_would_break_the_game_is_reported(string key, int row, string field, string value, string fault)
     {
         using var host = new HeadlessHost();
         var table = JsonNode.Parse(host.App.Assets.ReadText($"remote/{key}.json"));
-        table?[row]?[field] = JsonNode.Parse(value);
+        (row == Whole ? table : table?[row])?[field] = JsonNode.Parse(value);
         host.App.Assets.Mount("broken", Zip($"remote/{key}.json", $"{table}"));
-        ILintRule[] rules = [new ChestRule(), new StoreRule(), new OfferRule(), new LadderRule(), new SkinRule()];
+        ILintRule[] rules =
+            [new ChestRule(), new StoreRule(), new OfferRule(), new LadderRule(), new SkinRule(), new SettingsRule(), new EventRule()];
 
         var faults = rules.SelectMany(rule => rule.Check(new LintContext(host.App.Assets)));
 

@@ -18,6 +18,9 @@ public sealed class BotSeedRule : TableRule
         Demand(Enumerable.Range(1, Levels).All(level => bots.Any(bot => bot.rank == level)), File, "a level has no bot");
         Demand(AreDistinct(bots.Select(bot => bot.gameId)), File, "a number is used twice");
         Demand(AreDistinct(bots.Select(bot => bot.name)), File, "a name is used twice");
+        // Rivals met in a row should not all fly one flag.
+        foreach (var level in bots.GroupBy(bot => bot.rank))
+            Demand(level.DistinctBy(bot => bot.country).Count() * 2 >= level.Count(), File, $"the bots of level {level.Key} come from too few countries");
         foreach (var bot in bots)
         {
             var where = $"{File}, {bot.name}";

@@ -28,6 +28,10 @@ public sealed class EventRule : TableRule
         }
         foreach (var group in events.Where(row => !row.IsRanked).GroupBy(row => row.groupId))
             InspectGroup([.. group], $"{game_event_list}, group {group.Key}");
+        var points = JsonUtils.FromJsonObject<RemoteGameEventPoint>(context.Remote(game_event_point)).rankPoints;
+        Demand(
+            points.Select(row => row.rank).SequenceEqual(Enumerable.Range(1, Levels)) && points.All(row => row.point > 0),
+            game_event_point, $"rankPoints needs a row above 0 for each of the {Levels} levels, in order");
         foreach (var offer in context.Table<RemoteSpecialChestPackData>(special_event_chest_pack_list))
         {
             var isKept = events.Any(row => row.eventId == offer.eventId && !row.IsRanked);

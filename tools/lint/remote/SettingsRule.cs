@@ -22,6 +22,7 @@ public sealed partial class SettingsRule : TableRule
 
         var config = JsonUtils.FromJsonObject<RemoteGameConfig>(context.Remote(game_config));
         Demand(!config.enable_bypass_guest_login, game_config, "enable_bypass_guest_login must be off");
+        Demand(config.enable_iap_first_purchase, game_config, "enable_iap_first_purchase must be on");
         float[] periods = [config.pvp_bonus_refresh_period, config.pve_bonus_refresh_period, config.daily_shop_refresh_period];
         Demand(periods.All(hours => hours is > 0 and <= 24), game_config, "a refresh period does not fit into a day");
 
