@@ -45,6 +45,10 @@ public static partial class UserData
     public static DevSwitch ENABLE_DEBUG_LOG { get; } = new(nameof(ENABLE_DEBUG_LOG));
     public static DevSwitch TUTORIAL_WAIT_TIME_TAG { get; } = new("TUTORIAL_WAIT_TIME", 0.25f);
 
+    /// <summary>The clip of the single-dice reveal, which the home panel chooses. Without --dev it is the usual one.</summary>
+    public static string RevealSound =>
+        AppConfig.IsDev ? App.Current.Preferences.GetString(GET_STONE_SFX_TAG, GET_STONE_SFX_TAG_DEFAULT) : GET_STONE_SFX_TAG_DEFAULT;
+
     /// <summary>Unlike the other switches, this one is on only at exactly 1.</summary>
     public static bool SkipsTutorial => ENABLE_SKIP_TUTORIAL.Value == 1;
 }

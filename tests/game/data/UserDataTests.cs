@@ -14,12 +14,13 @@ public sealed class UserDataTests
         UserData.PLAYER_DICE_SP_INFINITE_TAG.Set(0.5f);
         UserData.ENABLE_AUTO_ASIGN_AI.Set(false);
         UserData.ENABLE_SKIP_TUTORIAL.Set(true);
-        static (bool, bool, bool) Switches() =>
-            (UserData.PLAYER_DICE_SP_INFINITE_TAG.IsOn, UserData.ENABLE_AUTO_ASIGN_AI.IsOn, UserData.SkipsTutorial);
+        host.App.Preferences.Set(UserData.GET_STONE_SFX_TAG, "chimes");
+        static (bool, bool, bool, string) Switches() =>
+            (UserData.PLAYER_DICE_SP_INFINITE_TAG.IsOn, UserData.ENABLE_AUTO_ASIGN_AI.IsOn, UserData.SkipsTutorial, UserData.RevealSound);
 
-        Assert.Equal((false, true, false), Switches());
+        Assert.Equal((false, true, false, UserData.GET_STONE_SFX_TAG_DEFAULT), Switches());
         host.App.Provide(new GameOptions(Dev: true));
-        Assert.Equal((true, false, true), Switches());
+        Assert.Equal((true, false, true, "chimes"), Switches());
     }
 
     [Fact]

@@ -72,6 +72,16 @@ public sealed class AdminPanelTests
     }
 
     [Fact]
+    public void A_back_end_that_trusts_its_own_player_needs_no_grant()
+    {
+        var world = new VirtualWorld();
+        using var server = new TestServer(world.Time, options => options with { EveryoneIsAdministrator = true });
+        using var client = Client.SignedIn(new ClientOptions { World = world, Server = server });
+
+        Assert.Matches(@"^sendNotifToAll success pushNotifId: \d+$", Send(client, Open(client).sendNotifToAllItem, """{"notif":{"title":"Hello"}}"""));
+    }
+
+    [Fact]
     public void A_transfer_and_a_push_tell_their_real_outcome()
     {
         using var client = Client.SignedIn();

@@ -65,8 +65,7 @@ public sealed class GetStonePreivew : RevealPanel, IClickHandler
         countText.Text = count > 0 ? RewardLook.Times(count) : "";
         radiance.Tint(isLegendary ? Ramp.Pink.Dark : look.Ramp.Dark, look.Ramp);
         normalParticle.Style = Glitter.Burst(look.Ramp, count: 14 * look.Stars, reach: 560);
-        var sound = App.Preferences.GetString(UserData.GET_STONE_SFX_TAG, UserData.GET_STONE_SFX_TAG_DEFAULT);
-        getStoneSfx.Clip = Sfx.Load($"Sound/SFX/Spellbook/Test/{sound}");
+        getStoneSfx.Clip = Sfx.Load($"Sound/SFX/Spellbook/Test/{UserData.RevealSound}");
         if (isLegendary)
             legendaryParticle.Play();
     }

@@ -1,0 +1,145 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Login;
+using Quillbrook.Game.Battle.Camps;
+using Quillbrook.Game.Data;
+using Quillbrook.Game.DevTools.Cheats;
+using Quillbrook.Game.DevTools.Fps;
+using Quillbrook.Game.DevTools.Panels;
+using Quillbrook.Game.Opponents.Bots;
+using Quillbrook.Game.Shop.Model;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Tests.Game.DevTools;
+
+public sealed class ToolPanelTests
+{
+    private static readonly ClientOptions Dev = new() { Game = new(Dev: true) };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_developers_run_has_tools_and_obeys_its_stored_switches(bool dev)
+    {
+        using var client = new Client(new ClientOptions { Game = new(Dev: dev) });
+        var tools = new List<bool>();
+        client.Launch();
+        client.WaitForScene(SceneNames.Login);
+        tools.Add(client.WaitFor<LoginSceneUIManager>().settingBtn.IsShown);
+        tools.Add(client.App.Find<FPSCounter>() is not null);
+
+        client.SignIn().GoHome();
+        tools.Add(client.App.Find<HomeSceneDebugPanel>() is not null);
+        client.App.Preferences.Set(UserData.PLAYER_DICE_SP_INFINITE_TAG.Key, 1f);
+        client.App.Preferences.Set(UserData.CRITICAL_RATE_TAG.Key, 0.5f);
+        client.EnterBotBattle(rivalPlays: false);
+        tools.Add(client.App.Find<DebugPanel>() is not null);
+        tools.Add(client.App.Find<CampSkillBar>() is not null);
+        tools.Add(client.Board.Manager.enableInfinitySP);
+
+        Assert.Equal(Enumerable.Repeat(dev, tools.Count), tools);
+    }
+
+    [Fact]
+    public void The_home_rows_step_wrap_and_keep_their_values()
+    {
+        using var client = Client.SignedIn(Dev);
+        client.App.Preferences.Set(UserData.TROPHY_NUM_TAG.Key, 5f);
+        var panel = OpenHomeTools(client.GoHome());
+
+        (ToolRow Row, Button Button, string Shown)[] presses =
+        [
+            (panel.levelObject, panel.levelObject.SubButton!, "19"),
+            (panel.levelObject, panel.levelObject.AddButton, "0"),
+            (panel.trophyNumObject, panel.trophyNumObject.SubButton!, "0"),
+            (panel.bossTagItem, panel.bossTagItem.SubButton!, "4"),
+            (panel.bossTagItem, panel.bossTagItem.AddButton, "0"),
+            (panel.tutorialAiWaitTime, panel.tutorialAiWaitTime.AddButton, "1.25"),
+            (panel.tutorialAiWaitTime, panel.tutorialAiWaitTime.SubButton!, "0.25"),
+            (panel.matchOrAdsMethodObject, panel.matchOrAdsMethodObject.SubButton!, "1"),
+        ];
+        var shown = presses.Select(press => Press(client, press.Row, press.Button, () => press.Row.ValueText.Text)).ToList();
+        var switches = new[] { Press(client, panel.enableBossTestObject, panel.enableBossTestObject.AddButton, () => panel.enableBossTestObject.AddButton.Caption),
+            Press(client, panel.enableBossTestObject, panel.enableBossTestObject.AddButton, () => panel.enableBossTestObject.AddButton.Caption) };
+
+        Assert.Equal(presses.Select(press => press.Shown), shown);
+        Assert.Equal(["Enable", "Disable"], switches);
+        Assert.Equal((0, 0), (client.Player.trophyNum, client.Stored.GetInt("trophyNum")));
+        Assert.Equal(0, SpellBookManager.Instance.level);
+
+        for (var i = 0; i < 3; i++)
+            Press(client, panel.levelObject, panel.levelObject.AddButton, () => "");
+        Assert.Equal("3", OpenHomeTools(client.GoHome()).levelObject.ValueText.Text);
+    }
+
+    [Fact]
+    public void The_home_text_rows_answer_in_their_field_and_the_log()
+    {
+        using var client = Client.SignedIn(Dev);
+        var panel = OpenHomeTools(client.GoHome());
+
+        string[] multipliers = [Enter(client, panel.kingThorSkillMultiplierObject, "1.5"), Enter(client, panel.kingThorSkillMultiplierObject, "much"),
+            Enter(client, panel.kingThorSkillMultiplierObject, "")];
+        Assert.Equal(["success: 1.5", "fail", "Reset multiplier"], multipliers);
+        Assert.False(client.App.Preferences.Has(UserData.CUSTOM_SKILL_MULTIPLIER.Key));
+
+        Assert.Equal("fail", Enter(client, panel.openSpellBookObject, "Encyclopedia"));
+        Enter(client, panel.openSpellBookObject, "advanced");
+        var tally = panel.LastMessage.Split('\n');
+        Assert.Equal("Total SpellBook Reward: Advanced", tally[0]);
+        Assert.All(tally[1..^1], line => Assert.Matches(@"^SpellBook Reward: \d+\|RollCount \d+ \(0\.\d+\) \| copyCount\d+$", line));
+        Assert.Contains(client.LogLines, line => line.Text.EndsWith(panel.LastMessage, StringComparison.Ordinal));
+
+        Press(client, panel.enableDebugLogObject, panel.enableDebugLogObject.AddButton, () => "");
+        Assert.True(DebugCommon.DEBUG);
+
+        var last = EnemyAIManagerLast();
+        Press(client, panel.aiObject, panel.aiObject.SubButton!, () => "");
+        Assert.Equal($"{last}", panel.aiObject.ValueText.Text);
+        Press(client, panel.aiObject, panel.aiObject.AddButton, () => "");
+        Assert.Equal("0", panel.aiObject.ValueText.Text);
+    }
+
+    [Fact]
+    public void The_login_tools_clear_the_device_and_let_a_newcomer_skip_the_tutorial()
+    {
+        using var client = new Client(Dev);
+        client.Launch();
+        client.WaitForScene(SceneNames.Login);
+        client.Click(client.WaitFor<LoginSceneUIManager>().settingBtn);
+        var panel = client.WaitFor<LoginSceneDebugPanel>();
+        client.Click(panel.clearBtn);
+        Assert.Equal("Enable", panel.enableCloudGuest.AddButton.Caption);
+        client.Click(panel.enableCloudGuest.AddButton);
+        Assert.Equal(("Disable", 0f), (panel.enableCloudGuest.AddButton.Caption, UserData.ENABLE_CLOUD_GUEST.Value));
+
+        client.Click(panel.enableSkipTutorial.AddButton);
+        client.Click(client.Named("Close"));
+        client.ClickThroughGuestLogin();
+
+        client.WaitUntil(() => client.Server.Read(db => db.Find(Query.On(Collections.Players))).Any(player => player.GetInt("tutorialStage") == 2));
+    }
+
+    private static int EnemyAIManagerLast() =>
+        EnemyAIManager.Instance.aiSets.Count(profile => !profile.IsForTutorial) - 1;
+
+    private static HomeSceneDebugPanel OpenHomeTools(Client client)
+    {
+        client.Click(client.Named("DebugButton"));
+        return client.WaitFor<HomeSceneDebugPanel>();
+    }
+
+    private static string Press(Client client, ToolRow row, Button button, Func<string> shown)
+    {
+        client.ScrollTo(row);
+        client.Click(button);
+        return shown();
+    }
+
+    private static string Enter(Client client, ToolRow row, string text)
+    {
+        client.ScrollTo(row);
+        row.ValueInput!.Text = text;
+        client.Click(row.AddButton);
+        return row.ValueInput.Text;
+    }
+}
