@@ -26,7 +26,7 @@ public abstract class QuestRow : Node
             paper.Fill(new Insets(0, 0, 0, Space.Tiny)),
             title.Place(textLeft, 14, textWidth, 84),
             progressSlider.Place(textLeft, 106, Bar.Width, 44),
-            refreshNewQuestBtn.Sized(80).At(Anchors.Right, -ButtonWidth - 2 * Space.Large - 40, -40),
+            refreshNewQuestBtn.Sized(80).At(Anchors.Right, -ButtonWidth - 2 * Space.Large - 28, -40),
             rewardBtn.Sized(ButtonWidth, 100).At(Anchors.Right, -Space.Medium - ButtonWidth / 2, 2));
         foreach (var (index, cell) in rewardDisplays.Index())
             Add(cell).At(Anchors.Left, Space.Medium + CellSide / 2 + index * (CellSide + Space.Small), 6);

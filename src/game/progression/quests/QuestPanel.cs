@@ -16,6 +16,7 @@ public sealed partial class QuestPanel : UIPopupPanel
     private HomePage? page;
     private Action? action_updateRanking;
     private DateTimeOffset? questEndTime;
+    private int shownSeconds = -1;
 
     public int curIndex { get; private set; }
 
@@ -83,11 +84,11 @@ public sealed partial class QuestPanel : UIPopupPanel
     protected override void Update()
     {
         action_updateRanking?.Invoke();
-        if (questEndTime is { } end)
-        {
-            var seconds = Math.Max(0, (end.UtcDateTime - WorldTime.serverTime).TotalSeconds);
-            lbQuestTimerText.Text = $"{Text("TEXT_REMAIN")} {TimeUtils.format(seconds)}";
-        }
+        if (questEndTime is not { } end)
+            return;
+        var seconds = (int)Math.Max(0, (end.UtcDateTime - WorldTime.serverTime).TotalSeconds);
+        if (seconds != shownSeconds)
+            (shownSeconds, lbQuestTimerText.Text) = (seconds, $"{Text("TEXT_REMAIN")} {TimeUtils.format(seconds)}");
     }
 
     private static bool IsAdQuest(PlayerQuestData quest) => quest.type == QuestKind.DailyExtra && quest.questDetail.id == quest.questId;
@@ -115,7 +116,7 @@ public sealed partial class QuestPanel : UIPopupPanel
 
     private void SetQuestEndTimer(DateTimeOffset? end)
     {
-        (questEndTime, lbQuestTimer.Active) = (end, end is not null);
+        (questEndTime, lbQuestTimer.Active, shownSeconds) = (end, end is not null, -1);
         Update();
     }
 

@@ -1,10 +1,12 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Ads;
 using Quillbrook.Game.Application.Localization;
+using Quillbrook.Game.Application.Utils;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Progression.Quests;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Shop.Rewards;
@@ -36,6 +38,7 @@ public sealed class QuestPanelTests : GiftTest
 
         var panel = OpenPanel(QuestTab.Achievements);
         Assert.True(panel.img_Notification[QuestTab.Achievements].Active);
+        Assert.Equal(("", false), (panel.QuestTimer, panel.objProgressRewardPart.Active));
         Assert.Equal("60/500", Row(panel, SpendGems).progressSlider.Caption);
         var won = Row(panel, FirstWin);
         Assert.Same(won, panel.achievementContentsPool[0]);
@@ -120,6 +123,8 @@ public sealed class QuestPanelTests : GiftTest
         var panel = OpenPanel(QuestTab.Daily);
         var steps = panel.questProgressRewardBar.Descendants<QuestBonusContent>().ToList();
         Assert.Equal([true, false, false], steps.Select(step => step.IsClaimable));
+        var untilMidnight = TimeUtils.format(Math.Floor((WorldTime.localTime.Date.AddDays(1) - WorldTime.localTime).TotalSeconds));
+        Assert.Equal($"{Texts.Text("TEXT_REMAIN")} {untilMidnight}", panel.QuestTimer);
 
         Claim(steps[0].rewardBtn);
         steps = [.. panel.questProgressRewardBar.Descendants<QuestBonusContent>()];
