@@ -26,6 +26,7 @@ public class EconomyLintTests
     [InlineData("skin_list", 3, "active", "false", "cannot give 1 of Skin")]
     [InlineData("skin_list", 4, "unlockRules", """[{ "type": "Coin", "value": 900 }]""", "no skin is unlocked by \"Trophy\"")]
     [InlineData("skin_list", 6, "effects", "[]", "no skin has the effect \"sp_bonus\"")]
+    [InlineData("rank_arena_reward_list", 0, "rewards", """[{ "type": "Currency", "itemId": "Coin", "qty": 200 }]""", "cannot class up any dice")]
     [InlineData("game_config", Whole, "enable_iap_first_purchase", "false", "enable_iap_first_purchase must be on")]
     [InlineData("game_event_point", Whole, "rankPoints", """[{ "rank": 1, "point": 40 }]""", "rankPoints needs a row")]
     public void A_table_that_would_break_the_game_is_reported(string key, int row, string field, string value, string fault)
@@ -35,7 +36,7 @@ public class EconomyLintTests
         (row == Whole ? table : table?[row])?[field] = JsonNode.Parse(value);
         host.App.Assets.Mount("broken", Zip($"remote/{key}.json", $"{table}"));
         ILintRule[] rules =
-            [new ChestRule(), new StoreRule(), new OfferRule(), new LadderRule(), new SkinRule(), new SettingsRule(), new EventRule()];
+            [new ChestRule(), new StoreRule(), new OfferRule(), new LadderRule(), new SkinRule(), new SettingsRule(), new EventRule(), new FirstClassUpRule()];
 
         var faults = rules.SelectMany(rule => rule.Check(new LintContext(host.App.Assets)));
 
