@@ -13,10 +13,26 @@ public static class RemoteLinks
 
     public static JsonTree Read(string key) => JsonTree.Parse(RemoteConfigService.GetValue(key));
 
+    /// <summary>Opens a web address that came from outside. Anything but http and https is not handed to the system.</summary>
+    public static bool OpenWeb(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && OpenWeb(uri);
+
+    private static bool OpenWeb(Uri address)
+    {
+        if (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps)
+        {
+            Log.Warn($"Not opened, for it is no web address: {address}");
+            return false;
+        }
+
+        App.Current.OpenUrl(address.AbsoluteUri);
+        return true;
+    }
+
     // A relative address is a page of our own back end.
     private static void Open(string link)
     {
         if (Uri.TryCreate(Backend.Current.Settings.Address, Read(RemoteConfigs.link_list)[link].Text, out var address))
-            App.Current.OpenUrl(address.AbsoluteUri);
+            OpenWeb(address);
     }
 }

@@ -6,6 +6,7 @@ using Quillbrook.Game.Progression.Rankings;
 using Quillbrook.Game.Shop;
 using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Social.Reminders;
+using Quillbrook.Game.Social.Settings;
 
 namespace Quillbrook.Game.Home;
 
@@ -33,6 +34,7 @@ public sealed partial class PageManager : Scene
         shopPage = AddPage(new ShopPage());
         premiumPassShopPage = AddPage(new PremiumPassShopPage());
         homePage = AddPage(new HomePage(menuBar, topBar, blockPanel));
+        homePage.SettingsSlot.Add(settingMenu);
         rankingPage = AddPage(new RankingPage());
         eventPage = AddPage(new EventPage());
 
@@ -54,6 +56,9 @@ public sealed partial class PageManager : Scene
     public bool transitionRunning { get; set; }
 
     public MenuBar menuBar { get; } = new();
+
+    /// <summary>The lobby's settings button and the panels that it opens.</summary>
+    public SettingMenu settingMenu { get; } = new();
 
     public HomeTopUIManager topBar { get; } = new();
 
@@ -87,6 +92,7 @@ public sealed partial class PageManager : Scene
     public void CheckUnreadNotif()
     {
         menuBar.RefreshNotifIcons();
+        settingMenu.CheckUnread();
     }
 
     // The pass shop lies between the main shop and the dice.

@@ -34,6 +34,15 @@ public static class RewardClaims
         return rolled;
     }
 
+    /// <summary>Opens the reveal of rolled rewards: with the last book's opening when books were among them.</summary>
+    public static void Reveal(RolledRewards rolled, Action? onClose = null)
+    {
+        if (rolled.Books is [.., var lastBook])
+            PageManager.Instance?.ShowRewardWithOpenSpellBookAnimation(rolled.Lines(), lastBook.ToString(), onClose);
+        else
+            PageManager.Instance?.ShowRewarded(rolled.Lines(), onClose);
+    }
+
     /// <summary>Shows what a book holds. Its button opens nothing: that is for <paramref name="claim"/> to do.</summary>
     public static void PreviewBook(string id, bool canClaim, Action claim, Action? dismissed = null)
     {

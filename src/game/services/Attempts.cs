@@ -20,6 +20,9 @@ public static class Attempts
         }
     }
 
+    /// <summary>Whether the request went through and answered yes. A refusal or a miss is logged as with <see cref="Succeeds"/>.</summary>
+    public static async Task<bool> Confirms(this Task<bool> request, string name) => await ((Task)request).Succeeds(name) && await request;
+
     /// <summary>Lets the request run on unawaited, and only logs it if the back end refuses or misses it.</summary>
     public static void InBackground(this Task request, string name) => request.Succeeds(name).Forget();
 }

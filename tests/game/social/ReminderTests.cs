@@ -1,5 +1,8 @@
 using Quillbrook.Game.Progression.Logins;
+using Quillbrook.Game.Social.Inbox;
+using Quillbrook.Game.Social.News;
 using Quillbrook.Game.Social.Reminders;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Game.Social;
 
@@ -24,6 +27,24 @@ public sealed class ReminderTests
 
         client.WaitFor<DailyBonusPanel>();
         Assert.Empty(Reminders.Pending);
+    }
+
+    [Theory]
+    [InlineData("home_inbox", typeof(MailBox))]
+    [InlineData("home_news", typeof(NotificationPanel))]
+    public void A_due_reminder_leads_once_to_the_panel_of_its_link(string link, Type panel)
+    {
+        using var client = Client.AtHome();
+        var words = new JsonStringContent("Letters wait", "手紙が届いています", "有信件等你");
+        Reminders.AddNotif(words, words, $$"""{"link":"{{link}}"}""", client.App.Clock.LocalNow.AddMinutes(1));
+
+        client.World.Time.Advance(TimeSpan.FromMinutes(2));
+        client.Click(client.WaitFor<ReminderBanner>().Card);
+
+        client.WaitUntil(() => client.App.Root.Descendants<Node>().Any(panel.IsInstanceOfType));
+        client.GoHome();
+        client.RunFor(2);
+        Assert.DoesNotContain(client.App.Root.Descendants<Node>(), panel.IsInstanceOfType);
     }
 
     [Theory]

@@ -24,7 +24,22 @@ public static partial class AuthService
         }
     }
 
-    private static async Task Link(LoginType loginType) => EventManager.TriggerEvent(EventData.LINK_ACC, await TryLink(loginType));
+    private static async Task Link(LoginType loginType)
+    {
+        EventResult result;
+        try
+        {
+            result = await TryLink(loginType);
+        }
+        catch (Exception error)
+        {
+            // Whatever fails, the screen that waits for the outcome must hear of it.
+            Log.Error("Linking failed", error);
+            result = new EventResult(false);
+        }
+
+        EventManager.TriggerEvent(EventData.LINK_ACC, result);
+    }
 
     private static async Task<EventResult> TryLink(LoginType loginType)
     {

@@ -27,14 +27,6 @@ public sealed partial class RankArenaPanel
         return true;
     }
 
-    private static void Reveal(RolledRewards rolled, Action? onClose)
-    {
-        if (rolled.Books is [.., var lastBook])
-            PageManager.Instance?.ShowRewardWithOpenSpellBookAnimation(rolled.Lines(), lastBook.ToString(), onClose);
-        else
-            PageManager.Instance?.ShowRewarded(rolled.Lines(), onClose);
-    }
-
     private async Task GetRewards()
     {
         var row = currentRankReward;
@@ -43,7 +35,7 @@ public sealed partial class RankArenaPanel
         {
             var finishedTutorial = FinishTutorial();
             var rolled = RewardClaims.Save(row.rewards);
-            Reveal(rolled, finishedTutorial ? () => App.Scenes.Load(SceneNames.Home) : null);
+            RewardClaims.Reveal(rolled, finishedTutorial ? () => App.Scenes.Load(SceneNames.Home) : null);
             RewardClaims.LogCollected($"arena_rank_{row.rank}_collect_arena_battle_menu", rolled.Lines());
             InAppEventManager.Log("collect_arena_reward", "level", row.rank);
         }

@@ -30,11 +30,13 @@ public static partial class MailService
         return true;
     }
 
-    /// <summary>Marks a mail that the device pays.</summary>
+    /// <summary>Marks a mail that the device pays. False when it was collected already, on this device or another.</summary>
     public static async Task<bool> UpdateDidCollect(string playerId, int mailId)
     {
         if (await FindRecord(playerId, mailId) is { } record)
         {
+            if (record.GetBool("didCollect"))
+                return false;
             await Db.Update(Collections.PlayerMails, record.Id, new DocMap { ["didCollect"] = true });
             return true;
         }

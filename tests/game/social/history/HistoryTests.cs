@@ -1,0 +1,46 @@
+using Quillbrook.Game.Application.Localization;
+using Quillbrook.Game.Services;
+using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Social.History;
+using Quillbrook.Game.Social.Settings;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Tests.Game.Social.Settings;
+
+namespace Quillbrook.Tests.Game.Social.History;
+
+public sealed class HistoryTests
+{
+    [Fact]
+    public void The_last_ten_battles_are_listed_newest_first_each_told_by_the_other_side()
+    {
+        using var client = Client.SignedIn();
+        foreach (var n in Enumerable.Range(0, 12))
+            client.AddHistory("pvp", client.Server.BotSummary(n + 1), winner: n % 2, ago: TimeSpan.FromMinutes(n));
+        client.AddHistory("pve", client.Server.BotSummary(30), winner: 0, topWave: 31);
+        client.GoHome();
+
+        var panel = client.OpenSetting<BattleHistoryPanel>(SettingMenu.BattleHistory);
+
+        client.WaitUntil(() => panel.rows.Count() == 10);
+        var rows = panel.rows.ToList();
+        Assert.Equal(Texts.Text("BATTLE_HISTORY_WAVE", 31), rows[0].resultTitle.Text);
+        Assert.Equal(client.Server.BotSummary(1).userName, rows[1].playerName.Text);
+        Assert.Equal(
+            [.. Enumerable.Range(0, 9).Select(n => Texts.Text(n % 2 == 0 ? "BATTLE_HISTORY_WIN" : "BATTLE_HISTORY_LOSE"))],
+            rows.Skip(1).Select(row => row.resultTitle.Text));
+    }
+
+    [Fact]
+    public void A_failed_read_shows_an_error_and_leaves_no_spinner()
+    {
+        using var client = Client.AtHome();
+        client.Server.Write(db => db.Update(Collections.Players, client.Player.id, new DocMap { ["active"] = false }));
+        client.Await(HistoryManager.Instance.RefreshList().Succeeds("test"));
+
+        client.OpenSetting<BattleHistoryPanel>(SettingMenu.BattleHistory);
+
+        client.WaitForKey("TEXT_HISTORY_LOAD_FAILED");
+        Assert.False(client.App.Find<ConnectionLoadingUI>() is { Active: true });
+    }
+}

@@ -1,0 +1,88 @@
+using Quillbrook.Game.Data.Player;
+using Quillbrook.Game.Services.Mail;
+using Quillbrook.Game.Social.Inbox;
+using Quillbrook.Game.Social.Settings;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+using Quillbrook.Tests.Game.Social.Settings;
+
+namespace Quillbrook.Tests.Game.Social.Inbox;
+
+public sealed class InboxTests
+{
+    private static readonly JsonStringContent Words = new("Gift", "贈り物", "禮物");
+
+    private static MailData Gift(params GameRewardData[] rewards) => new(Words, Words, rewards, isPublic: true);
+
+    private static GameRewardData Coins(int qty) => new(GameRewardData.Currency, "Coin", qty);
+
+    [Fact]
+    public void A_public_mail_is_paid_once_from_its_letter_and_then_deleted_for_good()
+    {
+        using var client = Client.SignedIn(fields: new DocMap { ["coin"] = 10 });
+        client.PostPublicMail(Gift(Coins(500)));
+        client.GoHome();
+        Assert.True(client.Home.settingMenu.unreadMarker.Active);
+
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Any());
+        client.Click(inbox.rows.First().opener);
+        client.Click(inbox.details.confirmBtn);
+        client.CollectReveal();
+
+        client.WaitUntil(() => inbox.rows.FirstOrDefault() is { record.didCollect: true });
+        Assert.Equal(510, client.Stored.GetInt("coin"));
+        Assert.False(client.Home.settingMenu.entryBadges[SettingMenu.Inbox].Active);
+
+        client.Click(inbox.rows.First().btn);
+        client.WaitUntil(() => !inbox.rows.Any());
+        client.Await(MailManager.Instance.RefreshList());
+        Assert.Empty(MailManager.Instance.mailList);
+        Assert.Equal(510, client.Stored.GetInt("coin"));
+    }
+
+    [Fact]
+    public void A_mail_collected_on_another_device_pays_nothing_here()
+    {
+        using var client = Client.SignedIn(fields: new DocMap { ["coin"] = 10 });
+        var mailId = client.PostPublicMail(Gift(Coins(500)));
+        client.GoHome();
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Any());
+
+        client.Server.Write(db => db.Add(Collections.PlayerMails, DocMap.From(new PlayerMailData(client.Player.id, mailId, true) { didCollect = true }.ToDict())));
+        client.Click(inbox.rows.First().btn);
+
+        client.WaitForKey("TEXT_CLAIM_FAILED");
+        Assert.Equal((10, 10), (client.Player.coin, client.Stored.GetInt("coin")));
+        Assert.False(client.App.Find<ConnectionLoadingUI>() is { Active: true });
+    }
+
+    [Fact]
+    public void A_mail_from_the_server_is_paid_by_it_and_the_letter_offers_collect_again_for_the_next_mail()
+    {
+        using var client = Client.SignedIn(fields: new DocMap { ["gem"] = 5 });
+        client.PostPublicMail(Gift());
+        client.SendMail(new MailData(Words, Words, [new GameRewardData(GameRewardData.Currency, "Gem", 120)], isPublic: false));
+        client.GoHome();
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Count() == 2);
+
+        var empty = inbox.rows.Single(row => row.record!.data.rewards.Length == 0);
+        client.Click(empty.btn);
+        client.WaitUntil(() => inbox.rows.Any(row => row.record!.didCollect));
+        client.Click(inbox.rows.Single(row => row.record!.didCollect).opener);
+        Assert.False(inbox.details.confirmBtn.Active);
+        client.Click(inbox.details.backBtn);
+        client.WaitUntil(() => !inbox.details.Active);
+
+        client.Click(inbox.rows.Single(row => !row.record!.didCollect).opener);
+        Assert.True(inbox.details.confirmBtn.Active);
+        client.Click(inbox.details.confirmBtn);
+        client.CollectReveal();
+
+        client.WaitUntil(() => inbox.rows.All(row => row.record!.didCollect));
+        Assert.Equal((125, 125), (client.Player.gem, client.Stored.GetInt("gem")));
+    }
+}
