@@ -16,7 +16,7 @@ public sealed class HistoryTests
     {
         using var client = Client.SignedIn();
         foreach (var n in Enumerable.Range(0, 12))
-            client.AddHistory("pvp", client.Server.BotSummary(n + 1), winner: n % 2, ago: TimeSpan.FromMinutes(n));
+            client.AddHistory("pvp", client.Server.BotSummary(n + 1), winner: n % 2, ago: TimeSpan.FromMinutes(n + 1));
         client.AddHistory("pve", client.Server.BotSummary(30), winner: 0, topWave: 31);
         client.GoHome();
 
