@@ -59,7 +59,11 @@ public static partial class PlayerService
         Me.countryCode = value;
     }
 
-    public static Task UpdateServerRegion(string value) => UpdateOwn("serverRegion", Me.serverRegion = value);
+    public static async Task UpdateServerRegion(string value)
+    {
+        await UpdateOwn("serverRegion", value);
+        Me.serverRegion = value;
+    }
 
     public static async Task<bool> UpdateTutorialStage(int value)
     {

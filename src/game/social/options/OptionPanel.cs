@@ -125,10 +125,8 @@ public sealed partial class OptionPanel : SettingPanel
     /// <summary>Moves the player to another region's rooms. A failed write keeps the old region, and says so.</summary>
     public async Task SaveServer(string code, Action callback)
     {
-        var previous = Player.serverRegion;
         if (!await ConnectionLoadingUI.While(() => PlayerService.UpdateServerRegion(code)).Succeeds(nameof(SaveServer)))
         {
-            Player.serverRegion = previous;
             ErrorMessageUI.Show(Text("TEXT_SAVE_FAILED"), callback);
             return;
         }

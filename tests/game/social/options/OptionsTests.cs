@@ -5,6 +5,8 @@ using Quillbrook.Game.Data.Auth;
 using Quillbrook.Game.Social.Options;
 using Quillbrook.Game.Social.Settings;
 using Quillbrook.Platform.Devices;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 using Quillbrook.Tests.Game.Social.Settings;
 
@@ -88,6 +90,24 @@ public sealed class OptionsTests
         stranger.WaitUntil(() => stranger.Shows(Texts.Text("TEXT_ACCOUNT_BIND_FAIL_ALREADY_BINED", RemoteLinks.SupportEmail)));
         Assert.False(stranger.App.Find<ConnectionLoadingUI>() is { Active: true });
         Assert.True(options.btn_facebookLogin.Interactable);
+    }
+
+    [Fact]
+    public void A_region_that_cannot_be_stored_stays_as_it_was_and_says_so()
+    {
+        using var client = Client.AtHome();
+        var region = client.Player.serverRegion;
+        var options = client.OpenSetting<OptionPanel>(SettingMenu.Option);
+        var caption = options.serverBtn.Caption;
+        client.Click(options.serverBtn);
+        var chooser = client.WaitFor<OptionSettingPanel>();
+        client.Server.Write(db => db.Update(Collections.Players, client.Player.id, new DocMap { ["active"] = false }));
+
+        client.Click(chooser.Descendants<OptionSelectBtn>().First(button => button.Interactable));
+
+        client.WaitForKey("TEXT_SAVE_FAILED");
+        Assert.Equal((region, caption), (client.Player.serverRegion, options.serverBtn.Caption));
+        Assert.False(client.App.Find<ConnectionLoadingUI>() is { Active: true });
     }
 
     private static string LinkFacebook(Client client, OptionPanel options)
