@@ -1,4 +1,8 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Tutorial;
+using Quillbrook.Game.Tutorial.Lobby;
 using Quillbrook.Game.Tutorial.Script;
+using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tools.Screens;
 
@@ -17,7 +21,31 @@ public sealed class TutorialScreens : IScreenSet
             client.Click(client.Lesson.btn_Skip);
             client.RunFor(0.5f);
         }),
+        new("tutorial-lobby-name", client => AtHome(client, TutorialStage.Name).TypeTutorialName("Marigold")),
+        new("tutorial-lobby-name-taken", client =>
+        {
+            client.Server.NewPlayer(new DocMap { ["userName"] = "Inkfinger" });
+            AtHome(client, TutorialStage.Name).TypeTutorialName("Inkfinger");
+        }),
+        new("tutorial-lobby-country", client =>
+        {
+            AtHome(client, TutorialStage.Country).WaitFor<TutorialChangeCountryPanel>();
+            client.RunFor(0.5f);
+        }),
+        new("tutorial-lobby-gift", client =>
+        {
+            var overlay = AtHome(client, TutorialStage.ArenaGift).WaitFor<TutorialRankArenaRewardPanel>();
+            client.WaitUntil(() => overlay.tutorialFinger.IsShown);
+            client.RunFor(0.3f);
+        }),
     ];
+
+    private static Client AtHome(Client client, int stage)
+    {
+        client.SignIn(new DocMap { ["tutorialStage"] = stage });
+        client.LoadScene(SceneNames.Home);
+        return client.WaitForHome();
+    }
 
     private static void Step(Client client, int step)
     {

@@ -1,6 +1,8 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Progression.Arena;
 using Quillbrook.Game.Tutorial;
+using Quillbrook.Game.Tutorial.Lobby;
 using Quillbrook.Game.Tutorial.Script;
 using Quillbrook.Protocol.Documents;
 
@@ -85,5 +87,44 @@ public sealed partial class Client
         FollowLessonTo(TutorialManager.LastStep);
         var page = App.Find<PvpResultPage>() ?? throw new InvalidOperationException("No result page.");
         Click(page.nextBtn);
+    }
+
+    /// <summary>Types a name into the tutorial's name panel and waits for the server's word on it.</summary>
+    public TutorialChangeNamePanel TypeTutorialName(string name)
+    {
+        var panel = WaitFor<TutorialChangeNamePanel>();
+        RunFor(0.4f);
+        Click(panel.nameInputField);
+        Type(name);
+        PressKey(Key.Enter);
+        Settle();
+        return panel;
+    }
+
+    /// <summary>Chooses a name and keeps the country: the two panels that follow the tutorial battle.</summary>
+    public void ChooseNameAndCountry(string name)
+    {
+        var names = TypeTutorialName(name);
+        Click(names.payBtn);
+        WaitUntil(() => names.IsDestroyed);
+        var countries = WaitFor<TutorialChangeCountryPanel>();
+        RunFor(0.4f);
+        Click(countries.btn_confirm);
+        WaitUntil(() => countries.IsDestroyed);
+    }
+
+    /// <summary>Presses where the gift's finger points, claims the arena's first gift, and waits for the lobby that follows.</summary>
+    public void ClaimTutorialGift()
+    {
+        var overlay = WaitFor<TutorialRankArenaRewardPanel>();
+        Vector2? point = null;
+        WaitUntil(() => (point = overlay.tutorialFinger is { IsShown: true } finger ? finger.PointsAt : null) is not null);
+        Click(point ?? Vector2.Zero);
+        var arena = WaitFor<RankArenaPanel>();
+        RunFor(0.4f);
+        Click(arena.btn_collect);
+        CollectReveal();
+        WaitUntil(() => overlay.IsDestroyed);
+        WaitForHome();
     }
 }

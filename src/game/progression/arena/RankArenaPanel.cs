@@ -65,8 +65,15 @@ public sealed partial class RankArenaPanel : UIPopupPanel
 
     private static void ShowTutorialFinger(bool isShown)
     {
-        if (TutorialCountManager.Instance.IsInLobbySteps)
-            HomeTopUIManager.Instance?.tutorialRankArenaTutorialFinger?.Active = isShown;
+        if (!TutorialCountManager.Instance.IsInLobbySteps || HomeTopUIManager.Instance?.tutorialRankArenaTutorialFinger is not { } finger)
+            return;
+        if (!isShown)
+        {
+            finger.Disable();
+            return;
+        }
+        finger.Enable();
+        finger.Restart();
     }
 
     private ArenaList ArenaOf(int rank) => arenaList.First(arena => arena.Holds(rank));

@@ -8,7 +8,6 @@ namespace Quillbrook.Game.Tutorial.Script;
 /// </summary>
 public sealed class GuideSpeech : Node
 {
-    private const float Top = 300;
     private const float CoverTop = 700;
     private const float SlipHeight = 400;
 
@@ -17,8 +16,12 @@ public sealed class GuideSpeech : Node
     private readonly Panel paper = new(Surfaces.Paper);
     private readonly Picture guide = new(Sprite.Art("guide-owl"), 300);
 
-    public GuideSpeech()
+    private readonly float top;
+
+    /// <param name="top">Where the slip stands, from the top of the stage.</param>
+    public GuideSpeech(float top = 300)
     {
+        this.top = top;
         (Size, BlocksPointer) = (Stage.Size, false);
         var name = new Tag(Ramp.Violet, Text("TUTORIAL_GUIDE_NAME"), height: 60);
         slip.With(
@@ -27,7 +30,7 @@ public sealed class GuideSpeech : Node
             name.Dock(Anchors.TopLeft, 310, 28),
             nextText.Place(730, SlipHeight - 84, 260, 56),
             guide.Place(-10, SlipHeight - 270, 300, 300));
-        this.With(scrim.Fill(), slip.Place(0, Top, Stage.Width, SlipHeight));
+        this.With(scrim.Fill(), slip.Place(0, top, Stage.Width, SlipHeight));
 
         Clips.Add("showText")
             .Fade(tutorialText, 1, 0.22f, Ease.OutQuad, from: 0)
@@ -50,6 +53,6 @@ public sealed class GuideSpeech : Node
     public void Cover(bool covers)
     {
         scrim.Active = covers;
-        slip.Place(0, covers ? CoverTop : Top, Stage.Width, SlipHeight);
+        slip.Place(0, covers ? CoverTop : top, Stage.Width, SlipHeight);
     }
 }
