@@ -1,5 +1,5 @@
-using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Services.Mail;
 using Quillbrook.Game.Tutorial;
 using Quillbrook.Rules;

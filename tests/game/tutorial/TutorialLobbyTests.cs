@@ -1,5 +1,5 @@
-using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Application.Overlays;
 using Quillbrook.Game.Progression.Arena;
 using Quillbrook.Game.Tutorial;
