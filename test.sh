@@ -19,5 +19,5 @@ status=0
 dotnet "$(built Quillbrook.Tests Quillbrook.Tests)" -noLogo -noColor "$@" | tee "$log" || status=$?
 
 count() { grep -E 'Total: [0-9]+' "$log" | tail -n 1 | grep -oE "$1: [0-9]+" | grep -oE '[0-9]+' || echo 0; }
-echo "$(($(count Total) - $(count Failed) - $(count Skipped))) passed, $(($(count Failed) + $(count Errors))) failed"
+echo "$(($(count Total) - $(count Failed) - $(count Skipped) - $(count "Not Run"))) passed, $(($(count Failed) + $(count Errors))) failed"
 exit $status
