@@ -45,6 +45,22 @@ public sealed class DevtoolsScreens : IScreenSet
         {
             Options = Dev,
         },
+        new("home-tools-button", client =>
+        {
+            client.SignIn().GoHome();
+            client.RunFor(1);
+        })
+        {
+            Options = Dev,
+        },
+        new("battle-cheats-button", client =>
+        {
+            client.SignIn().EnterBotBattle(rivalPlays: false);
+            client.RunFor(1);
+        })
+        {
+            Options = Dev,
+        },
         new("home-tools", client => OpenTools(client.SignIn().GoHome())) { Options = Dev },
         new("home-tools-scrolled", client =>
         {

@@ -34,16 +34,16 @@ public sealed class DevToolsFeature : IFeature
                 break;
             case PageManager:
                 var homeTools = scene.Add(new HomeSceneDebugPanel());
-                scene.Add(Opener(homeTools.OpenPanel).Named("DebugButton").Dock(Anchors.BottomLeft, Space.Margin, 260));
+                scene.Add(Opener(homeTools.OpenPanel).Named("DebugButton").Dock(Anchors.TopRight, -Space.Margin - 18, -HomeTopUIManager.BarHeight - Space.Medium));
                 break;
             case BattleScene battle when UIManager.Instance is { } hud:
                 var cheats = scene.Add(new DebugPanel(battle.Boards[0]));
                 hud.debugPanel = cheats;
-                hud.settingButton = scene.Add(Opener(cheats.OpenPanel).Named("DebugButton").Place(22, 1612, 96, 96));
+                hud.settingButton = scene.Add(Opener(cheats.OpenPanel).Named("DebugButton").Place(724, 1636, 84, 84));
                 break;
         }
     }
 
     private static Button Opener(Action open) =>
-        new Button(ButtonStyle.Neutral.Medallion, Icons.Glyph("cog"), open) { Layer = Layers.Top }.Sized(96);
+        new Button(ButtonStyle.Neutral.Medallion, Icons.Glyph("cog"), open) { Layer = Layers.Top }.Sized(84);
 }

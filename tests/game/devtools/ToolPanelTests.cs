@@ -1,5 +1,7 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Application.Login;
+using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Battle.Camps;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.DevTools.Cheats;
@@ -89,6 +91,12 @@ public sealed class ToolPanelTests
         Assert.All(tally[1..^1], line => Assert.Matches(@"^SpellBook Reward: \d+\|RollCount \d+ \(0\.\d+\) \| copyCount\d+$", line));
         Assert.Contains(client.LogLines, line => line.Text.EndsWith(panel.LastMessage, StringComparison.Ordinal));
 
+        Enter(client, panel.countMailObject, "1");
+        Assert.Equal(Texts.Text("TOOL_ADMIN_REFUSED", "CountMails"), Dismiss(client));
+        client.MakeAdministrator();
+        Enter(client, panel.countMailObject, "1");
+        Assert.Equal("CountMails(1): 0", Dismiss(client));
+
         Press(client, panel.enableDebugLogObject, panel.enableDebugLogObject.AddButton, () => "");
         Assert.True(DebugCommon.DEBUG);
 
@@ -133,6 +141,15 @@ public sealed class ToolPanelTests
         client.ScrollTo(row);
         client.Click(button);
         return shown();
+    }
+
+    private static string Dismiss(Client client)
+    {
+        client.Settle();
+        var alert = client.WaitFor<AlertPanel>();
+        var message = alert.messageText.Text;
+        client.Click(alert.okBtn);
+        return message;
     }
 
     private static string Enter(Client client, ToolRow row, string text)

@@ -119,9 +119,6 @@ public sealed partial class AdminPanel : ToolPanel
         }
     }
 
-    private static string? Refusal(string name, int status) =>
-        status is 401 or 403 ? Text("TOOL_ADMIN_REFUSED", name) : null;
-
     private void Show(string message)
     {
         Log.Info(message);

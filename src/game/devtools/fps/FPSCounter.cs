@@ -9,12 +9,13 @@ public sealed class FPSCounter : Node
     public const int fpsArrayLen = 10;
     public const float standardFPS = 40;
 
-    private readonly Label shown = new(TextStyle.Small) { Wraps = false, Align = TextAlign.Left };
+    private readonly Label shown = new(TextStyle.DarkCaption) { Wraps = false };
 
     public FPSCounter()
     {
-        (Layer, scWidth, scHeight) = (Layers.Message, (int)Stage.Width, (int)Stage.Height);
-        Add(shown.Place(Space.Margin, Stage.Height - 44, 220, 40));
+        (Size, Layer, scWidth, scHeight) = (Stage.Size, Layers.Message, (int)Stage.Width, (int)Stage.Height);
+        // A slim tab on the stage's upper edge, where no scene keeps a control.
+        Add(new Picture(Surfaces.WellPill).Place((Stage.Width - 132) / 2, -22, 132, 56).With(shown.Fill(new Insets(0, 22, 0, 2))));
     }
 
     /// <summary>The counter of the scene, if it has one.</summary>

@@ -173,9 +173,12 @@ public sealed partial class HomeSceneDebugPanel
             return;
         }
         var mailId = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
-        var count = await ConnectionLoadingUI.While(() => MailService.CountMails(mailId));
-        Say($"CountMails({text}): {count}");
-        AlertPanel.Show(this, LastMessage);
+        await Guarded("CountMails", async () =>
+        {
+            var count = await ConnectionLoadingUI.While(() => MailService.CountMails(mailId));
+            Log.Info(Say($"CountMails({text}): {count}"));
+            AlertPanel.Show(this, LastMessage);
+        });
         countMailObject.AddButton.Interactable = true;
     }
 
@@ -199,7 +202,7 @@ public sealed partial class HomeSceneDebugPanel
     private async Task CreatePlayers(string text)
     {
         if (text != "")
-            await TestPlayers.CreateAll(TestPlayers.ListIn(text), regionMember: "serverRegion");
+            await Guarded("createPlayers", () => TestPlayers.CreateAll(TestPlayers.ListIn(text), regionMember: "serverRegion"));
         Hide();
     }
 

@@ -1,3 +1,5 @@
+using Quillbrook.Protocol;
+
 namespace Quillbrook.Game.DevTools.Panels;
 
 /// <summary>
@@ -123,6 +125,23 @@ public abstract class ToolPanel : Node
                 item.AddButton.Interactable = false;
             callback(item.RichInputField?.Text ?? "");
         };
+
+    /// <summary>The message for a request that the server refused for want of the administrator's role; null for others.</summary>
+    public static string? Refusal(string name, int status) => status is 401 or 403 ? Text("TOOL_ADMIN_REFUSED", name) : null;
+
+    /// <summary>Runs an administrator's request, and tells in an alert when the server refused it.</summary>
+    protected async Task Guarded(string name, Func<Task> request)
+    {
+        try
+        {
+            await request();
+        }
+        catch (BackendException error) when (Refusal(name, error.Status) is { } refusal)
+        {
+            Log.Info(refusal);
+            AlertPanel.Show(Parent ?? this, refusal);
+        }
+    }
 
     /// <summary>To the nearest hundredth, halves to the even neighbour.</summary>
     public static float ToHundredths(float value) => MathF.Round(value * 100, MidpointRounding.ToEven) / 100;
