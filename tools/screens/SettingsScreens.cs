@@ -40,6 +40,7 @@ public sealed class SettingsScreens : IScreenSet
         new("settings-history-empty", client => Entry(client.SignIn(Veteran).GoHome(), SettingMenu.BattleHistory)),
         new("settings-inbox", client => Entry(Letters(client), SettingMenu.Inbox)),
         new("settings-inbox-letter", client => Letter(client)),
+        new("settings-inbox-collected", client => Collected(client)),
         new("settings-contact", client => Entry(client.SignIn(Veteran).GoHome(), SettingMenu.ContactUs)),
         new("settings-tips", client => Entry(client.SignIn(Veteran).GoHome(), SettingMenu.Tips)),
         new("settings-tips-dice", client => Tips(client, 2)),
@@ -119,6 +120,17 @@ public sealed class SettingsScreens : IScreenSet
         client.WaitUntil(() => inbox.rows.Any());
         client.Click(inbox.rows.First().opener);
         client.RunFor(1);
+    }
+
+    private static void Collected(Client client)
+    {
+        Entry(Letters(client), SettingMenu.Inbox);
+        var inbox = client.WaitFor<MailBox>();
+        client.WaitUntil(() => inbox.rows.Count() == 2);
+        client.Click(inbox.rows.First().btn);
+        client.CollectReveal();
+        client.WaitUntil(() => inbox.rows.Any(row => row.record is { didCollect: true }));
+        client.RunFor(0.5f);
     }
 
     private static void Tips(Client client, int tab)

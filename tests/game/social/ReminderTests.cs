@@ -2,6 +2,7 @@ using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Social.Inbox;
 using Quillbrook.Game.Social.News;
 using Quillbrook.Game.Social.Reminders;
+using Quillbrook.Platform.Devices;
 using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Game.Social;
@@ -30,11 +31,11 @@ public sealed class ReminderTests
     }
 
     [Theory]
-    [InlineData("home_inbox", typeof(MailBox))]
-    [InlineData("home_news", typeof(NotificationPanel))]
-    public void A_due_reminder_leads_once_to_the_panel_of_its_link(string link, Type panel)
+    [InlineData("home_inbox", typeof(MailBox), DevicePlatform.Android)]
+    [InlineData("home_news", typeof(NotificationPanel), DevicePlatform.Ios)]
+    public void A_due_reminder_leads_once_to_the_panel_of_its_link(string link, Type panel, DevicePlatform platform)
     {
-        using var client = Client.AtHome();
+        using var client = Client.AtHome(new ClientOptions { Platform = platform });
         var words = new JsonStringContent("Letters wait", "手紙が届いています", "有信件等你");
         Reminders.AddNotif(words, words, $$"""{"link":"{{link}}"}""", client.App.Clock.LocalNow.AddMinutes(1));
 

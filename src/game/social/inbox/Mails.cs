@@ -17,7 +17,7 @@ public sealed class Mails : ListRow
         title = new Label(TextStyle.PaperLabel.OfSize(34)) { Wraps = false, Align = TextAlign.Left, Size = new(textWidth, 46) };
         content = new Label(TextStyle.Body.OfSize(26)) { Align = TextAlign.Left, Size = new(textWidth, 40), Wraps = false, Shrinks = false };
         timerText = new Label(TextStyle.Caption) { Wraps = false, Align = TextAlign.Left, Size = new(textWidth, 36) };
-        btn = new SelectBtn(ButtonStyle.Confirm) { Width = ButtonWidth, Height = Button.SmallHeight };
+        btn = new SelectBtn(ButtonStyle.Confirm) { SelectedStyle = ButtonStyle.Quiet, Width = ButtonWidth, Height = Button.SmallHeight };
         opener = new Pressable { IgnoresLayout = true, Name = "MailRow" }.Fill();
         blackPanel = new Shape(Palette.Night.WithAlpha(0.25f)) { IgnoresLayout = true, Active = false }.Fill();
         this.With(opener, icon, new Column(2) { Width = textWidth }.With(title, content, timerText), blackPanel, btn);
