@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application.Localization;
+using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Data.Player;
@@ -36,6 +37,7 @@ public sealed class DiceRule : TableRule
         {
             InspectLooks(context, definition);
             InspectNumbers(definition, row);
+            InspectBounds(row);
             InspectClassUps(row, classUps);
         }
         InspectSpread(rows);
@@ -60,6 +62,30 @@ public sealed class DiceRule : TableRule
         Demand(row.aspd + row.aspdCup * classUps > 0 && 1 + row.aspdPup * TopPowerUp > 0, where, "its interval falls to 0");
         foreach (var skill in row.skills)
             Demand(skill.eff + skill.cup * classUps + skill.pup * TopPowerUp > 0, where, "a skill value falls to 0");
+    }
+
+    // Some values must stay within bounds up to the top class and power-up, or the rules that read them break down: an
+    // interval would fall to 0, and auras, which multiply each other, would run away.
+    private void InspectBounds(RemoteDiceData row)
+    {
+        var (where, classUps) = ($"{dice_list}, {row.id}", TopClass - row.startClass);
+        float Top(int pips) => row.skills is [var value, ..] ? (value.eff + value.cup * classUps) * pips + value.pup * TopPowerUp : 0;
+        switch (row.name)
+        {
+            case "rain":
+                Demand(Top(pips: 1) < 1, where, "its value reaches 1 at the top and stops its dice");
+                break;
+            case "speedAura" or "time":
+                Demand(Top(pips: 7) < 1, where, "seven pips of its value reach 1 at the top");
+                break;
+            case "attackAura":
+                Demand(Top(pips: 1) is > 0.5f and < 2, where, "its value strays far from 1, and auras multiply each other");
+                break;
+            case "unpredictable":
+                var attack = row.atk + row.atkCup * classUps + row.atkPup * TopPowerUp;
+                Demand(attack < Dice.UnpredictableLimit, where, $"its attack reaches {Dice.UnpredictableLimit} at the top");
+                break;
+        }
     }
 
     private void InspectClassUps(RemoteDiceData dice, DiceUpTable classUps)

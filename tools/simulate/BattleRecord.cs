@@ -1,4 +1,5 @@
 using Quillbrook.Game.Opponents.Bots;
+using Quillbrook.Game.Skills;
 
 namespace Quillbrook.Tools.Simulate;
 
@@ -31,6 +32,9 @@ public sealed record BattleRecord
     /// <summary>The nodes at the end, pooled ones included: a pool that grows without bound shows here.</summary>
     public int Nodes { get; init; }
 
+    /// <summary>The fullest pool of skill effects or of their display objects at the end, and how many wait in it.</summary>
+    public (string Name, int Count) LargestPool { get; init; } = ("", 0);
+
     /// <summary>Has the auto-player play the running battle to its end, and lets its writes land.</summary>
     /// <param name="won">Asked at the end; by default, whether the player has lives left.</param>
     public static BattleRecord PlayOut(Client client, Func<bool>? won = null)
@@ -59,7 +63,16 @@ public sealed record BattleRecord
             Decks = [.. battle.boardManager.Select(board => board.playerDiceDatas.Select(dice => dice.id).ToArray())],
             Strategy = client.App.Find<EnemyAI>()?.diceAI.strategy,
             Nodes = client.App.Root.Descendants<Node>().Count(),
+            LargestPool = LargestPoolOf(client.App),
         };
+    }
+
+    private static (string Name, int Count) LargestPoolOf(App app)
+    {
+        var objects = app.Root.Descendants<DiceEffectManager>().SelectMany(manager => manager.IdleCounts);
+        var effects = app.Find<DiceEffectPool>()?.IdleCounts.Select(pool => (Id: $"{pool.Id} effects", pool.Count)) ?? [];
+        (string Name, int Count) none = ("", 0);
+        return objects.Concat(effects).Select(pool => (Name: pool.Id, pool.Count)).DefaultIfEmpty(none).MaxBy(pool => pool.Count);
     }
 
     public override string ToString() =>

@@ -25,6 +25,10 @@ public sealed class SimulationReport(IReadOnlyList<BattleRecord> battles)
         Figures.Print("strategies", finished.Select(battle => battle.Strategy).OfType<string>().Distinct().Count());
         Figures.Print("median_nodes", Figures.Median(finished.Select(battle => (double)battle.Nodes)));
         Figures.Print("most_nodes", battles.Max(battle => battle.Nodes));
+        var fullest = battles.MaxBy(battle => battle.LargestPool.Count);
+        Figures.Print("median_largest_pool", Figures.Median(finished.Select(battle => (double)battle.LargestPool.Count)));
+        Figures.Print("largest_pool", fullest?.LargestPool.Count ?? 0);
+        Console.WriteLine($"largest_pool_name={fullest?.LargestPool.Name}");
         Console.WriteLine($"hash={Hash()}");
     }
 

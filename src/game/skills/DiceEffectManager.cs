@@ -21,6 +21,9 @@ public sealed partial class DiceEffectManager : Node
     /// <summary>How many display objects it has had to make.</summary>
     public int ObjectsMade { get; private set; }
 
+    /// <summary>How many display objects wait for reuse, by id.</summary>
+    public IEnumerable<(string Id, int Count)> IdleCounts => effectObjects.Select(pair => (pair.Key, pair.Value.Count));
+
     /// <summary>Learns a deck, and makes one of each display object that its skills can show.</summary>
     public void InitEffects(IEnumerable<DiceData> deck)
     {

@@ -9,6 +9,9 @@ public sealed class DiceEffectPool : Node
 
     public int IdleCount(string id) => unUsedEffect.GetValueOrDefault(id)?.Count ?? 0;
 
+    /// <summary>How many effects wait for reuse, by id.</summary>
+    public IEnumerable<(string Id, int Count)> IdleCounts => unUsedEffect.Select(pair => (pair.Key, pair.Value.Count));
+
     /// <summary>The effect of that id that has been idle longest, if any.</summary>
     public SkillEffect? GetSkillEffect(string id)
     {

@@ -101,4 +101,15 @@ public sealed class AttackSkillTests : SkillTest
         Assert.InRange(rolls.Min(), 0, 40);
         Assert.InRange(rolls.Max(), 360, 399);
     }
+
+    [Fact]
+    public void An_unpredictable_dice_strikes_with_anything_from_its_attack_to_399()
+    {
+        var dice = BeginWith("unpredictable");
+        var strikes = Enumerable.Range(0, 200).Select(_ => dice.attack).ToList();
+
+        Assert.All(strikes, strike => Assert.Equal(MathF.Floor(strike), strike));
+        Assert.InRange(strikes.Min(), dice.Data.attack, dice.Data.attack + 40);
+        Assert.InRange(strikes.Max(), 360, 399);
+    }
 }

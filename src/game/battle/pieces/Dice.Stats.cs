@@ -3,7 +3,8 @@ namespace Quillbrook.Game.Battle.Pieces;
 // Nothing here is cached: a buff that comes or goes counts from the next shot on.
 public sealed partial class Dice
 {
-    private const int UnpredictableLimit = 400;
+    /// <summary>An unpredictable dice strikes with anything from its attack up to this, which it never reaches.</summary>
+    public const int UnpredictableLimit = 400;
 
     /// <summary>The enemy that it would shoot now.</summary>
     public Enemy? target => isDragging || isLocked ? null : boardManager.spawnManager.getTargetEnemy(this);
