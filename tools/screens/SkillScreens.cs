@@ -26,7 +26,7 @@ public sealed class SkillScreens : IScreenSet
         InFormation("galaxy", 1, 3, 11, 13),
         InFormation("combo", 1, 3, 6, 8, 12),
         InFormation("time", 6, 8),
-        new("battle-skills-roster", ShowRoster),
+        new("battle-skills-dice-sheet", ShowRoster),
     ];
 
     private static Screen AtWork(float seconds, int pips, params string[] deck) => new($"battle-skills-{deck[0]}", client =>
