@@ -1,6 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Localization;
+using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Data;
 using Quillbrook.Kit.Desktop;
 using Quillbrook.Rules;
@@ -59,7 +62,38 @@ public sealed class StartUpWindowTests : IDisposable
         Assert.Equal(playerId, Preferences().GetProperty(UserData.PLAYER_ID).GetString());
     }
 
+    [Fact]
+    public void A_lost_back_end_is_told_and_the_retry_goes_on_once_it_answers()
+    {
+        var address = $"http://127.0.0.1:{FreePort()}";
+        using var guide = new Client(new ClientOptions { Language = null });
+        guide.Server.Stop();
+        using var window = display.Open("quillbrook", ["--data", data.Path, "--server", address]);
+        guide.Launch();
+        guide.WaitForKey("TEXT_LOST_CONNECTION");
+        var retry = guide.ButtonWith(Texts.Text("BTN_CONFIRM"));
+        window.WaitToShowAsGuided(guide, guide.App.Root.Descendants<ErrorMessageUI>().Single().messageText);
+
+        using var server = ChildProcess.OfOurs("quillbrook", ["server", "--data", data.File("server"), "--listen", address]);
+        server.WaitForLine("Listening on");
+        guide.Server.Start();
+        window.ClickAsGuided(guide, retry);
+        guide.Click(retry);
+
+        guide.WaitUntil(() => guide.Shows("English"));
+        window.WaitToShowAsGuided(guide, guide.ButtonWith("English"));
+    }
+
     private RealWindow Launch() => display.Open("quillbrook", ["--data", data.Path]);
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
 
     private static void Follow(RealWindow window, Client guide, string text)
     {

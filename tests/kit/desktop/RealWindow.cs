@@ -66,6 +66,13 @@ public sealed class RealWindow : IDisposable
     /// </summary>
     public void ClickAsGuided(HeadlessHost guide, Node node, double seconds = 60)
     {
+        WaitToShowAsGuided(guide, node, seconds);
+        Click(node.WorldBounds.Center);
+    }
+
+    /// <summary>Waits until this window draws the area of a node as the guide does.</summary>
+    public void WaitToShowAsGuided(HeadlessHost guide, Node node, double seconds = 60)
+    {
         guide.RunFor(1);
         var bounds = Bounds;
         var area = node.WorldBounds.Transform(Stage.Fit(bounds.Width, bounds.Height));
@@ -75,7 +82,6 @@ public sealed class RealWindow : IDisposable
             using var seen = Screenshot();
             return Difference(seen, expected, area) < GuidedTolerance;
         }, $"{node} as the guide draws it", seconds);
-        Click(node.WorldBounds.Center);
     }
 
     /// <summary>The mean difference of the colour channels over an area of two pictures, from 0 to 1.</summary>
