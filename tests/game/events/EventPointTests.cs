@@ -1,3 +1,4 @@
+using Quillbrook.Game.Application.Ads;
 using Quillbrook.Game.Events.Contents;
 using Quillbrook.Game.Events.Points;
 using Quillbrook.Game.Services.Events;
@@ -43,6 +44,14 @@ public sealed class EventPointTests
         using var client = Drained(gems: 0);
         var (page, popup) = OpenRefill(client);
         Assert.False(page.btn_enter.Interactable);
+
+        // Closed before its end, it pays nothing and can be watched again.
+        client.Click(popup.AdButton);
+        var early = client.WaitFor<HouseAd>();
+        client.Click(early.CloseButton!);
+        client.WaitUntil(() => early.IsDestroyed);
+        client.RunFor(0.5f);
+        Assert.Equal(((5, 0), true), (Stored(client), popup.AdButton.Interactable));
 
         client.Click(popup.AdButton);
         client.WatchAd();

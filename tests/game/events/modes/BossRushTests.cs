@@ -45,6 +45,18 @@ public sealed class BossRushTests : EventBattleTest
         Assert.Equal(1, StoredBest);
     }
 
+    [Fact]
+    public void A_boss_after_a_killed_one_is_not_the_killed_one_again()
+    {
+        Begin(Rush, Regular with { accSpawnTimeStep = 0 }, Boss(at: 3), Boss(at: 8));
+
+        Client.SlayUntil(() => Spawner.killedBossNum == 1);
+        Client.WaitUntil(() => Driver.finalBossAppeared);
+
+        var second = (BossConfiguration)Spawner.enemyList.Single(enemy => enemy.isBoss).config;
+        Assert.Equal(Event.Extra["bossId"][1].AsInt + 1, second.bossId);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
