@@ -2,6 +2,7 @@ using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Services;
 using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Social.History;
+using Quillbrook.Game.Social.Profile;
 using Quillbrook.Game.Social.Settings;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
@@ -29,6 +30,26 @@ public sealed class HistoryTests
         Assert.Equal(
             [.. Enumerable.Range(0, 9).Select(n => Texts.Text(n % 2 == 0 ? "BATTLE_HISTORY_WIN" : "BATTLE_HISTORY_LOSE"))],
             rows.Skip(1).Select(row => row.resultTitle.Text));
+    }
+
+    [Fact]
+    public void A_name_is_shown_as_it_stands_and_never_read_as_tags()
+    {
+        const string Name = "<color=red>Rook</color>";
+        using var client = Client.SignedIn(fields: new DocMap { ["userName"] = Name });
+        client.AddHistory("pvp", client.Server.BotSummary(1) with { userName = "<size=200>Ink</size>" }, winner: 0);
+        client.GoHome();
+
+        var history = client.OpenSetting<BattleHistoryPanel>(SettingMenu.BattleHistory);
+        Assert.Equal("<size=200>Ink</size>", history.rows.Single().playerName.Layout.Text);
+        client.Click(Assert.IsType<Button>(history.CloseButton));
+        client.WaitUntil(() => history.IsDestroyed);
+        client.Click(client.Home.topBar.profileButton);
+        client.WaitFor<UserProfilePanel>();
+
+        var shown = client.ShownLabels.Where(label => label.Text == Name).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, label => Assert.Equal(Name, label.Layout.Text));
     }
 
     [Fact]

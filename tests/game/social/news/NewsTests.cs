@@ -51,6 +51,24 @@ public sealed class NewsTests
         Assert.False(client.App.Find<ConnectionLoadingUI>() is { Active: true });
     }
 
+    [Fact]
+    public void Read_all_that_cannot_be_stored_says_so_and_leaves_no_spinner()
+    {
+        using var client = Client.SignedIn();
+        client.PostNews(Item("Festival", ""));
+        client.GoHome();
+        var news = client.OpenSetting<NotificationPanel>(SettingMenu.News);
+        client.Server.Write(db => db.Update(Collections.Players, client.Player.id, new DocMap { ["active"] = false }));
+
+        client.Click(news.btn_readAll);
+
+        client.WaitForKey("TEXT_NEWS_READ_FAILED");
+        Assert.False(client.App.Find<ConnectionLoadingUI>() is { Active: true });
+        Assert.Empty(Marks(client));
+        Assert.True(news.btn_readAll.Interactable);
+        Assert.True(client.Home.settingMenu.entryBadges[SettingMenu.News].Active);
+    }
+
     private static List<Document> Marks(Client client) => client.Server.Read(db =>
         db.Find(Query.On(Collections.PlayerNotif).Where("playerId", client.Player.id).Where("didRead", true)).ToList());
 }

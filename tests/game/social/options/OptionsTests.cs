@@ -93,6 +93,21 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void Backing_out_of_a_link_clears_the_spinner_and_leaves_the_button_to_press_again()
+    {
+        using var client = Client.AtHome();
+        var options = client.OpenSetting<OptionPanel>(SettingMenu.Option);
+        client.Click(options.btn_facebookLogin);
+        client.ClickKey("BTN_CONFIRM");
+
+        client.Click(Assert.IsType<Button>(client.WaitFor<AccountCodeDialog>().CloseButton));
+
+        client.WaitUntil(() => client.Shows(Texts.Text("TEXT_ACCOUNT_BIND_FAIL", RemoteLinks.SupportEmail)));
+        Assert.False(client.App.Find<ConnectionLoadingUI>() is { Active: true });
+        Assert.True(options.btn_facebookLogin.Interactable);
+    }
+
+    [Fact]
     public void A_region_that_cannot_be_stored_stays_as_it_was_and_says_so()
     {
         using var client = Client.AtHome();
