@@ -7,6 +7,7 @@ using Quillbrook.Game.Data;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Services.Quests;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Shop.Rewards;
@@ -69,6 +70,41 @@ public sealed class QuestPanelTests : GiftTest
         Assert.True(panel.questContentsPool[0].rewardBtn.ready);
         Claim(panel.questContentsPool[0].rewardBtn);
         Assert.Equal(Client.Stored.GetInt("coin"), Client.Player.coin);
+    }
+
+    [Fact]
+    public void A_quest_claimed_on_another_device_is_marked_without_a_reveal_and_its_tab_stays_open()
+    {
+        Client.GoHome();
+        var weekly = Quests.playerQuestList.First(quest => quest.type == QuestKind.Weekly);
+        Finish(weekly);
+        var panel = OpenPanel(QuestTab.Weekly);
+        Client.Await(QuestService.GetPlayerQuestReward(Client.Player.userId, Client.Player.id, weekly.questId));
+        var coins = Client.Player.coin;
+
+        Client.Click(WeeklyRow(panel, weekly.questId).rewardBtn);
+        Client.RunFor(0.5f);
+
+        Assert.Null(Client.App.Find<SpellBookRewardPanel>());
+        Assert.Equal((QuestTab.Weekly, coins), (panel.curIndex, Client.Player.coin));
+        Assert.True(WeeklyRow(panel, weekly.questId).rewardBtn.rewardGot);
+    }
+
+    [Fact]
+    public void A_panel_opened_while_the_quests_load_waits_for_them_behind_the_spinner()
+    {
+        Client.GoHome();
+        Quests.refreshing = true;
+        Client.Click(Client.Lobby.btnQuest);
+        var panel = Client.WaitFor<QuestPanel>();
+        Client.RunFor(0.4f);
+        Assert.True(ConnectionLoadingUI.Instance.Active);
+        Assert.DoesNotContain(panel.questContentsPool, row => row.Active);
+
+        Quests.refreshing = false;
+        Client.RunFor(0.2f);
+        Assert.False(ConnectionLoadingUI.Instance.Active);
+        Assert.Contains(panel.questContentsPool, row => row.Active);
     }
 
     [Fact]
@@ -178,6 +214,9 @@ public sealed class QuestPanelTests : GiftTest
         }
         return panel;
     }
+
+    private static QuestRow WeeklyRow(QuestPanel panel, int questId) =>
+        panel.questContentsPool.Single(row => row.Active && row.questData.questId == questId);
 
     private static QuestRow Row(QuestPanel panel, int questId) =>
         panel.achievementContentsPool.Single(row => row.Active && row.questData.questId == questId);
