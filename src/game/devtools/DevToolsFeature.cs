@@ -14,6 +14,9 @@ namespace Quillbrook.Game.DevTools;
 /// </summary>
 public sealed class DevToolsFeature : IFeature
 {
+    // The lobby's settings button heads its right column; the tools sit just to its left.
+    private const float HomeSettingsRoom = 176;
+
     public void Register(App app)
     {
         app.Scenes.Register(SceneNames.Admin, () => new AdminScene());
@@ -34,7 +37,7 @@ public sealed class DevToolsFeature : IFeature
                 break;
             case PageManager:
                 var homeTools = scene.Add(new HomeSceneDebugPanel());
-                scene.Add(Opener(homeTools.OpenPanel).Named("DebugButton").Dock(Anchors.TopRight, -Space.Margin - 18, -HomeTopUIManager.BarHeight - Space.Medium));
+                scene.Add(Opener(homeTools.OpenPanel).Named("DebugButton").Dock(Anchors.TopRight, -HomeSettingsRoom, -HomeTopUIManager.BarHeight - Space.Medium));
                 break;
             case BattleScene battle when UIManager.Instance is { } hud:
                 var cheats = scene.Add(new DebugPanel(battle.Boards[0]));

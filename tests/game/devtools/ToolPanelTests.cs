@@ -46,7 +46,12 @@ public sealed class ToolPanelTests
     {
         using var client = Client.SignedIn(Dev);
         client.App.Preferences.Set(UserData.TROPHY_NUM_TAG.Key, 5f);
-        var panel = OpenHomeTools(client.GoHome());
+        var menu = client.GoHome().Home.settingMenu;
+        client.Click(menu.btn);
+        client.WaitUntil(() => menu.IsOpen);
+        client.App.Find<HomeSceneDebugPanel>()!.OpenPanel();
+        Assert.False(menu.IsOpen);
+        var panel = client.WaitFor<HomeSceneDebugPanel>();
 
         (ToolRow Row, Button Button, string Shown)[] presses =
         [

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Social.Settings;
 using Quillbrook.Protocol;
 
 namespace Quillbrook.Game.DevTools.Panels;
@@ -45,7 +46,13 @@ public abstract class ToolPanel : Node
 
     protected static Preferences Preferences => App.Current.Preferences;
 
-    public void OpenPanel() => Active = true;
+    /// <summary>Shows the panel, in place of the home settings menu when that is open.</summary>
+    public void OpenPanel()
+    {
+        Active = true;
+        if (App.Find<SettingMenu>() is { IsOpen: true } settings)
+            settings.CloseMenu();
+    }
 
     public void Hide() => Active = false;
 
