@@ -9,6 +9,7 @@ using Quillbrook.Game.DevTools.Fps;
 using Quillbrook.Game.DevTools.Panels;
 using Quillbrook.Game.Opponents.Bots;
 using Quillbrook.Game.Shop.Model;
+using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tests.Game.DevTools;
@@ -110,6 +111,37 @@ public sealed class ToolPanelTests
         Assert.Equal($"{last}", panel.aiObject.ValueText.Text);
         Press(client, panel.aiObject, panel.aiObject.AddButton, () => "");
         Assert.Equal("0", panel.aiObject.ValueText.Text);
+    }
+
+    [Fact]
+    public void The_home_rows_that_act_change_the_signed_in_player_and_the_back_office()
+    {
+        using var client = Client.SignedIn(Dev);
+        using var rival = client.Neighbour().SignIn(new DocMap { ["userName"] = "Taken" });
+        var panel = OpenHomeTools(client.GoHome());
+
+        Enter(client, panel.userNameObject, "Marigold");
+        client.Settle();
+        Enter(client, OpenHomeTools(client).userNameObject, "Taken");
+        client.Settle();
+        Assert.Equal(("Marigold", "Marigold", false), (client.Stored.GetString("userName"), client.Player.userName, panel.Active));
+
+        Enter(client, OpenHomeTools(client).serverRegionObject, "us");
+        Assert.Equal(("us", "us"), (client.App.Preferences.GetString(UserData.GAME_SERVER_REGION), RoomClient.Instance.Region));
+
+        client.MakeAdministrator();
+        OpenHomeTools(client);
+        panel.createPlayerObject.RichInputField!.Text = """[{"gameId":90000002,"name":"Tester","country":"jp","serverRegion":"eu","rank":3}]""";
+        client.ScrollTo(panel.createPlayerObject);
+        client.Click(panel.createPlayerObject.AddButton);
+        client.WaitUntil(() => !panel.Active);
+        var created = client.Server.Read(db => db.Find(Query.On(Collections.Players).Where("userId", 90_000_002))).Single();
+        Assert.Equal(("jp", "eu", 3), (created.GetString("countryCode"), created.GetString("serverRegion"), created.GetInt("level")));
+
+        Press(client, OpenHomeTools(client).UnlockAllDiceObject, panel.UnlockAllDiceObject.AddButton, () => "");
+        client.WaitForScene(SceneNames.Launch);
+        client.Settle();
+        Assert.Equal(RemoteDataManager.Instance.remoteDiceList.Count, client.Stored.GetList<DocMap>("diceList").Count);
     }
 
     [Fact]
