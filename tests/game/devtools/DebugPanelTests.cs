@@ -56,6 +56,18 @@ public sealed class DebugPanelTests
 
         Press(client, panel.playerSkillModeItem, panel.playerSkillModeItem.AddButton);
         Assert.Equal(("ButtonTap", SkillControlMode.ButtonTap), (panel.playerSkillModeItem.ValueText.Text, controller.controlMode));
+
+        Press(client, panel.playerSkillChainMinumItem, panel.playerSkillChainMinumItem.SubButton!);
+        Press(client, panel.playerSkillChainMinumItem, panel.playerSkillChainMinumItem.SubButton!);
+        Assert.Equal(("0", 0), (panel.playerSkillChainMinumItem.ValueText.Text, controller.minumChainList));
+        Press(client, panel.playerSkillSPControlItem, panel.playerSkillSPControlItem.AddButton);
+        Assert.Equal(1_000_000, controller.playerSkillMana);
+
+        var tray = UIManager.Instance!.bufferDeck;
+        Press(client, panel.enableBufferDiceItem, panel.enableBufferDiceItem.AddButton);
+        Assert.Equal(("0", false), (panel.enableBufferDiceItem.ValueText.Text, tray.Active));
+        Press(client, panel.enableBufferDiceItem, panel.enableBufferDiceItem.SubButton!);
+        Assert.Equal(("1", true), (panel.enableBufferDiceItem.ValueText.Text, tray.Active));
     }
 
     [Fact]
