@@ -82,6 +82,23 @@ public sealed class AdminPanelTests
     }
 
     [Fact]
+    public void The_admin_switch_opens_the_back_office_once_a_player_is_signed_in()
+    {
+        var world = new VirtualWorld();
+        using var server = new TestServer(world.Time, options => options with { EveryoneIsAdministrator = true });
+        using var client = new Client(new ClientOptions { World = world, Server = server, Game = new(Admin: true) });
+
+        client.Launch();
+        client.WaitForScene(SceneNames.Login);
+        client.ClickThroughGuestLogin();
+        client.WaitUntil(() => client.SceneName != SceneNames.Login);
+        client.Launch();
+        client.WaitForScene(SceneNames.Admin);
+
+        Assert.Matches(@"^sendPublicMail success \(mailId: \d+\)$", Send(client, client.WaitFor<AdminPanel>().sendPublicMailItem, """{"title":"Hello"}"""));
+    }
+
+    [Fact]
     public void A_transfer_and_a_push_tell_their_real_outcome()
     {
         using var client = Client.SignedIn();

@@ -9,12 +9,6 @@ public sealed partial class LaunchManager
 
     private void OnLogin(int status)
     {
-        if (enableAdmin)
-        {
-            App.Scenes.Load(SceneNames.Admin);
-            return;
-        }
-
         statusTxt.Text = "FINISHING...";
         switch (status)
         {
@@ -40,7 +34,13 @@ public sealed partial class LaunchManager
         if (hasStopped)
             return;
 
-        if (App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START) == 1)
+        // The back office signs its orders with the player's number, so it opens only once the record is in.
+        if (enableAdmin)
+        {
+            StopAllListeners();
+            App.Scenes.Load(SceneNames.Admin);
+        }
+        else if (App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START) == 1)
             RejoinMatch();
         else if (SignInSteps.IsTutorialBattleDue())
             await LoadToTutorial();
