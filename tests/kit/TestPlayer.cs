@@ -12,10 +12,10 @@ public sealed class TestPlayer
 {
     private readonly TestServer server;
 
-    internal TestPlayer(TestServer server, DocMap fields)
+    internal TestPlayer(TestServer server, DocMap fields, Session? session = null)
     {
         this.server = server;
-        (Id, Token) = Send(Routes.SignIn, new SignInRequest(null)).Body.To<Session>();
+        (Id, Token) = session ?? Send(Routes.SignIn, new SignInRequest(null)).Body.To<Session>();
         Send(Routes.SetDocument, new DocumentRequest(Collections.Players, Id, []));
         UserId = Set(fields).GetInt("userId");
     }
