@@ -19,6 +19,9 @@ public sealed record PvpOutcome(bool Won, PlayerGameData Player, PvpPay Pay, int
         var standing = new PvpStanding(won, before.level, points, streak, isPublic && before.havePvpFire, skin);
         var pay = PvpRewards.For(standing, otherLevel);
         var trophies = isBot ? before.trophyNum : Math.Max(0, before.trophyNum + pay.Trophies);
+        // A total never falls below 0, so a loss takes at most what the player has; show and send that.
+        if (!isBot)
+            pay = pay with { Trophies = trophies - before.trophyNum };
         var after = before with
         {
             trophyNum = trophies,

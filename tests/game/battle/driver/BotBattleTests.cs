@@ -44,9 +44,11 @@ public sealed class BotBattleTests
         client.GiveUp(answer: "BTN_BACK");
         Assert.False(client.Battle.didFinishGame);
         client.GiveUp();
+        client.WaitUntil(() => client.App.Find<ResultPage>()?.nextBtn.IsShown == true);
+        Assert.True(client.Shows("-5"));
         client.ConfirmResult();
 
-        Assert.InRange(client.MatchResult?.trophy ?? 0, -27, -10);
+        Assert.Equal(-5, client.MatchResult?.trophy);
         Assert.Equal([0, 0, 0, 1, 0], client.StoredNumbers("trophyNum", "coin", "pvpConsecWin", "pvpLose", "pvpCardNum"));
     }
 

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Opponents.Bots;
 using Quillbrook.Game.Opponents.Bots.Strategies;
 
 namespace Quillbrook.Tests.Game.Opponents.Bots;
@@ -62,6 +63,20 @@ public sealed class BotPowerUpTests : BotTest
         bot.UpgradeTargetDice();
         bot.CheckSpawnDice();
         Assert.Equal((0, 2, 1), (Board.Sp, Board.Dice.Count, Board.Manager.diceDatas[0].battleLevel));
+    }
+
+    [Fact]
+    public void A_strategy_bound_again_has_nothing_to_save_for()
+    {
+        var bot = Seat<ClassDiceActions>("second");
+        Put("L5");
+        Board.Grid.diceSP = 40;
+        bot.CheckUpgradeDice();
+        Assert.NotEqual(CyclingDiceActions.NoTarget, bot.upgradeTarget);
+
+        bot.initDiceSetAI(Board.Manager, aiLevel: 2, Bot.diceAI.diceList, [.. Enum.GetValues<Role>()]);
+
+        Assert.Equal(CyclingDiceActions.NoTarget, bot.upgradeTarget);
     }
 
     private static int SlotOf(DiceSetAIAction bot, char? role) =>
