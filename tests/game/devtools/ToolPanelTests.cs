@@ -71,6 +71,17 @@ public sealed class ToolPanelTests
 
         Assert.Equal(presses.Select(press => press.Shown), shown);
         Assert.Equal(["Enable", "Disable"], switches);
+
+        // The sound row starts from the first clip whatever is stored, and comes round to it again.
+        var order = new List<int>();
+        do
+        {
+            Press(client, panel.sfxObject, panel.sfxObject.AddButton, () => "");
+            order.Add(panel.testClipsOrder);
+        }
+        while (panel.testClipsOrder != 0 && order.Count < 10);
+        Assert.Equal(Enumerable.Range(1, order.Count - 1).Append(0), order);
+        Assert.Equal(panel.sfxObject.ValueText.Text, UserData.RevealSound);
         Assert.Equal((0, 0), (client.Player.trophyNum, client.Stored.GetInt("trophyNum")));
         Assert.Equal(0, SpellBookManager.Instance.level);
 
