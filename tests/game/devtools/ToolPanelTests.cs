@@ -9,6 +9,7 @@ using Quillbrook.Game.DevTools.Fps;
 using Quillbrook.Game.DevTools.Panels;
 using Quillbrook.Game.Opponents.Bots;
 using Quillbrook.Game.Shop.Model;
+using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Documents;
 
@@ -153,6 +154,14 @@ public sealed class ToolPanelTests
         client.WaitForScene(SceneNames.Launch);
         client.Settle();
         Assert.Equal(RemoteDataManager.Instance.remoteDiceList.Count, client.Stored.GetList<DocMap>("diceList").Count);
+
+        var coins = client.Stored.GetInt("coin");
+        var tools = OpenHomeTools(client.GoHome());
+        Press(client, tools.getSupplementSpellbookObject, tools.getSupplementSpellbookObject.AddButton, () => "");
+        client.WatchAd();
+        client.WaitFor<SpellBookRewardPanel>();
+        client.Settle();
+        Assert.Equal((false, true), (tools.Active, client.Stored.GetInt("coin") > coins));
     }
 
     [Fact]
