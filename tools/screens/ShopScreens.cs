@@ -18,6 +18,7 @@ public sealed class ShopScreens : IScreenSet
     public IEnumerable<Screen> Screens =>
     [
         Shelf("daily", page => page.dailyStore, level: 3),
+        Shelf("event-offer", page => page.dailySpecialEventStore),
         Shelf("offers", page => page.firstPurchaseStore),
         Shelf("books", page => page.boxStore, isSale: true),
         Shelf("featured", page => page.dailySpecialSingleHeroStoreSwipeContainer),
