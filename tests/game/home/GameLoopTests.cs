@@ -1,8 +1,10 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Shop.Previews;
+using Quillbrook.Rules;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Tests.Game.Battle.Driver;
 
@@ -10,12 +12,24 @@ namespace Quillbrook.Tests.Game.Home;
 
 public class GameLoopTests
 {
+    /// <summary>
+    /// Past the setting up of a player who is through the tutorial, the game is started as the executable starts it and
+    /// played with the pointer and the wheel alone.
+    /// </summary>
     [Fact]
     public void A_player_fights_opens_a_book_improves_the_deck_fights_again_and_finds_it_all_kept()
     {
-        using var client = Client.AtHome(fields: new DocMap { ["pvpCardNum"] = 10 });
+        using var device = Client.SignedIn(fields: new DocMap { ["pvpCardNum"] = 10 });
+        using var client = device.Restart();
+        client.Launch();
+        ArriveHome(client);
+
+        var coinsBefore = client.Player.coin;
         Fight(client);
-        OpenDuelBook(client);
+        Assert.True(client.Player.coin > coinsBefore);
+        client.WaitUntil(() => client.Home.topBar.coin == client.Player.coin, seconds: 5, "the top bar to count the coins in");
+        var reward = OpenDuelBook(client);
+        Assert.NotEmpty(reward);
 
         client.OpenPage(PageTag.Ball);
         var owned = DiceManager.Instance.GetUnlockedDiceLevelData();
@@ -30,11 +44,28 @@ public class GameLoopTests
 
         using var again = client.Restart();
         again.Launch();
-        again.WaitForHome();
+        ArriveHome(again);
         Assert.Equal((2, coins), (again.Player.pvpWin + again.Player.pvpLose, again.Player.coin));
         Assert.Equal(dice, again.Player.diceList.OrderBy(entry => entry.id));
         Assert.Equal(1, dice.Single(entry => entry.id == improved).level);
         Assert.Equal([1, 2, 3, 4, found], again.Player.teams[0]);
+        again.OpenPage(PageTag.Ball);
+        Assert.Equal(found, again.DicePage.teamPanel.CurrentRow.teamDices[4].diceId);
+    }
+
+    /// <summary>Waits for the lobby and clicks away whatever the day opens on arrival.</summary>
+    private static void ArriveHome(Client client)
+    {
+        client.WaitForHome().RunFor(1);
+        while (client.App.Root.Descendants<UIPopupPanel>().LastOrDefault(popup => !popup.IsClosing) is { } popup)
+        {
+            if (popup.CloseButton is { } close)
+                client.Click(close);
+            else
+                client.ClickKey("BTN_CONFIRM");
+            client.WaitUntil(() => popup.IsDestroyed);
+            client.RunFor(0.5f);
+        }
     }
 
     private static void Fight(Client client)
@@ -43,15 +74,14 @@ public class GameLoopTests
         client.WaitUntil(() => client.Battle.didStartGame);
         new AutoPlayer(client).PlayUntil(() => client.App.Find<ResultPage>() is { IsShown: true });
         client.ConfirmResult();
-        client.Lobby.showLoginPopup = true;
-        client.WaitForHome().RunFor(5);
+        ArriveHome(client);
     }
 
-    private static void OpenDuelBook(Client client)
+    private static List<SpellBookReward> OpenDuelBook(Client client)
     {
         client.Click(client.Lobby.pvpBook);
         client.Click(client.WaitFor<TicketSpellBookPreview>().payBtn);
-        client.CollectReveal();
+        return client.CollectReveal();
     }
 
     private static void ClassUp(Client client, int id)
