@@ -6,8 +6,7 @@ public static class BookCovers
     /// <summary>The cover of a book kind or a special chest; none for an id that has no art.</summary>
     public static Sprite? Of(string id)
     {
-        var cover = id == nameof(SpellBookType.LuckyExtra) ? nameof(SpellBookType.Lucky) : id;
-        var art = $"book-{cover.ToLowerInvariant()}";
+        var art = $"book-{id.ToLowerInvariant()}";
         return App.Current.Assets.Exists($"art/{art}.svg") ? Sprite.Art(art) : null;
     }
 }

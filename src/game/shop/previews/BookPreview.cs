@@ -35,11 +35,12 @@ public abstract class BookPreview : UIPopupPanel
 
     protected static PlayerData Player => LocalDataManager.Instance.playerData;
 
-    protected void ShowBook(string id, IEnumerable<SpellBookPreviewSet> sets)
+    /// <param name="cover">The kind whose cover is shown, if not the book's own.</param>
+    protected void ShowBook(string id, IEnumerable<SpellBookPreviewSet> sets, string? cover = null)
     {
         var look = RewardLook.OfBook(id);
         Title = look.Name;
-        bookIcon.Show(look, GroundOf(id));
+        bookIcon.Show(cover is null ? look : look with { Art = BookCovers.Of(cover) }, GroundOf(id));
         window.Height = Math.Min(content.With(sets).DesiredSize(InnerWidth).Y, TallestContent);
     }
 

@@ -28,7 +28,9 @@ public sealed class LuckySpellBookPreivew : BookPreview
         (this.closeCallback, this.isLegendaryRateUp) = (closeCallback, isLegendaryRateUp);
         var isSet = count == ChestCatalogue.LuckySetSize;
         var (rates, content) = Books.GetLuckyDrawBookContent();
-        ShowBook(nameof(SpellBookType.Lucky), [NewSet().Init(content.copys, rates)]);
+        // Eleven draws show their pile of books under the one book's name.
+        var cover = isSet ? nameof(SpellBookType.LuckyExtra) : null;
+        ShowBook(nameof(SpellBookType.Lucky), [NewSet().Init(content.copys, rates)], cover);
         var titles = new Column(Space.Tiny) { Width = InnerWidth }.With(
             new Label(TextStyle.Heading, TextAt("LUCKY_DRAW_TITLE", isSet ? 2 : 1)),
             new Label(TextStyle.Section.OfSize(32), TextAt("LUCKY_DRAW_TITLE", 0)) { Active = isSet });

@@ -127,6 +127,7 @@ public sealed class RevealTests
         var books = SpellBookManager.Instance;
         Assert.Equal([1, 1, 1, books.diamondLegendaryRate], BookOdds.Of(books.GetSpellBookContent(SpellBookType.Diamond)));
         Assert.Equal([1, 1, 1, books.coopLegendaryRate], BookOdds.OfTicketBook(books.GetSpellBookContent(SpellBookType.Coop)));
+        Assert.All(Enum.GetNames<SpellBookType>(), kind => Assert.NotNull(BookCovers.Of(kind)));
     }
 
     [Theory]
