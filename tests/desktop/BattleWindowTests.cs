@@ -3,10 +3,7 @@ using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Home;
-using Quillbrook.Game.Progression;
-using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Progression.Quests;
-using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Kit.Desktop;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Tests.Game.Battle.Driver;
@@ -87,29 +84,9 @@ public sealed class BattleWindowTests : IDisposable
         using var client = Client.SignedIn(Device(server), fields);
         playerId = client.Player.id;
         client.GoHome(loginPopups: true);
-        TakeTodaysGifts(client);
+        client.ClaimTodaysGifts();
         before = client.StoredNumbers(Record);
         questProgress = QuestProgress(client);
-    }
-
-    /// <summary>Claims what the calendars hold for today, so that none of them covers the lobby when the game opens.</summary>
-    private static void TakeTodaysGifts(Client client)
-    {
-        client.RunFor(1);
-        while (client.App.Find<LoginBonusPanel>() is { } calendar)
-        {
-            var today = calendar.Descendants<LoginDay>().FirstOrDefault(day => day.Status == RewardStatus.Unlocked);
-            if (today is not null)
-            {
-                client.Click(today.btn);
-                if (today.IsBook)
-                    client.Click(client.WaitFor<BookPreview>().payBtn);
-                client.CollectReveal();
-            }
-            client.Click(calendar.CloseButton ?? client.App.Root);
-            client.WaitUntil(() => calendar.IsDestroyed);
-            client.RunFor(1);
-        }
     }
 
     /// <summary>Goes from the lobby into a battle, acts until it ends, and confirms the result on the way home.</summary>

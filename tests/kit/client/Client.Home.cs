@@ -2,6 +2,9 @@ using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Overlays;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Home.Lobby;
+using Quillbrook.Game.Progression;
+using Quillbrook.Game.Progression.Logins;
+using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Kit;
@@ -30,6 +33,26 @@ public sealed partial class Client
         Settle();
         World.Time.Advance(TimeSpan.FromDays(days));
         return GoHome(loginPopups);
+    }
+
+    /// <summary>Claims what the calendars that opened on arrival hold for today, and closes them, so that none opens again today.</summary>
+    public void ClaimTodaysGifts()
+    {
+        RunFor(1);
+        while (App.Find<LoginBonusPanel>() is { } calendar)
+        {
+            var today = calendar.Descendants<LoginDay>().FirstOrDefault(day => day.Status == RewardStatus.Unlocked);
+            if (today is not null)
+            {
+                Click(today.btn);
+                if (today.IsBook)
+                    Click(WaitFor<BookPreview>().payBtn);
+                CollectReveal();
+            }
+            Click(calendar.CloseButton ?? App.Root);
+            WaitUntil(() => calendar.IsDestroyed);
+            RunFor(1);
+        }
     }
 
     /// <summary>Waits until the Home scene has started and its first page takes the pointer.</summary>

@@ -54,6 +54,7 @@ public sealed partial class SpellBookRewardPanel
 
     private void ShowConfirmBtn()
     {
+        Log.Info(ShownLine);
         confirmPanel.Active = true;
         confirmPanel.Clips.Play("show");
         ShowHeader();

@@ -5,6 +5,9 @@ namespace Quillbrook.Game.Shop.Reveal;
 /// <summary>Shows what was gained, cell by cell, after the opening of its book if it came in one. It grants nothing.</summary>
 public sealed partial class SpellBookRewardPanel : RevealPanel
 {
+    /// <summary>The line of the log that tells, to whoever watches the game from outside, that the panel waits to be closed.</summary>
+    public const string ShownLine = "The reveal has shown every cell";
+
     private const float FadeSeconds = 0.5f;
 
     private readonly Queue<SpellBookResult> listOfRewardGet = [];
