@@ -170,6 +170,9 @@ public sealed class HomeWindowTests : IDisposable
 
     private ClientOptions Device(TestServer server) => new()
     {
-        World = world, Server = server, DataFolder = Directory.CreateDirectory(data.File("clients/local")).FullName, Realm = "embedded",
+        World = world,
+        Server = server,
+        DataFolder = Directory.CreateDirectory(data.File("clients/local")).FullName,
+        Realm = "embedded",
     };
 }
