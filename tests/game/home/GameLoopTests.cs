@@ -4,8 +4,8 @@ using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Shop.Previews;
-using Quillbrook.Rules;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 using Quillbrook.Tests.Game.Battle.Driver;
 
 namespace Quillbrook.Tests.Game.Home;
