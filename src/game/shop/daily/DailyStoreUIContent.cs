@@ -56,6 +56,8 @@ public sealed partial class DailyStoreUIContent : ShopCard
     public void SetRewardBtn(bool rewardGot, int unlockLevel)
     {
         storeLockObj.Active = IsLocked(unlockLevel);
+        // The cover is not quite opaque: what the box holds stays a secret until it opens.
+        (Amount.Active, rareGroup.Active) = (!storeLockObj.Active, !storeLockObj.Active);
         textUnlockMsg.Text = Text("TEXT_DAILY_STORE_UNLOCK_AT_LEVEL", unlockLevel);
         if (storeLockObj.Active)
             btn.ready = false;

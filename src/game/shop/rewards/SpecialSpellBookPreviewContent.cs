@@ -44,6 +44,18 @@ public sealed class SpecialSpellBookPreviewContent : Row
                 Add(new Label(TextStyle.Label, mark));
             Add(tile);
         }
+        MatchCaptions();
         return this;
+    }
+
+    // A long name may shrink to fit under its tile; the names beside it shrink with it, so that the strip reads as one line.
+    private void MatchCaptions()
+    {
+        var captions = Children.OfType<OfferTile>().Select(tile => tile.nameText).Where(caption => caption.Text.Length > 0).ToList();
+        if (captions.Count < 2)
+            return;
+        var scale = captions.Min(caption => caption.Layout.Scale);
+        foreach (var caption in captions)
+            caption.Style = caption.Style.OfSize(caption.Style.Size * scale);
     }
 }

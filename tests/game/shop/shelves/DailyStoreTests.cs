@@ -84,6 +84,7 @@ public sealed class DailyStoreTests : ShopTest
         EnterWithLineUp(coin: 0, gem: 0, level: 4);
         Press(Box(FreeDice).Window);
         Assert.True(Client.Shows("Opens at rank 5"));
+        Assert.False(Box(FreeDice).Amount.IsShown);
         Assert.False(Client.Player.dailyBoxList[FreeDice].rewardGot);
     }
 

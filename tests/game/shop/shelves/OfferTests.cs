@@ -117,6 +117,17 @@ public sealed class OfferTests : ShopTest
         static SpecialSpellBookPick Pick(int id, float rate) => new() { id = id, qty = 2, rate = rate };
     }
 
+    [Fact]
+    public void Names_under_one_strip_of_dice_share_a_size_that_fits_the_longest()
+    {
+        Client.SignIn();
+        var captions = new SpecialSpellBookPreviewContent().Init([36, 38], isPlus: false)
+            .Descendants<OfferTile>().Select(tile => tile.nameText).ToList();
+
+        Assert.All(captions, caption => Assert.False(caption.Overflows));
+        Assert.Single(captions.Select(caption => caption.Style.Size * caption.Layout.Scale).Distinct());
+    }
+
     private int Copies() => Client.Player.diceList.Sum(dice => dice.copy + 1);
 
     private List<SpecialSingleHeroStore> Heroes() => [.. Shop.Descendants<SpecialSingleHeroStore>()];
