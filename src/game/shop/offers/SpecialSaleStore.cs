@@ -60,7 +60,7 @@ public class SpecialSaleStore : OfferBanner
     }
 
     private static Label RateColumn(float left) =>
-        new Label(TextStyle.DarkBody.OfSize(26)) { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top, Wraps = false }
+        new Label(TextStyle.DarkBody.OfSize(26)) { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top }
             .Place(left, 150, TextWidth / 2 - Space.Tiny, 236);
 
     private static void Report(string id, SpellBook book)
