@@ -5,6 +5,7 @@ using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Application.Ui;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Auth;
+using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Platform;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Accounts;
@@ -73,6 +74,18 @@ public sealed class StartUpTests
         client.ClickKey("BTN_CONFIRM");
         client.WaitForScene(SceneNames.Home);
         Assert.Equal(before.Player.id, client.Player.id);
+    }
+
+    [Fact]
+    public void A_rejoin_mark_without_a_room_is_dropped_on_the_way_to_the_lobby()
+    {
+        using var before = Client.SignedIn();
+        using var client = Ending(before.Restart());
+        client.App.Preferences.Set(NetworkData.ROOM_REJOIN_NEXT_START, 1);
+        client.App.Preferences.Set(NetworkData.ROOM_USER_ID, before.Player.userId.ToString());
+        client.Launch();
+        client.WaitForScene(SceneNames.Home);
+        Assert.Equal(0, client.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START));
     }
 
     [Fact]
