@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Launch;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Data;
@@ -34,6 +35,7 @@ public sealed class StartUpWindowTests : IDisposable
             guide.WaitUntil(() => guide.Shows("DOWNLOADING..."));
             guide.WaitUntil(() => guide.Shows("English"));
             Follow(first, guide, "English");
+            Assert.Equal([true, true], new[] { LaunchManager.DownloadedLine, LaunchManager.FinishedLine }.Select(Logged));
             guide.WaitForScene(SceneNames.Login);
             Follow(first, guide, Texts.TextAt("LOGIN_SCENE_BTN_TITLE", 2));
             Follow(first, guide, Texts.Text("BTN_CONFIRM"));
@@ -99,6 +101,12 @@ public sealed class StartUpWindowTests : IDisposable
     {
         window.ClickAsGuided(guide, guide.ButtonWith(text));
         guide.Click(text);
+    }
+
+    private bool Logged(string line)
+    {
+        using var reader = new StreamReader(File.Open(data.File("logs/game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Contains(line, StringComparison.Ordinal);
     }
 
     private JsonElement Preferences() => JsonDocument.Parse(File.ReadAllText(ClientFile("preferences.json"))).RootElement;

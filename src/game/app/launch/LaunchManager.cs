@@ -13,8 +13,11 @@ namespace Quillbrook.Game.Application.Launch;
 /// </summary>
 public sealed partial class LaunchManager : Scene
 {
+    public const string DownloadedLine = "AssetBundle Downloading 100%", FinishedLine = "AssetBundle Finish";
+
     private Routine? checkConnection;
     private bool isLoadingAssetBundle;
+    private int shownPercent = -1;
     private bool hasStopped;
 
     public LaunchManager()
@@ -104,14 +107,23 @@ public sealed partial class LaunchManager : Scene
         isLoadingAssetBundle = true;
         AssetBundleLoader.Instance.InitAssetBundle(
             ShowDownloadProgress,
-            () => EventManager.TriggerEvent(EventData.INIT_ASSET_BUNDLE, true),
+            () =>
+            {
+                Log.Info(FinishedLine);
+                EventManager.TriggerEvent(EventData.INIT_ASSET_BUNDLE, true);
+            },
             () => StopWith(Text("TEXT_DOWNLOAD_FAILED")));
     }
 
     private void ShowDownloadProgress(float progress)
     {
-        if (!float.IsNaN(progress))
-            statusTxt.Text = $"DOWNLOADING...{Maths.FloorToInt(progress * 100)}%";
+        if (float.IsNaN(progress))
+            return;
+        var percent = Maths.FloorToInt(progress * 100);
+        statusTxt.Text = $"DOWNLOADING...{percent}%";
+        if (percent != shownPercent)
+            Log.Info($"AssetBundle Downloading {percent}%");
+        shownPercent = percent;
     }
 
     private void OnInitAssetBundle(bool isReady)
