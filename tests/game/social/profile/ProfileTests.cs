@@ -46,6 +46,30 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_rename_that_cannot_be_stored_costs_nothing_and_can_be_paid_for_again()
+    {
+        using var client = Client.AtHome(fields: new DocMap { ["gem"] = 150 });
+        var oldName = client.Player.userName;
+        var panel = OpenNamePanel(client);
+        Type(client, panel, "Lantern");
+        client.WaitUntil(() => panel.payBtn.Interactable);
+        Block(client, true);
+
+        client.Click(panel.payBtn);
+
+        client.WaitUntil(() => panel.errorMessage.Text == Texts.TextAt("CHANGE_NAME_ERROR", 2));
+        Assert.True(panel.payBtn.Interactable);
+        Assert.Equal((150, oldName), (client.Player.gem, client.Player.userName));
+        Assert.Equal(oldName, client.Home.topBar.userName);
+        Assert.False(client.App.Find<ConnectionLoadingUI>() is { Active: true });
+
+        Block(client, false);
+        client.Click(panel.payBtn);
+        client.WaitUntil(() => panel.IsDestroyed);
+        Assert.Equal(("Lantern", 50), (client.Stored.GetString("userName"), client.Stored.GetInt("gem")));
+    }
+
+    [Fact]
     public void An_unanswered_name_check_offers_no_payment()
     {
         using var client = Client.AtHome(fields: new DocMap { ["gem"] = 150 });
