@@ -60,8 +60,15 @@ public sealed partial class PageManager
     private static async Task RefreshHistroyAndRanking()
     {
         RankingManager.Instance.refreshing = true;
-        await HistoryManager.Instance.RefreshList().Succeeds(nameof(RefreshHistroyAndRanking));
-        RankingManager.Instance.RefreshList();
+        try
+        {
+            await HistoryManager.Instance.RefreshList().Succeeds(nameof(RefreshHistroyAndRanking));
+        }
+        finally
+        {
+            // The leaderboards wait on this flag, however the history read ends.
+            RankingManager.Instance.RefreshList();
+        }
     }
 
     private async Task StartUp()

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Services.Mail;
 using Quillbrook.Platform;
 using Quillbrook.Protocol.Documents;
 
@@ -28,7 +29,7 @@ public static class HistoryService
     {
         var query = Query.On(Collections.History).Where("playerId", playerId).OrderByDescending("createDate").Limit(limit);
         var documents = await Backend.Current.Database.Find(gameType == "" ? query : query.Where("gameType", gameType));
-        return [.. documents.Select(document => new HistoryData(document))];
+        return documents.Readable(document => new HistoryData(document));
     }
 
     private static async Task<string[]> Add(string gameType, List<PlayerGameData> players, int winner, int topWave)

@@ -1,6 +1,7 @@
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Services;
 using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Game.Social.History;
 using Quillbrook.Game.Social.Profile;
 using Quillbrook.Game.Social.Settings;
@@ -50,6 +51,21 @@ public sealed class HistoryTests
         var shown = client.ShownLabels.Where(label => label.Text == Name).ToList();
         Assert.Equal(2, shown.Count);
         Assert.All(shown, label => Assert.Equal(Name, label.Layout.Text));
+    }
+
+    [Fact]
+    public void A_damaged_record_leaves_out_only_itself_and_the_leaderboards_still_load()
+    {
+        using var client = Client.SignedIn();
+        client.AddHistory("pvp", client.Server.BotSummary(1), winner: 0, ago: TimeSpan.FromMinutes(5));
+        client.Server.Write(db => db.Add(Collections.History, new DocMap { ["playerId"] = client.Player.id, ["createDate"] = DateTime.UtcNow }));
+
+        client.GoHome();
+
+        client.WaitUntil(() => !RankingManager.Instance.refreshing && RankingManager.Instance.rankingPeriodDataList.Count > 0);
+        var panel = client.OpenSetting<BattleHistoryPanel>(SettingMenu.BattleHistory);
+        Assert.Equal(client.Server.BotSummary(1).userName, Assert.Single(panel.rows).playerName.Text);
+        Assert.False(client.ShowsKey("TEXT_HISTORY_LOAD_FAILED"));
     }
 
     [Fact]
