@@ -4,14 +4,14 @@ namespace Quillbrook.Game.Tutorial.Hints;
 public sealed class TutorialTargetPoint : Node
 {
     private const float PhaseSeconds = 0.5f;
-    private const float Swell = 1.25f;
+    private const float Swell = 1.4f;
     private const float Line = 10;
 
     private static readonly float[] Phases = [Swell, 1];
 
     public TutorialTargetPoint() => (BlocksPointer, Active) = (false, false);
 
-    /// <summary>The ring's size at rest; it swells to a quarter more.</summary>
+    /// <summary>The ring's size at rest; it swells to 1.4 times this.</summary>
     public Vector2 targetSize { get; private set; }
 
     public bool stopAnimation { get; private set; }
