@@ -80,13 +80,15 @@ public sealed partial class Client
     }
 
     /// <summary>Plays free play to its result, and taps through the guide's last words to the result page's button.</summary>
-    public void FinishLesson()
+    public void FinishLesson() => Click(FinishLessonButTheLastTap().nextBtn);
+
+    /// <summary>Plays free play to its result and taps through the guide's last words, leaving the result page's button.</summary>
+    public PvpResultPage FinishLessonButTheLastTap()
     {
         FollowLessonTo(TutorialManager.LastBattleStep);
         new AutoPlayer(this).PlayUntil(() => TutorialStep > TutorialManager.LastBattleStep);
         FollowLessonTo(TutorialManager.LastStep);
-        var page = App.Find<PvpResultPage>() ?? throw new InvalidOperationException("No result page.");
-        Click(page.nextBtn);
+        return App.Find<PvpResultPage>() ?? throw new InvalidOperationException("No result page.");
     }
 
     /// <summary>Types a name into the tutorial's name panel and waits for the server's word on it.</summary>

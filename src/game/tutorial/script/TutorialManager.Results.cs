@@ -12,6 +12,7 @@ public sealed partial class TutorialManager
     public void TutorialResultStep(bool win)
     {
         var step = ++Progress.step;
+        Log.Info($"{StepLine} {step}");
         var tag = win ? "TUTORIAL_WIN" : "TUTORIAL_LOSE";
         switch (step)
         {

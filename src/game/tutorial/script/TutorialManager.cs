@@ -26,7 +26,14 @@ public sealed partial class TutorialManager : Node, IBattleCoach
 
     private static GameManager Driver => GameManager.Instance ?? throw new InvalidOperationException("The lesson has no battle.");
 
-    public void PlayTutorial() => RunStep(Progress.step);
+    /// <summary>Logged with the number of each step as it begins, so that support can tell where a player stopped.</summary>
+    public const string StepLine = "Tutorial step";
+
+    public void PlayTutorial()
+    {
+        Log.Info($"{StepLine} {Progress.step}");
+        RunStep(Progress.step);
+    }
 
     public void NextStep()
     {
