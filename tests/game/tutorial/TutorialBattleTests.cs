@@ -119,10 +119,12 @@ public sealed class TutorialBattleTests
         client.WaitForLessonWords();
         Assert.Equal((0, TutorialStage.Battle), (client.TutorialStep, client.Stored.GetInt("tutorialStage")));
 
+        // The bot neither summons nor powers up before free play, however much SP it has.
         client.FollowLessonTo(12);
-        client.RivalBoard.Manager.SP = 1000;
+        var rival = client.RivalBoard.Manager;
+        rival.SP = 1000;
         client.RunFor(10);
-        Assert.Equal(4, client.RivalBoard.Dice.Count);
+        Assert.Equal((4, 0), (client.RivalBoard.Dice.Count, rival.diceDatas.Sum(slot => slot.battleLevel)));
     }
 
     private static List<int> Inbox(Client client)
