@@ -1,3 +1,6 @@
+using Quillbrook.Game.Battle.Boards;
+using Quillbrook.Game.Data.Collection;
+
 namespace Quillbrook.Tests.Game.Skills;
 
 public sealed class TimedSkillTests : SkillTest
@@ -37,5 +40,22 @@ public sealed class TimedSkillTests : SkillTest
         dice.DestroyDice();
         Client.RunFor(Value(dice, 1));
         Assert.Equal(sp + (3 + 4) * (int)Value(dice), Range.Side.SP);
+    }
+
+    [Fact]
+    public void A_cauldron_that_leaves_at_once_hands_its_effect_to_the_rival_without_a_second_beat()
+    {
+        Begin("spGain");
+        var rival = Client.RivalBoard.Put(0, slot: 0).Dice;
+        Client.WaitUntil(() => Client.RivalBoard.IsSettled);
+        var kind = DiceManager.Instance.AllDice.First(dice => dice.skillId == "spGain");
+        var sp = Client.RivalBoard.Manager.SP;
+
+        // The first cauldron's effect is back in the pool before its first wait is over, and the rival's takes it.
+        Client.Board.Put(0, slot: 0).Dice.DestroyDice();
+        rival.SwapToTargetCell(new BattleDiceData(kind, DiceTeamPosition.Leader, positionTag: 0));
+        Client.RunFor(Value(rival, 1) + 0.2f);
+
+        Assert.Equal(sp + (int)Value(rival), Client.RivalBoard.Manager.SP);
     }
 }
