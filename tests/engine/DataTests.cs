@@ -49,6 +49,18 @@ public sealed class DataTests
     }
 
     [Fact]
+    public void A_spare_returned_twice_goes_to_one_taker_only()
+    {
+        var pool = new Pool<object>(() => new object());
+        var spare = pool.Take();
+
+        Assert.Equal((true, false), (pool.Return(spare), pool.Return(spare)));
+        Assert.Same(spare, pool.Take());
+        Assert.NotSame(spare, pool.Take());
+        Assert.Equal(2, pool.Created);
+    }
+
+    [Fact]
     public void Neither_addresses_nor_content_paths_lead_outside()
     {
         using var host = new HeadlessHost();
