@@ -60,6 +60,22 @@ public sealed class EventPointTests
         Assert.Equal(((40, 0), true), (Stored(client), page.btn_enter.Interactable));
     }
 
+    [Fact]
+    public void Without_a_loaded_ad_its_button_pays_nothing_and_stays_usable()
+    {
+        var unloaded = new Client();
+        unloaded.Server.SetRemote(
+            RemoteConfigs.rewarded_ads, """{ "data": [{ "name": "quillbrook_reward_event_entry", "android": "" }] }""");
+        using var client = Drained(gems: 0, unloaded);
+        var popup = OpenRefill(client).Popup;
+
+        client.Click(popup.AdButton);
+        client.RunFor(1);
+
+        Assert.Null(client.App.Find<HouseAd>());
+        Assert.Equal(((5, 0), true), (Stored(client), popup.AdButton.Interactable));
+    }
+
     [Theory]
     [InlineData(30, 40, 0)]
     [InlineData(29, 5, 29)]
@@ -91,9 +107,9 @@ public sealed class EventPointTests
             client.Server.Write(db => db.Update(Collections.Players, client.Player.id, new DocMap { ["active"] = active }));
     }
 
-    private static Client Drained(int gems)
+    private static Client Drained(int gems, Client? client = null)
     {
-        var client = Client.SignedIn(fields: new() { ["gem"] = gems });
+        client = (client ?? new Client()).SignIn(new() { ["gem"] = gems });
         client.Await(GameEventService.UpdateGameEventPoint(-35, withDate: false));
         return client;
     }
