@@ -24,6 +24,9 @@ public sealed record BattleRecord
     /// <summary>Online, what the two clients saw differently.</summary>
     public IReadOnlyList<string> Disagreements { get; init; } = [];
 
+    /// <summary>Online, how many times the two clients were compared.</summary>
+    public int Checks { get; init; }
+
     /// <summary>The kinds of each board's deck, the player's first.</summary>
     public IReadOnlyList<int[]> Decks { get; init; } = [];
 
@@ -79,6 +82,6 @@ public sealed record BattleRecord
         $"{(Finished ? Won ? "won" : "lost" : "unfinished")} seconds={Seconds:0.00} wave={Wave} " +
         $"decks={string.Join('/', Decks.Select(deck => string.Join(',', deck)))} {Strategy} {Ending}";
 
-    private static string[] ErrorsOf(Client client) =>
+    public static string[] ErrorsOf(Client client) =>
         [.. client.LogLines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text), .. client.Server.Errors];
 }

@@ -17,7 +17,10 @@ public sealed class SimulationReport(IReadOnlyList<BattleRecord> battles)
         Figures.Print("finished", finished.Count);
         Figures.Print("errors", battles.Sum(battle => battle.Errors.Count));
         if (isOnline)
+        {
             Figures.Print("disagreements", battles.Sum(battle => battle.Disagreements.Count));
+            Figures.Print("checks", battles.Sum(battle => battle.Checks));
+        }
         Figures.Print("median_seconds", Figures.Median(finished.Select(battle => battle.Seconds)));
         Figures.Print("median_wave", Figures.Median(finished.Select(battle => (double)battle.Wave)));
         Figures.Print("win_rate", WinRate(finished));
