@@ -14,9 +14,12 @@ public sealed class RealWindow : IDisposable
     internal RealWindow(VirtualDisplay display, ChildProcess process)
     {
         (this.display, Process) = (display, process);
-        IReadOnlyList<string> found = [];
-        process.WaitUntil(() => (found = display.Do("search", "--onlyvisible", "--name", "^Quillbrook$")).Count > 0, "a window");
-        id = found[0];
+        // Another program's window may be open on the same display already.
+        var found = "";
+        process.WaitUntil(
+            () => (found = display.Do("search", "--onlyvisible", "--name", "^Quillbrook$").FirstOrDefault(display.Claim) ?? "") != "",
+            "a window");
+        id = found;
         // There is no window manager to give it the keyboard.
         display.Do("windowfocus", "--sync", id);
     }
@@ -53,7 +56,11 @@ public sealed class RealWindow : IDisposable
     /// <summary>Presses keys by their X names, such as "Return" or "ctrl+v".</summary>
     public void Press(params string[] keys) => display.Do(["key", .. keys]);
 
-    public void Resize(int width, int height) => display.Do("windowmove", id, 0, 0, "windowsize", "--sync", id, width, height);
+    public void Resize(int width, int height) => Place(0, 0, width, height);
+
+    /// <summary>Moves the window to a point of the display, in pixels, and gives it a size.</summary>
+    public void Place(int x, int y, int width, int height) =>
+        display.Do("windowmove", id, x, y, "windowsize", "--sync", id, width, height);
 
     /// <summary>Takes the window off the screen or puts it back, as a window manager does to minimise it.</summary>
     public void SetShown(bool shown) => display.Do(shown ? "windowmap" : "windowunmap", "--sync", id);

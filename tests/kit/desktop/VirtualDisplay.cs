@@ -8,6 +8,7 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quillbrook-display-");
     private readonly ChildProcess server;
+    private readonly HashSet<string> windows = [];
 
     public VirtualDisplay(int width = 1600, int height = 1200)
     {
@@ -40,6 +41,9 @@ public sealed class VirtualDisplay : IDisposable
             throw;
         }
     }
+
+    /// <summary>Takes a window for one <see cref="RealWindow"/>; false if another has it.</summary>
+    internal bool Claim(string window) => windows.Add(window);
 
     /// <summary>Runs xdotool, and returns the lines that it printed.</summary>
     public IReadOnlyList<string> Do(params object[] arguments)

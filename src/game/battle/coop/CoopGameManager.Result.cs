@@ -4,6 +4,9 @@ namespace Quillbrook.Game.Battle.Coop;
 
 public sealed partial class CoopGameManager
 {
+    /// <summary>The line of the log that marks a co-op battle's end.</summary>
+    public const string EndedLine = "The co-op battle has ended";
+
     public CoopResultPage coopResultPage { get; }
 
     /// <summary>Ends the battle, once. Partners share their fate, so it does not matter whose board ended it.</summary>
@@ -16,6 +19,7 @@ public sealed partial class CoopGameManager
         commonRoadManager.StopGame();
         wavePanel.Active = false;
         InAppEventManager.LogClick($"result_coop_wave_{WaveNumber}", "balance");
+        Log.Info($"{EndedLine} in wave {WaveNumber}");
 
         var (own, partner) = (OutcomeOf(0, playerGameData), OutcomeOf(1, partnerData));
         if (IsForTickets)

@@ -82,7 +82,7 @@ public sealed partial class NetworkLobbyManager
 
     private void OnCreated()
     {
-        Log.Info("Created a room");
+        Log.Info($"Created the room {roomName}");
         retryState = RetryState.None;
         if (matchState == MatchState.FriendCreate)
             EventManager.TriggerEvent(EventData.CREATE_ROOM, roomName ?? "");
