@@ -56,4 +56,28 @@ public sealed class OnlineBoardTests : OnlineBoardTest
         Assert.Equal((100, 100, 3), (Master.Board.Sp, Master.RivalBoard.Sp, Master.Board.Manager.HP));
         AssertAgreement();
     }
+
+    [Fact]
+    public void A_new_master_carries_on_from_both_spawn_costs()
+    {
+        Master.App.MakeCurrent();
+        Master.Board.Manager.SP = Master.RivalBoard.Manager.SP = 4000;
+        foreach (var client in new[] { Master, Guest, Guest, Guest })
+        {
+            client.Summon();
+            client.RunFor(0.3f);
+        }
+        AssertAgreement();
+        var costs = (Master.Board.Grid.diceSP, Master.RivalBoard.Grid.diceSP);
+        Assert.True(costs.Item2 > costs.Item1);
+
+        TestRoomNetwork.Of(Master.App).Cut();
+        RoomTestBed.WaitInRealTime(Master, () => Master.App.Singleton<RoomClient>() is { InRoom: true, IsMaster: false });
+        Master.Summon();
+        Master.RunFor(0.3f);
+
+        AssertAgreement();
+        Assert.True(Master.Board.Grid.diceSP > costs.Item1);
+        Assert.Equal(costs.Item2, Master.RivalBoard.Grid.diceSP);
+    }
 }
