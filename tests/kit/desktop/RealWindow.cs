@@ -107,7 +107,11 @@ public sealed class RealWindow : IDisposable
         return count == 0 ? 1 : total / (255f * count);
     }
 
-    public void Dispose() => Process.Dispose();
+    public void Dispose()
+    {
+        Process.Dispose();
+        display.Release(id);
+    }
 
     private object[] MoveTo(Vector2 point, SKRectI bounds)
     {

@@ -45,6 +45,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Takes a window for one <see cref="RealWindow"/>; false if another has it.</summary>
     internal bool Claim(string window) => windows.Add(window);
 
+    /// <summary>Gives a window back once its program has gone: the display may hand its id to the next program's window.</summary>
+    internal void Release(string window) => windows.Remove(window);
+
     /// <summary>Runs xdotool, and returns the lines that it printed.</summary>
     public IReadOnlyList<string> Do(params object[] arguments)
     {
