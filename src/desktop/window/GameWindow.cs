@@ -57,7 +57,6 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     {
         using var audio = AudioOutput.Open(Mixer.Current);
         using var painter = new WindowPainter(this);
-        WindowIcon.Set(this);
         start();
         new FrameLoop(app, this, painter, audio).Run();
     }
