@@ -8,6 +8,8 @@ public sealed class BossHpBar : HpDisplay
     public BossHpBar()
         : base(TextStyle.Small.OfSize(30))
     {
+        // A boss overhangs its road, and its bar must stay readable where it passes under the banner between the roads.
+        Layer = Layers.Hud;
         slider_hpbar = Add(new MultiLayerSlider(208, 42, Ramp.Red, Ramp.Violet));
         Number.BringToFront();
     }
