@@ -1,5 +1,6 @@
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Game.Home.Skins;
+using Quillbrook.Protocol;
 
 namespace Quillbrook.Game.Battle;
 
@@ -124,6 +125,11 @@ public partial class GameManager
         catch (TimeoutException)
         {
             Log.Warn("The battle's set-up did not finish in time");
+            return false;
+        }
+        catch (BackendException error)
+        {
+            Log.Warn($"The battle's set-up could not reach the server: {error.Message}");
             return false;
         }
     }

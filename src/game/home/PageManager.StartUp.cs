@@ -75,10 +75,22 @@ public sealed partial class PageManager
     {
         try
         {
+            var clock = App.Singleton<ClockMisses>();
             if (await WorldTime.RefreshLocalTime())
+            {
+                clock.HasRelaunched = false;
                 await Prepare();
+            }
+            else if (clock.HasRelaunched)
+            {
+                // The Launch scene got through and the clock still fails: going round again would spin without end.
+                OfferRetry(Text("TEXT_LOST_CONNECTION"));
+            }
             else
+            {
+                clock.HasRelaunched = true;
                 await Relaunch();
+            }
         }
         catch (Exception error)
         {
@@ -139,5 +151,11 @@ public sealed partial class PageManager
         QuestManager.Instance.needRefresh = true;
         LoadingPage.Instance.EnterScene(SelectHomePage);
         CheckUnreadNotif();
+    }
+
+    /// <summary>Whether the last Home scene went back to the Launch scene for want of the server's clock.</summary>
+    private sealed class ClockMisses
+    {
+        public bool HasRelaunched { get; set; }
     }
 }

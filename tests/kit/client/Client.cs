@@ -23,6 +23,9 @@ public sealed record ClientOptions
 
     public string? DataFolder { get; init; }
 
+    /// <summary>Sends the client's requests through a <see cref="FaultyLine"/> of its own, which the test can tell to fail them.</summary>
+    public bool Faulty { get; init; }
+
     /// <summary>The name under which the sign-in is stored, if not the test server's own.</summary>
     public string? Realm { get; init; }
 
@@ -33,19 +36,29 @@ public sealed record ClientOptions
 public sealed partial class Client : HeadlessHost
 {
     private readonly ClientOptions options;
+    private readonly FaultyLine? line;
 
     public Client(ClientOptions? options = null)
         : base((options ??= new ClientOptions()).Seed, options.World, options.DataFolder, options.Zone)
     {
         this.options = options;
         Server = options.Server ?? new TestServer(World.Time);
-        Backend.Connect(App, Server.Settings with { Platform = options.Platform, Realm = options.Realm ?? Server.Settings.Realm });
+        line = options.Faulty ? new FaultyLine(Server.Address) : null;
+        Backend.Connect(App, Server.Settings with
+        {
+            Address = line?.Address ?? Server.Address,
+            Platform = options.Platform,
+            Realm = options.Realm ?? Server.Settings.Realm,
+        });
         if (options.Language is { } language)
             LocalizationManager.Instance.Choose(language);
         GameSetup.Install(App, options.Game);
     }
 
     public TestServer Server { get; }
+
+    /// <summary>The way to the server, when the options ask for a faulty one.</summary>
+    public FaultyLine Faults => line ?? throw new InvalidOperationException("The client's options do not make it faulty.");
     public string SceneName => App.Scenes.CurrentName;
 
     /// <summary>Another device on the same server and clock. Dispose of it first.</summary>
@@ -76,6 +89,7 @@ public sealed partial class Client : HeadlessHost
 
     protected override void OnDisposed()
     {
+        line?.Dispose();
         if (options.Server is null)
             Server.Dispose();
     }
