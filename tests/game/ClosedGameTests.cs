@@ -1,0 +1,44 @@
+namespace Quillbrook.Tests.Game;
+
+/// <summary>Closes the game at random moments of a flow, and starts it again: it must hold what the server holds.</summary>
+public sealed class ClosedGameTests
+{
+    [Theory]
+    [MemberData(nameof(PlayerFlows.Names), MemberType = typeof(PlayerFlows))]
+    public void A_game_closed_at_any_moment_of_a_flow_starts_again_with_what_the_server_kept(string name)
+    {
+        var flow = PlayerFlows.All[name];
+        var (_, done, frames) = PlayerFlows.RunClean(flow);
+        var random = new Random(frames);
+        var moments = Enumerable.Range(0, 4).Select(_ => random.Next(1, frames)).Order();
+        PlayerFlows.AllHold(moments, frame => CloseAt(flow, frame, done));
+    }
+
+    private static void CloseAt(PlayerFlows.Flow flow, int frame, PlayerFlows.Books done)
+    {
+        using var client = Client.AtHome(fields: flow.Fields);
+        var before = PlayerFlows.Project(client.Stored);
+        var frames = 0;
+        void Count()
+        {
+            if (++frames == frame)
+                throw new OperationCanceledException("The game is closed here.");
+        }
+        client.World.BeforeFrame += Count;
+        try
+        {
+            flow.Play(client);
+        }
+        catch (OperationCanceledException) when (frames == frame)
+        {
+        }
+        client.World.BeforeFrame -= Count;
+
+        using var again = client.Restart();
+        again.Launch();
+        again.WaitForHome();
+        var stored = PlayerFlows.Project(again.Stored);
+        Assert.Equal(stored, PlayerFlows.Shown(again));
+        Assert.True(!flow.IsWhole || stored == before || stored == done, $"Stored {stored}, neither {before} nor {done}");
+    }
+}

@@ -1,0 +1,149 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Home;
+using Quillbrook.Game.Shop.Previews;
+using Quillbrook.Game.Shop.Reveal;
+using Quillbrook.Game.Shop.Rewards;
+using Quillbrook.Game.Social.Profile;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Tests.Game;
+
+/// <summary>Short flows that change what a player holds, each from a player who has enough for it.</summary>
+public static class PlayerFlows
+{
+    public static readonly Dictionary<string, Flow> All = new()
+    {
+        ["rename"] = new(new DocMap { ["gem"] = 150 }, Rename),
+        ["ticket book"] = new(new DocMap { ["pvpCardNum"] = 20 }, OpenTicketBook),
+        ["coin pack"] = new(new DocMap { ["gem"] = 200 }, BuyCoins),
+        // The server charges for the book, and the game then writes its contents; while that write has no second try, a
+        // failed one loses them.
+        ["gem book"] = new(new DocMap { ["gem"] = 80 }, BuyBook, Unguarded: ["documents/update"]),
+        ["class up"] = new(
+            new DocMap { ["coin"] = 5000, ["diceList"] = Client.DiceList((1, 0, 50), (2, 0, 0), (3, 0, 0), (4, 0, 0), (5, 0, 0)) },
+            ClassUp),
+        // A battle's payout is a row of writes that are each tried once, so that none holds up the player.
+        ["won battle"] = new(new DocMap { ["trophyNum"] = 100 }, WinABattle, IsWhole: false),
+    };
+
+    public static TheoryData<string> Names => [.. All.Keys];
+
+    /// <summary>Plays a flow with nothing failing: the routes that it sends to, what it leaves stored, and its length.</summary>
+    public static (List<string> Routes, Books Done, int Frames) RunClean(Flow flow)
+    {
+        using var client = Client.AtHome(new ClientOptions { Faulty = true }, flow.Fields);
+        client.Faults.Routes.Clear();
+        var frames = 0;
+        void Count() => frames++;
+        client.World.BeforeFrame += Count;
+        flow.Play(client);
+        client.World.BeforeFrame -= Count;
+        client.Settle();
+        Assert.Empty(client.Faults.Errors);
+        return ([.. client.Faults.Routes.Distinct()], Project(client.Stored), frames);
+    }
+
+    /// <summary>Checks every case, and fails with the trouble of all those that fail.</summary>
+    public static void AllHold<T>(IEnumerable<T> cases, Action<T> check)
+    {
+        List<string> trouble = [];
+        foreach (var each in cases)
+        {
+            try
+            {
+                check(each);
+            }
+            catch (Exception error)
+            {
+                trouble.Add($"{each}: {error}");
+            }
+        }
+        Assert.True(trouble.Count == 0, string.Join('\n', trouble));
+    }
+
+    /// <summary>What the server holds for the player.</summary>
+    public static Books Project(Document stored) => new(
+        stored.GetInt("coin"), stored.GetInt("gem"), stored.GetInt("pvpCardNum"), stored.GetInt("pveCardNum"),
+        stored.GetInt("trophyNum"), stored.GetString("userName"),
+        Dice(stored.GetList<DocMap>("diceList").Select(dice => (dice.GetInt("id"), dice.GetInt("level"), dice.GetInt("copy")))));
+
+    /// <summary>What the game holds for the player, and shows.</summary>
+    public static Books Shown(Client client)
+    {
+        var player = client.Player;
+        return new(player.coin, player.gem, player.pvpCardNum, player.pveCardNum, player.trophyNum, player.userName,
+            Dice(player.diceList.Select(dice => (dice.id, dice.level, dice.copy))));
+    }
+
+    private static string Dice(IEnumerable<(int Id, int Level, int Copy)> dice) =>
+        string.Join(' ', dice.Order().Select(each => $"{each.Id}:{each.Level}/{each.Copy}"));
+
+    private static void Rename(Client client)
+    {
+        client.Click(client.Home.topBar.profileButton);
+        client.Click(client.WaitFor<UserProfilePanel>().nameBtn);
+        var panel = client.WaitFor<ChangeNamePanel>();
+        client.Click(panel.nameInputField);
+        client.Type("Lantern");
+        client.PressKey(Key.Enter);
+        client.WaitUntil(() => panel.payBtn.Interactable, seconds: 10);
+        client.Click(panel.payBtn);
+        client.WaitUntil(() => panel.IsDestroyed, seconds: 10);
+    }
+
+    private static void OpenTicketBook(Client client)
+    {
+        client.Click(client.Lobby.pvpBook);
+        var preview = client.WaitFor<BookPreview>();
+        client.RunFor(0.4f);
+        client.Click(preview.payBtn);
+        client.WaitFor<SpellBookRewardPanel>(seconds: 10);
+        client.CollectReveal();
+    }
+
+    private static void BuyCoins(Client client)
+    {
+        client.OpenPage(PageTag.Shop);
+        client.Click(client.ScrollShopTo(client.Home.shopPage.coinStore.contents[0].btn));
+        client.RunFor(0.4f);
+        client.Click(client.WaitFor<SingleRewardConfirmMsgUI>().btnConfirm);
+        client.CollectReveal();
+    }
+
+    private static void BuyBook(Client client)
+    {
+        client.Home.ShowSpellBookPreivew("Basic", 40);
+        var preview = client.WaitFor<BookPreview>();
+        client.RunFor(0.4f);
+        client.Click(preview.payBtn);
+        client.CollectReveal();
+    }
+
+    private static void ClassUp(Client client)
+    {
+        client.OpenPage(PageTag.Ball);
+        var page = client.DicePage;
+        client.Click(page.detailsPanel.iconPanel.levelUpBtn);
+        client.Settle();
+        client.Click(page.detailsPanel.upgradePanel.upgradeBtn);
+        client.Settle();
+    }
+
+    private static void WinABattle(Client client)
+    {
+        client.EnterBotBattle(rivalPlays: false);
+        client.RivalBoard.Manager.HP = 0;
+        client.WaitUntil(() => client.App.Find<ResultPage>()?.nextBtn.IsShown == true);
+        client.RunFor(0.3f);
+        client.ClickKey("BTN_CONFIRM");
+        client.WaitUntil(() => client.SceneName != SceneNames.BotPvp && !client.App.Scenes.IsLoading, seconds: 90);
+    }
+
+    /// <param name="IsWhole">Whether the server must do all of it or none; otherwise each write may be lost on its own.</param>
+    /// <param name="Unguarded">Routes whose failure is known to lose something, which are not failed.</param>
+    public sealed record Flow(DocMap Fields, Action<Client> Play, bool IsWhole = true, string[]? Unguarded = null);
+
+    /// <summary>What a player holds, as the server stores it or as the game shows it.</summary>
+    public sealed record Books(int Coin, int Gem, int PvpTickets, int PveTickets, int Trophies, string Name, string Dice);
+}
