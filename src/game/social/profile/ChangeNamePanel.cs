@@ -7,7 +7,7 @@ public sealed class ChangeNamePanel : UIPopupPanel
 {
     private readonly Row buttons = new(Space.Large) { Justify = Align.Center };
     private UserProfilePanel? profileStatus;
-    private int checksStarted;
+    private readonly NameCheck nameCheck = new();
 
     public ChangeNamePanel()
         : base(width: 860)
@@ -86,18 +86,9 @@ public sealed class ChangeNamePanel : UIPopupPanel
         var name = playerName;
         if (!NameRules.IsWellFormed(name) || !NameRules.CanPayForName(Gems, fromTutorial))
             return;
-        var check = ++checksStarted;
-        var status = await PlayerService.CheckUserName(name);
-
-        // A slow answer about a name that has since been changed says nothing about the new one.
-        if (check != checksStarted || name != playerName || IsClosing)
+        if (await nameCheck.Ask(name, () => name != playerName || IsClosing) is not { } status)
             return;
-        errorMessage.Text = status switch
-        {
-            UserNameStatus.Taken => TextAt("CHANGE_NAME_ERROR", 1),
-            UserNameStatus.Unconfirmed => TextAt("CHANGE_NAME_ERROR", 2),
-            _ => "",
-        };
+        errorMessage.Text = NameCheck.ErrorFor(status);
         SetPayable(status == UserNameStatus.Free);
     }
 

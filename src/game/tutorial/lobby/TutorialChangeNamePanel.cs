@@ -5,7 +5,7 @@ namespace Quillbrook.Game.Tutorial.Lobby;
 /// <summary>The tutorial's free choice of a name. Once confirmed it goes on, even should the name not be stored.</summary>
 public sealed class TutorialChangeNamePanel : UIPopupPanel
 {
-    private int checksStarted;
+    private readonly NameCheck nameCheck = new();
 
     public TutorialChangeNamePanel()
         : base(width: 860)
@@ -51,18 +51,9 @@ public sealed class TutorialChangeNamePanel : UIPopupPanel
         var name = playerName;
         if (!NameRules.IsWellFormed(name))
             return;
-        var check = ++checksStarted;
-        var status = await PlayerService.CheckUserName(name);
-
-        // An answer about a name that has been edited since says nothing about the one now typed.
-        if (check != checksStarted || name != playerName || IsClosing)
+        if (await nameCheck.Ask(name, () => name != playerName || IsClosing) is not { } status)
             return;
-        errorMessage.Text = status switch
-        {
-            UserNameStatus.Taken => TextAt("CHANGE_NAME_ERROR", 1),
-            UserNameStatus.Unconfirmed => TextAt("CHANGE_NAME_ERROR", 2),
-            _ => "",
-        };
+        errorMessage.Text = NameCheck.ErrorFor(status);
         SetConfirmable(status == UserNameStatus.Free);
     }
 
