@@ -56,12 +56,6 @@ public sealed class Assets(string folder)
             bundles[name] = files;
     }
 
-    public void Unmount(string name)
-    {
-        lock (bundles)
-            bundles.Remove(name);
-    }
-
     private static byte[] Unpack(ZipArchiveEntry entry)
     {
         var bytes = new byte[entry.Length];

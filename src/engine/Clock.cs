@@ -39,8 +39,6 @@ public sealed class Clock(TimeProvider device, TimeZoneInfo zone)
 
     public DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), zone);
 
-    public DateTime ToUtc(DateTime local) => DateTime.SpecifyKind(local - zone.GetUtcOffset(local), DateTimeKind.Utc);
-
     internal void BeginFrame(float seconds)
     {
         FrameCount++;

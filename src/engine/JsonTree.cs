@@ -22,7 +22,6 @@ public readonly struct JsonTree(JsonElement element)
 
     public float AsFloat => (float)AsDouble;
     public int AsInt => (int)AsDouble;
-    public long AsLong => (long)AsDouble;
 
     public bool AsBool => element.ValueKind switch
     {

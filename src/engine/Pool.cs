@@ -9,8 +9,6 @@ public sealed class Pool<T>(Func<T> create) where T : class
     /// <summary>How many objects this pool has had to make.</summary>
     public int Created { get; private set; }
 
-    public int SpareCount => spares.Count;
-
     /// <summary>A spare or a new object. Spare nodes that were destroyed meanwhile are passed over.</summary>
     public T Take()
     {

@@ -9,9 +9,7 @@ public static class Sfx
     public const string Confirm = Prefix + "btn_confirm";
     public const string Cancel = Prefix + "btn_cancel";
     public const string SelectStone = Prefix + "selectStone";
-    public const string Popup = Prefix + "popup";
     public const string Error = Prefix + "error";
-    public const string Emote = Prefix + "emote";
 
     // Prizes
     public const string Coin = Prefix + "Coin";
@@ -26,8 +24,6 @@ public static class Sfx
 
     // The course of a battle
     public const string Countdown = Prefix + "countdown";
-    public const string CountdownGo = Prefix + "countdown_go";
-    public const string RouletteTick = Prefix + "roulette_tick";
     public const string RouletteSpin = Prefix + "roulette_spin";
     public const string RouletteStop = Prefix + "roulette_stop";
     public const string WaveStart = Prefix + "wave_start";
@@ -48,7 +44,6 @@ public static class Sfx
 
     // Bosses
     public const string BossEntrance = Prefix + "boss_entrance";
-    public const string BossRoar = Prefix + "boss_roar";
     public const string BossDeath = Prefix + "boss_death";
     public const string BossKnight = Prefix + "boss_knight";
     public const string BossLeon = Prefix + "boss_leon";

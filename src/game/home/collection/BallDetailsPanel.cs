@@ -100,6 +100,7 @@ public sealed class BallDetailsPanel : Picture
         if (!await payment || IsDestroyed)
             return;
 
+        SoundManager.Instance.PlaySFX(Sfx.ClassUp);
         ballPage.OnClassedUp(dice.id);
         if (dice != diceData)
             return;
