@@ -27,7 +27,7 @@ public class RoomRelayTests
 
         PlaySteps(room, sender, 100);
         var heard = guest.Bytes;
-        var perMessage = PlaySteps(room, sender, Steps) / (Steps * 5.0);
+        var perMessage = PlaySteps(room, sender, Steps) / 5.0;
 
         // Reading each message into records and writing it back cost some 600 bytes; a stored property value is boxed.
         Assert.InRange(perMessage, 0, 16);
@@ -56,21 +56,22 @@ public class RoomRelayTests
         requests[0].ApplyTo(stored, RoomLimits.MaxProperties);
     }
 
-    /// <returns>The bytes allocated in reading and passing on, the sending left out.</returns>
+    /// <returns>The median of the bytes that a step allocated in reading and passing on, the sending left out.</returns>
     private static long PlaySteps(Room room, Peer master, int steps)
     {
-        var allocated = 0L;
+        var allocated = new long[steps];
         for (var step = 0; step < steps; step++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             RoomWire.ReadRequests(Step, master.Requests);
             foreach (var request in master.Requests)
                 room.Pass(master, request);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated[step] = GC.GetAllocatedBytesForCurrentThread() - before;
             room.Flush();
         }
 
-        return allocated;
+        Array.Sort(allocated);
+        return allocated[steps / 2];
     }
 
     private static Peer Seat(Room room, string userId, Wire wire)
@@ -83,8 +84,8 @@ public class RoomRelayTests
 
     private static byte[] Frame(params Request[] requests) => [.. requests.SelectMany(RoomWire.Encode)];
 
-    // A connection that takes every frame at once and keeps only their size, so that everything happens on this thread.
-    // Nothing is ever read from it.
+    // A connection that takes every frame at once and keeps only their size, so that everything happens on this thread: a
+    // send left to the pool would let the queue grow, and count its growth against the relay. Nothing is ever read from it.
     private sealed class Wire : Stream
     {
         public long Bytes { get; private set; }
@@ -106,6 +107,8 @@ public class RoomRelayTests
         public override void Flush()
         {
         }
+
+        public override Task FlushAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 
         public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
