@@ -71,10 +71,5 @@ public sealed class ServerProcessTests : IDisposable
         return player;
     }
 
-    private ChildProcess Serve(out Uri address)
-    {
-        var server = ChildProcess.OfOurs("quillbrook", ["server", "--data", data.Path, "--listen", "http://127.0.0.1:0"]);
-        address = new Uri(server.WaitForLine("Listening on").Split(' ')[^1]);
-        return server;
-    }
+    private ChildProcess Serve(out Uri address) => ServerProcess.Start(data.Path, out address);
 }

@@ -35,7 +35,11 @@ public static class RankingReports
         client.Await(RankingService.SaveRanking("pve", "", [Summary(client.Stored), partner], wave)).Code;
 
     public static int ReportPvp(this TestPlayer caller, PlayerGameData owner, int trophyChange) =>
-        caller.Report(new RankingData("pvp", owner.playerId, [owner, new PlayerGameData { playerId = "rival" }], trophyChange));
+        caller.Report(PvpEntry(owner, trophyChange));
+
+    /// <summary>A PvP battle that the owner played against somebody who is not on the board.</summary>
+    public static RankingData PvpEntry(PlayerGameData owner, int trophyChange) =>
+        new("pvp", owner.playerId, [owner, new PlayerGameData { playerId = "rival" }], trophyChange);
 
     public static int ReportCoop(this TestPlayer caller, PlayerGameData partner, int wave) =>
         caller.Report(new RankingData("pve", "", [caller.Summary(), partner], wave));

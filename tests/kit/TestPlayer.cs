@@ -12,10 +12,10 @@ public sealed class TestPlayer
 {
     private readonly TestServer server;
 
-    internal TestPlayer(TestServer server, DocMap fields, Session? session = null)
+    internal TestPlayer(TestServer server, DocMap fields)
     {
         this.server = server;
-        (Id, Token) = session ?? Send(Routes.SignIn, new SignInRequest(null)).Body.To<Session>();
+        (Id, Token) = Send(Routes.SignIn, new SignInRequest(null)).Body.To<Session>();
         Send(Routes.SetDocument, new DocumentRequest(Collections.Players, Id, []));
         UserId = Set(fields).GetInt("userId");
     }

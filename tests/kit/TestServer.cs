@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
 using Quillbrook.Platform;
-using Quillbrook.Protocol.Accounts;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Protocol.Functions;
 using Quillbrook.Server;
@@ -53,9 +52,6 @@ public sealed class TestServer : IDisposable
 
     /// <summary>Signs up a player who has no game, with these fields in their document.</summary>
     public TestPlayer NewPlayer(DocMap? fields = null) => new(this, fields ?? []);
-
-    /// <summary>Gives an account that signed in elsewhere, perhaps on another server of the same database, its player here.</summary>
-    public TestPlayer PlayerOf(Session session, DocMap? fields = null) => new(this, fields ?? [], session);
 
     public T Read<T>(Func<Transaction, T> read) => Services.Store.Read(read);
 

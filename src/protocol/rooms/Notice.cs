@@ -1,4 +1,5 @@
 using System.Numerics;
+using MessagePack;
 
 namespace Quillbrook.Protocol.Rooms;
 
@@ -69,16 +70,41 @@ public abstract record Notice : RoomMessage
     }
 
     /// <summary>Something that a member of the room sent.</summary>
-    public abstract record Relayed(Stamp From) : Notice;
+    public abstract record Relayed(Stamp From) : Notice
+    {
+        // A relay writes the frequent ones from values still in wire form, as their fields would spell them.
+        private protected static void WriteHead(ref MessagePackWriter writer, int fields, int kind, Stamp from)
+        {
+            writer.WriteArrayHeader(fields);
+            writer.Write(kind);
+            writer.Write(from.Seat);
+            writer.Write(from.WasMaster);
+        }
+    }
 
     public sealed record PropertiesChanged(Stamp From, bool OfRoom, RoomProperties Changes) : Relayed(From)
     {
         internal override object?[] Fields => [11, From.Seat, From.WasMaster, OfRoom, Changes];
+
+        internal static void Write(ref MessagePackWriter writer, Stamp from, bool ofRoom, ReadOnlySpan<byte> changes)
+        {
+            WriteHead(ref writer, 5, 11, from);
+            writer.Write(ofRoom);
+            writer.WriteRaw(changes);
+        }
     }
 
     public sealed record Called(Stamp From, int ViewId, string Name, object?[] Arguments) : Relayed(From)
     {
         internal override object?[] Fields => [12, From.Seat, From.WasMaster, ViewId, Name, Arguments];
+
+        internal static void Write(ref MessagePackWriter writer, Stamp from, int viewId, ReadOnlySpan<byte> name, ReadOnlySpan<byte> arguments)
+        {
+            WriteHead(ref writer, 6, 12, from);
+            writer.Write(viewId);
+            writer.WriteRaw(name);
+            writer.WriteRaw(arguments);
+        }
     }
 
     public sealed record ObjectCreated(Stamp From, ObjectInfo Info) : Relayed(From)
@@ -95,6 +121,13 @@ public abstract record Notice : RoomMessage
     public sealed record Ticked(Stamp From, int ViewId, object?[] State) : Relayed(From)
     {
         internal override object?[] Fields => [15, From.Seat, From.WasMaster, ViewId, State];
+
+        internal static void Write(ref MessagePackWriter writer, Stamp from, int viewId, ReadOnlySpan<byte> state)
+        {
+            WriteHead(ref writer, 5, 15, from);
+            writer.Write(viewId);
+            writer.WriteRaw(state);
+        }
     }
 
     internal static Notice Parse(object?[] fields) => fields switch

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
 
 namespace Quillbrook.Protocol.Rooms;
 
@@ -16,6 +17,8 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
     private bool isSending;
 
     /// <summary>The next frame, valid until the next call; null once the other end has closed.</summary>
+    /// <remarks>Each frame would otherwise cost the state of this method afresh, so it is kept in a pool.</remarks>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public async ValueTask<ReadOnlyMemory<byte>?> Receive(CancellationToken stop)
     {
         incoming.ResetWrittenCount();

@@ -20,10 +20,15 @@ public static class RoomWire
         writer.Flush();
     }
 
-    public static List<Request> ReadRequests(ReadOnlyMemory<byte> frame) =>
-        Read(frame, Request.Parse, RoomLimits.MaxMessageBytes);
+    /// <summary>Fills <paramref name="requests"/> with those of a frame; a bad one refuses the frame before any is used.</summary>
+    public static void ReadRequests(ReadOnlyMemory<byte> frame, List<WireRequest> requests)
+    {
+        requests.Clear();
+        Read(frame, requests, WireRequest.Read, RoomLimits.MaxMessageBytes);
+    }
 
-    public static List<Notice> ReadNotices(ReadOnlyMemory<byte> frame) => Read(frame, Notice.Parse, int.MaxValue);
+    public static List<Notice> ReadNotices(ReadOnlyMemory<byte> frame) =>
+        Read(frame, [], ReadNotice, int.MaxValue);
 
     /// <summary>The values as a receiver would get them, sharing nothing with the sender's own.</summary>
     public static object?[] Copy(object?[] values)
@@ -32,22 +37,27 @@ public static class RoomWire
         var writer = new MessagePackWriter(buffer);
         ValueCodec.Write(ref writer, values);
         writer.Flush();
-        return Read(buffer.WrittenMemory, fields => fields, int.MaxValue)[0];
+        var reader = new MessagePackReader(buffer.WrittenMemory);
+        return ReadFields(ref reader);
     }
 
-    private static List<T> Read<T>(ReadOnlyMemory<byte> frame, Func<object?[], T> parse, int maxBytes)
+    internal static object?[] ReadFields(ref MessagePackReader reader) => RoomValue.Read<object?[]>(ValueCodec.Read(ref reader));
+
+    private static Notice ReadNotice(ref MessagePackReader reader, ReadOnlyMemory<byte> frame) =>
+        Notice.Parse(ReadFields(ref reader));
+
+    private static List<T> Read<T>(ReadOnlyMemory<byte> frame, List<T> messages, MessageReader<T> read, int maxBytes)
     {
         var reader = new MessagePackReader(frame);
-        var messages = new List<T>();
         try
         {
             while (!reader.End)
             {
                 var start = reader.Consumed;
-                var fields = RoomValue.Read<object?[]>(ValueCodec.Read(ref reader));
+                var message = read(ref reader, frame);
                 if (reader.Consumed - start > maxBytes)
                     throw new RoomFormatException("A message is too large.");
-                messages.Add(parse(fields));
+                messages.Add(message);
             }
         }
         catch (Exception error) when (error is MessagePackSerializationException or EndOfStreamException or OverflowException)
@@ -57,4 +67,6 @@ public static class RoomWire
 
         return messages;
     }
+
+    private delegate T MessageReader<out T>(ref MessagePackReader reader, ReadOnlyMemory<byte> frame);
 }

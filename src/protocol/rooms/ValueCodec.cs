@@ -47,6 +47,40 @@ internal static class ValueCodec
         var other => throw new RoomFormatException($"A room carries no {other} values."),
     };
 
+    /// <summary>Steps over a value, refusing whatever <see cref="Read"/> refuses, without building it.</summary>
+    public static void Skip(ref MessagePackReader reader, int depth = 0)
+    {
+        switch (reader.NextMessagePackType)
+        {
+            case var _ when depth > MaxDepth:
+                throw new RoomFormatException("A value is nested too deeply.");
+            case MessagePackType.Integer:
+                reader.ReadInt64();
+                break;
+            case MessagePackType.Nil or MessagePackType.Boolean or MessagePackType.Float or MessagePackType.String:
+                reader.Skip();
+                break;
+            case MessagePackType.Extension:
+                ReadVector(ref reader);
+                break;
+            case MessagePackType.Map:
+                for (var left = reader.ReadMapHeader(); left > 0; left--)
+                {
+                    if (reader.ReadStringSequence() is null)
+                        throw new RoomFormatException("A property has no key.");
+                    Skip(ref reader, depth + 1);
+                }
+
+                break;
+            case MessagePackType.Array:
+                for (var left = reader.ReadArrayHeader(); left > 0; left--)
+                    Skip(ref reader, depth + 1);
+                break;
+            case var other:
+                throw new RoomFormatException($"A room carries no {other} values.");
+        }
+    }
+
     private static object Narrow(long number) => number is >= int.MinValue and <= int.MaxValue ? (object)(int)number : number;
 
     private static void WriteVector(ref MessagePackWriter writer, Vector2 vector)

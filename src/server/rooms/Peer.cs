@@ -13,6 +13,9 @@ internal sealed class Peer(RoomSocket socket, string userId, Request.Hello hello
     /// <summary>Changed only under the directory's lock.</summary>
     public Room? Room { get; set; }
 
+    /// <summary>The requests of the frame at hand, kept from frame to frame so that reading one builds no list.</summary>
+    public List<WireRequest> Requests { get; } = [];
+
     public void Send(Notice notice)
     {
         socket.Queue(RoomWire.Encode(notice));

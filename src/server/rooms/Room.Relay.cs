@@ -15,11 +15,18 @@ internal sealed partial class Room
     {
         lock (gate)
         {
-            foreach (var seat in seats)
-            {
-                if (seat.Peer == peer)
-                    Relay(seat, new Stamp(seat.Number, seat.Number == master), request);
-            }
+            if (SeatOf(peer) is { } sender)
+                Relay(sender, StampOf(sender), request);
+        }
+    }
+
+    /// <summary>Passes on a battle's everyday traffic, which never leaves its wire form on the way.</summary>
+    public void Pass(Peer peer, WireRequest request)
+    {
+        lock (gate)
+        {
+            if (SeatOf(peer) is { } sender)
+                Pass(sender, StampOf(sender), request);
         }
     }
 
@@ -37,13 +44,6 @@ internal sealed partial class Room
     {
         switch (request)
         {
-            case Request.SetProperties set:
-                Store(set.OfRoom ? properties : sender.Properties, set.Changes);
-                Broadcast(new Notice.PropertiesChanged(from, set.OfRoom, set.Changes));
-                break;
-            case Request.Call call when Exists(call.ViewId):
-                PassOn(call, sender, from);
-                break;
             case Request.CreateObject { Info: var info } when from.WasMaster:
                 Claim(info.ViewId, sender);
                 buffer.Add(info.ViewId, Broadcast(new Notice.ObjectCreated(from, info), except: sender));
@@ -51,9 +51,6 @@ internal sealed partial class Room
             case Request.DestroyObject { ViewId: var view } when from.WasMaster && objects.Remove(view):
                 buffer.Forget(view);
                 Broadcast(new Notice.ObjectDestroyed(from, view), except: sender);
-                break;
-            case Request.Tick tick when from.WasMaster && Exists(tick.ViewId):
-                Broadcast(new Notice.Ticked(from, tick.ViewId, tick.State), except: sender);
                 break;
             case Request.HandOverMaster handOver when from.WasMaster:
                 HandOver(handOver.Seat);
@@ -64,25 +61,39 @@ internal sealed partial class Room
         }
     }
 
-    private bool Exists(int viewId) => viewId is > 0 and < RoomLimits.ViewBlock || objects.Contains(viewId);
-
-    private static void Store(RoomProperties stored, RoomProperties changes)
+    // As above, what matches no case is dropped.
+    private void Pass(Seat sender, Stamp from, WireRequest request)
     {
-        if (stored.Count + changes.Keys.Count(key => !stored.ContainsKey(key)) > RoomLimits.MaxProperties)
-            throw new RoomFormatException("There are too many properties.");
-        stored.Apply(changes);
+        switch (request.Passing)
+        {
+            case Passing.Properties:
+                request.ApplyTo(request.OfRoom ? properties : sender.Properties, RoomLimits.MaxProperties);
+                Broadcast(request, from);
+                break;
+            case Passing.Call when Exists(request.ViewId):
+                PassOn(request, sender, from);
+                break;
+            case Passing.Tick when from.WasMaster && Exists(request.ViewId):
+                Broadcast(request, from, except: sender);
+                break;
+        }
     }
 
-    private void PassOn(Request.Call call, Seat sender, Stamp from)
+    private Stamp StampOf(Seat sender) => new(sender.Number, sender.Number == master);
+
+    private bool Exists(int viewId) => viewId is > 0 and < RoomLimits.ViewBlock || objects.Contains(viewId);
+
+    private void PassOn(WireRequest call, Seat sender, Stamp from)
     {
-        var called = new Notice.Called(from, call.ViewId, call.Name, call.Arguments);
         if (call.Audience == Audience.Master)
         {
-            seats[master - 1].Peer?.Socket.Queue(RoomWire.Encode(called));
+            scratch.ResetWrittenCount();
+            call.WriteNotice(scratch, from);
+            seats[master - 1].Peer?.Socket.Queue(scratch.WrittenSpan);
             return;
         }
 
-        var notice = Broadcast(called, except: call.Audience == Audience.Others ? sender : null);
+        var notice = Broadcast(call, from, except: call.Audience == Audience.Others ? sender : null);
         if (call.Buffered)
             buffer.Add(call.ViewId, notice);
     }
@@ -113,6 +124,18 @@ internal sealed partial class Room
     {
         scratch.ResetWrittenCount();
         RoomWire.Append(scratch, notice);
+        return SendWritten(except);
+    }
+
+    private ReadOnlySpan<byte> Broadcast(WireRequest request, Stamp from, Seat? except = null)
+    {
+        scratch.ResetWrittenCount();
+        request.WriteNotice(scratch, from);
+        return SendWritten(except);
+    }
+
+    private ReadOnlySpan<byte> SendWritten(Seat? except)
+    {
         var bytes = scratch.WrittenSpan;
         foreach (var seat in seats)
         {

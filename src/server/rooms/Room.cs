@@ -70,7 +70,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     {
         lock (gate)
         {
-            if (seats.Find(seat => seat.Peer == peer) is not { } seat)
+            if (SeatOf(peer) is not { } seat)
                 return;
 
             (peer.Room, seat.Peer, seat.LeftAt) = (null, null, clock.GetUtcNow());
@@ -96,6 +96,18 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     }
 
     private Seat? SeatOf(string userId) => seats.Find(seat => seat.UserId == userId);
+
+    // A loop rather than a search with a lambda, as every relayed message asks it and should allocate nothing.
+    private Seat? SeatOf(Peer peer)
+    {
+        foreach (var seat in seats)
+        {
+            if (seat.Peer == peer)
+                return seat;
+        }
+
+        return null;
+    }
 
     private bool HasLapsed(Seat seat) => seat.Peer is null && clock.GetUtcNow() - seat.LeftAt > options.SeatLife;
 }

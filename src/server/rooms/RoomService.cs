@@ -38,7 +38,9 @@ internal sealed class RoomService(ServerServices services)
     {
         if (await socket.Receive(stop) is not { } frame)
             return null;
-        if (RoomWire.ReadRequests(frame) is not [Request.Hello hello])
+        List<WireRequest> requests = [];
+        RoomWire.ReadRequests(frame, requests);
+        if (requests is not [{ Parsed: Request.Hello hello }])
             throw new RoomFormatException("A connection starts with a greeting.");
 
         var peer = new Peer(socket, userId, hello);
@@ -54,8 +56,15 @@ internal sealed class RoomService(ServerServices services)
         {
             while (await peer.Socket.Receive(stop) is { } frame)
             {
-                foreach (var request in RoomWire.ReadRequests(frame))
-                    await Handle(directory, peer, request);
+                RoomWire.ReadRequests(frame, peer.Requests);
+                foreach (var request in peer.Requests)
+                {
+                    if (request.Parsed is { } parsed)
+                        await Handle(directory, peer, parsed);
+                    else
+                        peer.Room?.Pass(peer, request);
+                }
+
                 peer.Room?.Flush();
                 peer.Socket.Flush();
             }

@@ -11,9 +11,8 @@ internal sealed class RoomTestBed : IDisposable
 {
     public static readonly RoomOptions ForTwo = new(2, TimeSpan.FromMinutes(2), [], []);
 
-    /// <param name="database">A PostgreSQL connection string, for a server that shares its database with others.</param>
-    public RoomTestBed(RoomSettings? settings = null, string? database = null) =>
-        Server = new TestServer(World.Time, options => options with { Rooms = settings ?? new(), Database = database });
+    public RoomTestBed(RoomSettings? settings = null) =>
+        Server = new TestServer(World.Time, options => options with { Rooms = settings ?? new() });
 
     public VirtualWorld World { get; } = new();
     public TestServer Server { get; }

@@ -20,6 +20,10 @@ public class RoomServiceTests
         ["bottomless"] = [.. Enumerable.Repeat<byte>(0x91, 100_000)],
         ["unknown request"] = [0x91, 0x63],
         ["a key that is no text"] = [0x93, 0x08, 0xc3, 0x81, 0x01, 0x01],
+        ["arguments nested too deeply"] = RoomWire.Encode(new Request.Call(1, "say", Audience.Others, Buffered: false, [
+            Enumerable.Range(0, 20).Aggregate((object?)1, (inner, _) => new object?[] { inner }),
+        ])),
+        ["a call that carries bytes"] = [0x96, 0x09, 0x01, 0xa1, 0x73, 0x01, 0xc2, 0x91, 0xc4, 0x01, 0x00],
         ["huge message"] = RoomWire.Encode(new Request.SetProperties(true, new() { ["a"] = new string('a', 70_000) })),
         ["huge frame"] = new byte[RoomLimits.MaxFrameBytes + 1],
         ["absurd room"] = RoomWire.Encode(new Request.Create("hall", RoomTestBed.ForTwo with { MaxPlayers = 5000 })),
