@@ -3,6 +3,10 @@ namespace Quillbrook.Engine.Text;
 public partial class Label
 {
     private Number? number;
+
+    // Made on the number's second frame, so that one that runs allocates nothing.
+    private Sprite? wholeNumber;
+    private bool numberWasDrawn;
     private (TextStyle Style, Color Color, Digits Set)? digits;
 
     private Digits Digits
@@ -11,7 +15,7 @@ public partial class Label
         {
             var opaque = Color with { A = 1 };
             if (digits is not { } known || known.Style != Style || known.Color != opaque)
-                digits = known = (Style, opaque, Digits.Of(Style with { Color = opaque }));
+                (digits, wholeNumber) = (known = (Style, opaque, Digits.Of(Style with { Color = opaque })), null);
             return known.Set;
         }
     }
@@ -24,7 +28,7 @@ public partial class Label
         var shown = new Number(value, grouped, signed);
         if (number == shown)
             return;
-        number = shown;
+        (number, wholeNumber, numberWasDrawn) = (shown, null, false);
         InvalidateMeasure();
     }
 
@@ -39,7 +43,10 @@ public partial class Label
         var topLeft = Alignment.TopLeft(Digits.Measure(shown) * scale, Bounds, Align, VerticalAlign);
         var space = canvas.Transform;
         canvas.Transform = Matrix3x2.CreateScale(scale, topLeft) * space;
-        Digits.Draw(canvas, shown, topLeft, Color.A);
+        if (numberWasDrawn)
+            wholeNumber ??= Digits.Whole(shown);
+        Digits.Draw(canvas, shown, topLeft, Color.A, wholeNumber);
+        numberWasDrawn = true;
         canvas.Transform = space;
     }
 }
