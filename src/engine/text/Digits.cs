@@ -10,9 +10,11 @@ internal sealed class Digits : IDisposable
 {
     private const string Characters = "0123456789,-+";
     private const int MaxLength = 28;
+    private const int MaxWholes = 512;
 
     private readonly TextLayout?[] layouts = new TextLayout?[Characters.Length];
     private readonly SKPicture?[] pictures = new SKPicture?[Characters.Length];
+    private readonly Dictionary<Number, Sprite> wholes = [];
     private readonly TextStyle style;
     private float? margin;
 
@@ -29,8 +31,15 @@ internal sealed class Digits : IDisposable
         return new(width, style.Size * style.LineHeight);
     }
 
-    /// <summary>The sprite of a whole number, for a label to keep while its number stays.</summary>
-    public Sprite Whole(Number number) => new WholeNumber(this, number);
+    /// <summary>The sprite of a whole number, for a label to keep while its number stays. Those that recur are shared.</summary>
+    public Sprite Whole(Number number)
+    {
+        if (wholes.TryGetValue(number, out var whole))
+            return whole;
+        if (wholes.Count == MaxWholes)
+            wholes.Clear();
+        return wholes[number] = new WholeNumber(this, number);
+    }
 
     /// <param name="whole">The number's <see cref="Whole"/>, if it has stayed long enough to be worth one.</param>
     public void Draw(Canvas canvas, Number number, Vector2 topLeft, float alpha, Sprite? whole)

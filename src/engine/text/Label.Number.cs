@@ -4,9 +4,11 @@ public partial class Label
 {
     private Number? number;
 
-    // Made on the number's second frame, so that one that runs allocates nothing.
+    // A number must stay a few frames before it is worth a bake of its own; one that runs allocates nothing.
+    private const int SteadyFrames = 4;
+
     private Sprite? wholeNumber;
-    private bool numberWasDrawn;
+    private int framesShown;
     private (TextStyle Style, Color Color, Digits Set)? digits;
 
     private Digits Digits
@@ -28,7 +30,7 @@ public partial class Label
         var shown = new Number(value, grouped, signed);
         if (number == shown)
             return;
-        (number, wholeNumber, numberWasDrawn) = (shown, null, false);
+        (number, wholeNumber, framesShown) = (shown, null, 0);
         InvalidateMeasure();
     }
 
@@ -43,10 +45,9 @@ public partial class Label
         var topLeft = Alignment.TopLeft(Digits.Measure(shown) * scale, Bounds, Align, VerticalAlign);
         var space = canvas.Transform;
         canvas.Transform = Matrix3x2.CreateScale(scale, topLeft) * space;
-        if (numberWasDrawn)
+        if (++framesShown >= SteadyFrames)
             wholeNumber ??= Digits.Whole(shown);
         Digits.Draw(canvas, shown, topLeft, Color.A, wholeNumber);
-        numberWasDrawn = true;
         canvas.Transform = space;
     }
 }

@@ -73,7 +73,7 @@ public sealed class LabelTests : IDisposable
         easel.Draw();
         var (digitByDigit, ink, copies) = (easel.Pixels, Ink, easel.Canvas.Blits.Count);
 
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 8; frame++)
             easel.Draw();
 
         // Only the smoothing of a few edge pixels may differ.
