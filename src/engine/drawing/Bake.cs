@@ -38,8 +38,7 @@ internal sealed class Bake : IDisposable
             var area = new Area(MemoryMarshal.Cast<byte, uint>(painted.GetPixelSpan()), painted.RowBytes / 4, pixels.Width, pixels.Height);
             var kept = PaintedPart(area);
             var alpha = IsOpaque(area) ? SKAlphaType.Opaque : SKAlphaType.Premul;
-            var format = new SKImageInfo(kept.Width, kept.Height, SKColorType.Bgra8888, alpha);
-            Image = SKImage.FromPixelCopy(format, painted.GetPixels(kept.Left, kept.Top), painted.RowBytes);
+            Image = bench.Copy(kept, alpha);
             Bytes = 4L * kept.Width * kept.Height;
             Center = Vector2.Transform(key.Size / 2, toPixels) - new Vector2(pixels.Left + kept.Left, pixels.Top + kept.Top);
         }
@@ -112,6 +111,7 @@ internal sealed class Workbench : IDisposable
     private SKPixmap? sharedPixels;
     private SKSurface? own;
     private SKPixmap? ownPixels;
+    private byte[]? rows;
 
     /// <summary>A clear canvas with room for the pixels, and what they are painted into, until <see cref="Return"/>.</summary>
     public (SKCanvas Canvas, SKPixmap Pixels) Lend(int width, int height)
@@ -130,6 +130,22 @@ internal sealed class Workbench : IDisposable
         sharedCanvas.ClipRect(SKRect.Create(width, height));
         sharedCanvas.Clear(SKColors.Transparent);
         return (sharedCanvas, sharedPixels);
+    }
+
+    /// <summary>An image of a part of what was painted, its rows packed tight, as blitting many images wants them.</summary>
+    public SKImage Copy(SKRectI part, SKAlphaType alpha)
+    {
+        var pixels = own is null ? sharedPixels! : ownPixels!;
+        var format = new SKImageInfo(part.Width, part.Height, SKColorType.Bgra8888, alpha);
+        if (own is not null)
+            return SKImage.FromPixelCopy(format, pixels.GetPixels(part.Left, part.Top), pixels.RowBytes);
+
+        var source = pixels.GetPixelSpan();
+        var rowBytes = part.Width * 4;
+        rows ??= new byte[4 * Side * Side];
+        for (var y = 0; y < part.Height; y++)
+            source.Slice((part.Top + y) * pixels.RowBytes + part.Left * 4, rowBytes).CopyTo(rows.AsSpan(y * rowBytes));
+        return SKImage.FromPixelCopy(format, rows.AsSpan(0, rowBytes * part.Height), rowBytes);
     }
 
     public void Return()
