@@ -21,7 +21,7 @@ internal readonly record struct BakeKey(
 /// <summary>A sprite's pixels, ready to be copied to the screen.</summary>
 internal sealed class Bake : IDisposable
 {
-    public Bake(in BakeKey key)
+    public Bake(in BakeKey key, Workbench bench)
     {
         var margin = key.Finish.MarginAround(key.Sprite);
         var toPixels = key.ToPixels;
@@ -29,18 +29,23 @@ internal sealed class Bake : IDisposable
         bounds.Inflate(-0.01f, -0.01f);
         var pixels = SKRectI.Ceiling(bounds, outwards: true);
 
-        var format = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(format);
-        surface.Canvas.SetMatrix((toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top)).ToSkia());
-        key.Finish.Paint(surface.Canvas, key.Sprite, key.Size);
+        var (canvas, painted) = bench.Lend(pixels.Width, pixels.Height);
+        try
+        {
+            canvas.SetMatrix((toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top)).ToSkia());
+            key.Finish.Paint(canvas, key.Sprite, key.Size);
 
-        using var painted = surface.PeekPixels();
-        var kept = PaintedPart(painted);
-        var alpha = IsOpaque(painted) ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        Image = SKImage.FromPixelCopy(
-            format.WithSize(kept.Size).WithAlphaType(alpha), painted.GetPixels(kept.Left, kept.Top), painted.RowBytes);
-        Bytes = 4L * kept.Width * kept.Height;
-        Center = Vector2.Transform(key.Size / 2, toPixels) - new Vector2(pixels.Left + kept.Left, pixels.Top + kept.Top);
+            var area = new Area(MemoryMarshal.Cast<byte, uint>(painted.GetPixelSpan()), painted.RowBytes / 4, pixels.Width, pixels.Height);
+            var kept = PaintedPart(area);
+            var alpha = IsOpaque(area) ? SKAlphaType.Opaque : SKAlphaType.Premul;
+            Image = bench.Copy(kept, alpha);
+            Bytes = 4L * kept.Width * kept.Height;
+            Center = Vector2.Transform(key.Size / 2, toPixels) - new Vector2(pixels.Left + kept.Left, pixels.Top + kept.Top);
+        }
+        finally
+        {
+            bench.Return();
+        }
     }
 
     public SKImage Image { get; }
@@ -55,23 +60,111 @@ internal sealed class Bake : IDisposable
     public void Dispose() => Image.Dispose();
 
     // Clear pixels cost as much to blend as painted ones. A rim of one stays, for resampled edges to fade into.
-    private static SKRectI PaintedPart(SKPixmap pixmap)
+    private static SKRectI PaintedPart(in Area area)
     {
-        var all = PixelsOf(pixmap);
         var part = SKRectI.Empty;
-        for (var y = 0; y < pixmap.Height; y++)
+        for (var y = 0; y < area.Height; y++)
         {
-            var row = all.Slice(y * pixmap.Width, pixmap.Width);
+            var row = area.Row(y);
             if (!row.ContainsAnyExcept(0u))
                 continue;
             var line = new SKRectI(row.IndexOfAnyExcept(0u), y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
             part = part.IsEmpty ? line : SKRectI.Union(part, line);
         }
-        return SKRectI.Intersect(SKRectI.Inflate(part, 1, 1), pixmap.Rect);
+        return SKRectI.Intersect(SKRectI.Inflate(part, 1, 1), new SKRectI(0, 0, area.Width, area.Height));
     }
 
     // An image that is known to be opaque is copied, not blended.
-    private static bool IsOpaque(SKPixmap pixmap) => !PixelsOf(pixmap).ContainsAnyInRange(0u, 0xFEFFFFFF);
+    private static bool IsOpaque(in Area area)
+    {
+        for (var y = 0; y < area.Height; y++)
+        {
+            if (area.Row(y).ContainsAnyInRange(0u, 0xFEFFFFFF))
+                return false;
+        }
+        return true;
+    }
 
-    private static ReadOnlySpan<uint> PixelsOf(SKPixmap pixmap) => MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+    /// <summary>The painted pixels, which may be the corner of a larger surface.</summary>
+    private readonly ref struct Area(ReadOnlySpan<uint> pixels, int stride, int width, int height)
+    {
+        private readonly ReadOnlySpan<uint> pixels = pixels;
+
+        public int Width => width;
+
+        public int Height => height;
+
+        public ReadOnlySpan<uint> Row(int y) => pixels.Slice(y * stride, width);
+    }
+}
+
+/// <summary>
+/// The surface that sprites are baked on, kept from one bake to the next: a surface of its own for each would allocate more than
+/// many frames do. Only what is larger than it gets one.
+/// </summary>
+internal sealed class Workbench : IDisposable
+{
+    private const int Side = 512;
+
+    private SKSurface? shared;
+    private SKCanvas? sharedCanvas;
+    private SKPixmap? sharedPixels;
+    private SKSurface? own;
+    private SKPixmap? ownPixels;
+    private byte[]? rows;
+
+    /// <summary>A clear canvas with room for the pixels, and what they are painted into, until <see cref="Return"/>.</summary>
+    public (SKCanvas Canvas, SKPixmap Pixels) Lend(int width, int height)
+    {
+        if (width > Side || height > Side)
+        {
+            own = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            ownPixels = own.PeekPixels();
+            return (own.Canvas, ownPixels);
+        }
+
+        shared ??= SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Bgra8888, SKAlphaType.Premul));
+        sharedCanvas ??= shared.Canvas;
+        sharedPixels ??= shared.PeekPixels();
+        sharedCanvas.Save();
+        sharedCanvas.ClipRect(SKRect.Create(width, height));
+        sharedCanvas.Clear(SKColors.Transparent);
+        return (sharedCanvas, sharedPixels);
+    }
+
+    /// <summary>An image of a part of what was painted, its rows packed tight, as blitting many images wants them.</summary>
+    public SKImage Copy(SKRectI part, SKAlphaType alpha)
+    {
+        var pixels = own is null ? sharedPixels! : ownPixels!;
+        var format = new SKImageInfo(part.Width, part.Height, SKColorType.Bgra8888, alpha);
+        if (own is not null)
+            return SKImage.FromPixelCopy(format, pixels.GetPixels(part.Left, part.Top), pixels.RowBytes);
+
+        var source = pixels.GetPixelSpan();
+        var rowBytes = part.Width * 4;
+        rows ??= new byte[4 * Side * Side];
+        for (var y = 0; y < part.Height; y++)
+            source.Slice((part.Top + y) * pixels.RowBytes + part.Left * 4, rowBytes).CopyTo(rows.AsSpan(y * rowBytes));
+        return SKImage.FromPixelCopy(format, rows.AsSpan(0, rowBytes * part.Height), rowBytes);
+    }
+
+    public void Return()
+    {
+        if (own is null)
+        {
+            sharedCanvas?.RestoreToCount(1);
+            return;
+        }
+        ownPixels?.Dispose();
+        own.Dispose();
+        (own, ownPixels) = (null, null);
+    }
+
+    public void Dispose()
+    {
+        ownPixels?.Dispose();
+        own?.Dispose();
+        sharedPixels?.Dispose();
+        shared?.Dispose();
+    }
 }

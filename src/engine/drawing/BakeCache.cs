@@ -12,6 +12,7 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
     private const int SmallPatienceFrames = 300;
 
     private readonly Dictionary<BakeKey, Bake> bakes = [];
+    private readonly Workbench bench = new();
     private readonly Demand[] demands = new Demand[8192];
     private long frame;
     private int optionalBakes;
@@ -76,7 +77,11 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
         Bytes = 0;
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Clear();
+        bench.Dispose();
+    }
 
     private Bake? Find(in BakeKey key)
     {
@@ -87,7 +92,7 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
 
     private Bake Make(in BakeKey key)
     {
-        var bake = new Bake(key) { LastUsed = frame };
+        var bake = new Bake(key, bench) { LastUsed = frame };
         bakes.Add(key, bake);
         Bytes += bake.Bytes;
         Made++;

@@ -44,6 +44,26 @@ public sealed partial class Canvas
             Resample(StandInFor(atRest, place), place);
     }
 
+    /// <summary>
+    /// Copies a sprite that is drawn upright often enough to earn a bake of its own. While it has not, it gives false and the
+    /// caller draws it from parts that are baked already.
+    /// </summary>
+    internal bool TryDrawPopular(Sprite sprite, Rect rect, float alpha)
+    {
+        var opacity = Paints.ToByte(alpha * Opacity);
+        var place = new Placement(rect, Transform);
+        if (opacity == 0 || !place.Touches(visible, Vector2.One + new Vector2(2 * sprite.Overflow) / rect.Size))
+            return true;
+
+        var plain = new Finish(Coat.Plain, Color.White);
+        if (place.ExactKey(sprite, rect.Size, plain, PixelsPerUnit) is not { Turn: 0, Mirrored: false, Area: <= LargestBakeArea } key
+            || BakeIfWorthIt(key) is not { } bake)
+            return false;
+        imagePaint.Color = SKColors.White.WithAlpha(opacity);
+        Copy(bake, place);
+        return true;
+    }
+
     private static BakeKey UprightKey(Sprite sprite, Vector2 size, Finish finish, float scale) =>
         new(sprite, size, finish, Placement.WholePixels(size.X * scale), Placement.WholePixels(size.Y * scale), 0, false);
 

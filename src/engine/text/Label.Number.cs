@@ -3,6 +3,12 @@ namespace Quillbrook.Engine.Text;
 public partial class Label
 {
     private Number? number;
+
+    // A number must stay a few frames before it is worth a bake of its own; one that runs allocates nothing.
+    private const int SteadyFrames = 4;
+
+    private Sprite? wholeNumber;
+    private int framesShown;
     private (TextStyle Style, Color Color, Digits Set)? digits;
 
     private Digits Digits
@@ -11,7 +17,7 @@ public partial class Label
         {
             var opaque = Color with { A = 1 };
             if (digits is not { } known || known.Style != Style || known.Color != opaque)
-                digits = known = (Style, opaque, Digits.Of(Style with { Color = opaque }));
+                (digits, wholeNumber) = (known = (Style, opaque, Digits.Of(Style with { Color = opaque })), null);
             return known.Set;
         }
     }
@@ -24,7 +30,7 @@ public partial class Label
         var shown = new Number(value, grouped, signed);
         if (number == shown)
             return;
-        number = shown;
+        (number, wholeNumber, framesShown) = (shown, null, 0);
         InvalidateMeasure();
     }
 
@@ -39,7 +45,9 @@ public partial class Label
         var topLeft = Alignment.TopLeft(Digits.Measure(shown) * scale, Bounds, Align, VerticalAlign);
         var space = canvas.Transform;
         canvas.Transform = Matrix3x2.CreateScale(scale, topLeft) * space;
-        Digits.Draw(canvas, shown, topLeft, Color.A);
+        if (++framesShown >= SteadyFrames)
+            wholeNumber ??= Digits.Whole(shown);
+        Digits.Draw(canvas, shown, topLeft, Color.A, wholeNumber);
         canvas.Transform = space;
     }
 }

@@ -9,6 +9,12 @@ public sealed partial class TextLayout
 
     private Lettering? lettering;
 
+    /// <summary>How far outside its box the lettering may paint, for its outline and its drop.</summary>
+    internal float Margin => lines.Max(line => line.Size) * Scale * (0.12f + Style.OutlineWidth / 2 + Style.Drop);
+
+    /// <summary>The height of the box that the lettering is baked in, at whole pixels.</summary>
+    internal float BakedHeight(float pixelsPerUnit) => MathF.Round(Size.Y * pixelsPerUnit + 0.5f) / pixelsPerUnit;
+
     /// <summary>Draws the text aligned in a rectangle, in its style's colour unless another is given.</summary>
     public void Draw(Canvas canvas, Rect rect, Color? color = null, VerticalAlign vertical = VerticalAlign.Middle) =>
         DrawAt(canvas, Alignment.TopLeft(Size, rect, Box.Align, vertical), color ?? Style.Color);
@@ -44,7 +50,7 @@ public sealed partial class TextLayout
             return;
         var opaque = color with { A = 1 };
         if (lettering?.Color != opaque)
-            lettering = new(this, opaque, lines.Max(line => line.Size) * Scale * (0.12f + Style.OutlineWidth / 2 + Style.Drop));
+            lettering = new(this, opaque, Margin);
 
         // A box of whole pixels is baked without being stretched.
         var size = Vector2.Round(Size * canvas.PixelsPerUnit + new Vector2(0.5f)) / canvas.PixelsPerUnit;

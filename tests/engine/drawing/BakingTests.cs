@@ -82,6 +82,16 @@ public sealed class BakingTests
     }
 
     [Fact]
+    public void A_bake_starts_clear_of_the_one_made_before_it()
+    {
+        using var easel = new Easel();
+        easel.Show(new Picture(new Quarters()) { Position = new(-50, 0) });
+        easel.Show(new Picture(new Ring()) { Position = new(50, 0) });
+
+        Assert.Equal((SKColors.Red, SKColors.Black, SKColors.White), (easel[-80, 30], easel[50, 0], easel[50, 35]));
+    }
+
+    [Fact]
     public void A_spinning_flashing_sprite_and_a_running_number_settle_to_no_allocation()
     {
         using var easel = new Easel();
@@ -103,5 +113,17 @@ public sealed class BakingTests
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 720 * 16);
         Assert.Equal(bakes, easel.Canvas.BakesMade);
+    }
+}
+
+/// <summary>A white ring, clear inside.</summary>
+internal sealed record Ring : Sprite
+{
+    public override Vector2 NaturalSize => new(80);
+
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        using var paint = new SKPaint { Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 8 };
+        canvas.DrawCircle(size.X / 2, size.Y / 2, size.X / 2 - 4, paint);
     }
 }

@@ -66,6 +66,23 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_number_that_stays_becomes_one_copy_that_looks_as_its_digits_did()
+    {
+        var label = easel.Show(new Label(Style with { Outline = new(0, 0, 1) }));
+        label.SetNumber(-9_876, grouped: true);
+        easel.Draw();
+        var (digitByDigit, ink, copies) = (easel.Pixels, Ink, easel.Canvas.Blits.Count);
+
+        for (var frame = 0; frame < 8; frame++)
+            easel.Draw();
+
+        // Only the smoothing of a few edge pixels may differ.
+        Assert.Equal([6, 1], [copies, easel.Canvas.Blits.Count]);
+        Assert.Equal(ink, Ink);
+        Assert.InRange(digitByDigit.Zip(easel.Pixels).Count(pixel => pixel.First != pixel.Second), 0, 16);
+    }
+
+    [Fact]
     public void A_long_number_shrinks_to_its_box()
     {
         var label = easel.Show(new Label(Style) { Size = new(120, 50) });

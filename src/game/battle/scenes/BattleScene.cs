@@ -7,12 +7,15 @@ public abstract class BattleScene : Scene
 {
     private readonly List<GameBoardManager> boards = [];
 
+    // Under the field, so that it shakes with the roads that lie on it.
+    private readonly Desk ground;
+
     protected BattleScene(bool isOnline)
     {
         IsOnline = isOnline;
         Skins = new GameSkinController(boards);
-        Add(new Desk(lampAt: 0.42f, lamp: 0.42f));
         Field = Add(new BattleCamera());
+        ground = Field.Add(new Desk(lampAt: 0.42f, lamp: 0.42f));
         ShowArea = Field.Add(new Node { Layer = Layers.SkillEffect });
         Bullets = Field.Add(new BulletSystem());
         if (isOnline)
@@ -34,6 +37,19 @@ public abstract class BattleScene : Scene
 
     /// <summary>The parent of roads and boards, at the stage's origin.</summary>
     protected BattleCamera Field { get; }
+
+    protected override void Start()
+    {
+        foreach (var road in Field.Descendants<Parchment>())
+            ground.Lay(road);
+    }
+
+    /// <summary>Puts a still picture on the desk, under all the field, where it is painted into the desk's own bake.</summary>
+    protected void LayOnDesk(Picture flat)
+    {
+        Field.Add(flat).SiblingIndex = ground.SiblingIndex + 1;
+        ground.Lay(flat);
+    }
 
     /// <summary>Puts a board, its road and its display on the field.</summary>
     protected GameBoardManager AddSide(BattleSide side)

@@ -15,7 +15,7 @@ public sealed class EventScene : BattleScene
         Event = GameEventManager.Instance.selectedEvent ?? throw new InvalidOperationException("No event is selected.");
         Skins = new GameEventSkinController(Boards);
         if (Event.gameBg is { } art)
-            Add(new Picture(new Backdrop(art)).Place(0, 0, Stage.Width, BackdropHeight)).SiblingIndex = Field.SiblingIndex;
+            LayOnDesk(new Picture(new Backdrop(art)).Place(0, 0, Stage.Width, BackdropHeight));
 
         var (hud, road) = (SideHuds.Own(SoloEventGameManager.Lives, countsEnemies: false), BattleLayout.OwnRoad);
         AddSide(new BattleSide(new DiceBoard(Palette.OwnBoard), BattleLayout.OwnBoard, spawner, hud));
