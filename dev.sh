@@ -5,8 +5,10 @@ source "$(dirname "$0")/tools/setup.sh"
 
 need_packages libfontconfig1
 if [ "${1:-}" = bench ]; then
+  # The benchmarks run the game, and start its executable, as they ship.
   need_packages libx11-6 libxext6 xvfb xauth
-  build src/desktop
+  publish tools
+  exec dotnet "$(built publish Quillbrook.Tools Quillbrook.Tools)" "$@"
 fi
 build tools
 exec dotnet "$(built Quillbrook.Tools Quillbrook.Tools)" "$@"

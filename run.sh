@@ -4,5 +4,5 @@ set -euo pipefail
 source "$(dirname "$0")/tools/setup.sh"
 
 [ "${1:-}" = server ] || need_packages libfontconfig1 libx11-6 libxext6
-build src/desktop
-exec dotnet "$(built Quillbrook.Desktop quillbrook)" "$@"
+publish src/desktop
+exec dotnet "$(built publish Quillbrook.Desktop quillbrook)" "$@"

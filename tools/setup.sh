@@ -35,9 +35,16 @@ build() {
   log=$(dotnet build "$root/$1" -c "$configuration" -v quiet -clp:NoSummary -m:1 2>&1) || { echo "$log" >&2; exit 1; }
 }
 
-# The path of a project's built assembly.
+# Publishes a project as the game ships, with its code precompiled; as quiet as build.
+publish() {
+  local log
+  log=$(dotnet publish "$root/$1" -c "$configuration" -v quiet -clp:NoSummary -m:1 2>&1) || { echo "$log" >&2; exit 1; }
+}
+
+# The path of a project's built assembly, or with "publish" first its published one.
 built() {
-  local folder
+  local kind=bin folder
+  [ "$1" != publish ] || { kind=publish; shift; }
   folder=$(tr '[:upper:]' '[:lower:]' <<<"$configuration")
-  ls -t "$root/artifacts/bin/$1/$folder"*"/$2.dll" | head -n 1
+  ls -t "$root/artifacts/$kind/$1/$folder"*"/$2.dll" | head -n 1
 }

@@ -24,7 +24,7 @@ public sealed class StartUpWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_first_launch_leads_a_guest_through_the_lesson_and_the_second_launch_signs_them_in_by_itself()
+    public void A_first_launch_leads_a_guest_into_the_lesson_through_a_summon_and_a_merge_and_the_second_launch_signs_them_in()
     {
         // The guide walks the same way headless, and so knows where each button appears and how it looks.
         using var guide = new Client(new ClientOptions { Language = null });
@@ -41,9 +41,15 @@ public sealed class StartUpWindowTests : IDisposable
             Follow(first, guide, Texts.Text("BTN_CONFIRM"));
             Follow(first, guide, Texts.TextAt("TNC_PANEL_TITLE", 1));
 
-            // The lesson comes first; skipping it leads to the lobby as well.
+            // The lesson's battle comes first. Its first summons and its merge are played by mouse, where the guide finds
+            // the button and the pair, and a skip from there leads to the lobby as well.
             guide.WaitForScene(SceneNames.Tutorial);
             guide.WaitForLessonWords();
+            var lesson = LessonLayout.Measure(guide);
+            Assert.NotEqual(lesson.MergeFrom, lesson.MergeOnto);
+            WindowLesson.Follow(first, lesson, Log, () => WindowLesson.Step(Log) > WindowLesson.MergeStep, "the merge", seconds: 300);
+            Assert.Equal(Enumerable.Range(0, WindowLesson.MergeStep + 2), WindowLesson.Steps(Log).Take(WindowLesson.MergeStep + 2));
+            guide.FollowLessonTo(WindowLesson.MergeStep + 1);
             Follow(first, guide, Texts.Text("TEXT_SKIP"));
             Follow(first, guide, Texts.Text("BTN_CONFIRM"));
 
@@ -103,11 +109,9 @@ public sealed class StartUpWindowTests : IDisposable
         guide.Click(text);
     }
 
-    private bool Logged(string line)
-    {
-        using var reader = new StreamReader(File.Open(data.File("logs/game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd().Contains(line, StringComparison.Ordinal);
-    }
+    private string Log => data.File("logs/game.log");
+
+    private bool Logged(string line) => WindowLesson.Lines(Log).Any(text => text.Contains(line, StringComparison.Ordinal));
 
     private JsonElement Preferences() => JsonDocument.Parse(File.ReadAllText(ClientFile("preferences.json"))).RootElement;
 

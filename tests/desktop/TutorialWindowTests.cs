@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Results;
@@ -17,7 +16,7 @@ using Quillbrook.Rules;
 namespace Quillbrook.Tests.Desktop;
 
 /// <summary>The tutorial in the game's own window, followed with the mouse as its hints say, in a window of another shape.</summary>
-public sealed partial class TutorialWindowTests : IDisposable
+public sealed class TutorialWindowTests : IDisposable
 {
     private const string Name = "Marigold";
 
@@ -35,14 +34,14 @@ public sealed partial class TutorialWindowTests : IDisposable
     [Fact(Explicit = true)]
     public void A_new_player_follows_the_lesson_and_the_steps_at_home_in_a_wide_window_to_the_lobby()
     {
-        var (lesson, home) = (LessonLayout.Measure(), HomeLayout.Measure());
+        var (lesson, home) = (MeasureLesson(), HomeLayout.Measure());
         SignUp();
         using var window = display.Open("quillbrook", ["--data", data.Path]);
         window.Process.WaitUntil(() => Step() == 0, "the first words of the lesson", seconds: 120);
         window.Resize(1400, 900);
         Thread.Sleep(1500);
 
-        FollowLesson(window, lesson);
+        WindowLesson.Follow(window, lesson, Log, () => Entered() > 0, "the lobby after the lesson", seconds: 900);
         Assert.Equal(TutorialManager.LastStep, Step());
         FollowHomeSteps(window, home);
         window.Process.Signal("TERM");
@@ -53,33 +52,6 @@ public sealed partial class TutorialWindowTests : IDisposable
         Assert.Equal((TutorialStage.Complete, Name), (client.Stored.GetInt("tutorialStage"), client.Stored.GetString("userName")));
         client.Await(MailManager.Instance.RefreshList());
         Assert.Contains(MailManager.Instance.mailList, mail => mail.mailId == MailData.TutorialRewardId);
-    }
-
-    private void FollowLesson(RealWindow window, LessonLayout layout)
-    {
-        var random = new Random(1);
-        window.Process.WaitUntil(
-            () =>
-            {
-                switch (Step())
-                {
-                    case 3 or 7: window.Click(layout.Summon); break;
-                    case 9: window.Drag(layout.MergeFrom, layout.MergeOnto); break;
-                    case 13: window.Click(layout.FirstPowerUp); break;
-                    case 4 or 8 or 12: break;
-                    case TutorialManager.LastBattleStep:
-                        window.Click(layout.Summon);
-                        window.Click(layout.FirstPowerUp);
-                        window.Drag(layout.Cells[random.Next(layout.Cells.Length)], layout.Cells[random.Next(layout.Cells.Length)]);
-                        break;
-                    case TutorialManager.LastStep: window.Click(layout.Ok); break;
-                    default: window.Click(layout.Words); break;
-                }
-                Thread.Sleep(700);
-                return Entered() > 0;
-            },
-            "the lobby after the lesson",
-            seconds: 900);
     }
 
     // Each press is repeated until the game reports what it leads to, since the panels take a moment to open.
@@ -127,29 +99,21 @@ public sealed partial class TutorialWindowTests : IDisposable
         using var client = Client.SignedIn(Device(server), Client.NewPlayer);
     }
 
-    /// <summary>The step that the game's log last named, or -1.</summary>
-    private int Step() => Lines(data.File("logs/game.log")).Select(line => StepOf().Match(line)).Where(match => match.Success)
-        .Select(match => int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).DefaultIfEmpty(-1).Last();
+    private string Log => data.File("logs/game.log");
 
-    private int Entered() => Lines(data.File("logs/game.log")).Count(line => line.Contains(PageManager.EnteredLine, StringComparison.Ordinal));
+    private int Step() => WindowLesson.Step(Log);
+
+    private int Entered() => WindowLesson.Lines(Log).Count(line => line.Contains(PageManager.EnteredLine, StringComparison.Ordinal));
 
     /// <summary>The stages that the game has reported to analytics, in its data folder.</summary>
     private List<string> Stages() =>
     [
-        .. from line in Lines(data.File("clients/local/analytics.jsonl"))
+        .. from line in WindowLesson.Lines(data.File("clients/local/analytics.jsonl"))
            where line.EndsWith('}')
            let entry = JsonDocument.Parse(line).RootElement
            where entry.GetProperty("name").GetString() == "tutorial"
            select entry.GetProperty("parameters").GetProperty("stage").GetString(),
     ];
-
-    private static List<string> Lines(string file)
-    {
-        if (!File.Exists(file))
-            return [];
-        using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return [.. reader.ReadToEnd().Split('\n')];
-    }
 
     private TestServer Server() => new(world.Time, options => options with { DataFolder = data.File("server") });
 
@@ -161,28 +125,13 @@ public sealed partial class TutorialWindowTests : IDisposable
         Realm = "embedded",
     };
 
-    [GeneratedRegex(TutorialManager.StepLine + @" (\d+)")]
-    private static partial Regex StepOf();
-
     private static Vector2 Center(Node node) => node.WorldBounds.Center;
 
-    /// <summary>Where the lesson points, in the game's units, as a headless twin follows it.</summary>
-    private sealed record LessonLayout(
-        Vector2 Words, Vector2 Summon, Vector2 FirstPowerUp, Vector2 MergeFrom, Vector2 MergeOnto, Vector2[] Cells, Vector2 Ok)
+    private static LessonLayout MeasureLesson()
     {
-        public static LessonLayout Measure()
-        {
-            using var twin = Client.InTutorial();
-            var lesson = twin.Lesson;
-            var cells = twin.Board.Grid.cells.Select(Center).ToArray();
-            twin.FollowLessonTo(9);
-            twin.WaitForLessonWords();
-            var (from, onto) = (lesson.finger.PointsAt ?? default, lesson.finger.DragsTo ?? default);
-            var words = Center(lesson.tutorialText);
-            var (summon, powerUp) = (Center(twin.SummonButton), Center(lesson.powerUpBtn[0]));
-            var ok = Center(twin.FinishLessonButTheLastTap().nextBtn);
-            return new LessonLayout(words, summon, powerUp, from, onto, cells, ok);
-        }
+        using var twin = Client.InTutorial();
+        var layout = LessonLayout.Measure(twin);
+        return layout with { Ok = Center(twin.FinishLessonButTheLastTap().nextBtn) };
     }
 
     /// <summary>Where the name, the country and the gift are asked for at home, as a headless twin goes through them.</summary>

@@ -11,30 +11,53 @@ public interface IBenchmark
     void Run();
 }
 
-/// <summary>Runs one <see cref="IBenchmark"/>, or all.</summary>
+/// <summary>Runs one <see cref="IBenchmark"/>, or all, and ends with their figures beside their budgets.</summary>
 public sealed class BenchTool : ITool
 {
+    private const string Every = "all";
+    private const string Untabled = "--no-table";
+
     public Command CreateCommand()
     {
         var benchmarks = Discovery.All<IBenchmark>().ToList();
         var which = new Argument<string?>("name") { Arity = ArgumentArity.ZeroOrOne };
-        which.AcceptOnlyFromAmong([.. benchmarks.Select(benchmark => benchmark.Name)]);
+        which.AcceptOnlyFromAmong([.. benchmarks.Select(benchmark => benchmark.Name), Every]);
 
-        var command = new Command("bench", "Measures the game against its budgets") { which };
+        // Each benchmark that "all" runs apart prints its figures alone, and the table of them all comes at the end.
+        var untabled = new Option<bool>(Untabled) { Hidden = true };
+        var command = new Command("bench", "Measures the game against its budgets") { which, untabled };
         command.SetAction(line =>
         {
-            if (line.GetValue(which) is not { } name)
-                return benchmarks.Max(benchmark => RunApart(benchmark.Name));
-            benchmarks.Single(benchmark => benchmark.Name == name).Run();
-            return 0;
+            if (line.GetValue(which) is { } name && name != Every)
+            {
+                benchmarks.Single(benchmark => benchmark.Name == name).Run();
+                if (!line.GetValue(untabled))
+                    Budgets.PrintTable([name], Figures.Printed);
+                return 0;
+            }
+
+            var figures = new Dictionary<string, double>();
+            var status = benchmarks.Max(benchmark => RunApart(benchmark.Name, figures));
+            Budgets.PrintTable(benchmarks.Select(benchmark => benchmark.Name), figures);
+            return status;
         });
         return command;
     }
 
     // In a process of its own, none inherits the memory that another has left behind.
-    private static int RunApart(string name)
+    private static int RunApart(string name, Dictionary<string, double> figures)
     {
-        using var process = Process.Start("dotnet", [typeof(BenchTool).Assembly.Location, "bench", name]);
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchTool).Assembly.Location, "bench", name, Untabled])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"The {name} benchmark did not start.");
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            Console.WriteLine(line);
+            if (Figures.TryRead(line, out var figure, out var value))
+                figures[figure] = value;
+        }
         process.WaitForExit();
         return process.ExitCode;
     }

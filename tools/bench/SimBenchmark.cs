@@ -33,6 +33,7 @@ public sealed class SimBenchmark : IBenchmark
         Figures.Print("sim_speed_slowest", speeds.Min());
         Figures.Print("rss_early_mb", megabytes[EarlyBattles - 1]);
         Figures.Print("rss_mb", megabytes[^1]);
+        Figures.Print("rss_growth_percent", (megabytes[^1] / megabytes[EarlyBattles - 1] - 1) * 100);
     }
 
     private static double Play(Client client, Display display)

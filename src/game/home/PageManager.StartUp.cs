@@ -9,6 +9,7 @@ using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Game.Services.Shop;
 using Quillbrook.Game.Shop.Model;
 using Quillbrook.Game.Tutorial;
+using Quillbrook.Platform.Devices;
 using Quillbrook.Platform.Rooms;
 
 namespace Quillbrook.Game.Home;
@@ -122,8 +123,10 @@ public sealed partial class PageManager
         if (!isTutorial)
             RefreshHistroyAndRanking().Forget();
 
-        // What the last battle left behind is collected now, where no frame is missed.
+        // What the last battle left behind is collected now, where no frame is missed, and the native memory that it
+        // freed goes back to the system.
         GC.Collect();
+        NativeHeap.ReturnFreePages();
         Run(CheckAllPageReady());
     }
 
