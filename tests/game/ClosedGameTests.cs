@@ -37,6 +37,7 @@ public sealed class ClosedGameTests
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
         var stored = PlayerFlows.Project(again.Stored);
         Assert.Equal(stored, PlayerFlows.Shown(again));
         Assert.True(!flow.IsWhole || stored == before || stored == done, $"Stored {stored}, neither {before} nor {done}");

@@ -1,6 +1,7 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Home;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Shop.Rewards;
@@ -17,9 +18,7 @@ public static class PlayerFlows
         ["rename"] = new(new DocMap { ["gem"] = 150 }, Rename),
         ["ticket book"] = new(new DocMap { ["pvpCardNum"] = 20 }, OpenTicketBook),
         ["coin pack"] = new(new DocMap { ["gem"] = 200 }, BuyCoins),
-        // The server charges for the book, and the game then writes its contents; while that write has no second try, a
-        // failed one loses them.
-        ["gem book"] = new(new DocMap { ["gem"] = 80 }, BuyBook, Unguarded: ["documents/update"]),
+        ["gem book"] = new(new DocMap { ["gem"] = 80 }, BuyBook),
         ["class up"] = new(
             new DocMap { ["coin"] = 5000, ["diceList"] = Client.DiceList((1, 0, 50), (2, 0, 0), (3, 0, 0), (4, 0, 0), (5, 0, 0)) },
             ClassUp),
@@ -39,7 +38,7 @@ public static class PlayerFlows
         client.World.BeforeFrame += Count;
         flow.Play(client);
         client.World.BeforeFrame -= Count;
-        client.Settle();
+        SettleWrites(client);
         Assert.Empty(client.Faults.Errors);
         return ([.. client.Faults.Routes.Distinct()], Project(client.Stored), frames);
     }
@@ -60,6 +59,13 @@ public static class PlayerFlows
             }
         }
         Assert.True(trouble.Count == 0, string.Join('\n', trouble));
+    }
+
+    /// <summary>Waits until the requests have ended, and whatever the game writes in the background is stored.</summary>
+    public static void SettleWrites(Client client)
+    {
+        client.WaitUntil(() => client.App.TryGet<UnsentFields>() is not { IsWaiting: true }, seconds: 60, "the unsent fields");
+        client.Settle();
     }
 
     /// <summary>What the server holds for the player.</summary>

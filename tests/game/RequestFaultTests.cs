@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application.Overlays;
+using Quillbrook.Protocol;
 
 namespace Quillbrook.Tests.Game;
 
@@ -20,6 +21,24 @@ public sealed class RequestFaultTests
         PlayerFlows.AllHold(cases, each => RunFailing(flow, each.Route, each.Fault, done));
     }
 
+    [Fact]
+    public void Contents_that_could_not_be_stored_before_the_game_closed_are_stored_at_the_next_start()
+    {
+        var flow = PlayerFlows.All["gem book"];
+        var (_, done, _) = PlayerFlows.RunClean(flow);
+        using var client = Client.AtHome(new ClientOptions { Faulty = true }, flow.Fields);
+        client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
+        flow.Play(client);
+        client.Settle();
+        Assert.NotEqual(done, PlayerFlows.Project(client.Stored));
+
+        using var again = client.Restart();
+        again.Launch();
+        again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
+        Assert.Equal((done, done), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
+    }
+
     private static void RunFailing(PlayerFlows.Flow flow, string route, Fault fault, PlayerFlows.Books done)
     {
         using var client = Client.AtHome(new ClientOptions { Faulty = true }, flow.Fields);
@@ -36,6 +55,7 @@ public sealed class RequestFaultTests
         AssertNotStuck(client);
         client.Settle();
         client.Faults.Heal();
+        PlayerFlows.SettleWrites(client);
         Assert.True(client.Faults.Failures > 0, "The flow did not send the request this time.");
 
         var stored = PlayerFlows.Project(client.Stored);
@@ -45,6 +65,7 @@ public sealed class RequestFaultTests
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
         Assert.Equal((stored, stored), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
     }
 

@@ -31,6 +31,7 @@ public static partial class PlayerService
     {
         if (await OwnDocument.Get() is not { } document)
             return false;
+        UnsentFields.Instance.LayOver(document);
         var player = new PlayerData(document);
         FillNewbieRewards(player);
         LocalDataManager.Instance.playerData = player;
