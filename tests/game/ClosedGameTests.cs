@@ -40,6 +40,6 @@ public sealed class ClosedGameTests
         PlayerFlows.SettleWrites(again);
         var stored = PlayerFlows.Project(again.Stored);
         Assert.Equal(stored, PlayerFlows.Shown(again));
-        Assert.True(!flow.IsWhole || stored == before || stored == done, $"Stored {stored}, neither {before} nor {done}");
+        flow.AssertWhole(stored, before, done);
     }
 }

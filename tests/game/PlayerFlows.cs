@@ -22,8 +22,9 @@ public static class PlayerFlows
         ["class up"] = new(
             new DocMap { ["coin"] = 5000, ["diceList"] = Client.DiceList((1, 0, 50), (2, 0, 0), (3, 0, 0), (4, 0, 0), (5, 0, 0)) },
             ClassUp),
-        // A battle's payout is a row of writes that are each tried once, so that none holds up the player.
-        ["won battle"] = new(new DocMap { ["trophyNum"] = 100 }, WinABattle, IsWhole: false),
+        // A battle's payout is a row of writes, none of which holds up the others. The trophies go through a cloud function
+        // that adds them, and are not sent twice.
+        ["won battle"] = new(new DocMap { ["trophyNum"] = 100 }, WinABattle, MayLose: ["functions/updateTrophy"]),
     };
 
     public static TheoryData<string> Names => [.. All.Keys];
@@ -146,9 +147,16 @@ public static class PlayerFlows
         client.WaitUntil(() => client.SceneName != SceneNames.BotPvp && !client.App.Scenes.IsLoading, seconds: 90);
     }
 
-    /// <param name="IsWhole">Whether the server must do all of it or none; otherwise each write may be lost on its own.</param>
-    /// <param name="Unguarded">Routes whose failure is known to lose something, which are not failed.</param>
-    public sealed record Flow(DocMap Fields, Action<Client> Play, bool IsWhole = true, string[]? Unguarded = null);
+    /// <param name="MayLose">
+    /// Routes whose failure may lose that write's part alone; whatever else fails, the server must do all of the flow or none.
+    /// </param>
+    public sealed record Flow(DocMap Fields, Action<Client> Play, string[]? MayLose = null)
+    {
+        /// <summary>Checks what the server holds after the flow, with this route failing, or after it was cut short.</summary>
+        public void AssertWhole(Books stored, Books before, Books done, string? failing = null) => Assert.True(
+            stored == before || stored == done || (failing is null ? MayLose is not null : MayLose?.Contains(failing) == true),
+            $"Stored {stored}, neither {before} nor {done}");
+    }
 
     /// <summary>What a player holds, as the server stores it or as the game shows it.</summary>
     public sealed record Books(int Coin, int Gem, int PvpTickets, int PveTickets, int Trophies, string Name, string Dice);

@@ -17,7 +17,7 @@ public sealed class RequestFaultTests
         var flow = PlayerFlows.All[name];
         var (routes, done, _) = PlayerFlows.RunClean(flow);
         Fault[] faults = [Fault.Refused, Fault.Unanswered];
-        var cases = routes.Except(flow.Unguarded ?? []).SelectMany(route => faults.Select(fault => (Route: route, Fault: fault)));
+        var cases = routes.SelectMany(route => faults.Select(fault => (Route: route, Fault: fault)));
         PlayerFlows.AllHold(cases, each => RunFailing(flow, each.Route, each.Fault, done));
     }
 
@@ -60,7 +60,7 @@ public sealed class RequestFaultTests
 
         var stored = PlayerFlows.Project(client.Stored);
         Assert.Equal(stored, PlayerFlows.Shown(client));
-        Assert.True(!flow.IsWhole || stored == before || stored == done, $"Stored {stored}, neither {before} nor {done}");
+        flow.AssertWhole(stored, before, done, route);
 
         using var again = client.Restart();
         again.Launch();

@@ -41,6 +41,7 @@ public static partial class PlayerService
         nameof(data.diceList) => data.StoredDice(),
         nameof(data.pvpConsecWin) => data.pvpConsecWin,
         nameof(data.pvpConsecWinHighest) => data.pvpConsecWinHighest,
+        nameof(data.pveNum) => data.pveNum,
         _ => PlainField(data, field) ?? throw new ArgumentException($"{field} is not a field that the game writes from memory."),
     };
 
