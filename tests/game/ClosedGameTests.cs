@@ -16,7 +16,7 @@ public sealed class ClosedGameTests
 
     private static void CloseAt(PlayerFlows.Flow flow, int frame, PlayerFlows.Books done)
     {
-        using var client = Client.AtHome(fields: flow.Fields);
+        using var client = flow.Start();
         var before = PlayerFlows.Project(client.Stored);
         var frames = 0;
         void Count()

@@ -16,7 +16,8 @@ public sealed class RequestFaultTests
     {
         var flow = PlayerFlows.All[name];
         var (routes, done, _) = PlayerFlows.RunClean(flow);
-        Fault[] faults = [Fault.Refused, Fault.Unanswered];
+        // A request that is refused or never answered stays so; one whose answer is lost is answered when it comes again.
+        (Fault How, int? Times)[] faults = [(Fault.Refused, null), (Fault.Unanswered, null), (Fault.AnswerLost, 1)];
         var cases = routes.SelectMany(route => faults.Select(fault => (Route: route, Fault: fault)));
         PlayerFlows.AllHold(cases, each => RunFailing(flow, each.Route, each.Fault, done));
     }
@@ -26,7 +27,7 @@ public sealed class RequestFaultTests
     {
         var flow = PlayerFlows.All["gem book"];
         var (_, done, _) = PlayerFlows.RunClean(flow);
-        using var client = Client.AtHome(new ClientOptions { Faulty = true }, flow.Fields);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
         client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
         flow.Play(client);
         client.Settle();
@@ -39,11 +40,11 @@ public sealed class RequestFaultTests
         Assert.Equal((done, done), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
     }
 
-    private static void RunFailing(PlayerFlows.Flow flow, string route, Fault fault, PlayerFlows.Books done)
+    private static void RunFailing(PlayerFlows.Flow flow, string route, (Fault How, int? Times) fault, PlayerFlows.Books done)
     {
-        using var client = Client.AtHome(new ClientOptions { Faulty = true }, flow.Fields);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
         var before = PlayerFlows.Project(client.Stored);
-        client.Faults.Fail(route, fault);
+        client.Faults.Fail(route, fault.How, fault.Times);
         try
         {
             flow.Play(client);
