@@ -16,7 +16,7 @@ public sealed class ClosedGameTests
 
     private static void CloseAt(PlayerFlows.Flow flow, int frame, PlayerFlows.Books done)
     {
-        using var client = Client.AtHome(fields: flow.Fields);
+        using var client = flow.Start();
         var before = PlayerFlows.Project(client.Stored);
         var frames = 0;
         void Count()
@@ -37,8 +37,9 @@ public sealed class ClosedGameTests
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
         var stored = PlayerFlows.Project(again.Stored);
         Assert.Equal(stored, PlayerFlows.Shown(again));
-        Assert.True(!flow.IsWhole || stored == before || stored == done, $"Stored {stored}, neither {before} nor {done}");
+        flow.AssertWhole(stored, before, done);
     }
 }

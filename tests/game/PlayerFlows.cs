@@ -1,11 +1,19 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Data;
 using Quillbrook.Game.Home;
+using Quillbrook.Game.Progression.Quests;
+using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Shop.Rewards;
+using Quillbrook.Game.Social.Inbox;
 using Quillbrook.Game.Social.Profile;
+using Quillbrook.Game.Social.Settings;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+using Quillbrook.Tests.Game.Social.Settings;
 
 namespace Quillbrook.Tests.Game;
 
@@ -17,14 +25,19 @@ public static class PlayerFlows
         ["rename"] = new(new DocMap { ["gem"] = 150 }, Rename),
         ["ticket book"] = new(new DocMap { ["pvpCardNum"] = 20 }, OpenTicketBook),
         ["coin pack"] = new(new DocMap { ["gem"] = 200 }, BuyCoins),
-        // The server charges for the book, and the game then writes its contents; while that write has no second try, a
-        // failed one loses them.
-        ["gem book"] = new(new DocMap { ["gem"] = 80 }, BuyBook, Unguarded: ["documents/update"]),
+        ["gem book"] = new(new DocMap { ["gem"] = 80 }, BuyBook),
         ["class up"] = new(
             new DocMap { ["coin"] = 5000, ["diceList"] = Client.DiceList((1, 0, 50), (2, 0, 0), (3, 0, 0), (4, 0, 0), (5, 0, 0)) },
             ClassUp),
-        // A battle's payout is a row of writes that are each tried once, so that none holds up the player.
-        ["won battle"] = new(new DocMap { ["trophyNum"] = 100 }, WinABattle, IsWhole: false),
+        // A battle's payout is a row of writes, none of which holds up the others. The trophies go through a cloud function
+        // that adds them, and are not sent twice.
+        ["won battle"] = new(new DocMap { ["trophyNum"] = 100 }, WinABattle, MayLose: ["functions/updateTrophy"]),
+        ["gem pack"] = new([], BuyGems),
+        ["week pass"] = new([], BuyWeekPass),
+        // The device pays a letter for everyone once its claim is stored; the server pays one addressed to the player.
+        ["letter for all"] = new([], ClaimLetter, Prepare: client => client.PostPublicMail(Letter("Coin", 500, isPublic: true))),
+        ["letter for one"] = new([], ClaimLetter, Prepare: client => client.SendMail(Letter("Gem", 120, isPublic: false))),
+        ["quest reward"] = new([], ClaimQuest),
     };
 
     public static TheoryData<string> Names => [.. All.Keys];
@@ -32,14 +45,14 @@ public static class PlayerFlows
     /// <summary>Plays a flow with nothing failing: the routes that it sends to, what it leaves stored, and its length.</summary>
     public static (List<string> Routes, Books Done, int Frames) RunClean(Flow flow)
     {
-        using var client = Client.AtHome(new ClientOptions { Faulty = true }, flow.Fields);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
         client.Faults.Routes.Clear();
         var frames = 0;
         void Count() => frames++;
         client.World.BeforeFrame += Count;
         flow.Play(client);
         client.World.BeforeFrame -= Count;
-        client.Settle();
+        SettleWrites(client);
         Assert.Empty(client.Faults.Errors);
         return ([.. client.Faults.Routes.Distinct()], Project(client.Stored), frames);
     }
@@ -60,6 +73,13 @@ public static class PlayerFlows
             }
         }
         Assert.True(trouble.Count == 0, string.Join('\n', trouble));
+    }
+
+    /// <summary>Waits until the requests have ended, and whatever the game writes in the background is stored.</summary>
+    public static void SettleWrites(Client client)
+    {
+        client.WaitUntil(() => client.App.TryGet<UnsentFields>() is not { IsWaiting: true }, seconds: 60, "the unsent fields");
+        client.Settle();
     }
 
     /// <summary>What the server holds for the player.</summary>
@@ -130,6 +150,60 @@ public static class PlayerFlows
         client.Settle();
     }
 
+    private static void BuyGems(Client client)
+    {
+        client.OpenPage(PageTag.Shop);
+        client.Click(client.ScrollShopTo(client.Home.shopPage.gemStore.contents[0].btn));
+        CheckOut(client);
+    }
+
+    private static void BuyWeekPass(Client client)
+    {
+        client.OpenPage(PageTag.PremiumShop);
+        client.Click(client.Home.premiumPassShopPage.Descendants<PremiumPassStoreContent>().Single(row => row.itemId == 3));
+        client.RunFor(0.4f);
+        client.Click(client.WaitFor<PremiumPassLoginPanel>().btnPurchasePremiumPass);
+        CheckOut(client);
+    }
+
+    private static void CheckOut(Client client)
+    {
+        client.WaitFor<CheckoutDialog>();
+        client.RunFor(0.4f);
+        client.ClickKey("CHECKOUT_CONFIRM");
+        client.CollectReveal();
+    }
+
+    private static MailData Letter(string currency, int amount, bool isPublic)
+    {
+        var words = new JsonStringContent("Gift", "贈り物", "禮物");
+        return new MailData(words, words, [new GameRewardData(GameRewardData.Currency, currency, amount)], isPublic);
+    }
+
+    private static void ClaimLetter(Client client)
+    {
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Any());
+        client.Click(inbox.rows.First().btn);
+        client.CollectReveal();
+    }
+
+    private static void ClaimQuest(Client client)
+    {
+        var quest = QuestManager.Instance.playerQuestList
+            .Where(each => each.type == QuestKind.Daily).MinBy(each => each.questId)!;
+        var key = RemoteDataManager.Instance.GetRemoteList<QuestKeyData>(RemoteConfigs.quest_key_list)
+            .Single(found => found.id == quest.questDetail.keyId);
+        var type = key.type == QuestKeyData.AnyType ? "" : key.type;
+        var report = new QuestUnlockData(key.key, type, quest.totalProgress, ProgressType.add);
+        client.Await(QuestManager.Instance.UnlockQuests([report]));
+        client.Click(client.Lobby.btnQuest);
+        var panel = client.WaitFor<QuestPanel>();
+        client.RunFor(0.4f);
+        client.Click(panel.questContentsPool[0].rewardBtn);
+        client.CollectReveal();
+    }
+
     private static void WinABattle(Client client)
     {
         client.EnterBotBattle(rivalPlays: false);
@@ -140,10 +214,44 @@ public static class PlayerFlows
         client.WaitUntil(() => client.SceneName != SceneNames.BotPvp && !client.App.Scenes.IsLoading, seconds: 90);
     }
 
-    /// <param name="IsWhole">Whether the server must do all of it or none; otherwise each write may be lost on its own.</param>
-    /// <param name="Unguarded">Routes whose failure is known to lose something, which are not failed.</param>
-    public sealed record Flow(DocMap Fields, Action<Client> Play, bool IsWhole = true, string[]? Unguarded = null);
+    /// <param name="MayLose">
+    /// Routes whose failure may lose that write's part alone; whatever else fails, the server must do all of the flow or none.
+    /// </param>
+    /// <param name="Prepare">What the server holds for the player before the Home scene starts.</param>
+    public sealed record Flow(DocMap Fields, Action<Client> Play, string[]? MayLose = null, Action<Client>? Prepare = null)
+    {
+        /// <summary>A new client whose player, set up for the flow, stands in the lobby.</summary>
+        public Client Start(ClientOptions? options = null)
+        {
+            var client = Client.SignedIn(options, Fields);
+            Prepare?.Invoke(client);
+            return client.GoHome();
+        }
+
+        /// <summary>
+        /// Checks what the server holds after the flow, with this route failing, or after it was cut short: all or nothing,
+        /// or where a part may be lost, no more than all.
+        /// </summary>
+        public void AssertWhole(Books stored, Books before, Books done, string? failing = null)
+        {
+            var mayLose = failing is null ? MayLose is not null : MayLose?.Contains(failing) == true;
+            Assert.True(
+                stored == before || stored == done || (mayLose && stored.IsBetween(before, done)),
+                $"Stored {stored}, neither {before} nor {done}");
+        }
+    }
 
     /// <summary>What a player holds, as the server stores it or as the game shows it.</summary>
-    public sealed record Books(int Coin, int Gem, int PvpTickets, int PveTickets, int Trophies, string Name, string Dice);
+    public sealed record Books(int Coin, int Gem, int PvpTickets, int PveTickets, int Trophies, string Name, string Dice)
+    {
+        /// <summary>Whether each holding is that of one or the other, or lies between them.</summary>
+        public bool IsBetween(Books one, Books other)
+        {
+            static bool Within(int value, int a, int b) => value >= Math.Min(a, b) && value <= Math.Max(a, b);
+            return Within(Coin, one.Coin, other.Coin) && Within(Gem, one.Gem, other.Gem)
+                && Within(PvpTickets, one.PvpTickets, other.PvpTickets) && Within(PveTickets, one.PveTickets, other.PveTickets)
+                && Within(Trophies, one.Trophies, other.Trophies) && (Name == one.Name || Name == other.Name)
+                && (Dice == one.Dice || Dice == other.Dice);
+        }
+    }
 }

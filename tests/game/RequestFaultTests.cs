@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application.Overlays;
+using Quillbrook.Protocol;
 
 namespace Quillbrook.Tests.Game;
 
@@ -15,16 +16,35 @@ public sealed class RequestFaultTests
     {
         var flow = PlayerFlows.All[name];
         var (routes, done, _) = PlayerFlows.RunClean(flow);
-        Fault[] faults = [Fault.Refused, Fault.Unanswered];
-        var cases = routes.Except(flow.Unguarded ?? []).SelectMany(route => faults.Select(fault => (Route: route, Fault: fault)));
+        // A request that is refused or never answered stays so; one whose answer is lost is answered when it comes again.
+        (Fault How, int? Times)[] faults = [(Fault.Refused, null), (Fault.Unanswered, null), (Fault.AnswerLost, 1)];
+        var cases = routes.SelectMany(route => faults.Select(fault => (Route: route, Fault: fault)));
         PlayerFlows.AllHold(cases, each => RunFailing(flow, each.Route, each.Fault, done));
     }
 
-    private static void RunFailing(PlayerFlows.Flow flow, string route, Fault fault, PlayerFlows.Books done)
+    [Fact]
+    public void Contents_that_could_not_be_stored_before_the_game_closed_are_stored_at_the_next_start()
     {
-        using var client = Client.AtHome(new ClientOptions { Faulty = true }, flow.Fields);
+        var flow = PlayerFlows.All["gem book"];
+        var (_, done, _) = PlayerFlows.RunClean(flow);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
+        client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
+        flow.Play(client);
+        client.Settle();
+        Assert.NotEqual(done, PlayerFlows.Project(client.Stored));
+
+        using var again = client.Restart();
+        again.Launch();
+        again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
+        Assert.Equal((done, done), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
+    }
+
+    private static void RunFailing(PlayerFlows.Flow flow, string route, (Fault How, int? Times) fault, PlayerFlows.Books done)
+    {
+        using var client = flow.Start(new ClientOptions { Faulty = true });
         var before = PlayerFlows.Project(client.Stored);
-        client.Faults.Fail(route, fault);
+        client.Faults.Fail(route, fault.How, fault.Times);
         try
         {
             flow.Play(client);
@@ -36,15 +56,17 @@ public sealed class RequestFaultTests
         AssertNotStuck(client);
         client.Settle();
         client.Faults.Heal();
+        PlayerFlows.SettleWrites(client);
         Assert.True(client.Faults.Failures > 0, "The flow did not send the request this time.");
 
         var stored = PlayerFlows.Project(client.Stored);
         Assert.Equal(stored, PlayerFlows.Shown(client));
-        Assert.True(!flow.IsWhole || stored == before || stored == done, $"Stored {stored}, neither {before} nor {done}");
+        flow.AssertWhole(stored, before, done, route);
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
         Assert.Equal((stored, stored), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
     }
 

@@ -34,6 +34,7 @@ public sealed class FaultyLine : IDisposable
     private readonly HttpClient server;
     private volatile Rule? failing;
     private int failures;
+    private int left;
 
     public FaultyLine(Uri serverAddress)
     {
@@ -58,8 +59,12 @@ public sealed class FaultyLine : IDisposable
     /// <summary>How many requests it has failed.</summary>
     public int Failures => failures;
 
-    /// <summary>Fails every request to this route from now on, until <see cref="Heal"/>.</summary>
-    public void Fail(string route, Fault how) => failing = new Rule(route, how);
+    /// <summary>Fails every request to this route from now on, until <see cref="Heal"/>, or only the next few.</summary>
+    public void Fail(string route, Fault how, int? times = null)
+    {
+        left = times ?? int.MaxValue;
+        failing = new Rule(route, how);
+    }
 
     public void Heal() => failing = null;
 
@@ -93,7 +98,7 @@ public sealed class FaultyLine : IDisposable
     {
         var route = context.Request.Path.Value?.TrimStart('/') ?? "";
         Routes.Enqueue(route);
-        var fault = failing is { } rule && rule.Route == route ? rule.How : (Fault?)null;
+        var fault = failing is { } rule && rule.Route == route && Interlocked.Decrement(ref left) >= 0 ? rule.How : (Fault?)null;
         if (fault is not null)
             Interlocked.Increment(ref failures);
         if (fault == Fault.Refused)

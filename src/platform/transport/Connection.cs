@@ -72,7 +72,8 @@ internal sealed class Connection(App app, BackendSettings settings, StoredSessio
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or ObjectDisposedException)
         {
-            return new WebReply(0, "", error.Message);
+            var isUnsent = error is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError };
+            return new WebReply(0, "", error.Message, isUnsent);
         }
         finally
         {

@@ -16,4 +16,5 @@ public static class PrivateCollections
     public const string PlayerQuests = "playerQuests";
     public const string PlayerPasses = "playerPasses";
     public const string DicePurchases = "dicePurchases";
+    public const string LastAnswers = "lastAnswers";
 }

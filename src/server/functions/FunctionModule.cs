@@ -28,7 +28,7 @@ internal sealed class FunctionModule : ServerModule
 
         var request = isGet ? [] : DocJson.ParseMap(await http.ReadBody(), tagged: false);
         var token = http.Token();
-        Reply Run(Transaction db) => function.Run(Admission.Admit(services, db, function.Access, request, token));
+        Reply Run(Transaction db) => LastAnswers.Run(db, function, Admission.Admit(services, db, function.Access, request, token));
 
         var reply = function.IsReadOnly
             ? services.Store.Read(Run)

@@ -8,10 +8,11 @@ public sealed class Reply
     private readonly DocMap body;
 
     private Reply(int code, string? plainText = null)
+        : this(new DocMap { ["code"] = code }, plainText)
     {
-        body = new DocMap { ["code"] = code };
-        PlainText = plainText;
     }
+
+    private Reply(DocMap body, string? plainText) => (this.body, PlainText) = (body, plainText);
 
     public bool IsSuccess => body.GetInt("code") == 200;
 
@@ -26,6 +27,10 @@ public sealed class Reply
 
     /// <summary>A bare text instead of the JSON object.</summary>
     public static Reply Text(string text) => new(200, text);
+
+    /// <summary>A reply as it was sent, and kept: a bare text, or the JSON object.</summary>
+    internal static Reply Again(string sent, bool isPlainText) =>
+        isPlainText ? Text(sent) : new Reply(DocJson.ParseMap(sent), null);
 
     /// <summary>Adds a member beside "code".</summary>
     public Reply With(string key, object? value)

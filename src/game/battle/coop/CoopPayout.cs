@@ -18,9 +18,10 @@ public static class CoopPayout
     {
         var partnerId = partner.Player.playerId;
         List<PlayerGameData> team = [own.Player, partner.Player];
-        await Attempt("UpdatePveCardNum", () => PlayerService.UpdatePveCardNum(ValueOn.ADD, own.Tickets));
+        var me = LocalDataManager.Instance.playerData;
+        await Keep(() => me.pveCardNum += own.Tickets, "pveCardNum");
         await Attempt("UpdatePveCardNum", () => PlayerService.UpdatePveCardNum(ValueOn.ADD, partner.Tickets, partnerId));
-        await Attempt("AddPveNum", () => PlayerService.AddPveNum());
+        await Keep(() => me.pveNum++, "pveNum");
         await Attempt("AddPveNum", () => PlayerService.AddPveNum(partnerId));
         await Attempt("UpdateTopWave", () => PlayerService.UpdateTopWave([own.Player.playerId, partnerId], topWave));
         await Attempt("UnlockQuests", () => QuestManager.Instance.UnlockQuests(own.Quests));

@@ -1,9 +1,24 @@
 namespace Quillbrook.Game.Battle.Results;
 
-/// <summary>The writes around a battle, none of which may hold up the others, or the player.</summary>
+/// <summary>
+/// The writes around a battle, none of which may hold up the others, or the player. Those of the player's own plain fields
+/// are kept until they land; the others add to what is stored, or go through a cloud function, and are tried once, since a
+/// second try after an answer that was lost would pay twice.
+/// </summary>
 public static class CloudWrites
 {
     private const float TimeoutSeconds = 5;
+
+    /// <summary>
+    /// Changes the player's own record at once, and leaves its fields to be stored in the background until they land: such
+    /// a write carries the values that memory holds, so that it may be sent again without paying twice.
+    /// </summary>
+    public static Task Keep(Action change, params string[] fields)
+    {
+        change();
+        UnsentFields.Instance.Save(fields);
+        return Task.CompletedTask;
+    }
 
     /// <summary>Waits a while for a write. A failure or a silence is logged, and never thrown.</summary>
     public static async Task Attempt(string name, Func<Task> write)

@@ -12,6 +12,8 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
     private readonly PvpOutcome[] payees = paysOther ? [own, other] : [own];
     private readonly int winner = own.Won ? 0 : 1;
 
+    private static PlayerData Me => LocalDataManager.Instance.playerData;
+
     private List<PlayerGameData> Players => [own.Player, other.Player];
 
     public async Task Write()
@@ -37,7 +39,9 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
         var level = payee.Player.level;
         if (payee.LevelChange != 0)
         {
-            await Attempt("UpdateLevel", () => PlayerService.UpdateLevel(level, IdOf(payee)));
+            await (IsOwn(payee)
+                ? Keep(() => Me.level = level, "level")
+                : Attempt("UpdateLevel", () => PlayerService.UpdateLevel(level, IdOf(payee))));
             if (IsOwn(payee))
             {
                 InAppEventManager.Log("rank", "level", level);
@@ -47,12 +51,17 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
         await Attempt("UpdateTrophy", () => PlayerService.UpdateTrophy(payee.Pay.Trophies, IdOf(payee)));
     }
 
-    private Task WriteTokens(PvpOutcome payee) => payee.Won
-        ? Attempt("UpdatePvpCardNum", () => PlayerService.UpdatePvpCardNum(ValueOn.ADD, payee.Pay.Tokens, IdOf(payee)))
-        : Task.CompletedTask;
+    private Task WriteTokens(PvpOutcome payee) => !payee.Won ? Task.CompletedTask
+        : IsOwn(payee) ? Keep(() => Me.pvpCardNum += payee.Pay.Tokens, "pvpCardNum")
+        : Attempt("UpdatePvpCardNum", () => PlayerService.UpdatePvpCardNum(ValueOn.ADD, payee.Pay.Tokens, IdOf(payee)));
 
-    private Task WriteStreak(PvpOutcome payee) =>
-        Attempt("UpdatePvpConsecWin", () => PlayerService.UpdatePvpConsecWin(payee.Won ? 1 : 0, IdOf(payee)));
+    private Task WriteStreak(PvpOutcome payee)
+    {
+        var wins = payee.Won ? 1 : 0;
+        return IsOwn(payee)
+            ? Keep(() => PlayerService.ExtendOwnStreak(wins), "pvpConsecWin", "pvpConsecWinHighest")
+            : Attempt("UpdatePvpConsecWin", () => PlayerService.UpdatePvpConsecWin(wins, IdOf(payee)));
+    }
 
     private Task ReportQuests(PvpOutcome payee) => Attempt("UnlockQuests", () => IsOwn(payee)
         ? QuestManager.Instance.UnlockQuests(payee.Quests)

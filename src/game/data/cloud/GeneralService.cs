@@ -1,4 +1,5 @@
 using Quillbrook.Platform;
+using Quillbrook.Platform.Transport;
 using Quillbrook.Protocol.Functions;
 
 namespace Quillbrook.Game.Data.Cloud;
@@ -7,15 +8,36 @@ namespace Quillbrook.Game.Data.Cloud;
 public static class GeneralService
 {
     private const string TransportFailure = """{"code":500}""";
+    private static readonly float[] Resends = [0.5f, 1.5f];
 
     /// <summary>Posts a JSON object, and gives the reply's code.</summary>
     public static async Task<int> SendRequest(string functionName, string data) =>
         new CloudReply(await SendRequestWithResult(functionName, data)).Code;
 
     /// <summary>Posts a JSON object, and gives the whole reply. Every region is served from the same address.</summary>
-    public static async Task<string> SendRequestWithResult(string functionName, string data, string serverRegion = "")
+    public static async Task<string> SendRequestWithResult(string functionName, string data, string serverRegion = "") =>
+        TextOf(functionName, await Backend.Current.Functions.Post(functionName, data));
+
+    /// <summary>
+    /// As <see cref="SendRequestWithResult"/>, but a request that may have arrived unanswered is sent again as it was, a few
+    /// times. Only for a request with an id of its own, which the server answers again as it did the first time rather than
+    /// running it twice.
+    /// </summary>
+    public static async Task<string> SendUntilHeard(string functionName, string data)
     {
         var reply = await Backend.Current.Functions.Post(functionName, data);
+        foreach (var pause in Resends)
+        {
+            if (!reply.IsUnheard)
+                break;
+            await App.Current.Delay(pause);
+            reply = await Backend.Current.Functions.Post(functionName, data);
+        }
+        return TextOf(functionName, reply);
+    }
+
+    private static string TextOf(string functionName, WebReply reply)
+    {
         if (reply.IsSuccess)
             return reply.Text;
 

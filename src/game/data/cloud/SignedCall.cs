@@ -46,5 +46,10 @@ public sealed class SignedCall
     /// <summary>Posts the call, and gives the HTTP reply as it came, a refusal included.</summary>
     public Task<WebReply> Post() => Backend.Current.Functions.Post(functionName, DocJson.ToText(body));
 
-    public async Task<CloudReply> Send() => new(await GeneralService.SendRequestWithResult(functionName, DocJson.ToText(body)));
+    /// <summary>Sends the call, and again if it may not have arrived: its id lets the server run it no more than once.</summary>
+    public async Task<CloudReply> Send()
+    {
+        body["requestId"] ??= Document.NewId();
+        return new(await GeneralService.SendUntilHeard(functionName, DocJson.ToText(body)));
+    }
 }

@@ -30,6 +30,7 @@ public sealed partial class DiceManager
             dice.addCopy(copies);
             WriteToRecord(dice);
         }
+        UnsentFields.Instance.Follow();
     }
 
     /// <summary>The player's dice as they would stand after a grant. Nothing changes.</summary>

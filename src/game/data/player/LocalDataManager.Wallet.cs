@@ -3,13 +3,30 @@ namespace Quillbrook.Game.Data.Player;
 public sealed partial class LocalDataManager
 {
     // The "Local" operations follow a grant or charge that a cloud function has already made, and so save nothing.
-    public void AddLocalCoin(int coin) => playerData.coin += coin;
+    // While a balance waits to be stored, the device's copy of it follows them.
+    public void AddLocalCoin(int coin)
+    {
+        playerData.coin += coin;
+        UnsentFields.Instance.Follow();
+    }
 
-    public void UseLocalCoin(int coin) => playerData.coin -= coin;
+    public void UseLocalCoin(int coin)
+    {
+        playerData.coin -= coin;
+        UnsentFields.Instance.Follow();
+    }
 
-    public void AddLocalGem(int gem) => playerData.gem += gem;
+    public void AddLocalGem(int gem)
+    {
+        playerData.gem += gem;
+        UnsentFields.Instance.Follow();
+    }
 
-    public void UseLocalGem(int gem) => playerData.gem -= gem;
+    public void UseLocalGem(int gem)
+    {
+        playerData.gem -= gem;
+        UnsentFields.Instance.Follow();
+    }
 
     public void AddLocalFuncItem(string code) =>
         playerData.funcItemList = [.. playerData.funcItemList.Union([code]).Order(StringComparer.Ordinal)];
@@ -17,7 +34,7 @@ public sealed partial class LocalDataManager
     public void AddCoin(int coin)
     {
         AddLocalCoin(coin);
-        PlayerService.SaveData(playerData, "coin").InBackground(nameof(AddCoin));
+        UnsentFields.Instance.Save("coin");
     }
 
     /// <summary>Spends coins that the player has. <paramref name="action"/> learns whether that was stored.</summary>
@@ -42,7 +59,7 @@ public sealed partial class LocalDataManager
     public void AddGem(int gem)
     {
         AddLocalGem(gem);
-        PlayerService.SaveData(playerData, "gem").InBackground(nameof(AddGem));
+        UnsentFields.Instance.Save("gem");
     }
 
     /// <summary>Spends gems, or does nothing when the player has too few.</summary>
@@ -51,7 +68,7 @@ public sealed partial class LocalDataManager
         if (playerData.gem < gem)
             return;
         UseLocalGem(gem);
-        PlayerService.SaveData(playerData, "gem").InBackground(nameof(UseGem));
+        UnsentFields.Instance.Save("gem");
     }
 
     public void ResetFuncItem()

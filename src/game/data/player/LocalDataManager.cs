@@ -27,7 +27,7 @@ public sealed partial class LocalDataManager
         SaveDiceList();
     }
 
-    public void SaveDiceList() => PlayerService.SaveDiceList(playerData).InBackground(nameof(SaveDiceList));
+    public void SaveDiceList() => UnsentFields.Instance.Save("diceList");
 
     public void ResetAllDice()
     {
@@ -46,7 +46,7 @@ public sealed partial class LocalDataManager
     public void SaveTrophyNum(int trophyNum)
     {
         playerData.trophyNum = trophyNum;
-        PlayerService.SaveData(playerData, "trophyNum").InBackground(nameof(SaveTrophyNum));
+        UnsentFields.Instance.Save("trophyNum");
     }
 
     /// <summary>

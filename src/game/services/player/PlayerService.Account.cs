@@ -13,7 +13,10 @@ public static partial class PlayerService
     {
         var document = App.Current.Provide(new Session(GetPlayer(playerId))).Document;
         if (await document.Get() is { } stored)
+        {
+            UnsentFields.Instance.LayOver(stored);
             return new PlayerData(stored);
+        }
 
         var player = await NewPlayer(playerId, accType);
         await CreateNewPlayer(player, document);

@@ -51,22 +51,21 @@ public static partial class PlayerService
         return true;
     }
 
-    /// <summary>Lengthens a run of wins by <paramref name="value"/>, or ends it when that is 0.</summary>
-    public static async Task<bool> UpdatePvpConsecWin(int value, string playerId = "")
+    /// <summary>Lengthens another player's run of wins by <paramref name="value"/>, or ends it when that is 0.</summary>
+    public static async Task<bool> UpdatePvpConsecWin(int value, string playerId)
     {
-        if (playerId != "")
-        {
-            var other = await GetPlayer(playerId).Get() ?? new DocMap();
-            var (streak, highest) = (other.GetInt("pvpConsecWin"), other.GetInt("pvpConsecWinHighest"));
-            await GetPlayer(playerId).Update(StreakAfter(value, streak, highest));
-            return true;
-        }
+        var other = await GetPlayer(playerId).Get() ?? new DocMap();
+        var (streak, highest) = (other.GetInt("pvpConsecWin"), other.GetInt("pvpConsecWinHighest"));
+        await GetPlayer(playerId).Update(StreakAfter(value, streak, highest));
+        return true;
+    }
 
+    /// <summary>Lengthens our own run of wins in memory, or ends it; storing it is the caller's to do.</summary>
+    public static void ExtendOwnStreak(int value)
+    {
         var changes = StreakAfter(value, Me.pvpConsecWin, Me.pvpConsecWinHighest);
         Me.pvpConsecWinHighest = changes.GetInt("pvpConsecWinHighest", Me.pvpConsecWinHighest);
-        await UpdateOwn(changes);
         Me.pvpConsecWin = changes.GetInt("pvpConsecWin");
-        return true;
     }
 
     public static Task<bool> AddPveNum(string playerId = "") => Add(1, playerId, "pveNum", Me.pveNum, total => Me.pveNum = total);

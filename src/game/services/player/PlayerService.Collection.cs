@@ -24,8 +24,6 @@ public static partial class PlayerService
             await UpdateOwn("topTeamRate", Me.topTeamRate = value);
     }
 
-    public static Task SaveDiceList(PlayerData data) => UpdateOwn("diceList", data.StoredDice());
-
     public static Task SaveTrophyOpenedList(PlayerData data) => UpdateOwn("trophyOpenedList", data.StoredTrophyRewards());
 
     /// <summary>Stores one plain field as the record holds it now.</summary>
@@ -36,6 +34,16 @@ public static partial class PlayerService
         else
             Log.Warn($"{field} field not found");
     }
+
+    /// <summary>A field of the record as its document stores it: a plain one, or the dice list, or the run of wins.</summary>
+    internal static object? StoredValue(PlayerData data, string field) => field switch
+    {
+        nameof(data.diceList) => data.StoredDice(),
+        nameof(data.pvpConsecWin) => data.pvpConsecWin,
+        nameof(data.pvpConsecWinHighest) => data.pvpConsecWinHighest,
+        nameof(data.pveNum) => data.pveNum,
+        _ => PlainField(data, field) ?? throw new ArgumentException($"{field} is not a field that the game writes from memory."),
+    };
 
     private static object? PlainField(PlayerData data, string field) => field switch
     {

@@ -23,14 +23,45 @@ public static partial class PlayerService
 
     public static void ClearPlayerDocRef() => App.Current.Drop<Session>();
 
-    /// <summary>Changes fields of the signed-in player's document by dotted path, and yields it as it is then stored.</summary>
-    public static async Task<Document> UpdateOwn(DocMap changes) => await OwnDocument.Update(changes);
+    /// <summary>
+    /// Changes fields of the signed-in player's document by dotted path, and yields it as it is then stored. A write that
+    /// may have landed unheard is read back, and counts as done if the document holds every value that it set.
+    /// </summary>
+    public static async Task<Document> UpdateOwn(DocMap changes)
+    {
+        try
+        {
+            return await OwnDocument.Update(changes);
+        }
+        catch (BackendException error) when (error.Status is 0 or >= 500 && !changes.Any(change => change.Value is FieldValue))
+        {
+            if (await ReadBack() is { } stored && changes.All(change => Holds(stored, change)))
+                return stored;
+            throw;
+        }
+    }
+
+    private static bool Holds(Document stored, KeyValuePair<string, object?> change) =>
+        DocValue.AreEqual(stored.GetValue(change.Key), change.Value);
+
+    private static async Task<Document?> ReadBack()
+    {
+        try
+        {
+            return await OwnDocument.Get();
+        }
+        catch (BackendException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Replaces the record in memory with the stored one. False when the document no longer exists.</summary>
     public static async Task<bool> RefreshPlayerData()
     {
         if (await OwnDocument.Get() is not { } document)
             return false;
+        UnsentFields.Instance.LayOver(document);
         var player = new PlayerData(document);
         FillNewbieRewards(player);
         LocalDataManager.Instance.playerData = player;

@@ -20,11 +20,13 @@ public class BattleRecordTests : SignedInPlayerTest
         Host.Await(PlayerService.UpdatePvpCardNum(PlayerService.ValueOn.SUB, 10));
         Host.Await(PlayerService.UpdatePvpCardNum(PlayerService.ValueOn.ADD, 2, Bot));
         Host.Await(PlayerService.AddCoin(8, Bot));
-        Host.Await(PlayerService.UpdatePvpConsecWin(1));
+        PlayerService.ExtendOwnStreak(1);
+        UnsentFields.Instance.Save("pvpConsecWin", "pvpConsecWinHighest");
         Host.Await(PlayerService.UpdatePvpConsecWin(1, Bot));
         Host.Await(PlayerService.UpdatePvpConsecWin(0, Bot));
         Host.Await(PlayerService.SavePvpRecord(Me.id, Bot, winner: 0));
         Host.Await(PlayerService.SavePvpRecord(Me.id, "nobody", winner: 0));
+        Host.Settle();
 
         foreach (var me in new[] { Me, new PlayerData(Stored) })
         {

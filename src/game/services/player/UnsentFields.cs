@@ -1,0 +1,143 @@
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Game.Services.Player;
+
+/// <summary>
+/// The fields of the player's own document that the game writes from memory in the background, until each is seen stored.
+/// They are kept on the device with the values last sent, sent again until they land, and laid over the stored document
+/// whenever the record is read, so that neither a write that fails nor a game closed before it lands loses anything. Every
+/// send carries the values as memory holds them then, so one that lands twice, or after another, takes nothing twice.
+/// </summary>
+public sealed class UnsentFields
+{
+    private const string Key = "UNSENT_FIELDS";
+    private static readonly float[] Pauses = [1, 2, 4, 8, 15];
+
+    // For each field, the count of the call that last asked for it: a send that lands clears only what it carried.
+    private readonly Dictionary<string, long> marks = [];
+    private string playerId = "";
+    private long calls;
+    private bool isSending;
+
+    public static UnsentFields Instance => App.Current.Singleton<UnsentFields>();
+
+    /// <summary>Whether any field waits to be stored.</summary>
+    public bool IsWaiting => marks.Count > 0;
+
+    private static Preferences Preferences => App.Current.Preferences;
+
+    private static PlayerData Me => LocalDataManager.Instance.playerData;
+
+    /// <summary>Stores these fields as memory holds them now, and keeps at it until they land.</summary>
+    public void Save(params string[] fields)
+    {
+        if (PlayerService.GetPlayerDocRef() is not { } document)
+            return;
+        if (document.Id != playerId)
+            (playerId, calls) = (document.Id, 0);
+        foreach (var field in fields)
+            marks[field] = ++calls;
+        Keep();
+        if (!isSending)
+            Send().Forget();
+    }
+
+    /// <summary>Keeps the device's copy up with memory, after a change that the server has made already.</summary>
+    public void Follow()
+    {
+        if (IsWaiting)
+            Keep();
+    }
+
+    /// <summary>
+    /// Lays what is still unsent over a player's stored document, before it is read into memory, and sends it. Within a run
+    /// that is memory's values; on a first read, those that the device kept.
+    /// </summary>
+    public void LayOver(Document stored)
+    {
+        if (IsWaiting && stored.Id == playerId)
+        {
+            foreach (var field in marks.Keys)
+                stored[field] = PlayerService.StoredValue(Me, field);
+            return;
+        }
+        if (Kept().GetMap(stored.Id) is not { Count: > 0 } kept)
+            return;
+        (playerId, calls) = (stored.Id, 0);
+        foreach (var (field, value) in kept)
+        {
+            stored[field] = value;
+            marks[field] = ++calls;
+        }
+        Log.Info($"Sending again what was not stored: {string.Join(", ", kept.Keys)}");
+        Send().Forget();
+    }
+
+    private async Task Send()
+    {
+        isSending = true;
+        try
+        {
+            // A first read lays the values over a document that is not yet the record in memory.
+            await App.Current.Until(() => Me.id == playerId || PlayerService.GetPlayerDocRef()?.Id != playerId);
+            for (var failures = 0; IsWaiting && PlayerService.GetPlayerDocRef()?.Id == playerId;)
+            {
+                var sent = new Dictionary<string, long>(marks);
+                var changes = Values(sent.Keys);
+                Keep(changes);
+                if (await PlayerService.UpdateOwn(changes).Succeeds($"Saving {string.Join(", ", sent.Keys)}"))
+                {
+                    foreach (var (field, call) in sent.Where(each => marks.GetValueOrDefault(each.Key) == each.Value))
+                        marks.Remove(field);
+                    Keep();
+                    failures = 0;
+                }
+                else
+                {
+                    await App.Current.Delay(Pauses[Math.Min(failures++, Pauses.Length - 1)]);
+                }
+            }
+        }
+        finally
+        {
+            isSending = false;
+        }
+    }
+
+    private static DocMap Values(IEnumerable<string> fields)
+    {
+        var values = new DocMap();
+        foreach (var field in fields)
+            values[field] = PlayerService.StoredValue(Me, field);
+        return values;
+    }
+
+    private void Keep() => Keep(Values(marks.Keys));
+
+    /// <summary>Keeps this player's unsent values on the device, beside any other's, to reach the disk with the frame.</summary>
+    private void Keep(DocMap values)
+    {
+        var all = Kept();
+        all[playerId] = values;
+        var waiting = all.Where(each => each.Value is DocMap { Count: > 0 }).ToList();
+        if (waiting.Count == 0)
+            Preferences.Delete(Key);
+        else
+            Preferences.Set(Key, DocJson.ToText(waiting.ToDictionary(each => each.Key, each => each.Value)));
+    }
+
+    private static DocMap Kept()
+    {
+        var text = Preferences.GetString(Key);
+        try
+        {
+            return text == "" ? new DocMap() : DocJson.ParseMap(text);
+        }
+        catch (BackendException error)
+        {
+            Log.Error("The unsent fields are damaged and were dropped", error);
+            return new DocMap();
+        }
+    }
+}
