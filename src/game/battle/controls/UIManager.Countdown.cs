@@ -19,7 +19,11 @@ public sealed partial class UIManager
         }
 
         var reading = Countdown.Read(time);
-        if (reading != shownReading)
-            (timeLeftText.Text, shownReading) = (Countdown.Format(reading), reading);
+        if (reading == shownReading)
+            return;
+        // The last seconds before the boss tick aloud.
+        if (reading.Size > 0 && reading.Seconds != shownReading?.Seconds)
+            SoundManager.Instance.PlayBattleSfx(Sfx.Countdown, isPlayer: true);
+        (timeLeftText.Text, shownReading) = (Countdown.Format(reading), reading);
     }
 }
