@@ -53,6 +53,12 @@ public sealed class LoginScreens : IScreenSet
             AdsManager.Instance.showRewardedAd(AdPlacements.Skin);
             client.RunFor(2.2f);
         }),
+        new("ad-banner", client =>
+        {
+            client.SignIn().GoHome();
+            AdsManager.Instance.requestBanner();
+            client.RunFor(1);
+        }),
     ];
 
     private static string Way(int index) => Texts.TextAt("LOGIN_SCENE_BTN_TITLE", index);
