@@ -79,7 +79,10 @@ public sealed partial class App
         Flush();
     }
 
-    /// <summary>Shows an http or https address in the browser. Anything else could start a program, and is refused.</summary>
+    /// <summary>
+    /// Shows an http or https address in the browser, and returns whether the system took it. Anything else could start a
+    /// program, and is refused.
+    /// </summary>
     public bool OpenUrl(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
@@ -87,8 +90,7 @@ public sealed partial class App
             Log.Warn("Refused to open an address that is not http or https");
             return false;
         }
-        Host.Open(uri);
-        return true;
+        return Host.Open(uri);
     }
 
     /// <summary>Runs a callback; if it throws, the fault is reported and the caller goes on.</summary>

@@ -11,8 +11,11 @@ public interface IHost
     /// <summary>The size of the picture in pixels, and their density.</summary>
     (int Width, int Height, float Dpi) Display => ((int)Stage.Width, (int)Stage.Height, 96);
 
-    /// <summary>Shows a web page. Callers go through <see cref="App.OpenUrl"/>, which vets the address.</summary>
-    void Open(Uri address);
+    /// <summary>
+    /// Shows a web page, and returns whether the system took the address. Callers go through <see cref="App.OpenUrl"/>,
+    /// which vets the address.
+    /// </summary>
+    bool Open(Uri address);
 
     /// <summary>Starts delivering typed text. The box, in stage units, tells an input method where to put its list.</summary>
     void StartTextInput(Rect box);

@@ -32,7 +32,7 @@ public sealed class StartUpWindowTests : IDisposable
         using (var first = Launch())
         {
             guide.Launch();
-            guide.WaitUntil(() => guide.Shows("DOWNLOADING..."));
+            guide.WaitUntil(() => guide.ShowsKey("TEXT_STATUS_DOWNLOADING"));
             guide.WaitUntil(() => guide.Shows("English"));
             Follow(first, guide, "English");
             Assert.Equal([true, true], new[] { LaunchManager.DownloadedLine, LaunchManager.FinishedLine }.Select(Logged));

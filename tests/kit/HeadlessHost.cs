@@ -39,6 +39,10 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
 
     public ConcurrentQueue<(LogLevel Level, string Text)> LogLines { get; } = new();
     public List<Uri> OpenedAddresses { get; } = [];
+
+    /// <summary>Whether the system takes the addresses that the game opens. A machine without a browser refuses them.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public bool IsTakingText { get; private set; }
     public bool HasQuit { get; private set; }
     public string Clipboard { get; set; } = "";
@@ -118,7 +122,11 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
         GC.SuppressFinalize(this);
     }
 
-    void IHost.Open(Uri address) => OpenedAddresses.Add(address);
+    bool IHost.Open(Uri address)
+    {
+        OpenedAddresses.Add(address);
+        return HasBrowser;
+    }
 
     void IHost.StartTextInput(Rect box) => IsTakingText = true;
 

@@ -20,6 +20,13 @@ public sealed class BattleScreens : IScreenSet
             Busy(client).Click(client.GiveUpButton);
             client.RunFor(0.5f);
         }),
+        new("battle-away-too-long", client =>
+        {
+            Busy(client).App.SetAway(true);
+            client.World.Time.Advance(TimeSpan.FromMinutes(1));
+            client.App.SetAway(false);
+            client.RunFor(0.5f);
+        }),
         new("battle-result-win", client =>
             Result(client, loser: 1, new DocMap { ["pvpConsecWin"] = 2, ["pvpBonus.haveFire"] = true })),
         new("battle-result-loss", client => Result(client, loser: 0)),

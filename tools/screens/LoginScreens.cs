@@ -44,6 +44,11 @@ public sealed class LoginScreens : IScreenSet
         new("login-ios", client => Login(client)) { Options = new() { Platform = DevicePlatform.Ios } },
         new("login-guest-warning", client => Login(client, () => client.Click(Way(2)))),
         new("login-terms", client => Login(client, () => client.Click(Way(2)), () => client.ClickKey("BTN_CONFIRM"))),
+        new("login-terms-no-browser", client =>
+        {
+            client.HasBrowser = false;
+            Login(client, () => client.Click(Way(2)), () => client.ClickKey("BTN_CONFIRM"), () => client.Click(Texts.TextAt("BTN_TNC_TITLE", 0)));
+        }),
         new("login-code-entry", client => Login(client, () => client.Click(Way(1)))),
         new("login-code-new", client => Login(client, () => client.Click(Way(1)), () => client.ClickKey("BTN_CODE_NEW"))),
         new("login-contact", client => Login(client, () => client.Click(client.App.Root.Descendants<Node>().First(node => node.Name == "Contact")))),
@@ -52,6 +57,12 @@ public sealed class LoginScreens : IScreenSet
             client.SignIn();
             AdsManager.Instance.showRewardedAd(AdPlacements.Skin);
             client.RunFor(2.2f);
+        }),
+        new("ad-banner", client =>
+        {
+            client.SignIn().GoHome();
+            AdsManager.Instance.requestBanner();
+            client.RunFor(1);
         }),
     ];
 

@@ -61,10 +61,12 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         new FrameLoop(app, this, painter, audio).Run();
     }
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (address.Scheme is not ("http" or "https") || !SDL_OpenURL(address.AbsoluteUri))
-            Log.Warn($"A page of {address.Host} could not be opened: {SDL_GetError()}");
+        if (address.Scheme is ("http" or "https") && SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Log.Warn($"A page of {address.Host} could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     public void StartTextInput(Rect box)

@@ -25,7 +25,12 @@ public static class RemoteLinks
             return false;
         }
 
-        App.Current.OpenUrl(address.AbsoluteUri);
+        if (!App.Current.OpenUrl(address.AbsoluteUri))
+        {
+            // Without a browser the player can still reach the page by hand.
+            App.Current.Host.Clipboard = address.AbsoluteUri;
+            ErrorMessageUI.Show(Text("TEXT_PAGE_NOT_OPENED", address.AbsoluteUri));
+        }
         return true;
     }
 

@@ -40,7 +40,9 @@ public partial class GameManager
         ForEachBoard(board => board.resume());
     }
 
-    public virtual void GiveUpGame(GameBoardManager gameBoard) => AskToGiveUp(GiveUpQuestion, () => Concede(gameBoard));
+    /// <summary>Practice is never scored, so it asks in its own words.</summary>
+    public virtual void GiveUpGame(GameBoardManager gameBoard) =>
+        AskToGiveUp(vsMode == VsMode.Exercise ? Text("TEXT_PRACTICE_GIVEUP") : GiveUpQuestion, () => Concede(gameBoard));
 
     public void BackToHomeScene()
     {

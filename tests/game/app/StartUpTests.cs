@@ -21,7 +21,7 @@ public sealed class StartUpTests
     {
         using var first = Ending(new Client(new ClientOptions { Language = null }));
         first.Launch();
-        first.WaitUntil(() => first.Shows("DOWNLOADING..."));
+        first.WaitUntil(() => first.ShowsKey("TEXT_STATUS_DOWNLOADING"));
         first.WaitUntil(() => first.Shows("English"));
         first.Click(new Vector2(0, 900));
         first.Click("English");

@@ -21,5 +21,5 @@ public static class AppUtils
     public static bool? CompareNewAppVer(string currAppVer, string latestAppVer) =>
         Version.TryParse(currAppVer, out var installed) && Version.TryParse(latestAppVer, out var latest) ? installed < latest : null;
 
-    public static void OpenStore() => App.Current.OpenUrl(RemoteLinks.Read(RemoteConfigs.app_store_url)["android"].Text);
+    public static void OpenStore() => RemoteLinks.OpenWeb(RemoteLinks.Read(RemoteConfigs.app_store_url)["android"].Text);
 }

@@ -9,7 +9,7 @@ public sealed partial class LaunchManager
 
     private void OnLogin(int status)
     {
-        statusTxt.Text = "FINISHING...";
+        statusTxt.Text = Text("TEXT_STATUS_FINISHING");
         switch (status)
         {
             case LoginStatus.SignedIn:

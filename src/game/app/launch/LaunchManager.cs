@@ -45,7 +45,7 @@ public sealed partial class LaunchManager : Scene
 
     private void StartCloudLoading()
     {
-        statusTxt.Text = "WAITING...";
+        statusTxt.Text = Text("TEXT_STATUS_WAITING");
         CloudSdkManager.Instance.Init();
     }
 
@@ -53,7 +53,7 @@ public sealed partial class LaunchManager : Scene
     {
         if (!isReady)
             return;
-        statusTxt.Text = "LOADING...";
+        statusTxt.Text = Text("TEXT_STATUS_LOADING");
         RemoteConfigService.InitRemoteConfig();
     }
 
@@ -74,7 +74,7 @@ public sealed partial class LaunchManager : Scene
         var latest = RemoteConfigService.GetValue(RemoteConfigs.latest_app_ver) is { Length: > 0 } known ? known : await AppService.GetAppVersion();
         if (hasStopped)
             return;
-        statusTxt.Text = "CONNECTING...";
+        statusTxt.Text = Text("TEXT_STATUS_CONNECTING");
         switch (AppUtils.CompareNewAppVer(BuildVersionInfo.VersionName, latest))
         {
             case true:
@@ -120,7 +120,7 @@ public sealed partial class LaunchManager : Scene
         if (float.IsNaN(progress))
             return;
         var percent = Maths.FloorToInt(progress * 100);
-        statusTxt.Text = $"DOWNLOADING...{percent}%";
+        statusTxt.Text = $"{Text("TEXT_STATUS_DOWNLOADING")}{percent}%";
         if (percent != shownPercent)
             Log.Info($"AssetBundle Downloading {percent}%");
         shownPercent = percent;

@@ -66,6 +66,8 @@ public partial class GameBoardManager
 
     private void ShowHp(int hp)
     {
+        if (hp < lives)
+            SoundManager.Instance.PlayBattleSfx(Sfx.LifeLost, isPlayerSide());
         lives = hp;
         uiPanel?.SetHp(hp);
         if (hp <= 0)

@@ -8,6 +8,7 @@ public sealed partial class PlayerSkillController : Node
 {
     public const int Slots = 4;
     private const int InfiniteMana = 1_000_000;
+    private const float NameSpacing = 60;
 
     private readonly DiceBoard diceBoard;
     private readonly PlayerSkills[] slots;
@@ -77,7 +78,9 @@ public sealed partial class PlayerSkillController : Node
     private void Cast(PlayerSkills skill, IReadOnlyList<DiceBoardCell> cells)
     {
         var board = diceBoard.boardManager;
-        board.textManager.Create(this, GameText.Type.EventYellow, skill.Definition.skillName, WorldPosition);
+        // A name cast while another still rises goes beneath it, so that both can be read.
+        var rising = board.textManager.textList.Count(text => ReferenceEquals(text.Holder, this));
+        board.textManager.Create(this, GameText.Type.EventYellow, skill.Definition.skillName, WorldPosition - new Vector2(0, NameSpacing * rising));
         SoundManager.Instance.PlayBattleSfx(Sfx.Buff, board.isPlayerSide());
         skill.skillAction(board, cells);
     }

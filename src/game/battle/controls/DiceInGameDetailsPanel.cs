@@ -3,7 +3,6 @@ namespace Quillbrook.Game.Battle.Controls;
 /// <summary>Tells what a deck slot's dice does and what a power-up improves, for as long as its card is held.</summary>
 public sealed class DiceInGameDetailsPanel : Node
 {
-    private const string None = "N/A";
     private const int MostStars = 4;
 
     private readonly Picture img_stoneBg = new(null, 232, 232);
@@ -34,6 +33,8 @@ public sealed class DiceInGameDetailsPanel : Node
     }
 
     public static DiceInGameDetailsPanel? Instance => App.Current.Find<DiceInGameDetailsPanel>();
+
+    private static string None => Text("TEXT_NOT_APPLICABLE");
 
     private static Sprite Star => Sprite.Glyph("round-star", Ramp.Gold.Base, Palette.Ink);
 

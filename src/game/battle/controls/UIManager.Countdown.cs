@@ -6,6 +6,9 @@ public sealed partial class UIManager
 {
     private (int Seconds, int Size)? shownReading;
 
+    /// <summary>The last second that ticked aloud; both boards' clocks report, so a second must tick only once.</summary>
+    private int tickedSecond = int.MaxValue;
+
     /// <summary>Called on every step; the label is only touched when it would read differently.</summary>
     public void UpdateTimeLeft(float time)
     {
@@ -19,7 +22,23 @@ public sealed partial class UIManager
         }
 
         var reading = Countdown.Read(time);
+        TickAloud(reading);
         if (reading != shownReading)
             (timeLeftText.Text, shownReading) = (Countdown.Format(reading), reading);
+    }
+
+    // The last seconds before the boss tick aloud, each once.
+    private void TickAloud((int Seconds, int Size) reading)
+    {
+        if (reading.Size == 0)
+        {
+            if (reading.Seconds > 0)
+                tickedSecond = int.MaxValue;
+            return;
+        }
+        if (reading.Seconds >= tickedSecond)
+            return;
+        tickedSecond = reading.Seconds;
+        SoundManager.Instance.PlayBattleSfx(Sfx.Countdown, isPlayer: true);
     }
 }

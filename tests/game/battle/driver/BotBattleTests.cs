@@ -70,6 +70,10 @@ public sealed class BotBattleTests
     {
         using var client = Client.SignedIn(fields: new DocMap { ["pvpBonus.haveFire"] = true }).WithBareHome()
             .EnterBotBattle(rivalPlays: false, VsMode.Exercise);
+        client.Click(client.GiveUpButton);
+        client.RunFor(0.3f);
+        Assert.True(client.ShowsKey("TEXT_PRACTICE_GIVEUP"));
+        client.ClickKey("BTN_BACK");
 
         client.RivalBoard.Manager.HP = 0;
         client.ConfirmResult();

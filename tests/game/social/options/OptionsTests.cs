@@ -136,4 +136,25 @@ public sealed class OptionsTests
         client.ClickKey("BTN_CONFIRM");
         return code;
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_terms_open_in_the_browser_or_else_leave_their_address_on_the_clipboard(bool hasBrowser)
+    {
+        using var client = Client.AtHome();
+        client.HasBrowser = hasBrowser;
+        var options = client.OpenSetting<OptionPanel>(SettingMenu.Option);
+
+        client.Click(options.btnTnc[0]);
+
+        var address = Assert.Single(client.OpenedAddresses).AbsoluteUri;
+        Assert.Equal((!hasBrowser, hasBrowser ? "" : address), (client.Shows(address), client.Clipboard));
+        if (!hasBrowser)
+        {
+            client.ClickKey("BTN_CONFIRM");
+            client.WaitUntil(() => !client.Shows(address));
+            Assert.True(options.btnTnc[0].IsShown);
+        }
+    }
 }
