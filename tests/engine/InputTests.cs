@@ -78,6 +78,22 @@ public sealed class InputTests : IDisposable
         Assert.False(host.IsTakingText);
     }
 
+    [Fact]
+    public void Only_Enter_submits_a_text_field()
+    {
+        var field = host.Show(new TextField(new TextStyle(30, Color.White)) { Submitted = calls.Add }.Sized(400, 80));
+        host.Click(field);
+        host.Type("left");
+        host.Click(new Vector2(0, 500));
+        host.Click(field);
+        host.PressKey(Key.End);
+        host.Type("!");
+        host.PressKey(Key.Enter);
+
+        Assert.Equal(["left!"], calls);
+        Assert.False(host.IsTakingText);
+    }
+
     private Pressable Button(string name) => new Pressable(() => calls.Add(name)).Sized(100);
 
     private sealed class Token : Node, IDragHandler, IDropHandler

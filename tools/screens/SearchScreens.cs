@@ -1,3 +1,7 @@
+using Quillbrook.Game.Data.Collection;
+using Quillbrook.Kit.Rooms;
+using Quillbrook.Protocol.Documents;
+
 namespace Quillbrook.Tools.Screens;
 
 /// <summary>The battle-mode panel, page by page.</summary>
@@ -14,6 +18,23 @@ public sealed class SearchScreens : IScreenSet
         {
             Open(client, coop: false, "SEARCH_PRIVATE", "ROOM_JOIN").EnterRoomCode("1234");
             client.WaitForKey("JOIN_ROOM_CODE_INVALID");
+        }),
+        new("lobby-play-practice", client => Open(client, coop: false, "SEARCH_BOT")),
+        new("lobby-play-team-error", client =>
+        {
+            client.SignIn().GoHome();
+            DiceManager.Instance.ChangeDiceInTeam(2, DiceManager.EmptySlot);
+            client.Play(coop: false, "SEARCH_QUICK").RunFor(0.4f);
+        }),
+        new("lobby-play-no-coop-plays", client =>
+        {
+            client.SignIn().Give(new DocMap { ["pvePlay.count"] = 0, ["pvePlay.refreshDate"] = FieldValue.ServerTime });
+            client.GoHome().Play(coop: true, "SEARCH_QUICK").RunFor(0.5f);
+        }),
+        new("lobby-play-room-failed", client =>
+        {
+            TestRoomNetwork.Of(client.SignIn().GoHome().App).IsDown = true;
+            client.Play(coop: false, "SEARCH_PRIVATE", "ROOM_CREATE").WaitForKey("ROOM_CREATE_FAILED");
         }),
     ];
 

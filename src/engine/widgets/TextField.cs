@@ -44,6 +44,9 @@ public partial class TextField : Node, IPressHandler, IKeyboardHandler
     /// <summary>Raised on Enter, or a click elsewhere.</summary>
     public Action<string>? EditEnded { get; set; }
 
+    /// <summary>Raised on Enter alone, once the editing has ended: the text is to be acted on.</summary>
+    public Action<string>? Submitted { get; set; }
+
     public void BeginEdit()
     {
         App.Input.Focus = this;
@@ -79,7 +82,8 @@ public partial class TextField : Node, IPressHandler, IKeyboardHandler
             App.Host.Clipboard = content;
         switch (key)
         {
-            case Key.Enter or Key.Escape: App.Input.Focus = null; break;
+            case Key.Enter: App.Input.Focus = null; Submitted?.Invoke(content); break;
+            case Key.Escape: App.Input.Focus = null; break;
             case Key.Backspace: Replace(Previous(), caret, ""); break;
             case Key.Delete: Replace(caret, Next(), ""); break;
             case Key.Cut: Replace(0, content.Length, ""); break;

@@ -17,8 +17,9 @@ public sealed class EnemyEffectManager
     /// <summary>Forgets the effects. They go with their scene.</summary>
     public void ClearBoard() => pools.Clear();
 
-    public void StartEnemySpawnEffect(EnemyType type, Vector2 position) =>
-        Take(isDeath: false, type)?.PlayEffect(position, EnemyRoster.Of(type).Look.spawnColor);
+    /// <param name="look">The coming enemy's: a boss climbs out of ink of its own colour, as it bursts into it.</param>
+    public void StartEnemySpawnEffect(EnemyType type, Vector2 position, EnemyLook look) =>
+        Take(isDeath: false, type)?.PlayEffect(position, look.spawnColor);
 
     public void StartEnemyDeadAnimation(Enemy enemy) =>
         Take(isDeath: true, enemy.type)?.PlayEffect(enemy.WorldPosition, enemy.skin.Look.spawnColor);

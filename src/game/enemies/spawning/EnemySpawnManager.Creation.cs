@@ -57,7 +57,8 @@ public partial class EnemySpawnManager
     public void ShowEnemySpawnEffect(EnemyType type)
     {
         Road.Gulp();
-        EnemyEffectManager.Instance.StartEnemySpawnEffect(type, Road.Mouth.WorldPosition);
+        var look = type == EnemyType.Boss ? BossRoster.LookOf(bossTag) : EnemyRoster.Of(type).Look;
+        EnemyEffectManager.Instance.StartEnemySpawnEffect(type, Road.Mouth.WorldPosition, look);
 
         // It is a regular in all but its looks, which tell the player who sent it.
         if (type == EnemyType.Opponent && newest is { type: EnemyType.Regular, isDead: false })

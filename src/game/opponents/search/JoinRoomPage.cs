@@ -17,6 +17,7 @@ public sealed class JoinRoomPage : GameModeSelectPage
         joinCallBack = join;
         codeInputField.MaxLength = RemoteDataManager.Instance.gameConfigNode.room_code_max_length;
         codeInputField.Changed = InputCode;
+        codeInputField.Submitted = _ => SubmitCode();
         enter = new Button(ButtonStyle.Confirm, Text("ROOM_ENTER"), EnterRoom) { Width = 340 };
         btns = new Row(Space.Large) { BackButton(back), enter };
         this.With(
@@ -49,6 +50,13 @@ public sealed class JoinRoomPage : GameModeSelectPage
     }
 
     private void InputCode(string value) => (connectionFailText.Text, enter.Interactable) = ("", value.Trim() != "");
+
+    /// <summary>Enter in the field does what the enter button would, while it can be pressed.</summary>
+    private void SubmitCode()
+    {
+        if (btns.Active && enter.Interactable)
+            EnterRoom();
+    }
 
     private void EnterRoom()
     {

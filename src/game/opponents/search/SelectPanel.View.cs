@@ -7,7 +7,9 @@ public sealed partial class SelectPanel
     private static readonly Vector2 OriginPanelSize = new(1020, 800);
     private static readonly Vector2 AdBtnPanelSize = new(1020, 915);
 
-    private readonly Label errorLine = new(TextStyle.Label.In(Ramp.Red.Light), Text("TEXT_TEAM_ERROR")) { Alpha = 0 };
+    // On a dark pill: below the frame it lies over the dimmed lobby, whose captions would show through.
+    private readonly Pill errorLine = new Pill(Surfaces.WellPill, 84) { Alpha = 0 }
+        .With(new Label(TextStyle.Label.In(Ramp.Red.Light), Text("TEXT_TEAM_ERROR")) { Wraps = false });
     private readonly GameModeSelectPage modeSelectPage;
     private readonly GameModeSelectPage frdMatchPage;
     private readonly CreateRoomPage createRoomPage;
@@ -62,7 +64,7 @@ public sealed partial class SelectPanel
         AddCloseButton();
         CloseButton?.At(Anchors.TopRight, -34, -14);
 
-        Add(errorLine.Sized(Space.Content, 110).At(0, -540));
+        Add(errorLine.At(0, -540));
         errorLine.Clips.Add("flash").Fade(errorLine, 1, 0.1f, from: 0).Scale(errorLine, 1, 0.3f, Ease.OutBack, from: 0.8f)
             .Wait(2).Fade(errorLine, 0, 0.3f);
     }

@@ -6,13 +6,15 @@ public sealed class WaitGamePage : GameModeSelectPage
     private const float UP_DATE_TIME = 0.5f;
     private const int MostDots = 3;
 
-    private readonly Label txtDots = new Label(TextStyle.PaperHeading.OfSize(72)).Sized(200, 90);
+    private readonly Label txtDots = new(TextStyle.PaperHeading.OfSize(72), new string('.', MostDots)) { Align = TextAlign.Left };
     private readonly Picture emblem;
 
     public WaitGamePage(Sprite picture, string message, Action back)
     {
         emblem = new Picture(picture, 240);
         emblem.Clips.Add("sway").Rotate(emblem, 6, 1.6f, Ease.ThereAndBack, from: -6).Loop();
+        // A box as wide as the most dots, with the dots from its left edge: the row grows in place instead of swaying.
+        txtDots.Sized(txtDots.TextSize.X + 2, 90);
         this.With(emblem, new Label(TextStyle.PaperHeading, message), txtDots, BackButton(back));
     }
 

@@ -55,7 +55,9 @@ public sealed class SelectPanelTests : IDisposable
 
         friend.Play(coop: false, "SEARCH_PRIVATE", "ROOM_JOIN").EnterRoomCode("0000");
         friend.WaitForKey("JOIN_ROOM_CODE_INVALID");
-        friend.EnterRoomCode(code + "9");
+        // The field keeps the keyboard after a refusal; the extra digit is past the code's length, and Enter joins.
+        friend.Type(code + "9");
+        friend.PressKey(Key.Enter);
 
         friend.WaitForScene(SceneNames.OnlinePvp);
         client.WaitForScene(SceneNames.OnlinePvp);
