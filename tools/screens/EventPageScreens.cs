@@ -1,5 +1,7 @@
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Tools.Screens;
 
@@ -21,6 +23,9 @@ public sealed class EventPageScreens : IScreenSet
         new("event-page-coin-war-zones", client => Rewards(client, "Coin_War")),
         new("event-page-boss-rush", client => Open(client).OpenEvent("RagnarokEvent")),
         new("event-page-boss-rush-book", client => Rewards(client, "RagnarokEvent")),
+        new("event-page-list-dates", client => Rescheduled(client).RunFor(1)),
+        new("event-page-upcoming", client => Rescheduled(client).OpenEvent("Orbital_Challenge")),
+        new("event-page-ended", client => Rescheduled(client).OpenEvent("Time_Survival")),
     ];
 
     private static Client Open(Client client)
@@ -37,6 +42,25 @@ public sealed class EventPageScreens : IScreenSet
         client.Await(GameEventService.SaveGameEventResult(client.Player.userId, client.SelectEvent("RagnarokEvent").id, 1));
         client.GoHome().OpenPage(PageTag.Event);
         return client;
+    }
+
+    /// <summary>The orbital challenge's next run begins in two days, and the last candle was held once and is over.</summary>
+    private static Client Rescheduled(Client client)
+    {
+        var now = client.Server.Time.GetUtcNow();
+        var table = client.Server.Services.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list).Select(row => row switch
+        {
+            { eventName: "Orbital_Challenge" } => row with
+            {
+                startDate = $"{now.AddDays(2).AddHours(5):O}",
+                endDate = $"{now.AddDays(9):O}",
+                repeatDays = 0,
+            },
+            { eventName: "Time_Survival" } => row with { startDate = $"{now.AddDays(-8):O}", endDate = $"{now.AddDays(-1):O}", repeatDays = 0 },
+            _ => row,
+        });
+        client.Server.SetRemote(RemoteConfigs.game_event_list, DocJson.ToText(table.ToList()));
+        return Open(client);
     }
 
     private static void Rewards(Client client, string eventName) =>
