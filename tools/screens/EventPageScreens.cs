@@ -1,3 +1,4 @@
+using Quillbrook.Game.Events.Contents;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
 using Quillbrook.Protocol.Documents;
@@ -26,6 +27,18 @@ public sealed class EventPageScreens : IScreenSet
         new("event-page-list-dates", client => Rescheduled(client).RunFor(1)),
         new("event-page-upcoming", client => Rescheduled(client).OpenEvent("Orbital_Challenge")),
         new("event-page-ended", client => Rescheduled(client).OpenEvent("Time_Survival")),
+        new("event-page-list-half-price", client =>
+        {
+            client.SwitchOn("enable_half_ep");
+            Open(client).RunFor(1);
+        }),
+        new("event-page-coin-war-half-price", client =>
+        {
+            client.SwitchOn("enable_half_ep");
+            Open(client).OpenEvent("Coin_War");
+        }),
+        new("event-page-boss-rush-book-info", client => Information(client, "RagnarokEvent")),
+        new("event-page-orbital-rewards-info", client => Information(client, "Orbital_Challenge")),
     ];
 
     private static Client Open(Client client)
@@ -65,6 +78,12 @@ public sealed class EventPageScreens : IScreenSet
 
     private static void Rewards(Client client, string eventName) =>
         Press(client, Open(client).OpenEvent(eventName).btn_tap.Buttons[1]);
+
+    private static void Information(Client client, string eventName)
+    {
+        Rewards(client, eventName);
+        Press(client, client.WaitFor<EventContent>().Descendants<Button>().Last(button => button.IsShown && button.Icon == Icons.Info));
+    }
 
     private static void Press(Client client, Node button)
     {
