@@ -1,4 +1,5 @@
 using Quillbrook.Game.Events.Contents;
+using Quillbrook.Game.Events.Points;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
 using Quillbrook.Protocol.Documents;
@@ -17,6 +18,11 @@ public sealed class EventPageScreens : IScreenSet
         new("event-page-list", client => Open(client).RunFor(1)),
         new("event-page-points", client => Press(client, Open(client).Home.eventPage.Points.btn_question)),
         new("event-page-refill", client => Press(client, Open(client).Home.eventPage.Points.btn_add)),
+        new("event-page-refill-gems", client =>
+        {
+            Press(client, Open(client).Home.eventPage.Points.btn_add);
+            Press(client, client.WaitFor<EventPointRefillPanel>().GemButton);
+        }),
         new("event-page-survival", client => Open(client).OpenEvent("Time_Survival")),
         new("event-page-orbital", client => Open(client).OpenEvent("Orbital_Challenge")),
         new("event-page-orbital-rewards", client => Rewards(client, "Orbital_Challenge")),
