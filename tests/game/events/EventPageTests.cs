@@ -134,9 +134,8 @@ public sealed class EventPageTests : IDisposable
         Assert.Equal([Texts.Text("TEXT_EVENT_PRE_START")], CountdownCaptions());
 
         client.WaitUntil(() => page.btn_enter.IsShown);
-        Assert.Equal(20, Elapsed(), tolerance: 1.5);
-        client.RunFor(1);
         Assert.Equal([Texts.Text("TEXT_EVENT_REMAIN_TIME")], CountdownCaptions());
+        Assert.Equal(20, Elapsed(), tolerance: 1.5);
         client.WaitUntil(() => client.ShowsKey("TEXT_EVENT_END") && !page.btn_enter.IsShown);
         Assert.Equal(30, Elapsed(), tolerance: 1.5);
 
