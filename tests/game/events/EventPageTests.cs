@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Application.Utils;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Collection;
@@ -130,13 +131,24 @@ public sealed class EventPageTests : IDisposable
         client.Server.SetRemote(RemoteConfigs.game_event_list, DocJson.ToText(new[] { brief }));
         var page = client.GoHome().OpenEvent("Time_Survival");
         Assert.True(client.ShowsKey("TEXT_EVENT_BEGIN_SOON") && !page.btn_enter.IsShown);
+        Assert.Equal([Texts.Text("TEXT_EVENT_PRE_START")], CountdownCaptions());
 
         client.WaitUntil(() => page.btn_enter.IsShown);
+        Assert.Equal([Texts.Text("TEXT_EVENT_REMAIN_TIME")], CountdownCaptions());
         Assert.Equal(20, Elapsed(), tolerance: 1.5);
         client.WaitUntil(() => client.ShowsKey("TEXT_EVENT_END") && !page.btn_enter.IsShown);
         Assert.Equal(30, Elapsed(), tolerance: 1.5);
 
         double Elapsed() => (client.Server.Time.GetUtcNow() - now).TotalSeconds;
+
+        // The page's own countdown says whether it runs to the start or to the end.
+        string[] CountdownCaptions() =>
+        [
+            .. from label in page.Descendants<Label>()
+               from caption in new[] { Texts.Text("TEXT_EVENT_PRE_START"), Texts.Text("TEXT_EVENT_REMAIN_TIME") }
+               where label.Text.StartsWith(caption + " ", StringComparison.Ordinal)
+               select caption,
+        ];
     }
 
     [Fact]

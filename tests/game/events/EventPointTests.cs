@@ -26,7 +26,7 @@ public sealed class EventPointTests
         using var client = Drained(gems: 0);
         client.Server.Time.Advance(TimeSpan.FromSeconds((3 * 360) - 15));
         client.GoHome().Settle();
-        Assert.Equal(7, Stored(client).Points);
+        Assert.Equal((7, true), (Stored(client).Points, client.Home.eventPage.Points.RefillTimer.Active));
 
         client.RunFor(15);
         Assert.Equal(8, Stored(client).Points);
@@ -58,6 +58,11 @@ public sealed class EventPointTests
         client.WaitUntil(() => popup.IsDestroyed);
 
         Assert.Equal(((40, 0), true), (Stored(client), page.btn_enter.Interactable));
+
+        // A full bar has no refill to count down to.
+        client.Click(page.btn_back);
+        client.RunFor(1);
+        Assert.False(client.Home.eventPage.Points.RefillTimer.Active);
     }
 
     [Fact]

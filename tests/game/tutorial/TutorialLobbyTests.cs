@@ -2,6 +2,7 @@ using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Application.Overlays;
 using Quillbrook.Game.Progression.Arena;
+using Quillbrook.Game.Social.Profile;
 using Quillbrook.Game.Tutorial;
 using Quillbrook.Game.Tutorial.Lobby;
 using Quillbrook.Protocol.Documents;
@@ -28,6 +29,23 @@ public sealed class TutorialLobbyTests
         client.Click(panel.nameInputField);
         client.Type("x");
         Assert.False(client.CanReach(panel.payBtn));
+    }
+
+    [Fact]
+    public void A_name_left_in_the_field_is_asked_after_once_typing_rests_and_confirmed_by_one_click()
+    {
+        using var client = AtStage(TutorialStage.Name);
+        var panel = client.WaitFor<TutorialChangeNamePanel>();
+        client.RunFor(0.4f);
+        client.Click(panel.nameInputField);
+        client.Type("Marigold");
+        Assert.False(client.CanReach(panel.payBtn));
+
+        client.RunFor(NameCheck.TypingPause + 0.5f);
+        Assert.True(client.CanReach(panel.payBtn));
+        client.Click(panel.payBtn);
+        client.WaitUntil(() => panel.IsDestroyed);
+        Assert.Equal(("Marigold", TutorialStage.Country), (client.Player.userName, TutorialCountManager.Instance.stage));
     }
 
     [Fact]

@@ -7,9 +7,13 @@ public class UIPopupPanel : Node
 
     private const float RibbonRoom = 100;
 
+    /// <summary>How long a popup lets no press through once it has begun to show: longer than the gap of a double click.</summary>
+    private const float SettleSeconds = 0.3f;
+
     private Ribbon? ribbon;
     private Action? finalAction;
     private bool isRemoved;
+    private int shows;
 
     public UIPopupPanel(float width = DefaultWidth)
     {
@@ -52,8 +56,9 @@ public class UIPopupPanel : Node
 
     public virtual void ShowPanel()
     {
-        (IsClosing, finalAction, Interactable) = (false, null, true);
+        (IsClosing, finalAction, Interactable) = (false, null, false);
         Clips.Play("show");
+        OpenToPresses().Forget();
     }
 
     public virtual void ClosePanel()
@@ -96,6 +101,16 @@ public class UIPopupPanel : Node
         SoundManager.Instance.PlaySFX(sound);
         action();
     };
+
+    // The second click of a double click on the button that opened the popup would otherwise close it again at once from the
+    // scrim, or press whatever button of the popup lies where the opener was.
+    private async Task OpenToPresses()
+    {
+        var show = ++shows;
+        await App.Delay(SettleSeconds);
+        if (show == shows && !IsClosing && !IsDestroyed)
+            Interactable = true;
+    }
 
     /// <summary>A popup covers the stage wherever in the tree it hangs.</summary>
     protected override void OnEnable() => WorldPosition = Vector2.Zero;

@@ -56,8 +56,13 @@ public abstract partial class EventContent : Node
             UpdatePlayCount();
         }
         if (update.time <= 0)
+        {
+            if (isStart)
+                txt_eventTimer.Text = EventText.UntilEnd(config.id);
             return;
-        txt_eventTimer.Text = EventText.Countdown(Text("TEXT_EVENT_REMAIN_TIME"), update.time);
+        }
+        // Before the start the clock counts down to it, as the event's row in the list does.
+        txt_eventTimer.Text = EventText.Countdown(Text(isStart ? "TEXT_EVENT_PRE_START" : "TEXT_EVENT_REMAIN_TIME"), update.time);
         if (isStart)
             txt_end.Text = Text("TEXT_EVENT_BEGIN_SOON");
     }

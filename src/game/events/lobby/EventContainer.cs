@@ -58,6 +58,7 @@ public sealed class EventContainer : Button
             { type: GameEventTimeUpdate.Start, time: > 0 } => EventText.Countdown(Text("TEXT_EVENT_PRE_START"), update.time),
             { type: GameEventTimeUpdate.End, time: > 0 } => EventText.Countdown(Text("TEXT_EVENT_REMAIN_TIME"), update.time),
             { type: GameEventTimeUpdate.End } => Text("TEXT_EVENT_END"),
+            { type: GameEventTimeUpdate.Start } => EventText.UntilEnd(update.gameEventId),
             _ => txt_timer.Text,
         };
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillbrook.Game.Services.Events;
 
 namespace Quillbrook.Game.Events.Model;
 
@@ -6,6 +7,13 @@ namespace Quillbrook.Game.Events.Model;
 public static class EventText
 {
     public static string Countdown(string caption, int seconds) => $"{caption} {TimeUtils.format(seconds)}";
+
+    /// <summary>
+    /// The time left of an event that has begun, from the event's dates: at its start, and when the event page starts its
+    /// clock on a running event, it shows at once rather than with the next second's countdown.
+    /// </summary>
+    public static string UntilEnd(int gameEventId) =>
+        Countdown(Text("TEXT_EVENT_REMAIN_TIME"), GameEventService.GetGameEventEndTime(gameEventId));
 
     /// <summary>Minutes, seconds and hundredths, cut off after rounding to the millisecond.</summary>
     public static string Clock(float seconds) => Duration(seconds).ToString(@"mm\:ss\:ff", CultureInfo.InvariantCulture);

@@ -57,7 +57,7 @@ public sealed class EventPointRefillPanel : UIPopupPanel
     {
         InAppEventManager.LogClick("gem_refill_event_point_event_menu");
         PageManager.Current.topBar.ShowTextMessage(
-            Text("TEXT_EVENT_RECHARGE_POPUP"), () => PayToRechargetPlayCount().Forget(), LogExit);
+            Text("TEXT_EVENT_RECHARGE_POPUP", requiredGem), () => PayToRechargetPlayCount().Forget(), LogExit);
     }
 
     // The gems go only once the points are stored, so that a failed refill costs nothing.

@@ -64,7 +64,10 @@ public sealed class ChangeNamePanel : UIPopupPanel
         return this;
     }
 
-    /// <summary>Runs at every keystroke. It can only take the pay button away: giving it back waits for the server's word.</summary>
+    /// <summary>
+    /// Runs at every keystroke. It can only take the pay button away: giving it back waits for the server's word, asked at the
+    /// end of the edit or once typing rests.
+    /// </summary>
     public void CheckNameRunTime(string edited)
     {
         playerName = edited;
@@ -78,6 +81,7 @@ public sealed class ChangeNamePanel : UIPopupPanel
             errorMessage.Text = "";
             SetPayable(false);
         }
+        nameCheck.AfterTypingPause(() => CheckNameEnable(edited)).Forget();
     }
 
     /// <summary>Runs when editing ends: asks the server whether the name is free, and offers to pay when it is.</summary>

@@ -38,12 +38,13 @@ public sealed class TutorialChangeNamePanel : UIPopupPanel
 
     public static bool HasSpecialChar(string text) => NameRules.HasSpecialChar(text);
 
-    /// <summary>At every keystroke: only the server's word at the end of the edit gives the button back.</summary>
+    /// <summary>At every keystroke: only the server's word, at the end of the edit or once typing rests, gives the button back.</summary>
     public void CheckNameRunTime(string text)
     {
         playerName = text;
         errorMessage.Text = HasSpecialChar(text) ? TextAt("CHANGE_NAME_ERROR", 0) : "";
         SetConfirmable(false);
+        nameCheck.AfterTypingPause(() => CheckNameEnable(text)).Forget();
     }
 
     public async Task CheckNameEnable(string text)

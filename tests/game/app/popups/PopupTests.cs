@@ -27,6 +27,21 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void The_second_click_of_the_double_click_that_opened_a_popup_neither_closes_it_nor_answers_it()
+    {
+        var popup = TextMessageUI.Show("Sure?", Act("yes"), Act("no"));
+        client.RunFor(0.12f);
+        client.Click(BesideTheFrame);
+        client.Click(popup.btnConfirm.WorldBounds.Center);
+        client.RunFor(1);
+        Assert.Equal((0, false), (acts.Count, popup.IsClosing));
+
+        client.Click(BesideTheFrame);
+        client.WaitUntil(() => popup.IsDestroyed);
+        Assert.Equal(["no"], acts);
+    }
+
+    [Fact]
     public void A_closing_popup_ignores_further_presses_and_acts_once()
     {
         var popup = new UIPopupPanel().Open(client.Show(new Node().At(300, 400)));
