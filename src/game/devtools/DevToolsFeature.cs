@@ -14,7 +14,8 @@ namespace Quillbrook.Game.DevTools;
 /// </summary>
 public sealed class DevToolsFeature : IFeature
 {
-    // The lobby's settings button heads its right column; the tools sit just to its left.
+    // The lobby's settings button heads its right column; the tools sit just to its left, on the lobby alone, since the
+    // other pages fill that corner with tabs of their own.
     private const float HomeSettingsRoom = 176;
 
     public void Register(App app)
@@ -35,9 +36,9 @@ public sealed class DevToolsFeature : IFeature
                 var loginTools = scene.Add(new LoginSceneDebugPanel());
                 login.settingBtn.Clicked = loginTools.OpenPanel;
                 break;
-            case PageManager:
+            case PageManager home:
                 var homeTools = scene.Add(new HomeSceneDebugPanel());
-                scene.Add(Opener(homeTools.OpenPanel).Named("DebugButton").Dock(Anchors.TopRight, -HomeSettingsRoom, -HomeTopUIManager.BarHeight - Space.Medium));
+                home.homePage.Add(Opener(homeTools.OpenPanel).Named("DebugButton").Dock(Anchors.TopRight, -HomeSettingsRoom, -HomeTopUIManager.BarHeight - Space.Medium));
                 break;
             case BattleScene battle when UIManager.Instance is { } hud:
                 var cheats = scene.Add(new DebugPanel(battle.Boards[0]));
