@@ -38,7 +38,8 @@ public sealed class DevToolsFeature : IFeature
                 break;
             case PageManager home:
                 var homeTools = scene.Add(new HomeSceneDebugPanel());
-                home.homePage.Add(Opener(homeTools.OpenPanel, Layers.Default).Named("DebugButton").Dock(Anchors.TopRight, -HomeSettingsRoom, -HomeTopUIManager.BarHeight - Space.Medium));
+                var opener = Opener(homeTools.OpenPanel, Layers.Default).Named("DebugButton");
+                home.homePage.Add(opener.Dock(Anchors.TopRight, -HomeSettingsRoom, -HomeTopUIManager.BarHeight - Space.Medium));
                 break;
             case BattleScene battle when UIManager.Instance is { } hud:
                 var cheats = scene.Add(new DebugPanel(battle.Boards[0]));
