@@ -50,6 +50,11 @@ public sealed partial class QuestManager : IPlayerScoped
         return playerQuestList;
     }
 
+    /// <summary>The end of the earliest day or week over by then among the quests held: the server has dealt new ones.</summary>
+    public DateTimeOffset? EndedPeriod(DateTime serverTime) => playerQuestList
+        .Where(quest => quest.endDate != "" && quest.endDateTime.UtcDateTime <= serverTime)
+        .Select(quest => (DateTimeOffset?)quest.endDateTime).Min();
+
     /// <summary>How many quests can be claimed; 1 if none can but a bonus step.</summary>
     public int GetPlayerQuestCollectNum() => Math.Max(
         playerQuestList.Count(quest => quest.type != QuestKind.DailyExtra && quest.IsClaimable),
