@@ -73,6 +73,27 @@ public sealed class LoginCalendarTests : GiftTest
         Assert.All(OpenDailyBonus().btns, button => Assert.True(button.Interactable));
     }
 
+    [Fact]
+    public void A_lobby_left_open_past_midnight_opens_the_next_days_gifts()
+    {
+        var clock = Client.World.Time;
+        clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(60) - clock.GetUtcNow().TimeOfDay);
+        var lobby = Client.GoHome().Lobby;
+        var days = new List<int> { ClaimToday(Open<NewbiewBonusPanel>(lobby.btnNewbieLogin)), ClaimToday(OpenDailyBonus()) };
+        var gifts = OpenDailyBonus();
+        foreach (var button in gifts.btns)
+            Claim(button);
+        Close(gifts);
+        Assert.False(lobby.btnDailyBonus.Dot.Active);
+
+        Client.WaitUntil(() => lobby.btnDailyBonus.Dot.Active, seconds: 90);
+        days.Add(ClaimToday(Open<NewbiewBonusPanel>(lobby.btnNewbieLogin)));
+        days.Add(ClaimToday(OpenDailyBonus()));
+
+        Assert.Equal([1, 1, 2, 2], days);
+        Assert.All(OpenDailyBonus().btns, button => Assert.True(button.Interactable));
+    }
+
     private static LoginDay Today(LoginBonusPanel panel) =>
         Assert.Single(panel.Descendants<LoginDay>(), day => day.Status == RewardStatus.Unlocked);
 
