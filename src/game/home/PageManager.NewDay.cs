@@ -1,4 +1,5 @@
 using Quillbrook.Game.Services.Quests;
+using Quillbrook.Game.Services.Shop;
 using Quillbrook.Game.Tutorial;
 
 namespace Quillbrook.Game.Home;
@@ -9,8 +10,8 @@ public sealed partial class PageManager
     private bool isOpeningNewDay;
 
     /// <summary>
-    /// The login calendars and the daily rewards are read as the scene starts. A scene left open past midnight reads them
-    /// again, so that the next day's gifts open and the lobby's dots show them.
+    /// The login calendars, the passes and the daily rewards are read as the scene starts. A scene left open past midnight
+    /// reads them again, so that the next day's gifts open and the dots of the lobby and the menu bar show them.
     /// </summary>
     private void WatchForNewDay()
     {
@@ -43,9 +44,12 @@ public sealed partial class PageManager
         try
         {
             await RefreshLoginCalendars();
+            await ShopService.RefreshIapPassList();
             await RefreshDailyRewards();
-            if (!IsDestroyed)
-                homePage.PageRefresh();
+            if (IsDestroyed)
+                return;
+            homePage.PageRefresh();
+            menuBar.RefreshNotifIcons();
         }
         finally
         {
