@@ -44,6 +44,13 @@ public sealed class BookScreens : IScreenSet
         Book("reveal-basic", client => Reveal(client, () => BookOpening.Open(SpellBookType.Basic))),
         Book("reveal-supreme", client => Reveal(client, () => BookOpening.Open(SpellBookType.Supreme))),
         Book("reveal-lucky", client => Reveal(client, () => BookOpening.Open(SpellBookType.LuckyExtra))),
+        Book("lucky-cover-charging", client => HoldLuckyCover(client, seconds: 0.3f)),
+        Book("lucky-cover-draws", client =>
+        {
+            var panel = HoldLuckyCover(client, seconds: 1.2f);
+            client.Release();
+            client.WaitUntil(() => panel.confirmBtn.IsShown);
+        }),
         Popup<SpellBookRewardPanel>(
             "reveal-list", panel => panel.Init([new(GameCurrency.Coin, 500), new(GameCurrency.Gem, 20)], null)),
         Popup<DiceRewardPanel>("reveal-dice", panel =>
@@ -78,6 +85,18 @@ public sealed class BookScreens : IScreenSet
         BookOpening.Open(SpellBookType.Supreme);
         client.WaitFor<SpellBookAnimationController>();
         client.RunFor(seconds);
+    }
+
+    // The lucky book's cover glows while it is held down, and deals its draws once it is full.
+    private static LuckyChestPanel HoldLuckyCover(Client client, float seconds)
+    {
+        var panel = new LuckyChestPanel().Open();
+        panel.SetRewards(SpellBookManager.Instance.GetLuckyChestSet(ChestCatalogue.LuckySetSize));
+        panel.ShowPanel();
+        client.RunFor(0.3f);
+        client.Press(panel.effectPanel.WorldBounds.Center);
+        client.RunFor(seconds);
+        return panel;
     }
 
     private static void Reveal(Client client, Action open)

@@ -14,7 +14,8 @@ namespace Quillbrook.Game.DevTools;
 /// </summary>
 public sealed class DevToolsFeature : IFeature
 {
-    // The lobby's settings button heads its right column; the tools sit just to its left.
+    // The lobby's settings button heads its right column; the tools sit just to its left, on the lobby alone, since the
+    // other pages fill that corner with tabs of their own, and under whatever opens over the lobby.
     private const float HomeSettingsRoom = 176;
 
     public void Register(App app)
@@ -35,18 +36,19 @@ public sealed class DevToolsFeature : IFeature
                 var loginTools = scene.Add(new LoginSceneDebugPanel());
                 login.settingBtn.Clicked = loginTools.OpenPanel;
                 break;
-            case PageManager:
+            case PageManager home:
                 var homeTools = scene.Add(new HomeSceneDebugPanel());
-                scene.Add(Opener(homeTools.OpenPanel).Named("DebugButton").Dock(Anchors.TopRight, -HomeSettingsRoom, -HomeTopUIManager.BarHeight - Space.Medium));
+                var opener = Opener(homeTools.OpenPanel, Layers.Default).Named("DebugButton");
+                home.homePage.Add(opener.Dock(Anchors.TopRight, -HomeSettingsRoom, -HomeTopUIManager.BarHeight - Space.Medium));
                 break;
             case BattleScene battle when UIManager.Instance is { } hud:
                 var cheats = scene.Add(new DebugPanel(battle.Boards[0]));
                 hud.debugPanel = cheats;
-                hud.settingButton = scene.Add(Opener(cheats.OpenPanel).Named("DebugButton").Place(724, 1636, 84, 84));
+                hud.settingButton = scene.Add(Opener(cheats.OpenPanel, Layers.Top).Named("DebugButton").Place(724, 1636, 84, 84));
                 break;
         }
     }
 
-    private static Button Opener(Action open) =>
-        new Button(ButtonStyle.Neutral.Medallion, Icons.Glyph("cog"), open) { Layer = Layers.Top }.Sized(84);
+    private static Button Opener(Action open, int layer) =>
+        new Button(ButtonStyle.Neutral.Medallion, Icons.Glyph("cog"), open) { Layer = layer }.Sized(84);
 }

@@ -4,7 +4,6 @@ using Quillbrook.Game.Home.Skins;
 using Quillbrook.Game.Home.Themes;
 using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Services.Mail;
-using Quillbrook.Game.Services.Quests;
 using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Game.Services.Shop;
 using Quillbrook.Game.Shop.Model;
@@ -41,12 +40,9 @@ public sealed partial class PageManager
     private static async Task RefreshEverything()
     {
         await PlayerService.RefreshPlayerData();
-        await PlayerService.RefreshNewbieLoginRewardList();
-        await PlayerService.RefreshLoginBonusRewardList();
-        await PlayerService.RefreshSpecialLoginBonus();
+        await RefreshLoginCalendars();
         await ShopService.RefreshIapPassList();
-        if (DailyRewardService.CheckPlayerDailyRewardExpired(Player.dailyRewardList))
-            await DailyRewardService.RandomPlayerDailyRewards();
+        await RefreshDailyRewards();
         if (ShopService.CheckPlayerDailyBoxExpired(ShopManager.Instance.dailyContentData))
             await ShopManager.Instance.RefreshDailyStoreContentData(withRefresh: false);
         if (ShopService.CheckPlayerDailySingleHeroStoreExpired(Player.dailySingleHeroStore))
@@ -116,6 +112,7 @@ public sealed partial class PageManager
         Run(Metronome.EverySecond(WorldTime.LocalTimeTick));
         var isTutorial = TutorialCountManager.Instance.IsInLobbySteps;
         await (isTutorial ? PlayerService.InitRankArenaReward() : RefreshEverything());
+        WatchForNewDay();
         await InitPages();
         if (IsDestroyed)
             return;

@@ -7,6 +7,7 @@ using Quillbrook.Game.Data;
 using Quillbrook.Game.DevTools.Cheats;
 using Quillbrook.Game.DevTools.Fps;
 using Quillbrook.Game.DevTools.Panels;
+using Quillbrook.Game.Home;
 using Quillbrook.Game.Opponents.Bots;
 using Quillbrook.Game.Shop.Model;
 using Quillbrook.Game.Shop.Reveal;
@@ -41,6 +42,22 @@ public sealed class ToolPanelTests
         tools.Add(client.Board.Manager.enableInfinitySP);
 
         Assert.Equal(Enumerable.Repeat(dev, tools.Count), tools);
+    }
+
+    [Fact]
+    public void The_home_tools_button_stands_on_the_lobby_alone_clear_of_the_other_pages_tabs()
+    {
+        using var client = Client.SignedIn(Dev);
+        var button = client.GoHome().Named("DebugButton");
+        var shown = new List<bool> { button.IsShown };
+        foreach (var page in new[] { PageTag.Ball, PageTag.Shop, PageTag.Home })
+        {
+            client.OpenPage(page);
+            client.Settle();
+            shown.Add(button.IsShown);
+        }
+
+        Assert.Equal([true, false, false, true], shown);
     }
 
     [Fact]

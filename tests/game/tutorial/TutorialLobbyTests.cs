@@ -22,6 +22,7 @@ public sealed class TutorialLobbyTests
     {
         using var client = AtStage(TutorialStage.Name);
         client.Server.NewPlayer(new DocMap { ["userName"] = "Inkfinger" });
+        Assert.True(client.WaitFor<TutorialChangeNamePanel>().nameInputField.IsEditing);
         var panel = client.TypeTutorialName(name);
 
         var message = error < 0 ? "" : Texts.TextAt("CHANGE_NAME_ERROR", error);

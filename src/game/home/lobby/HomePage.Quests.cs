@@ -7,6 +7,7 @@ public sealed partial class HomePage
     private static readonly TimeSpan QuestReloadPause = TimeSpan.FromMinutes(3);
 
     private DateTime lastQuestPaneRefreshTime;
+    private DateTimeOffset? reloadedForEndOf;
     private bool startRefreshQuest;
 
     public void RefreshQuestNotification() => btnQuest.Dot.Active = QuestManager.Instance.GetPlayerQuestCollectNum() > 0;
@@ -27,10 +28,32 @@ public sealed partial class HomePage
 
     protected override void FixedUpdate() => ReloadStaleQuests();
 
+    /// <summary>
+    /// Once the day or the week of the quests held is over, loads the new ones: once for each period, should the server not
+    /// have dealt them yet; closing the quest panel loads them again. True while a load runs.
+    /// </summary>
+    public bool ReloadQuestsOfEndedPeriod()
+    {
+        var quests = QuestManager.Instance;
+        if (!quests.refreshing && quests.EndedPeriod(WorldTime.serverTime) is { } ended && ended != reloadedForEndOf)
+        {
+            reloadedForEndOf = ended;
+            RefreshQuestManager().InBackground(nameof(RefreshQuestManager));
+        }
+
+        return quests.refreshing;
+    }
+
     private void ReloadStaleQuests()
     {
-        if (!startRefreshQuest || !QuestManager.Instance.needRefresh)
+        if (!startRefreshQuest)
             return;
+        if (!QuestManager.Instance.needRefresh)
+        {
+            ReloadQuestsOfEndedPeriod();
+            return;
+        }
+
         QuestManager.Instance.needRefresh = false;
         RefreshQuestManager().InBackground(nameof(RefreshQuestManager));
     }

@@ -50,6 +50,21 @@ public sealed partial class QuestManager : IPlayerScoped
         return playerQuestList;
     }
 
+    /// <summary>The end of the earliest day or week over by then among the quests held: the server has dealt new ones.</summary>
+    public DateTimeOffset? EndedPeriod(DateTime serverTime)
+    {
+        // The lobby asks at every step: a plain loop keeps that free of garbage.
+        DateTimeOffset? earliest = null;
+        foreach (var quest in playerQuestList)
+        {
+            var isOver = quest.endDate != "" && quest.endDateTime.UtcDateTime <= serverTime;
+            if (isOver && (earliest is not { } found || quest.endDateTime < found))
+                earliest = quest.endDateTime;
+        }
+
+        return earliest;
+    }
+
     /// <summary>How many quests can be claimed; 1 if none can but a bonus step.</summary>
     public int GetPlayerQuestCollectNum() => Math.Max(
         playerQuestList.Count(quest => quest.type != QuestKind.DailyExtra && quest.IsClaimable),

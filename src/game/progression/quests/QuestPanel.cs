@@ -33,15 +33,7 @@ public sealed partial class QuestPanel : UIPopupPanel
             return;
         }
 
-        ConnectionLoadingUI.Instance.Enable(true);
-        action_updateRanking = () =>
-        {
-            if (Quests.refreshing)
-                return;
-            action_updateRanking = null;
-            ConnectionLoadingUI.Instance.Enable(false);
-            SetUp();
-        };
+        WaitForQuests(SetUp);
     }
 
     public void SwitchPanel(int index)
@@ -89,6 +81,27 @@ public sealed partial class QuestPanel : UIPopupPanel
         var seconds = (int)Math.Max(0, (end.UtcDateTime - WorldTime.serverTime).TotalSeconds);
         if (seconds != shownSeconds)
             (shownSeconds, lbQuestTimerText.Text) = (seconds, $"{Text("TEXT_REMAIN")} {TimeUtils.format(seconds)}");
+        // The day or the week is over: the server has dealt its next quests, which the lobby may have loaded already.
+        if (end.UtcDateTime > WorldTime.serverTime || action_updateRanking is not null || page is null)
+            return;
+        if (page.ReloadQuestsOfEndedPeriod())
+            WaitForQuests(Redraw);
+        else if (Quests.EndedPeriod(WorldTime.serverTime) is null)
+            Redraw();
+    }
+
+    /// <summary>Shows the spinner while the lobby loads the quests, then draws them.</summary>
+    private void WaitForQuests(Action draw)
+    {
+        ConnectionLoadingUI.Instance.Enable(true);
+        action_updateRanking = () =>
+        {
+            if (Quests.refreshing)
+                return;
+            action_updateRanking = null;
+            ConnectionLoadingUI.Instance.Enable(false);
+            draw();
+        };
     }
 
     private static bool IsAdQuest(PlayerQuestData quest) => quest.type == QuestKind.DailyExtra && quest.questDetail.id == quest.questId;

@@ -61,6 +61,8 @@ public sealed class ChangeNamePanel : UIPopupPanel
 
         SetPayable(false);
         (playerName, errorMessage.Text) = ("", "");
+        // The field is all there is to fill: it takes the keys at once.
+        nameInputField.BeginEdit();
         return this;
     }
 

@@ -33,6 +33,8 @@ public sealed class TutorialChangeNamePanel : UIPopupPanel
         nameInputField.EditEnded = edited => CheckNameEnable(edited).Forget();
         SetConfirmable(false);
         (playerName, errorMessage.Text) = ("", "");
+        // The field is all there is to fill: it takes the keys at once.
+        nameInputField.BeginEdit();
         return this;
     }
 

@@ -1,5 +1,7 @@
+using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Progression;
 using Quillbrook.Game.Progression.Logins;
+using Quillbrook.Game.Services.Shop;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Social.Reminders;
 
@@ -7,6 +9,8 @@ namespace Quillbrook.Tests.Game.Progression.Logins;
 
 public sealed class LoginCalendarTests : GiftTest
 {
+    private const int WeekPass = 3;
+
     [Fact]
     public void Sixteen_visits_with_one_day_skipped_advance_each_calendar_by_its_own_rule()
     {
@@ -71,6 +75,33 @@ public sealed class LoginCalendarTests : GiftTest
         Assert.DoesNotContain(OpenDailyBonus().btns, button => button.Interactable);
         Client.ComeBackAfter(days: 1);
         Assert.All(OpenDailyBonus().btns, button => Assert.True(button.Interactable));
+    }
+
+    [Fact]
+    public void A_lobby_left_open_past_midnight_opens_the_next_days_gifts_and_pass_day()
+    {
+        var clock = Client.World.Time;
+        clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(60) - clock.GetUtcNow().TimeOfDay);
+        Client.Await(ShopService.BuyIapPass(WeekPass));
+        var lobby = Client.GoHome().Lobby;
+        var passDayWaits = new List<bool> { PassDayWaits() };
+        var days = new List<int> { ClaimToday(Open<NewbiewBonusPanel>(lobby.btnNewbieLogin)), ClaimToday(OpenDailyBonus()) };
+        var gifts = OpenDailyBonus();
+        foreach (var button in gifts.btns)
+            Claim(button);
+        Close(gifts);
+        Assert.False(lobby.btnDailyBonus.Dot.Active);
+
+        Client.WaitUntil(() => lobby.btnDailyBonus.Dot.Active, seconds: 90);
+        passDayWaits.Add(PassDayWaits());
+        days.Add(ClaimToday(Open<NewbiewBonusPanel>(lobby.btnNewbieLogin)));
+        days.Add(ClaimToday(OpenDailyBonus()));
+
+        Assert.Equal([1, 1, 2, 2], days);
+        Assert.All(OpenDailyBonus().btns, button => Assert.True(button.Interactable));
+        Assert.Equal([false, true], passDayWaits);
+
+        static bool PassDayWaits() => LocalDataManager.Instance.IapPremiumPassDatas.Any(pass => pass.AnyRewardAvailableToCollect());
     }
 
     private static LoginDay Today(LoginBonusPanel panel) =>

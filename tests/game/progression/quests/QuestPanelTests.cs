@@ -159,8 +159,7 @@ public sealed class QuestPanelTests : GiftTest
         var panel = OpenPanel(QuestTab.Daily);
         var steps = panel.questProgressRewardBar.Descendants<QuestBonusContent>().ToList();
         Assert.Equal([true, false, false], steps.Select(step => step.IsClaimable));
-        var untilMidnight = TimeUtils.format(Math.Floor((WorldTime.localTime.Date.AddDays(1) - WorldTime.localTime).TotalSeconds));
-        Assert.Equal($"{Texts.Text("TEXT_REMAIN")} {untilMidnight}", panel.QuestTimer);
+        Assert.Equal(UntilMidnight(), panel.QuestTimer);
 
         Claim(steps[0].rewardBtn);
         steps = [.. panel.questProgressRewardBar.Descendants<QuestBonusContent>()];
@@ -169,6 +168,27 @@ public sealed class QuestPanelTests : GiftTest
 
         Client.Click(steps[1].spellBookPreviewBtn);
         Assert.Equal(Texts.Text("TEXT_DAILY_Quest_BONUS_REWARD_HINTS", steps[1].requirement), panel.BonusRewardHint);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Midnight_brings_the_next_days_quests_to_the_panel_open_then_or_opened_after(bool openAtMidnight)
+    {
+        var clock = Client.World.Time;
+        clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(5) - clock.GetUtcNow().TimeOfDay);
+        Client.GoHome();
+        var today = Daily()[0].endDateTime;
+        var panel = openAtMidnight ? OpenPanel(QuestTab.Daily) : null;
+
+        Client.RunFor(8);
+        Client.WaitUntil(() => Daily()[0].endDateTime > today);
+        panel ??= OpenPanel(QuestTab.Daily);
+        Client.RunFor(0.4f);
+
+        Assert.Equal((today.AddDays(1), UntilMidnight()), (Daily()[0].endDateTime, panel.QuestTimer));
+        var rows = panel.questContentsPool.Where(row => row.Active);
+        Assert.Equal(Daily().Select(quest => quest.questId), rows.Select(row => row.questData.questId));
     }
 
     [Theory]
@@ -190,6 +210,12 @@ public sealed class QuestPanelTests : GiftTest
         PlayerQuestData[] quests = [Quest(2, 1, claimed: true), Quest(88, 0), Quest(69, 0), Quest(1, 0), Quest(3, 1)];
 
         Assert.Equal(order, QuestTab.Listing(quests, QuestKind.Achievement, platform, canLinkApple).Select(quest => quest.questId));
+    }
+
+    private static string UntilMidnight()
+    {
+        var seconds = Math.Floor((WorldTime.localTime.Date.AddDays(1) - WorldTime.localTime).TotalSeconds);
+        return $"{Texts.Text("TEXT_REMAIN")} {TimeUtils.format(seconds)}";
     }
 
     private static List<PlayerQuestData> Daily() =>

@@ -16,6 +16,7 @@ public sealed class ProfileTests
     {
         using var client = Client.AtHome(fields: new DocMap { ["gem"] = 150 });
         var panel = OpenNamePanel(client);
+        Assert.True(panel.nameInputField.IsEditing);
 
         Rename(client, panel, name);
 
