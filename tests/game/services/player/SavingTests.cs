@@ -37,10 +37,9 @@ public class SavingTests : SignedInPlayerTest
         Assert.Throws<BackendException>(() => Host.Await(PlayerService.AddCoin(30)));
         Server.Start();
         Store.AddCoin(1);
-        Host.Settle();
+        Host.WaitUntil(() => Stored.GetInt("coin") == 11);
 
-        Assert.Contains(Host.LogLines, line => line.Text.Contains("AddCoin failed"));
-        Assert.Equal(11, Stored.GetInt("coin"));
+        Assert.Contains(Host.LogLines, line => line.Text.Contains("Saving coin failed"));
     }
 
     [Fact]
