@@ -9,5 +9,4 @@ public static class Bgm
     public const string Pvp = Prefix + "bgm_pvp";
     public const string Coop = Prefix + "bgm_coop";
     public const string Boss = Prefix + "bgm_boss";
-    public const string Event = Prefix + "bgm_event";
 }
