@@ -7,7 +7,7 @@ public class UIPopupPanel : Node
 
     private const float RibbonRoom = 100;
 
-    /// <summary>How long a popup lets no press through once it has begun to show: longer than the gap of a double click.</summary>
+    /// <summary>How long a popup takes to pop in, and lets no press through: longer than the gap of a double click.</summary>
     private const float SettleSeconds = 0.3f;
 
     private Ribbon? ribbon;
@@ -22,7 +22,7 @@ public class UIPopupPanel : Node
         Frame = Add(new Panel(Surfaces.Paper, Space.Large) { Width = width, Padding = new Insets(56, 64) });
         Frame.ReceivesPointer = true;
 
-        Clips.Add("show").Scale(Frame, to: 1, 0.24f, Ease.OutBack, from: 0.8f).Fade(this, to: 1, 0.14f, from: 0);
+        Clips.Add("show").Scale(Frame, to: 1, SettleSeconds, Ease.OutBack, from: 0.8f).Fade(this, to: 1, 0.14f, from: 0);
         Clips.Add("close").Scale(Frame, to: 0.8f, 0.14f, Ease.InQuad).Fade(this, to: 0, 0.14f, Ease.InQuad).Then(RemovePanel);
         ShowPanel();
     }
