@@ -44,6 +44,19 @@ public sealed partial class Canvas
             DrawPath(points, ShapePaint(color, width));
     }
 
+    /// <summary>Strokes one line several times, widest first: an outline and its core cost one path.</summary>
+    public void Polyline(ReadOnlySpan<Vector2> points, ReadOnlySpan<(Color Color, float Width)> strokes)
+    {
+        pathBuilder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close: false);
+        using var path = pathBuilder.Detach();
+        using var raw = Raw();
+        foreach (var (color, width) in strokes)
+        {
+            if (width > 0)
+                raw.Skia.DrawPath(path, ShapePaint(color, width));
+        }
+    }
+
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => DrawPath(points, ShapePaint(color, strokeWidth: 0));
 
     private void DrawPath(ReadOnlySpan<Vector2> points, SKPaint paint)

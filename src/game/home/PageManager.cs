@@ -95,6 +95,9 @@ public sealed partial class PageManager : Scene
         settingMenu.CheckUnread();
     }
 
+    // Under the plain desk, once it has faded in, the theme's would cost a full-screen copy and show nothing.
+    protected override void LateUpdate() => img_bg.Visible = plainDesk.Alpha < 1;
+
     // The pass shop lies between the main shop and the dice.
     private static float PlaceOf(PageTag tag) => tag == PageTag.PremiumShop ? 0.5f : (int)tag;
 

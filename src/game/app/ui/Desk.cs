@@ -30,7 +30,8 @@ public sealed class Desk : Picture
             if (!laid[i].IsInPlace(this))
             {
                 laid[i].Picture.Sprite ??= laid[i].Sprite;
-                (changed, _) = (true, laid.Remove(laid[i]));
+                laid.RemoveAt(i);
+                changed = true;
             }
         }
         foreach (var flat in toLay)

@@ -34,9 +34,7 @@ public class ChainEffectObject(Color color) : SkillEffectObject
 
     protected override void Draw(Canvas canvas)
     {
-        canvas.Polyline(line, Palette.Ink, BeamWidth + 7);
-        canvas.Polyline(line, color, BeamWidth);
-        canvas.Polyline(line, color.Lighter(0.8f), BeamWidth / 3);
+        canvas.Polyline(line, [(Palette.Ink, BeamWidth + 7), (color, BeamWidth), (color.Lighter(0.8f), BeamWidth / 3)]);
     }
 
     private static bool IsThere(Node? end) => end is { IsLive: true } and not Enemy { isDead: true };
