@@ -8,6 +8,9 @@ public sealed class RealWindow : IDisposable
     private const int DragSteps = 8;
     private const float GuidedTolerance = 0.04f;
 
+    /// <summary>The least time that a player takes to press what has just appeared.</summary>
+    private static readonly TimeSpan ReactionTime = TimeSpan.FromSeconds(0.5);
+
     private readonly VirtualDisplay display;
     private readonly string id;
 
@@ -68,12 +71,14 @@ public sealed class RealWindow : IDisposable
     public SKBitmap Screenshot() => display.Screenshot(Bounds);
 
     /// <summary>
-    /// Clicks a node of a guide, a headless game brought to the same point, once this window draws that node as the guide does.
-    /// So a click never lands before its button has appeared, and a test needs no coordinates of its own.
+    /// Clicks a node of a guide, a headless game brought to the same point, once this window draws that node as the guide does
+    /// and a player could have reacted to it. So a click never lands before its button has appeared, or sooner than the game
+    /// takes presses there (a popup lets none through at first), and a test needs no coordinates of its own.
     /// </summary>
     public void ClickAsGuided(HeadlessHost guide, Node node, double seconds = 60)
     {
         WaitToShowAsGuided(guide, node, seconds);
+        Thread.Sleep(ReactionTime);
         Click(node.WorldBounds.Center);
     }
 
