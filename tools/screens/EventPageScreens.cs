@@ -1,6 +1,7 @@
 using Quillbrook.Game.Events.Contents;
 using Quillbrook.Game.Events.Points;
 using Quillbrook.Game.Home;
+using Quillbrook.Game.Progression.Rankings;
 using Quillbrook.Game.Services.Events;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
@@ -26,6 +27,12 @@ public sealed class EventPageScreens : IScreenSet
         new("event-page-survival", client => Open(client).OpenEvent("Time_Survival")),
         new("event-page-orbital", client => Open(client).OpenEvent("Orbital_Challenge")),
         new("event-page-orbital-rewards", client => Rewards(client, "Orbital_Challenge")),
+        new("event-page-orbital-rewards-end", client =>
+        {
+            Rewards(client, "Orbital_Challenge");
+            client.ScrollTo(client.WaitFor<EventContent>().Descendants<EventRankRewardContainer>().Last());
+            client.RunFor(0.6f);
+        }),
         new("event-page-coin-war", client => Open(client).OpenEvent("Coin_War")),
         new("event-page-coin-war-zones", client => Rewards(client, "Coin_War")),
         new("event-page-boss-rush", client => Open(client).OpenEvent("RagnarokEvent")),

@@ -62,6 +62,15 @@ public sealed class EventServiceTests : IDisposable
         Assert.Equal(percent, EventStandings.Percent(rows, place, players), 3);
     }
 
+    [Theory]
+    [InlineData("1 2-10 11-100 5%", "1 2-10 11-100 101+")]
+    [InlineData("5-100%", "1+")]
+    public void The_row_for_the_rest_reads_from_the_place_after_the_numbered_ones(string ranges, string shown)
+    {
+        var rows = ranges.Split().Select(range => new RemoteGameEventRewardData { rankingRange = range }).ToList();
+        Assert.Equal(shown, string.Join(' ', rows.Select(rows.PlacesText)));
+    }
+
     [Fact]
     public void A_ranked_event_takes_a_late_battle_then_closes_and_pays_each_place_once()
     {

@@ -32,7 +32,7 @@ public sealed class RankEventContent : EventContent
             new Pill(Surfaces.PaperPill) { txt_bestRecord }.Place(Space.Small, 546, TabSize.X - Space.Large, 60));
 
         var rewardRows = config.rewards
-            .Select((row, index) => new EventRankRewardContainer(TabSize.X, index, row.rankingRange, row.rewards));
+            .Select((row, index) => new EventRankRewardContainer(TabSize.X, index, config.rewards.PlacesText(row), row.rewards));
         tapContent[1].With(
             Head(Text("TEXT_RANK"), 0, EventRankRewardContainer.RankWidth),
             Head(Text("TEXT_EVENT_REWARD"), EventRankRewardContainer.RankWidth, TabSize.X - EventRankRewardContainer.RankWidth),

@@ -34,7 +34,7 @@ public sealed class EventRewardJob : RecurringJob
         {
             if (winners.Key is not { } row)
                 continue;
-            var mail = letter with { content = letter.content.Format(row.rankingRange), rewards = [.. row.rewards] };
+            var mail = letter with { content = letter.content.Format(rows.PlacesText(row)), rewards = [.. row.rewards] };
             PostOffice.Send(work, mail, winners);
         }
     }
