@@ -19,6 +19,7 @@ public sealed class UnsentFields
     private string playerId = "";
     private long calls;
     private bool isSending;
+    private TaskCompletionSource nudge = new();
 
     public static UnsentFields Instance => App.Current.Singleton<UnsentFields>();
 
@@ -39,7 +40,9 @@ public sealed class UnsentFields
         foreach (var field in fields)
             marks[field] = ++calls;
         Keep();
-        if (!isSending)
+        if (isSending)
+            nudge.TrySetResult();
+        else
             Send().Forget();
     }
 
@@ -95,7 +98,9 @@ public sealed class UnsentFields
                 }
                 else
                 {
-                    await App.Current.Delay(Pauses[Math.Min(failures++, Pauses.Length - 1)]);
+                    // A new save cuts the pause short: it is sent at once, as it would be with nothing waiting.
+                    nudge = new TaskCompletionSource();
+                    await Task.WhenAny(App.Current.Delay(Pauses[Math.Min(failures++, Pauses.Length - 1)]), nudge.Task);
                 }
             }
         }
