@@ -3,6 +3,7 @@ using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Progression.Quests;
+using Quillbrook.Game.Progression.Trophies;
 using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Shop.Previews;
@@ -38,6 +39,9 @@ public static class PlayerFlows
         ["letter for all"] = new([], ClaimLetter, Prepare: client => client.PostPublicMail(Letter("Coin", 500, isPublic: true))),
         ["letter for one"] = new([], ClaimLetter, Prepare: client => client.SendMail(Letter("Gem", 120, isPublic: false))),
         ["quest reward"] = new([], ClaimQuest),
+        ["trophy road"] = new(new DocMap { ["trophyNum"] = 70 }, ClaimFirstTrophyReward),
+        // Signing in again, with the configuration, the bundles and the record, as a game that starts does.
+        ["launch"] = new([], Relaunch),
     };
 
     public static TheoryData<string> Names => [.. All.Keys];
@@ -202,6 +206,28 @@ public static class PlayerFlows
         client.RunFor(0.4f);
         client.Click(panel.questContentsPool[0].rewardBtn);
         client.CollectReveal();
+    }
+
+    private static void ClaimFirstTrophyReward(Client client)
+    {
+        client.Click(client.Lobby.roadController);
+        var road = client.WaitFor<TrophyPanel>();
+        client.RunFor(0.4f);
+        road.container.JumpToPosition(0);
+        client.Click(road.Descendants<TrophyReward>().Single(card => card.Entry is { id: 1, type: TrophyType.Normal }));
+        client.CollectReveal();
+    }
+
+    /// <summary>Starts over from the Launch scene, and waits for the lobby: a Home scene that cannot start goes back.</summary>
+    private static void Relaunch(Client client)
+    {
+        client.Launch();
+        client.WaitUntil(
+            () => client.App.Find<PageManager>() is { pageTag: not PageTag.NONE, transitionRunning: false }
+                && client.App.Find<LoadingPage>() is not { IsShown: true },
+            seconds: 60,
+            "the lobby");
+        client.Settle();
     }
 
     private static void WinABattle(Client client)
