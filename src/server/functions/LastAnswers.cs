@@ -4,12 +4,15 @@ using Quillbrook.Server.Documents;
 namespace Quillbrook.Server.Functions;
 
 /// <summary>
-/// The last successful answer of each function that changes something, for each caller and player, kept with the change
-/// itself. A client that never heard an answer sends the very same request again, with the same "requestId", and gets
-/// that answer back, with nothing charged or granted twice. A request with no id always runs.
+/// The last few successful answers of each function that changes something, for each caller and player, kept with the
+/// change itself. A client that never heard an answer sends the very same request again, with the same "requestId", and
+/// gets that answer back, with nothing charged or granted twice. A request with no id always runs.
 /// </summary>
 internal static class LastAnswers
 {
+    // Enough for the calls of one function that a client has in flight at once, such as its quest reports.
+    private const int Kept = 8;
+
     public static Reply Run(Transaction db, CloudFunction function, FunctionCall call)
     {
         var requestId = call.Request.GetString("requestId");
@@ -18,18 +21,18 @@ internal static class LastAnswers
 
         // The envelope has been checked: its number is the caller's, or one that the caller may report for.
         var key = $"{function.Name}.{call.Caller.AccountId}.{call.Request.GetInt("userId")}";
-        if (db.Get(PrivateCollections.LastAnswers, key) is { } last && last.GetString("requestId") == requestId)
+        var answers = db.Get(PrivateCollections.LastAnswers, key)?.GetMap("answers") ?? new DocMap();
+        if (answers[requestId] is DocMap last)
             return Reply.Again(last.GetString("reply"), last.GetBool("isPlainText"));
 
         var reply = function.Run(call);
         if (reply.IsSuccess)
         {
-            db.Set(PrivateCollections.LastAnswers, key, new DocMap
-            {
-                ["requestId"] = requestId,
-                ["reply"] = reply.ToString(),
-                ["isPlainText"] = reply.PlainText is not null,
-            });
+            var kept = new DocMap();
+            foreach (var (id, answer) in answers.Skip(Math.Max(0, answers.Count - Kept + 1)))
+                kept[id] = answer;
+            kept[requestId] = new DocMap { ["reply"] = reply.ToString(), ["isPlainText"] = reply.PlainText is not null };
+            db.Set(PrivateCollections.LastAnswers, key, new DocMap { ["answers"] = kept });
         }
         return reply;
     }

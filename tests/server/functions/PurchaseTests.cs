@@ -28,6 +28,21 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_request_sent_again_is_answered_again_and_charged_once()
+    {
+        var player = server.NewPlayer(new() { ["gem"] = 300 });
+        string[] ids = ["first", "second", "first", "second", "third"];
+
+        var answers = ids.Select(requestId => player.Call("buyCoin", new { coinId = 1, requestId }).ToString()).ToList();
+        var refused = player.Call("buyCoin", new { coinId = 99, requestId = "fourth" });
+        var again = player.Call("buyCoin", new { coinId = 99, requestId = "fourth" });
+
+        Assert.Equal((answers[0], answers[1]), (answers[2], answers[3]));
+        Assert.Equal((120, 3000), (player.Document.GetInt("gem"), player.Document.GetInt("coin")));
+        Assert.Equal((404, 404), (refused.GetInt("code"), again.GetInt("code")));
+    }
+
+    [Fact]
     public void A_function_item_is_held_once()
     {
         var player = server.NewPlayer();
