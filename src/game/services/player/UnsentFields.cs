@@ -36,7 +36,7 @@ public sealed class UnsentFields
         if (PlayerService.GetPlayerDocRef() is not { } document)
             return;
         if (document.Id != playerId)
-            (playerId, calls) = (document.Id, 0);
+            SwitchTo(document.Id);
         foreach (var field in fields)
             marks[field] = ++calls;
         Keep();
@@ -67,7 +67,7 @@ public sealed class UnsentFields
         }
         if (Kept().GetMap(stored.Id) is not { Count: > 0 } kept)
             return;
-        (playerId, calls) = (stored.Id, 0);
+        SwitchTo(stored.Id);
         foreach (var (field, value) in kept)
         {
             stored[field] = value;
@@ -75,6 +75,13 @@ public sealed class UnsentFields
         }
         Log.Info($"Sending again what was not stored: {string.Join(", ", kept.Keys)}");
         Send().Forget();
+    }
+
+    // Another player's unsent fields stay on the device, to be laid over their record when it is next read.
+    private void SwitchTo(string id)
+    {
+        (playerId, calls) = (id, 0);
+        marks.Clear();
     }
 
     private async Task Send()
