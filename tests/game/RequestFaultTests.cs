@@ -8,36 +8,19 @@ namespace Quillbrook.Tests.Game;
 /// the player must be left with a message or a way on, with the same balances as the server, which must have done the whole
 /// flow or none of it; and the game must start again with just that.
 /// </summary>
-public sealed class RequestFaultTests
+/// <remarks>Each kind of failure has a class of its own, so that the three run side by side.</remarks>
+public abstract class RequestFaultTests
 {
+    /// <summary>How the request fails, and how many times; null for every time it is sent.</summary>
+    private protected abstract (Fault How, int? Times) Failure { get; }
+
     [Theory]
     [MemberData(nameof(PlayerFlows.Names), MemberType = typeof(PlayerFlows))]
     public void Each_request_of_a_flow_may_fail_without_losing_or_doubling_anything(string name)
     {
         var flow = PlayerFlows.All[name];
         var (routes, done, _) = PlayerFlows.RunClean(flow);
-        // A request that is refused or never answered stays so; one whose answer is lost is answered when it comes again.
-        (Fault How, int? Times)[] faults = [(Fault.Refused, null), (Fault.Unanswered, null), (Fault.AnswerLost, 1)];
-        var cases = routes.SelectMany(route => faults.Select(fault => (Route: route, Fault: fault)));
-        PlayerFlows.AllHold(cases, each => RunFailing(flow, each.Route, each.Fault, done));
-    }
-
-    [Fact]
-    public void Contents_that_could_not_be_stored_before_the_game_closed_are_stored_at_the_next_start()
-    {
-        var flow = PlayerFlows.All["gem book"];
-        var (_, done, _) = PlayerFlows.RunClean(flow);
-        using var client = flow.Start(new ClientOptions { Faulty = true });
-        client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
-        flow.Play(client);
-        client.Settle();
-        Assert.NotEqual(done, PlayerFlows.Project(client.Stored));
-
-        using var again = client.Restart();
-        again.Launch();
-        again.WaitForHome();
-        PlayerFlows.SettleWrites(again);
-        Assert.Equal((done, done), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
+        PlayerFlows.AllHold(routes, route => RunFailing(flow, route, Failure, done));
     }
 
     private static void RunFailing(PlayerFlows.Flow flow, string route, (Fault How, int? Times) fault, PlayerFlows.Books done)
@@ -76,5 +59,40 @@ public sealed class RequestFaultTests
                 && client.App.Root.Descendants<Pressable>().Any(client.CanReach),
             seconds: 30,
             "no spinner, and something to press");
+}
 
+/// <summary>A request that never reaches the server, every time it is sent.</summary>
+public sealed class RefusedRequestTests : RequestFaultTests
+{
+    private protected override (Fault How, int? Times) Failure => (Fault.Refused, null);
+
+    [Fact]
+    public void Contents_that_could_not_be_stored_before_the_game_closed_are_stored_at_the_next_start()
+    {
+        var flow = PlayerFlows.All["gem book"];
+        var (_, done, _) = PlayerFlows.RunClean(flow);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
+        client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
+        flow.Play(client);
+        client.Settle();
+        Assert.NotEqual(done, PlayerFlows.Project(client.Stored));
+
+        using var again = client.Restart();
+        again.Launch();
+        again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
+        Assert.Equal((done, done), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
+    }
+}
+
+/// <summary>A request that hangs and is dropped, every time it is sent.</summary>
+public sealed class UnansweredRequestTests : RequestFaultTests
+{
+    private protected override (Fault How, int? Times) Failure => (Fault.Unanswered, null);
+}
+
+/// <summary>A request that the server carries out once while its answer is lost; when it comes again it is answered.</summary>
+public sealed class LostAnswerTests : RequestFaultTests
+{
+    private protected override (Fault How, int? Times) Failure => (Fault.AnswerLost, 1);
 }
