@@ -24,11 +24,12 @@ public sealed class WindowTests : IDisposable
         window.Drag(ProbeScene.Token, ProbeScene.Target);
         window.Scroll(ProbeScene.Target, -1);
         window.Click(ProbeScene.Field);
+        window.Process.WaitForLine("editing");
         window.Type("Quills");
         window.Press("BackSpace", "ctrl+a", "ctrl+c", "End", "space", "ctrl+v", "Return");
         window.Process.WaitForLine("typed");
 
-        Assert.Equal(["ready", "click", "drop", "wheel -1", "typed Quill Quill"], window.Process.Output);
+        Assert.Equal(["ready", "click", "drop", "wheel -1", "editing", "typed Quill Quill"], window.Process.Output);
     }
 
     [Theory]

@@ -23,17 +23,19 @@ public partial class HeadlessHost
             .Select(label => label.Closest<IClickHandler>()).OfType<Node>().LastOrDefault(CanReach);
     }
 
-    /// <summary>Draws the stage as the window would at this width.</summary>
-    public SKBitmap Screenshot(int width = 540)
+    /// <summary>Draws the stage as the window would at this width, painted by as many threads as asked.</summary>
+    public SKBitmap Screenshot(int width = 540, int threads = 1)
     {
         var height = Maths.RoundToInt(width * Stage.Height / Stage.Width);
         var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var skia = new SKCanvas(bitmap);
+        using var painter = new BandedPainter(threads);
         using var canvas = new Canvas();
+        var skia = painter.Begin(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
         skia.Clear(SKColors.Black);
         canvas.Begin(skia, width / Stage.Width, follows: false);
         canvas.Transform = Stage.Fit(width, height);
         App.Draw(canvas);
+        painter.Finish();
         ThrowIfFaulted();
         return bitmap;
     }

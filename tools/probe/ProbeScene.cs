@@ -6,9 +6,12 @@ namespace Quillbrook.Tools.Probe;
 /// <summary>A few plain nodes that print a line for everything that happens to them.</summary>
 public sealed class ProbeScene : Scene
 {
+    private readonly TextField field;
+    private bool wasEditing;
+
     public ProbeScene()
     {
-        var field = new TextField(new Engine.Text.TextStyle(48, Color.White)).Sized(800, 120).At(Field.X, Field.Y);
+        field = new TextField(new Engine.Text.TextStyle(48, Color.White)).Sized(800, 120).At(Field.X, Field.Y);
         field.EditEnded += text => Console.WriteLine($"typed {text}");
         this.With(
             new Shape(Color.Black).Fill(),
@@ -28,6 +31,14 @@ public sealed class ProbeScene : Scene
     public static Rect Pattern => new(120, -360, 240, 240);
 
     protected override void Start() => Console.WriteLine("ready");
+
+    // Keys pressed before the window has started taking text are only keys.
+    protected override void Update()
+    {
+        if (field.IsEditing && !wasEditing)
+            Console.WriteLine("editing");
+        wasEditing = field.IsEditing;
+    }
 
     protected override void OnAwayChanged(bool away) =>
         Console.WriteLine(away ? $"away at {App.Clock.FrameCount / App.Clock.RealTime:0.0} frames a second" : "back");

@@ -12,8 +12,7 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
     private static readonly SKColor Bars = new(0x14, 0x10, 0x26);
 
     private readonly Canvas canvas = new();
-    private SKSurface? skia;
-    private (nint Pixels, int Width, int Height) wrapped;
+    private readonly BandedPainter painter = new();
     private SDL_Surface* screen;
 
     /// <summary>Stands in for a window that is wider than the quality setting, or of another pixel format.</summary>
@@ -26,11 +25,11 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
         if (screen is null || screen->w == 0 || screen->h == 0)
             return null;
         var target = PickTarget();
-        var surface = Wrap(target).Canvas;
+        var layout = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var surface = painter.Begin(layout, target->pixels, target->pitch);
         var fit = Stage.Fit(target->w, target->h);
         var stage = Stage.Bounds.Transform(fit);
 
-        surface.RestoreToCount(1);
         surface.Clear(Bars);
         surface.Save();
         surface.ClipRect(SKRect.Create(stage.X, stage.Y, stage.Width, stage.Height));
@@ -43,6 +42,7 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
     {
         if (screen is null)
             return;
+        painter.Finish();
         if (spare is not null)
             SDL_BlitSurfaceScaled(spare, null, screen, null, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
         SDL_UpdateWindowSurface(window.Handle);
@@ -51,7 +51,7 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
     public void Dispose()
     {
         canvas.Dispose();
-        skia?.Dispose();
+        painter.Dispose();
         SDL_DestroySurface(spare);
     }
 
@@ -69,15 +69,5 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
         if (!isDirect && spare is null)
             spare = SDL_CreateSurface(width, height, SDL_PIXELFORMAT_XRGB8888);
         return isDirect ? screen : spare;
-    }
-
-    private SKSurface Wrap(SDL_Surface* target)
-    {
-        if (skia is not null && wrapped == (target->pixels, target->w, target->h))
-            return skia;
-        skia?.Dispose();
-        wrapped = (target->pixels, target->w, target->h);
-        var layout = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        return skia = SKSurface.Create(layout, target->pixels, target->pitch);
     }
 }

@@ -10,17 +10,19 @@ public sealed class Display : IDisposable
 
     private readonly Client client;
     private readonly SKBitmap bitmap;
-    private readonly SKCanvas skia;
+    private readonly BandedPainter painter = new();
     private readonly Canvas canvas = new();
 
     public Display(Client client, int width)
     {
         this.client = client;
         bitmap = NewBitmap(width, Maths.RoundToInt(width * Stage.Height / Stage.Width));
-        skia = new SKCanvas(bitmap);
     }
 
     public int Blits => canvas.Blits.Count;
+
+    /// <summary>How many threads paint each frame.</summary>
+    public int Threads => painter.Threads;
 
     /// <summary>Updates and draws one frame, and gives the milliseconds that it took.</summary>
     public double Frame()
@@ -33,13 +35,16 @@ public sealed class Display : IDisposable
 
     public void Draw()
     {
-        skia.Clear(SKColors.Black);
+        var skia = BeginPainting();
         canvas.Begin(skia, bitmap.Width / Stage.Width);
         canvas.Transform = Stage.Fit(bitmap.Width, bitmap.Height);
         client.App.Draw(canvas);
+        painter.Finish();
     }
 
-    /// <summary>The median milliseconds for as many plain blits as the last frame made, each of their mean size.</summary>
+    /// <summary>
+    /// The median milliseconds for as many plain blits as the last frame made, each of their mean size, painted as a frame is.
+    /// </summary>
     public double Floor()
     {
         var (count, pixels) = canvas.Blits;
@@ -51,9 +56,10 @@ public sealed class Display : IDisposable
         return Figures.Median(Enumerable.Range(0, FloorSamples).Select(_ =>
         {
             var start = Stopwatch.GetTimestamp();
-            skia.Clear(SKColors.Black);
+            var skia = BeginPainting();
             for (var i = 0; i < count; i++)
                 skia.DrawImage(image, places.Range(0, right), places.Range(0, bottom), SKSamplingOptions.Default);
+            painter.Finish();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }));
     }
@@ -61,8 +67,15 @@ public sealed class Display : IDisposable
     public void Dispose()
     {
         canvas.Dispose();
-        skia.Dispose();
+        painter.Dispose();
         bitmap.Dispose();
+    }
+
+    private SKCanvas BeginPainting()
+    {
+        var skia = painter.Begin(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        skia.Clear(SKColors.Black);
+        return skia;
     }
 
     private static SKBitmap NewBitmap(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);

@@ -20,6 +20,7 @@ public sealed class FrameBenchmark : IBenchmark
         var small = MeasureBattle(HalfWidth);
         var median = Figures.Median(small.Times);
         Figures.Print("frame_enemies", small.Enemies);
+        Figures.Print("frame_threads", small.Threads);
         Figures.Print("frame_blits", small.Blits);
         Figures.Print("frame_ms", median);
         Figures.Print("frame_floor_ms", small.Floor);
@@ -47,7 +48,7 @@ public sealed class FrameBenchmark : IBenchmark
         var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
         Play(times);
         (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread() - bytes, GC.CollectionCount(2) - collections);
-        return new Measures(times, bytes / BattleFrames, collections, battle.Enemies, display.Blits, display.Floor());
+        return new Measures(times, bytes / BattleFrames, collections, battle.Enemies, display.Blits, display.Threads, display.Floor());
 
         void Play(double[] frames)
         {
@@ -80,5 +81,5 @@ public sealed class FrameBenchmark : IBenchmark
         return times;
     }
 
-    private sealed record Measures(double[] Times, long BytesPerFrame, int FullCollections, int Enemies, int Blits, double Floor);
+    private sealed record Measures(double[] Times, long BytesPerFrame, int FullCollections, int Enemies, int Blits, int Threads, double Floor);
 }

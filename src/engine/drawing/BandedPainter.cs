@@ -1,0 +1,151 @@
+using System.Runtime.ExceptionServices;
+using SkiaSharp;
+
+namespace Quillbrook.Engine.Drawing;
+
+/// <summary>
+/// Paints frames on pixels in memory with several threads. A frame is recorded as it is drawn, then played back in bands of
+/// rows, each thread taking the next band still to do. A band is only clipped to its rows, so the pixels are those of the
+/// frame drawn straight onto them, but for the anti-aliased rim of a curve that crosses from one band into the next, which
+/// may come out a few levels apart where the band cuts it.
+/// </summary>
+public sealed class BandedPainter : IDisposable
+{
+    // Bands outnumber the threads so that one that meets a busy stretch of the frame does not hold up the rest.
+    private const int BandsPerThread = 3;
+
+    private readonly SKPictureRecorder recorder = new();
+    private readonly Helper[] helpers;
+    private readonly CountdownEvent helpersDone;
+    private SKSurface[] bands = [];
+    private (SKImageInfo Layout, nint Pixels, int RowBytes) target;
+    private SKPicture? frame;
+    private int bandsTaken;
+    private ExceptionDispatchInfo? failure;
+    private bool isRecording;
+
+    /// <param name="threads">How many threads paint, the caller's among them; by default a share of the machine's cores.</param>
+    public BandedPainter(int threads = 0)
+    {
+        Threads = threads > 0 ? threads : DefaultThreads(Environment.ProcessorCount);
+        helpers = [.. Enumerable.Range(1, Threads - 1).Select(index => new Helper(this, index))];
+        helpersDone = new(Math.Max(1, helpers.Length));
+    }
+
+    public int Threads { get; }
+
+    /// <summary>
+    /// Starts a frame on pixels that stay put until <see cref="Finish"/>, and gives the canvas to draw it on. With one thread
+    /// that is a canvas on the pixels themselves. A frame begun and never finished is dropped.
+    /// </summary>
+    public SKCanvas Begin(SKImageInfo layout, nint pixels, int rowBytes)
+    {
+        if (isRecording)
+            recorder.EndRecording().Dispose();
+        if (target != (layout, pixels, rowBytes))
+            Wrap(layout, pixels, rowBytes);
+        if (helpers.Length == 0)
+        {
+            bands[0].Canvas.RestoreToCount(1);
+            return bands[0].Canvas;
+        }
+        isRecording = true;
+        return recorder.BeginRecording(SKRect.Create(layout.Width, layout.Height), useRTree: true);
+    }
+
+    /// <summary>Paints what was drawn since <see cref="Begin"/>, and returns when the pixels hold all of it.</summary>
+    public void Finish()
+    {
+        if (!isRecording)
+            return;
+        isRecording = false;
+        using var picture = recorder.EndRecording();
+        (frame, bandsTaken, failure) = (picture, 0, null);
+        helpersDone.Reset(helpers.Length);
+        foreach (var helper in helpers)
+            helper.Go();
+        PaintBands();
+        helpersDone.Wait();
+        frame = null;
+        failure?.Throw();
+    }
+
+    public void Dispose()
+    {
+        foreach (var helper in helpers)
+            helper.Stop();
+        foreach (var band in bands)
+            band.Dispose();
+        recorder.Dispose();
+        helpersDone.Dispose();
+    }
+
+    /// <summary>Half the cores, since the game, its sound and its server run beside the painting; at most six.</summary>
+    private static int DefaultThreads(int cores) => Math.Clamp(cores / 2, 1, 6);
+
+    private void Wrap(SKImageInfo layout, nint pixels, int rowBytes)
+    {
+        foreach (var band in bands)
+            band.Dispose();
+        target = (layout, pixels, rowBytes);
+        var (width, height) = (layout.Width, layout.Height);
+        var count = helpers.Length == 0 ? 1 : Math.Min(height, Threads * BandsPerThread);
+        bands = [.. Enumerable.Range(0, count).Select(_ => SKSurface.Create(layout, pixels, rowBytes))];
+        for (var i = 0; i < count; i++)
+            bands[i].Canvas.ClipRect(SKRect.Create(0, height * i / count, width, height * (i + 1) / count - height * i / count));
+    }
+
+    private void PaintBands()
+    {
+        int band;
+        while ((band = Interlocked.Increment(ref bandsTaken) - 1) < bands.Length)
+        {
+            try
+            {
+                bands[band].Canvas.DrawPicture(frame);
+            }
+            catch (Exception error)
+            {
+                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
+            }
+        }
+    }
+
+    /// <summary>A thread that waits for each frame, paints bands of it, and says when there are none left.</summary>
+    private sealed class Helper
+    {
+        private readonly BandedPainter painter;
+        private readonly SemaphoreSlim start = new(0);
+        private readonly Thread thread;
+        private volatile bool stopping;
+
+        public Helper(BandedPainter painter, int index)
+        {
+            this.painter = painter;
+            thread = new(Run) { IsBackground = true, Name = $"Painter {index}" };
+            thread.Start();
+        }
+
+        public void Go() => start.Release();
+
+        public void Stop()
+        {
+            stopping = true;
+            start.Release();
+            thread.Join();
+            start.Dispose();
+        }
+
+        private void Run()
+        {
+            while (true)
+            {
+                start.Wait();
+                if (stopping)
+                    return;
+                painter.PaintBands();
+                painter.helpersDone.Signal();
+            }
+        }
+    }
+}
