@@ -23,8 +23,8 @@ public partial class HeadlessHost
             .Select(label => label.Closest<IClickHandler>()).OfType<Node>().LastOrDefault(CanReach);
     }
 
-    /// <summary>Draws the stage as the window would at this width, painted by as many threads as asked.</summary>
-    public SKBitmap Screenshot(int width = 540, int threads = 1)
+    /// <summary>Draws the stage as the window would at this width, painted by as many threads besides this one as asked.</summary>
+    public SKBitmap Screenshot(int width = 540, int threads = 0)
     {
         var height = Maths.RoundToInt(width * Stage.Height / Stage.Width);
         var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);

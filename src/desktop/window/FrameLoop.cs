@@ -25,7 +25,7 @@ internal sealed unsafe class FrameLoop(App app, GameWindow window, WindowPainter
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         SDL_ShowWindow(window.Handle);
-        RunFrame();
+        RunFrame(promptly: true);
         lastAwake = DateTime.UtcNow;
         Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
 
@@ -51,7 +51,8 @@ internal sealed unsafe class FrameLoop(App app, GameWindow window, WindowPainter
         window.Quit();
     }
 
-    private void RunFrame()
+    /// <param name="promptly">Whether to show the frame before the next one runs; otherwise it is shown one frame later.</param>
+    private void RunFrame(bool promptly = false)
     {
         var now = clock.Elapsed;
         var seconds = (float)(now - lastFrame).TotalSeconds;
@@ -59,7 +60,7 @@ internal sealed unsafe class FrameLoop(App app, GameWindow window, WindowPainter
         // Small delays are made up, so that the rate holds; a long one is let go, so that no burst of frames follows.
         nextFrame = (now - nextFrame > FrameTime / 2 ? now : nextFrame) + FrameTime;
         app.Step(seconds, painter.Begin());
-        painter.Present();
+        painter.Present(promptly);
     }
 
     private void WaitForNextFrame()

@@ -1,12 +1,14 @@
 using Quillbrook.Engine.Drawing;
 using SDL;
 using SkiaSharp;
-using static SDL.SDL_PixelFormat;
 using static SDL.SDL3;
 
 namespace Quillbrook.Desktop.Window;
 
-/// <summary>Gives each frame a canvas on the window's own pixels, with the stage letter-boxed in the middle.</summary>
+/// <summary>
+/// Gives each frame a canvas with the stage letter-boxed in the middle. Frames are painted on pixels of the painter's own,
+/// while the next frame runs, and copied to the window's when whole.
+/// </summary>
 internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
 {
     private static readonly SKColor Bars = new(0x14, 0x10, 0x26);
@@ -15,8 +17,8 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
     private readonly BandedPainter painter = new();
     private SDL_Surface* screen;
 
-    /// <summary>Stands in for a window that is wider than the quality setting, or of another pixel format.</summary>
-    private SDL_Surface* spare;
+    /// <summary>The pixels that frames are painted on: as large as the window, or smaller to keep to the quality setting.</summary>
+    private SDL_Surface* back;
 
     /// <summary>Null while the window has no pixels to draw on.</summary>
     public Canvas? Begin()
@@ -24,10 +26,10 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
         screen = SDL_GetWindowSurface(window.Handle);
         if (screen is null || screen->w == 0 || screen->h == 0)
             return null;
-        var target = PickTarget();
-        var layout = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var surface = painter.Begin(layout, target->pixels, target->pitch);
-        var fit = Stage.Fit(target->w, target->h);
+        PickBack();
+        var layout = new SKImageInfo(back->w, back->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var surface = painter.Begin(layout, back->pixels, back->pitch);
+        var fit = Stage.Fit(back->w, back->h);
         var stage = Stage.Bounds.Transform(fit);
 
         surface.Clear(Bars);
@@ -38,36 +40,49 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
         return canvas;
     }
 
-    public void Present()
+    /// <summary>
+    /// Shows the frame that was painted last, and has the one just drawn painted meanwhile; or, <paramref name="promptly"/>,
+    /// paints and shows the one just drawn.
+    /// </summary>
+    public void Present(bool promptly = false)
     {
-        if (screen is null)
+        if (screen is null || back is null)
             return;
+        if (!promptly)
+        {
+            painter.FinishLater(Show);
+            return;
+        }
         painter.Finish();
-        if (spare is not null)
-            SDL_BlitSurfaceScaled(spare, null, screen, null, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
-        SDL_UpdateWindowSurface(window.Handle);
+        Show();
     }
 
     public void Dispose()
     {
-        canvas.Dispose();
         painter.Dispose();
-        SDL_DestroySurface(spare);
+        canvas.Dispose();
+        SDL_DestroySurface(back);
     }
 
-    private SDL_Surface* PickTarget()
+    private void Show()
+    {
+        if (back->w == screen->w && back->h == screen->h)
+            SDL_BlitSurface(back, null, screen, null);
+        else
+            SDL_BlitSurfaceScaled(back, null, screen, null, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        SDL_UpdateWindowSurface(window.Handle);
+    }
+
+    private void PickBack()
     {
         var stageWidth = Stage.Fit(screen->w, screen->h).M11 * Stage.Width;
         var shrink = MathF.Min(1, (window.MaxRenderWidth ?? stageWidth) / stageWidth);
         var (width, height) = ((int)MathF.Round(screen->w * shrink), (int)MathF.Round(screen->h * shrink));
-        var isDirect = width == screen->w && screen->format is SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888;
-        if (spare is not null && (isDirect || spare->w != width || spare->h != height))
-        {
-            SDL_DestroySurface(spare);
-            spare = null;
-        }
-        if (!isDirect && spare is null)
-            spare = SDL_CreateSurface(width, height, SDL_PIXELFORMAT_XRGB8888);
-        return isDirect ? screen : spare;
+        if (back is not null && back->w == width && back->h == height)
+            return;
+        // A frame may still be being painted on the pixels that go.
+        painter.Wait();
+        SDL_DestroySurface(back);
+        back = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
     }
 }

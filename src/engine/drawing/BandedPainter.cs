@@ -9,6 +9,10 @@ namespace Quillbrook.Engine.Drawing;
 /// frame drawn straight onto them, but for the anti-aliased rim of a curve that crosses from one band into the next, which
 /// may come out a few levels apart where the band cuts it.
 /// </summary>
+/// <remarks>
+/// A frame can be painted at once (<see cref="Finish"/>) or while the next one is drawn (<see cref="FinishLater"/>): then the
+/// caller's thread only records, and a frame is shown one frame later than it was drawn.
+/// </remarks>
 public sealed class BandedPainter : IDisposable
 {
     // Bands outnumber the threads so that one that meets a busy stretch of the frame does not hold up the rest.
@@ -24,26 +28,30 @@ public sealed class BandedPainter : IDisposable
     private ExceptionDispatchInfo? failure;
     private bool isRecording;
 
-    /// <param name="threads">How many threads paint, the caller's among them; by default a share of the machine's cores.</param>
-    public BandedPainter(int threads = 0)
+    /// <param name="threads">How many threads paint besides the caller's; by default a share of the machine's cores.</param>
+    public BandedPainter(int threads = -1)
     {
-        Threads = threads > 0 ? threads : DefaultThreads(Environment.ProcessorCount);
-        helpers = [.. Enumerable.Range(1, Threads - 1).Select(index => new Helper(this, index))];
+        Threads = threads >= 0 ? threads : DefaultThreads(Environment.ProcessorCount);
+        helpers = [.. Enumerable.Range(1, Threads).Select(index => new Helper(this, index))];
         helpersDone = new(Math.Max(1, helpers.Length));
     }
 
+    /// <summary>How many threads paint besides the caller's. With none, the caller draws straight onto the pixels.</summary>
     public int Threads { get; }
 
     /// <summary>
-    /// Starts a frame on pixels that stay put until <see cref="Finish"/>, and gives the canvas to draw it on. With one thread
-    /// that is a canvas on the pixels themselves. A frame begun and never finished is dropped.
+    /// Starts a frame on pixels that stay put until it is painted, and gives the canvas to draw it on. A frame begun and never
+    /// finished is dropped.
     /// </summary>
     public SKCanvas Begin(SKImageInfo layout, nint pixels, int rowBytes)
     {
         if (isRecording)
             recorder.EndRecording().Dispose();
         if (target != (layout, pixels, rowBytes))
+        {
+            Wait();
             Wrap(layout, pixels, rowBytes);
+        }
         if (helpers.Length == 0)
         {
             bands[0].Canvas.RestoreToCount(1);
@@ -56,22 +64,42 @@ public sealed class BandedPainter : IDisposable
     /// <summary>Paints what was drawn since <see cref="Begin"/>, and returns when the pixels hold all of it.</summary>
     public void Finish()
     {
+        Wait();
         if (!isRecording)
             return;
-        isRecording = false;
-        using var picture = recorder.EndRecording();
-        (frame, bandsTaken, failure) = (picture, 0, null);
-        helpersDone.Reset(helpers.Length);
-        foreach (var helper in helpers)
-            helper.Go();
+        Hand();
         PaintBands();
+        Wait();
+    }
+
+    /// <summary>
+    /// Has what was drawn since <see cref="Begin"/> painted while the caller goes on. First the pixels are given to
+    /// <paramref name="show"/> as soon as they hold a whole frame, the one handed over before, since they are painted over next.
+    /// </summary>
+    public void FinishLater(Action show)
+    {
+        var wasPainting = frame is not null;
+        Wait();
+        if (wasPainting || helpers.Length == 0)
+            show();
+        if (isRecording)
+            Hand();
+    }
+
+    /// <summary>Returns when the frame handed over last is painted.</summary>
+    public void Wait()
+    {
+        if (frame is null)
+            return;
         helpersDone.Wait();
+        frame.Dispose();
         frame = null;
-        failure?.Throw();
+        Interlocked.Exchange(ref failure, null)?.Throw();
     }
 
     public void Dispose()
     {
+        Wait();
         foreach (var helper in helpers)
             helper.Stop();
         foreach (var band in bands)
@@ -81,7 +109,16 @@ public sealed class BandedPainter : IDisposable
     }
 
     /// <summary>Half the cores, since the game, its sound and its server run beside the painting; at most six.</summary>
-    private static int DefaultThreads(int cores) => Math.Clamp(cores / 2, 1, 6);
+    private static int DefaultThreads(int cores) => Math.Clamp(cores / 2, 0, 6);
+
+    private void Hand()
+    {
+        isRecording = false;
+        (frame, bandsTaken, failure) = (recorder.EndRecording(), 0, null);
+        helpersDone.Reset(helpers.Length);
+        foreach (var helper in helpers)
+            helper.Go();
+    }
 
     private void Wrap(SKImageInfo layout, nint pixels, int rowBytes)
     {

@@ -21,8 +21,8 @@ public sealed class BandedPainterTests
         using var client = new Client(screen.Options);
         screen.Arrange(client);
 
-        using var alone = client.Screenshot(540, threads: 1);
-        using var banded = client.Screenshot(540, threads: 5);
+        using var alone = client.Screenshot(540, threads: 0);
+        using var banded = client.Screenshot(540, threads: 4);
 
         var differing = alone.Pixels.Zip(banded.Pixels).Where(pair => pair.First != pair.Second).ToList();
         Assert.True(differing.Count < alone.Pixels.Length / 1000, $"{differing.Count} pixels differ");
@@ -47,6 +47,27 @@ public sealed class BandedPainterTests
         painter.Finish();
         Assert.All(large.Pixels, pixel => Assert.Equal(SKColors.Lime, pixel));
         Assert.All(small.Pixels, pixel => Assert.Equal(SKColors.Blue, pixel));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_frame_finished_later_is_shown_whole_once_the_next_is_drawn(int threads)
+    {
+        using var painter = new BandedPainter(threads);
+        using var pixels = new SKBitmap(40, 90, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var shown = new List<SKColor>();
+        void Show() => shown.Add(pixels.Pixels.Distinct().Single());
+
+        foreach (var color in new[] { SKColors.Red, SKColors.Blue, SKColors.Lime })
+        {
+            painter.Begin(pixels.Info, pixels.GetPixels(), pixels.RowBytes).Clear(color);
+            painter.FinishLater(Show);
+        }
+        painter.Wait();
+
+        Assert.Equal(threads == 0 ? [SKColors.Red, SKColors.Blue, SKColors.Lime] : [SKColors.Red, SKColors.Blue], shown);
+        Assert.All(pixels.Pixels, pixel => Assert.Equal(SKColors.Lime, pixel));
     }
 
     private static int LargestStep(SKColor one, SKColor other) => new[]

@@ -3,13 +3,18 @@ using SkiaSharp;
 
 namespace Quillbrook.Tools.Bench.Frames;
 
-/// <summary>Draws a client frame after frame as its window would, keeping the baked sprites between them.</summary>
+/// <summary>
+/// Draws a client frame after frame as its window would, keeping the baked sprites between them: each frame is painted while
+/// the next one runs, and copied to the screen's pixels when whole.
+/// </summary>
 public sealed class Display : IDisposable
 {
     private const int FloorSamples = 200;
 
     private readonly Client client;
     private readonly SKBitmap bitmap;
+    private readonly SKBitmap screen;
+    private readonly SKPixmap painted;
     private readonly BandedPainter painter = new();
     private readonly Canvas canvas = new();
 
@@ -17,6 +22,8 @@ public sealed class Display : IDisposable
     {
         this.client = client;
         bitmap = NewBitmap(width, Maths.RoundToInt(width * Stage.Height / Stage.Width));
+        screen = NewBitmap(bitmap.Width, bitmap.Height);
+        painted = bitmap.PeekPixels();
     }
 
     public int Blits => canvas.Blits.Count;
@@ -39,7 +46,7 @@ public sealed class Display : IDisposable
         canvas.Begin(skia, bitmap.Width / Stage.Width);
         canvas.Transform = Stage.Fit(bitmap.Width, bitmap.Height);
         client.App.Draw(canvas);
-        painter.Finish();
+        painter.FinishLater(Show);
     }
 
     /// <summary>
@@ -59,7 +66,7 @@ public sealed class Display : IDisposable
             var skia = BeginPainting();
             for (var i = 0; i < count; i++)
                 skia.DrawImage(image, places.Range(0, right), places.Range(0, bottom), SKSamplingOptions.Default);
-            painter.Finish();
+            painter.FinishLater(Show);
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }));
     }
@@ -68,8 +75,12 @@ public sealed class Display : IDisposable
     {
         canvas.Dispose();
         painter.Dispose();
+        painted.Dispose();
+        screen.Dispose();
         bitmap.Dispose();
     }
+
+    private void Show() => painted.ReadPixels(screen.Info, screen.GetPixels(), screen.RowBytes);
 
     private SKCanvas BeginPainting()
     {
