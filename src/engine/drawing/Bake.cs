@@ -16,31 +16,63 @@ internal readonly record struct BakeKey(
     public Matrix3x2 ToPixels =>
         Matrix3x2.CreateScale(Width / Size.X, (Mirrored ? -Height : Height) / Size.Y)
         * Matrix3x2.CreateRotation(Turn * MathF.Tau / Turns);
+
+    /// <summary>The whole pixels that the sprite, its margin included, paints on, in the space of <see cref="ToPixels"/>.</summary>
+    public SKRectI Pixels
+    {
+        get
+        {
+            var margin = Finish.MarginAround(Sprite);
+            var bounds = ToPixels.ToSkia().MapRect(new SKRect(-margin, -margin, Size.X + margin, Size.Y + margin));
+            bounds.Inflate(-0.01f, -0.01f);
+            return SKRectI.Ceiling(bounds, outwards: true);
+        }
+    }
+
+    /// <summary>From the sprite's own space to the rectangle of <see cref="Pixels"/>, its top left corner at the origin.</summary>
+    public Matrix3x2 ToBake(SKRectI pixels) => ToPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top);
+
+    /// <summary>Where the middle of the sprite's box lies in the rectangle of <see cref="Pixels"/>.</summary>
+    public Vector2 MiddleIn(SKRectI pixels) => Vector2.Transform(Size / 2, ToBake(pixels));
+
+    /// <summary>Records the painting of a bake, to be baked on another thread or painted straight meanwhile.</summary>
+    public SKPicture Record()
+    {
+        var pixels = Pixels;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height));
+        canvas.SetMatrix(ToBake(pixels).ToSkia());
+        Finish.Paint(canvas, Sprite, Size);
+        return recorder.EndRecording();
+    }
 }
 
 /// <summary>A sprite's pixels, ready to be copied to the screen.</summary>
 internal sealed class Bake : IDisposable
 {
-    public Bake(in BakeKey key, Workbench bench)
+    /// <param name="recording">What <see cref="BakeKey.Record"/> gave, when the sprite is not to be painted here.</param>
+    public Bake(in BakeKey key, Workbench bench, SKPicture? recording = null)
     {
-        var margin = key.Finish.MarginAround(key.Sprite);
-        var toPixels = key.ToPixels;
-        var bounds = toPixels.ToSkia().MapRect(new SKRect(-margin, -margin, key.Size.X + margin, key.Size.Y + margin));
-        bounds.Inflate(-0.01f, -0.01f);
-        var pixels = SKRectI.Ceiling(bounds, outwards: true);
-
+        var pixels = key.Pixels;
         var (canvas, painted) = bench.Lend(pixels.Width, pixels.Height);
         try
         {
-            canvas.SetMatrix((toPixels * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top)).ToSkia());
-            key.Finish.Paint(canvas, key.Sprite, key.Size);
+            if (recording is null)
+            {
+                canvas.SetMatrix(key.ToBake(pixels).ToSkia());
+                key.Finish.Paint(canvas, key.Sprite, key.Size);
+            }
+            else
+            {
+                canvas.DrawPicture(recording);
+            }
 
             var area = new Area(MemoryMarshal.Cast<byte, uint>(painted.GetPixelSpan()), painted.RowBytes / 4, pixels.Width, pixels.Height);
             var kept = PaintedPart(area);
             var alpha = IsOpaque(area) ? SKAlphaType.Opaque : SKAlphaType.Premul;
             Image = bench.Copy(kept, alpha);
             Bytes = 4L * kept.Width * kept.Height;
-            Center = Vector2.Transform(key.Size / 2, toPixels) - new Vector2(pixels.Left + kept.Left, pixels.Top + kept.Top);
+            Center = key.MiddleIn(pixels) - new Vector2(kept.Left, kept.Top);
         }
         finally
         {

@@ -1,7 +1,13 @@
+using System.Diagnostics;
+using SkiaSharp;
+
 namespace Quillbrook.Engine.Drawing;
 
-/// <summary>Keeps the bakes that were drawn lately, and decides which passing ones are worth making.</summary>
-internal sealed class BakeCache(long budgetBytes) : IDisposable
+/// <summary>
+/// Keeps the bakes that were drawn lately, and decides which passing ones are worth making. A frame in motion makes small bakes
+/// at once while it has time to spare; the rest are baked aside, and the sprite is painted from its recording until they are.
+/// </summary>
+internal sealed class BakeCache(long budgetBytes, bool bakesAside) : IDisposable
 {
     private const int MaxBakes = 6000;
     private const int RequestsBeforeBaking = 4;
@@ -11,10 +17,18 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
     private const int SmallArea = 160 * 160;
     private const int SmallPatienceFrames = 300;
 
+    // Lettering and small emblems take a fraction of a millisecond; drawings and panels up to tens of them.
+    private const int LargestAreaAtOnce = 96 * 96;
+    private static readonly long TicksAtOnce = Stopwatch.Frequency * 2 / 1000;
+
     private readonly Dictionary<BakeKey, Bake> bakes = [];
     private readonly Workbench bench = new();
     private readonly Demand[] demands = new Demand[8192];
-    private long frame;
+    private readonly Dictionary<BakeKey, SKPicture> aside = [];
+    private readonly HashSet<BakeKey> failedAside = [];
+    private Bakers? bakers;
+    private int generation;
+    private long frame, ticksSpent;
     private int optionalBakes;
     private string? scene;
     private long sceneBegan, formerSceneBegan;
@@ -26,10 +40,11 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
 
     public void NextFrame()
     {
+        TakeBakesMadeAside();
         if (Bytes > budgetBytes || bakes.Count > MaxBakes)
             Evict();
         frame++;
-        optionalBakes = 0;
+        (optionalBakes, ticksSpent) = (0, 0);
     }
 
     /// <summary>
@@ -46,13 +61,38 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
         (scene, formerSceneBegan, sceneBegan) = (name, sceneBegan, frame);
     }
 
-    public Bake Get(in BakeKey key) => Find(key) ?? Make(key);
+    /// <summary>
+    /// Gives the bake, made at once if it is cheap, the frame is <paramref name="still"/> or its scene's first. Otherwise it may be
+    /// sent aside and null given until it is ready: meanwhile the caller paints <see cref="RecordingOf"/>.
+    /// </summary>
+    public Bake? GetSoon(in BakeKey key, bool still)
+    {
+        if (Find(key) is { } bake)
+            return bake;
+        // A scene's first frame follows its load, and shows no motion that could stutter.
+        if (still || !bakesAside || sceneBegan == frame || failedAside.Remove(key))
+            return Make(key);
+        if (aside.ContainsKey(key))
+            return null;
+        if (key.Area <= LargestAreaAtOnce && ticksSpent < TicksAtOnce)
+            return Make(key);
+
+        var recording = key.Record();
+        aside.Add(key, recording);
+        (bakers ??= new()).Order(key, recording, generation);
+        return null;
+    }
+
+    /// <summary>What a bake being made aside paints, in the pixels of <see cref="BakeKey.Pixels"/>.</summary>
+    public SKPicture RecordingOf(in BakeKey key) => aside[key];
 
     /// <summary>Gives the bake if it exists or keeps being asked for. On null the caller makes do with a near one.</summary>
     public Bake? GetIfPopular(in BakeKey key)
     {
         if (Find(key) is { } bake)
             return bake;
+        if (aside.ContainsKey(key))
+            return null;
 
         var hash = key.GetHashCode();
         ref var demand = ref demands[(uint)hash % demands.Length];
@@ -66,7 +106,7 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
             return null;
         optionalBakes++;
         demand = default;
-        return Make(key);
+        return GetSoon(key, still: false);
     }
 
     public void Clear()
@@ -74,12 +114,15 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
         foreach (var bake in bakes.Values)
             bake.Dispose();
         bakes.Clear();
+        aside.Clear();
+        generation++;
         Bytes = 0;
     }
 
     public void Dispose()
     {
         Clear();
+        bakers?.Dispose();
         bench.Dispose();
     }
 
@@ -92,11 +135,38 @@ internal sealed class BakeCache(long budgetBytes) : IDisposable
 
     private Bake Make(in BakeKey key)
     {
-        var bake = new Bake(key, bench) { LastUsed = frame };
+        var start = Stopwatch.GetTimestamp();
+        var bake = new Bake(key, bench);
+        ticksSpent += Stopwatch.GetTimestamp() - start;
+        return Keep(key, bake);
+    }
+
+    private Bake Keep(in BakeKey key, Bake bake)
+    {
+        bake.LastUsed = frame;
         bakes.Add(key, bake);
         Bytes += bake.Bytes;
         Made++;
         return bake;
+    }
+
+    private void TakeBakesMadeAside()
+    {
+        while (bakers is not null && bakers.TryTake(out var request, out var bake))
+        {
+            if (request.Generation != generation)
+            {
+                bake?.Dispose();
+                continue;
+            }
+            aside.Remove(request.Key);
+            if (bake is null)
+                failedAside.Add(request.Key);
+            else if (bakes.ContainsKey(request.Key))
+                bake.Dispose();
+            else
+                Keep(request.Key, bake);
+        }
     }
 
     // Frees a good share at once so that sorting is rare, and spares the last frame's bakes, which would only be made again.

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Quillbrook.Engine.Drawing;
 
 // Copying an image to whole pixels is many times cheaper than scaling, turning or tinting it. So a sprite at rest is baked at
-// once, any other pose once it proves to recur, and only what is left is resampled from the bake at rest.
+// once (or, when that would hold up a moving frame, aside), any other pose once it proves to recur, and only what is left is
+// resampled from the bake at rest.
 public sealed partial class Canvas
 {
     private const long LargestBakeArea = 2400 * 2400;
@@ -37,7 +38,7 @@ public sealed partial class Canvas
         if (atRest.Area > LargestBakeArea)
             PaintDirectly(atRest, place);
         else if (exact is { } resting && (resting.Width, resting.Height, resting.Turn) == (atRest.Width, atRest.Height, 0))
-            Copy(BakeOrTintLive(resting), place);
+            Copy(resting, place);
         else if (exact is { Area: <= LargestBakeArea } pose && BakeIfWorthIt(pose) is { } bake)
             Copy(bake, place);
         else
@@ -77,20 +78,33 @@ public sealed partial class Canvas
             : UprightKey(atRest.Sprite, atRest.Size, atRest.Finish, PixelsPerUnit * factor);
     }
 
-    private Bake? BakeIfWorthIt(in BakeKey key) => isStill ? bakes.Get(key) : bakes.GetIfPopular(key);
+    private Bake? BakeIfWorthIt(in BakeKey key) => isStill ? bakes.GetSoon(key, still: true) : bakes.GetIfPopular(key);
 
     // A tint that is being tweened would fill the cache with colours seen once, so a new one is applied while drawing.
-    private Bake BakeOrTintLive(in BakeKey key)
+    private Bake? BakeOrTintLive(BakeKey key, out BakeKey drawn)
     {
+        drawn = key;
         if (!key.Finish.IsTinted)
-            return bakes.Get(key);
+            return bakes.GetSoon(key, isStill);
         if (BakeIfWorthIt(key) is { } tinted)
             return tinted;
 
-        var untinted = bakes.Get(key with { Finish = key.Finish.Untinted });
+        drawn = key with { Finish = key.Finish.Untinted };
         using var filter = SKColorFilter.CreateBlendMode(key.Finish.Tint, SKBlendMode.Modulate);
         imagePaint.ColorFilter = filter;
-        return untinted;
+        return bakes.GetSoon(drawn, isStill);
+    }
+
+    private void Copy(in BakeKey key, in Placement place)
+    {
+        if (BakeOrTintLive(key, out var drawn) is { } bake)
+        {
+            Copy(bake, place);
+            return;
+        }
+        // Just where its bake will be copied, so that nothing moves when it comes.
+        var corner = place.Center - drawn.MiddleIn(drawn.Pixels) + new Vector2(0.51f);
+        PaintRecording(drawn, Matrix3x2.CreateTranslation(MathF.Floor(corner.X), MathF.Floor(corner.Y)));
     }
 
     private void Copy(Bake bake, in Placement place)
@@ -102,10 +116,28 @@ public sealed partial class Canvas
 
     private void Resample(in BakeKey key, in Placement place)
     {
-        var bake = BakeOrTintLive(key);
-        Skia.SetMatrix(place.From(new(key.Width, key.Height), bake.Center).ToSkia());
+        var bake = BakeOrTintLive(key, out var drawn);
+        var size = new Vector2(drawn.Width, drawn.Height);
+        if (bake is null)
+        {
+            PaintRecording(drawn, place.From(size, drawn.MiddleIn(drawn.Pixels)));
+            return;
+        }
+        Skia.SetMatrix(place.From(size, bake.Center).ToSkia());
         Blit(bake, 0, 0, IsTooDearToSmooth(place) ? SKSamplingOptions.Default : Smooth);
         Skia.ResetMatrix();
+    }
+
+    // Paints what a bake that is being made aside will hold, mapped as its image will be.
+    private void PaintRecording(in BakeKey key, Matrix3x2 toScreen)
+    {
+        var recording = bakes.RecordingOf(key);
+        Skia.Save();
+        Skia.SetMatrix(toScreen.ToSkia());
+        Skia.ClipRect(recording.CullRect);
+        Skia.DrawPicture(recording, imagePaint.Color.Alpha < 255 || imagePaint.ColorFilter is not null ? imagePaint : null);
+        Skia.Restore();
+        imagePaint.ColorFilter = null;
     }
 
     private void Blit(Bake bake, float x, float y, SKSamplingOptions sampling)

@@ -3,9 +3,14 @@ using SkiaSharp;
 namespace Quillbrook.Engine.Drawing;
 
 /// <summary>What nodes draw on, in their own space. It lives as long as its client, because it holds the baked sprites.</summary>
-public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20) : IDisposable
+/// <param name="bakeBudgetBytes">The memory that baked sprites may take.</param>
+/// <param name="bakesAside">
+/// Whether a frame in motion leaves its larger bakes to other threads, and paints those sprites straight until they are ready.
+/// Otherwise every frame makes all its bakes itself.
+/// </param>
+public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20, bool bakesAside = true) : IDisposable
 {
-    private readonly BakeCache bakes = new(bakeBudgetBytes);
+    private readonly BakeCache bakes = new(bakeBudgetBytes, bakesAside);
     private readonly SKPaint groupPaint = new();
     private SKCanvas? target;
     private SKRect visible;

@@ -17,6 +17,11 @@ public abstract record Sprite
     /// <summary>The drawing <c>content/art/NAME.svg</c>; <paramref name="color"/> replaces its root <c>color</c>.</summary>
     public static Sprite Art(string name, Color? color = null) => new ArtSprite(name, color);
 
+    /// <summary>
+    /// Parses all the drawings of <c>content/art</c> on another thread, so that no frame waits for the first sight of one.
+    /// </summary>
+    public static void PrepareArt(Assets assets) => SvgFiles.ParseAside(assets, "art");
+
     /// <summary>The one-colour emblem <c>third_party/glyphs/NAME.svg</c>.</summary>
     public static Sprite Glyph(string name, Color fill, Color? outline = null) => new GlyphSprite(name, fill, outline);
 

@@ -10,13 +10,35 @@ namespace Quillbrook.Engine.Drawing;
 /// <summary>Parses SVG text. The results never change, so all the clients of a process share them.</summary>
 internal static class SvgFiles
 {
-    // The document owns its picture, and so is what must be kept alive.
-    private static readonly ConcurrentDictionary<(string Source, Color? Color), SKSvg> Documents = new();
+    // The document owns its picture, and so is what must be kept alive. Lazy, so that two threads never parse the same one.
+    private static readonly ConcurrentDictionary<(string Source, Color? Color), Lazy<SKSvg>> Documents = new();
+    private static readonly ConcurrentDictionary<string, bool> FoldersParsed = new();
     private static readonly Lock Parser = new();
 
     public static SKPicture Picture(string source, Color? rootColor) =>
-        Documents.GetOrAdd((source, rootColor), static key => Parse(key.Source, key.Color)).Picture
+        Documents.GetOrAdd((source, rootColor), static key => new(() => Parse(key.Source, key.Color))).Value.Picture
         ?? throw new InvalidDataException("An SVG file draws nothing.");
+
+    /// <summary>Parses every SVG file in a folder of the assets on another thread, once a process.</summary>
+    public static void ParseAside(Assets assets, string folder)
+    {
+        if (!FoldersParsed.TryAdd(Path.Combine(assets.Folder, folder), true))
+            return;
+        Task.Run(() =>
+        {
+            foreach (var path in assets.List(folder).Where(path => path.EndsWith(".svg", StringComparison.Ordinal)))
+            {
+                try
+                {
+                    Picture(assets.ReadText(path), rootColor: null);
+                }
+                catch (Exception)
+                {
+                    // Reported by the frame that draws it.
+                }
+            }
+        });
+    }
 
     /// <summary>Reads only the root element, so that layout does not pay for a drawing that is never shown.</summary>
     public static Vector2 SizeOf(string source)

@@ -24,6 +24,7 @@ public static class GameSetup
     /// <summary>Registers everything, and loads no scene.</summary>
     public static void Install(App app, GameOptions options)
     {
+        Sprite.PrepareArt(app.Assets);
         app.Provide(options);
         foreach (var feature in Features.Select(Activator.CreateInstance).OfType<IFeature>())
             feature.Register(app);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quillbrook.Engine.Text;
 using SkiaSharp;
 
@@ -92,6 +93,32 @@ public sealed class BakingTests
     }
 
     [Fact]
+    public void A_sprite_baked_aside_looks_the_same_before_its_bake_comes_and_after()
+    {
+        using var easel = new Easel(bakesAside: true);
+        easel.Draw();
+        easel.Host.Show(new Picture(new Quarters(), 100) { Position = new(-50.3f, 49.6f), Alpha = 0.7f });
+        easel.Host.Show(new Picture(new Ring(), 98) { Position = new(50.45f, 49.8f), Color = new(1, 0.5f, 0.2f) });
+        easel.Show(new Picture(new Ring(), 98) { Position = new(0, -50), Rotation = 17 });
+        var (painted, bakes, turned) = (easel.Pixels, easel.Canvas.BakesMade, WhiteInk());
+
+        var waited = Stopwatch.StartNew();
+        while (easel.Canvas.BakesMade < 3 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(5);
+            easel.Draw();
+        }
+
+        // The turned one is resampled from its bake once it has one, and so it may only differ at its edges.
+        Assert.Equal((0, 3), (bakes, easel.Canvas.BakesMade));
+        var upright = painted.Length / 2;
+        Assert.Equal(upright, painted.Zip(easel.Pixels).Take(upright).Count(pixel => Near(pixel.First, pixel.Second)));
+        Assert.InRange(Vector2.Distance(turned.Min, WhiteInk().Min) + Vector2.Distance(turned.Max, WhiteInk().Max), 0, 2);
+
+        Rect WhiteInk() => easel.BoxOf(pixel => pixel.Red > 240 && pixel.Green > 240 && pixel.Blue > 240);
+    }
+
+    [Fact]
     public void A_spinning_flashing_sprite_and_a_running_number_settle_to_no_allocation()
     {
         using var easel = new Easel();
@@ -114,6 +141,10 @@ public sealed class BakingTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 720 * 16);
         Assert.Equal(bakes, easel.Canvas.BakesMade);
     }
+
+    // Blending a layer rounds differently from blending an image, by a level at most.
+    private static bool Near(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue) <= 3;
 }
 
 /// <summary>A white ring, clear inside.</summary>

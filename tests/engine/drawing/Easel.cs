@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Quillbrook.Tests.Engine.Drawing;
 
-/// <summary>Draws the middle of a client's stage, 200 units square, over black.</summary>
-internal sealed class Easel(long bakeBudgetBytes = 64 << 20) : IDisposable
+/// <summary>
+/// Draws the middle of a client's stage, 200 units square, over black. Unless told to bake aside, as a window does, each frame
+/// makes its own bakes, so that what a test counts does not hang on time.
+/// </summary>
+internal sealed class Easel(long bakeBudgetBytes = 64 << 20, bool bakesAside = false) : IDisposable
 {
     private const int Side = 200;
 
@@ -12,7 +15,7 @@ internal sealed class Easel(long bakeBudgetBytes = 64 << 20) : IDisposable
 
     public HeadlessHost Host { get; } = new();
 
-    public Canvas Canvas { get; } = new(bakeBudgetBytes);
+    public Canvas Canvas { get; } = new(bakeBudgetBytes, bakesAside);
 
     public SKColor[] Pixels => bitmap.Pixels;
 
