@@ -26,7 +26,7 @@ public abstract class RequestFaultTests
     private static void RunFailing(PlayerFlows.Flow flow, string route, (Fault How, int? Times) fault, PlayerFlows.Books done)
     {
         using var client = flow.Start(new ClientOptions { Faulty = true });
-        var before = PlayerFlows.Project(client.Stored);
+        var before = flow.Project(client.Stored);
         client.Faults.Fail(route, fault.How, fault.Times);
         try
         {
@@ -42,15 +42,15 @@ public abstract class RequestFaultTests
         PlayerFlows.SettleWrites(client);
         Assert.True(client.Faults.Failures > 0, "The flow did not send the request this time.");
 
-        var stored = PlayerFlows.Project(client.Stored);
-        Assert.Equal(stored, PlayerFlows.Shown(client));
+        var stored = flow.Project(client.Stored);
+        Assert.Equal(stored, flow.Shown(client));
         flow.AssertWhole(stored, before, done, route);
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((stored, stored), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
+        Assert.Equal((stored, stored), (flow.Project(again.Stored), flow.Shown(again)));
     }
 
     private static void AssertNotStuck(Client client) =>
@@ -75,13 +75,13 @@ public sealed class RefusedRequestTests : RequestFaultTests
         client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
         flow.Play(client);
         client.Settle();
-        Assert.NotEqual(done, PlayerFlows.Project(client.Stored));
+        Assert.NotEqual(done, flow.Project(client.Stored));
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((done, done), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
+        Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
     }
 }
 
