@@ -10,6 +10,7 @@ using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Progression.Trophies;
 using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Services.Shop;
+using Quillbrook.Game.Shop.Offers;
 using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
@@ -51,6 +52,7 @@ public static class PlayerFlows
         ["daily box"] = new(
             new DocMap { ["coin"] = 400, ["level"] = 5, ["dailyBoxList"] = DailyLineUp() }, BuyDailyDice,
             Also: ["dailyBoxList.2.rewardGot"]),
+        ["single dice"] = new([], BuySingleDice),
         // The first day comes with the purchase; the second is collected from the calendar.
         ["pass day"] = new([], CollectPassDay, Prepare: client =>
         {
@@ -295,6 +297,15 @@ public static class PlayerFlows
         client.RunFor(0.4f);
         client.Click(client.WaitFor<SingleRewardConfirmMsgUI>().btnConfirm);
         client.CollectReveal();
+    }
+
+    private static void BuySingleDice(Client client)
+    {
+        client.OpenPage(PageTag.Shop);
+        var shop = client.Home.shopPage;
+        shop.dailySpecialSingleHeroStoreSwipeContainer.StopAutoSwipe();
+        client.Click(client.ScrollShopTo(shop.Descendants<SpecialSingleHeroStore>().First().payBtn));
+        CheckOut(client);
     }
 
     private static void CollectPassDay(Client client)
