@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Player;
@@ -16,6 +17,7 @@ using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Shop.Rewards;
 using Quillbrook.Game.Social.Inbox;
+using Quillbrook.Game.Social.Options;
 using Quillbrook.Game.Social.Profile;
 using Quillbrook.Game.Social.Settings;
 using Quillbrook.Protocol.Documents;
@@ -64,6 +66,7 @@ public static class PlayerFlows
         // The campaigns are read as the Home scene starts; the server records the claim and the device gives the reward.
         ["login campaign"] = new([], ClaimLoginCampaign),
         ["event battle"] = new([], PlayAnEvent, Also: ["gameEventProfile.point"]),
+        ["link"] = new([], LinkAnAccount, Also: ["accType", "accounts"]),
     };
 
     private const int WeekPass = 3;
@@ -380,6 +383,20 @@ public static class PlayerFlows
         client.WatchEventResult();
         client.ClickKey("TEXT_NEXT");
         AwaitLobby(client);
+    }
+
+    private static void LinkAnAccount(Client client)
+    {
+        var options = client.OpenSetting<OptionPanel>(SettingMenu.Option);
+        client.Click(options.btn_facebookLogin);
+        client.ClickKey("BTN_CONFIRM");
+        client.ClickKey("BTN_COPY");
+        client.ClickKey("BTN_CODE_SAVED");
+        client.WaitUntil(
+            () => client.ShowsKey("TEXT_ACCOUNT_BIND_SUCCESS")
+                || client.Shows(Texts.Text("TEXT_ACCOUNT_BIND_FAIL", RemoteLinks.SupportEmail)),
+            seconds: 30);
+        client.ClickKey("BTN_CONFIRM");
     }
 
     private static void WinABattle(Client client)
