@@ -65,6 +65,7 @@ public static class PlayerFlows
         ["ad quest"] = new([], WatchForQuestBook),
         // The campaigns are read as the Home scene starts; the server records the claim and the device gives the reward.
         ["login campaign"] = new([], ClaimLoginCampaign),
+        ["co-op battle"] = new(new DocMap { ["pvePlay.haveFire"] = true, ["pvePlay.count"] = 5 }, LoseACoopBattle, Also: ["topWave"]),
         ["event battle"] = new([], PlayAnEvent, Also: ["gameEventProfile.point"]),
         ["link"] = new([], LinkAnAccount, Also: ["accType", "accounts"]),
     };
@@ -369,6 +370,14 @@ public static class PlayerFlows
         if (client.App.Find<BookPreview>() is { } preview)
             client.Click(preview.payBtn);
         client.CollectReveal();
+    }
+
+    private static void LoseACoopBattle(Client client)
+    {
+        var coop = client.EnterBotCoop(partnerPlays: false).Coop;
+        client.SweepCoopUntil(() => coop.WaveNumber == 3);
+        client.WaitUntil(() => coop.didFinishGame, seconds: 60);
+        LeaveResult(client, SceneNames.BotCoop);
     }
 
     private static void PlayAnEvent(Client client)
