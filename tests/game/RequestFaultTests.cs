@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application.Overlays;
+using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Protocol;
 
 namespace Quillbrook.Tests.Game;
@@ -95,4 +96,32 @@ public sealed class UnansweredRequestTests : RequestFaultTests
 public sealed class LostAnswerTests : RequestFaultTests
 {
     private protected override (Fault How, int? Times) Failure => (Fault.AnswerLost, 1);
+
+    [Fact]
+    public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start()
+    {
+        var flow = PlayerFlows.All["gem book"];
+        var (_, done, _) = PlayerFlows.RunClean(flow);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
+        var before = flow.Project(client.Stored);
+        client.Faults.Fail("functions/buySpellbook", Fault.AnswerLost);
+        Assert.Throws<TimeoutException>(() => flow.Play(client));
+        client.Settle();
+        client.Faults.Heal();
+        Assert.Equal(before, flow.Shown(client));
+
+        using var again = client.Restart();
+        again.Launch();
+        again.WaitForHome();
+        // The day's calendars open over it on arrival.
+        while (again.App.Find<LoginBonusPanel>() is { CloseButton: { } close } calendar)
+        {
+            again.Click(close);
+            again.WaitUntil(() => calendar.IsDestroyed);
+            again.RunFor(1);
+        }
+        again.CollectReveal();
+        PlayerFlows.SettleWrites(again);
+        Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
+    }
 }

@@ -7,6 +7,7 @@ using Quillbrook.Game.Services.Mail;
 using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Game.Services.Shop;
 using Quillbrook.Game.Shop.Model;
+using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Tutorial;
 using Quillbrook.Platform.Devices;
 using Quillbrook.Platform.Rooms;
@@ -149,7 +150,11 @@ public sealed partial class PageManager
     {
         yield return Wait.Frame;
         QuestManager.Instance.needRefresh = true;
-        LoadingPage.Instance.EnterScene(SelectHomePage);
+        LoadingPage.Instance.EnterScene(() =>
+        {
+            SelectHomePage();
+            UnopenedBooks.OpenThosePaidFor().InBackground(nameof(UnopenedBooks));
+        });
         CheckUnreadNotif();
     }
 
