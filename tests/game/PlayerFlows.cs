@@ -68,6 +68,8 @@ public static class PlayerFlows
         ["co-op battle"] = new(new DocMap { ["pvePlay.haveFire"] = true, ["pvePlay.count"] = 5 }, LoseACoopBattle, Also: ["topWave"]),
         ["event battle"] = new([], PlayAnEvent, Also: ["gameEventProfile.point"]),
         ["link"] = new([], LinkAnAccount, Also: ["accType", "accounts"]),
+        // The language is stored, and the device's push topic moves with it.
+        ["language"] = new([], ChooseJapanese),
     };
 
     private const int WeekPass = 3;
@@ -406,6 +408,13 @@ public static class PlayerFlows
                 || client.Shows(Texts.Text("TEXT_ACCOUNT_BIND_FAIL", RemoteLinks.SupportEmail)),
             seconds: 30);
         client.ClickKey("BTN_CONFIRM");
+    }
+
+    private static void ChooseJapanese(Client client)
+    {
+        client.Click(client.OpenSetting<OptionPanel>(SettingMenu.Option).languageBtn);
+        client.Click(Texts.TextAt("OPTION_PANEl_LANGUAGE_CONTENT", (int)Language.JP));
+        AwaitLobby(client);
     }
 
     private static void WinABattle(Client client)
