@@ -1,6 +1,7 @@
 using Quillbrook.Game.Application.Overlays;
 using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tests.Game;
 
@@ -83,6 +84,43 @@ public sealed class RefusedRequestTests : RequestFaultTests
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
         Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
+    }
+
+    [Theory]
+    [InlineData("event battle", "functions/saveGameEventResult")]
+    [InlineData("co-op battle", "functions/updateTopWave")]
+    public void A_report_of_a_battle_that_could_not_be_sent_is_sent_at_the_next_start(string name, string route)
+    {
+        var flow = PlayerFlows.All[name];
+        string clean;
+        using (var client = flow.Start())
+        {
+            flow.Play(client);
+            PlayerFlows.SettleWrites(client);
+            clean = Reports(client);
+        }
+
+        using var failing = flow.Start(new ClientOptions { Faulty = true });
+        failing.Faults.Fail(route, Fault.Refused);
+        flow.Play(failing);
+        PlayerFlows.SettleWrites(failing);
+        failing.Faults.Heal();
+        Assert.NotEqual(clean, Reports(failing));
+
+        using var again = failing.Restart();
+        again.Launch();
+        again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
+        Assert.Equal(clean, Reports(again));
+    }
+
+    /// <summary>What the reports of a battle leave stored: the week's standings and the best result of each event.</summary>
+    private static string Reports(Client client)
+    {
+        var id = client.Player.id;
+        var results = client.Server.Read(db => db.Find(Query.On(Collections.PlayerGameEvents).Where("playerId", id)));
+        return DocJson.ToText(client.Stored.GetValue("rankingPeriodList"))
+            + string.Join(' ', results.Select(result => $"{result.GetInt("gameEventId")}:{result.GetDouble("gameResult")}").Order());
     }
 }
 

@@ -40,6 +40,7 @@ public sealed partial class PageManager
 
     private static async Task RefreshEverything()
     {
+        await UnheardCalls.SendAgain();
         await PlayerService.RefreshPlayerData();
         await RefreshLoginCalendars();
         await ShopService.RefreshIapPassList();
