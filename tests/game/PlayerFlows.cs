@@ -1,15 +1,23 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data;
+using Quillbrook.Game.Data.Player;
+using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Home;
+using Quillbrook.Game.Progression;
+using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Progression.Trophies;
 using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Services.Shop;
+using Quillbrook.Game.Shop.Offers;
 using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Shop.Rewards;
 using Quillbrook.Game.Social.Inbox;
+using Quillbrook.Game.Social.Options;
 using Quillbrook.Game.Social.Profile;
 using Quillbrook.Game.Social.Settings;
 using Quillbrook.Protocol.Documents;
@@ -42,9 +50,35 @@ public static class PlayerFlows
         ["trophy road"] = new(new DocMap { ["trophyNum"] = 70 }, ClaimFirstTrophyReward),
         // Signing in again, with the configuration, the bundles and the record, as a game that starts does.
         ["launch"] = new([], Relaunch),
+        // The server takes the coins and marks the box; the device gives the dice.
+        ["daily box"] = new(
+            new DocMap { ["coin"] = 400, ["level"] = 5, ["dailyBoxList"] = DailyLineUp() }, BuyDailyDice,
+            Also: ["dailyBoxList.2.rewardGot"]),
+        ["single dice"] = new([], BuySingleDice),
+        // The first day comes with the purchase; the second is collected from the calendar.
+        ["pass day"] = new([], CollectPassDay, Prepare: client =>
+        {
+            client.Await(ShopService.BuyIapPass(WeekPass));
+            client.World.Time.Advance(TimeSpan.FromDays(1));
+        }),
+        ["quest bonus"] = new([], ClaimQuestBonus, Prepare: client => ClaimQuest(client.GoHome())),
+        ["ad quest"] = new([], WatchForQuestBook),
+        // The campaigns are read as the Home scene starts; the server records the claim and the device gives the reward.
+        ["login campaign"] = new([], ClaimLoginCampaign),
+        ["co-op battle"] = new(new DocMap { ["pvePlay.haveFire"] = true, ["pvePlay.count"] = 5 }, LoseACoopBattle, Also: ["topWave"]),
+        ["event battle"] = new([], PlayAnEvent, Also: ["gameEventProfile.point"]),
+        ["link"] = new([], LinkAnAccount, Also: ["accType", "accounts"]),
+        // The language is stored, and the device's push topic moves with it.
+        ["language"] = new([], ChooseJapanese),
     };
 
-    public static TheoryData<string> Names => [.. All.Keys];
+    private const int WeekPass = 3;
+
+    /// <summary>Every flow, or those named, comma-separated, in the environment variable QUILLBROOK_FLOWS.</summary>
+    public static TheoryData<string> Names =>
+        [.. Environment.GetEnvironmentVariable("QUILLBROOK_FLOWS") is { Length: > 0 } picked
+            ? picked.Split(',', StringSplitOptions.TrimEntries).Where(All.ContainsKey)
+            : All.Keys];
 
     /// <summary>Plays a flow with nothing failing: the routes that it sends to, what it leaves stored, and its length.</summary>
     public static (List<string> Routes, Books Done, int Frames) RunClean(Flow flow)
@@ -58,7 +92,7 @@ public static class PlayerFlows
         client.World.BeforeFrame -= Count;
         SettleWrites(client);
         Assert.Empty(client.Faults.Errors);
-        return ([.. client.Faults.Routes.Distinct()], Project(client.Stored), frames);
+        return ([.. client.Faults.Routes.Distinct()], flow.Project(client.Stored), frames);
     }
 
     /// <summary>Checks every case, and fails with the trouble of all those that fail.</summary>
@@ -86,18 +120,25 @@ public static class PlayerFlows
         client.Settle();
     }
 
-    /// <summary>What the server holds for the player.</summary>
-    public static Books Project(Document stored) => new(
+    private static Books Project(Document stored, string[]? also) => new(
         stored.GetInt("coin"), stored.GetInt("gem"), stored.GetInt("pvpCardNum"), stored.GetInt("pveCardNum"),
         stored.GetInt("trophyNum"), stored.GetString("userName"),
-        Dice(stored.GetList<DocMap>("diceList").Select(dice => (dice.GetInt("id"), dice.GetInt("level"), dice.GetInt("copy")))));
+        Dice(stored.GetList<DocMap>("diceList").Select(dice => (dice.GetInt("id"), dice.GetInt("level"), dice.GetInt("copy")))),
+        also is null ? "" : Fields(new PlayerData(stored), also));
 
-    /// <summary>What the game holds for the player, and shows.</summary>
-    public static Books Shown(Client client)
+    private static Books Shown(Client client, string[]? also)
     {
         var player = client.Player;
         return new(player.coin, player.gem, player.pvpCardNum, player.pveCardNum, player.trophyNum, player.userName,
-            Dice(player.diceList.Select(dice => (dice.id, dice.level, dice.copy))));
+            Dice(player.diceList.Select(dice => (dice.id, dice.level, dice.copy))),
+            also is null ? "" : Fields(player, also));
+    }
+
+    /// <summary>The fields as the record holds them, whether read from the server or kept in memory.</summary>
+    private static string Fields(PlayerData player, string[] paths)
+    {
+        var record = DocMap.From(player.ToDict());
+        return string.Join(' ', paths.Select(path => $"{path}={DocJson.ToText(record.GetValue(path))}"));
     }
 
     private static string Dice(IEnumerable<(int Id, int Level, int Copy)> dice) =>
@@ -201,9 +242,7 @@ public static class PlayerFlows
         var type = key.type == QuestKeyData.AnyType ? "" : key.type;
         var report = new QuestUnlockData(key.key, type, quest.totalProgress, ProgressType.add);
         client.Await(QuestManager.Instance.UnlockQuests([report]));
-        client.Click(client.Lobby.btnQuest);
-        var panel = client.WaitFor<QuestPanel>();
-        client.RunFor(0.4f);
+        var panel = OpenQuests(client);
         client.Click(panel.questContentsPool[0].rewardBtn);
         client.CollectReveal();
     }
@@ -218,33 +257,188 @@ public static class PlayerFlows
         client.CollectReveal();
     }
 
-    /// <summary>Starts over from the Launch scene, and waits for the lobby: a Home scene that cannot start goes back.</summary>
+    /// <summary>Starts over from the Launch scene, and waits for the lobby.</summary>
     private static void Relaunch(Client client)
     {
         client.Launch();
+        AwaitLobby(client);
+    }
+
+    /// <summary>Waits for the lobby to take the pointer; a Home scene that cannot start goes back to Launch, and comes again.</summary>
+    private static void AwaitLobby(Client client)
+    {
         client.WaitUntil(
-            () => client.App.Find<PageManager>() is { pageTag: not PageTag.NONE, transitionRunning: false }
+            () => client.App.Find<PageManager>() is { pageTag: not PageTag.NONE, transitionRunning: false } home
+                && home.CurrentPage is null or { Interactable: true }
+                && home.menuBar.menuButtons.Any(button => button.Interactable)
                 && client.App.Find<LoadingPage>() is not { IsShown: true },
             seconds: 60,
             "the lobby");
         client.Settle();
     }
 
+    private static DocMap DailyLineUp()
+    {
+        (string Type, string? Id, int Qty, string Currency, int Cost)[] boxes =
+        [
+            ("Currency", null, 20, "Gem", 0), ("Chest", "Free", 1, "Gem", 0), ("Stone", "12", 10, "Coin", 400),
+            ("Stone", "22", 5, "Gem", 30), ("Chest", "Basic", 1, "Gem", 40), ("Stone", "1", 4, "Coin", 0),
+        ];
+        return DocMap.Indexed(boxes.Select((box, index) => new DocMap
+        {
+            ["boxId"] = index + 1,
+            ["storeType"] = box.Type,
+            ["id"] = box.Id,
+            ["qty"] = box.Qty,
+            ["currency"] = box.Currency,
+            ["cost"] = box.Cost,
+            ["createDate"] = FieldValue.ServerTime,
+        }));
+    }
+
+    private static void BuyDailyDice(Client client)
+    {
+        client.OpenPage(PageTag.Shop);
+        client.Click(client.ScrollShopTo(client.Home.shopPage.dailyStore.dailyContents[2].btn));
+        client.RunFor(0.4f);
+        client.Click(client.WaitFor<SingleRewardConfirmMsgUI>().btnConfirm);
+        client.CollectReveal();
+    }
+
+    private static void BuySingleDice(Client client)
+    {
+        client.OpenPage(PageTag.Shop);
+        var shop = client.Home.shopPage;
+        shop.dailySpecialSingleHeroStoreSwipeContainer.StopAutoSwipe();
+        client.Click(client.ScrollShopTo(shop.Descendants<SpecialSingleHeroStore>().First().payBtn));
+        CheckOut(client);
+    }
+
+    private static void CollectPassDay(Client client)
+    {
+        client.OpenPage(PageTag.PremiumShop);
+        client.Click(client.Home.premiumPassShopPage.Descendants<PremiumPassStoreContent>().Single(row => row.itemId == WeekPass));
+        client.RunFor(0.4f);
+        var days = client.WaitFor<PremiumPassLoginPanel>().premiumPassLoginContents;
+        if (days.FirstOrDefault(day => day.Status == RewardStatus.Unlocked) is { } today)
+            Take(client, today);
+    }
+
+    private static QuestPanel OpenQuests(Client client)
+    {
+        client.Click(client.Lobby.btnQuest);
+        var panel = client.WaitFor<QuestPanel>();
+        client.RunFor(0.4f);
+        return panel;
+    }
+
+    private static void ClaimQuestBonus(Client client)
+    {
+        var panel = OpenQuests(client);
+        Take(client, panel.questProgressRewardBar.Descendants<QuestBonusContent>().First().rewardBtn);
+    }
+
+    private static void WatchForQuestBook(Client client)
+    {
+        var panel = OpenQuests(client);
+        client.Click(panel.questAdRewardContent.rewardBtn);
+        client.RunFor(0.4f);
+        client.Click(client.WaitFor<AdSpellBookPreview>().payBtn);
+        client.RunFor(0.4f);
+        client.WatchAd();
+        client.CollectReveal();
+    }
+
+    private static void ClaimLoginCampaign(Client client)
+    {
+        client.App.Scenes.Load(SceneNames.Home);
+        client.WaitUntil(() => !client.App.Scenes.IsLoading);
+        if (client.App.Find<PageManager>() is { } home)
+            home.homePage.showLoginPopup = true;
+        AwaitLobby(client);
+        if (!client.Lobby.btnSpecialLoginBonus.Active)
+            return;
+        client.Click(client.Lobby.btnSpecialLoginBonus);
+        var calendar = client.WaitFor<SpecialLoginBonusPanel>();
+        client.RunFor(0.4f);
+        Take(client, calendar.Descendants<LoginDay>().Single(day => day.Status == RewardStatus.Unlocked).btn);
+    }
+
+    /// <summary>Claims from a reward's button, through the preview of a book, and sits through the reveal.</summary>
+    private static void Take(Client client, Node button)
+    {
+        client.Click(button);
+        client.RunFor(0.4f);
+        if (client.App.Find<BookPreview>() is { } preview)
+            client.Click(preview.payBtn);
+        client.CollectReveal();
+    }
+
+    private static void LoseACoopBattle(Client client)
+    {
+        var coop = client.EnterBotCoop(partnerPlays: false).Coop;
+        client.SweepCoopUntil(() => coop.WaveNumber == 3);
+        client.WaitUntil(() => coop.didFinishGame, seconds: 60);
+        LeaveResult(client, SceneNames.BotCoop);
+    }
+
+    private static void PlayAnEvent(Client client)
+    {
+        var page = client.OpenEvent("Time_Survival");
+        var chosen = GameEventManager.Instance.selectedEvent!;
+        client.Click(page.btn_enter);
+        client.WaitForScene(chosen.sceneName);
+        client.WaitUntil(() => client.Battle.didStartGame);
+        client.SlayUntil(() => client.Board.Sp > 100);
+        client.GiveUp();
+        client.WatchEventResult();
+        client.ClickKey("TEXT_NEXT");
+        AwaitLobby(client);
+    }
+
+    private static void LinkAnAccount(Client client)
+    {
+        var options = client.OpenSetting<OptionPanel>(SettingMenu.Option);
+        client.Click(options.btn_facebookLogin);
+        client.ClickKey("BTN_CONFIRM");
+        client.ClickKey("BTN_COPY");
+        client.ClickKey("BTN_CODE_SAVED");
+        client.WaitUntil(
+            () => client.ShowsKey("TEXT_ACCOUNT_BIND_SUCCESS")
+                || client.Shows(Texts.Text("TEXT_ACCOUNT_BIND_FAIL", RemoteLinks.SupportEmail)),
+            seconds: 30);
+        client.ClickKey("BTN_CONFIRM");
+    }
+
+    private static void ChooseJapanese(Client client)
+    {
+        client.Click(client.OpenSetting<OptionPanel>(SettingMenu.Option).languageBtn);
+        client.Click(Texts.TextAt("OPTION_PANEl_LANGUAGE_CONTENT", (int)Language.JP));
+        AwaitLobby(client);
+    }
+
     private static void WinABattle(Client client)
     {
         client.EnterBotBattle(rivalPlays: false);
         client.RivalBoard.Manager.HP = 0;
+        LeaveResult(client, SceneNames.BotPvp);
+    }
+
+    private static void LeaveResult(Client client, string battle)
+    {
         client.WaitUntil(() => client.App.Find<ResultPage>()?.nextBtn.IsShown == true);
         client.RunFor(0.3f);
         client.ClickKey("BTN_CONFIRM");
-        client.WaitUntil(() => client.SceneName != SceneNames.BotPvp && !client.App.Scenes.IsLoading, seconds: 90);
+        client.WaitUntil(() => client.SceneName != battle && !client.App.Scenes.IsLoading, seconds: 90);
     }
 
     /// <param name="MayLose">
     /// Routes whose failure may lose that write's part alone; whatever else fails, the server must do all of the flow or none.
     /// </param>
-    /// <param name="Prepare">What the server holds for the player before the Home scene starts.</param>
-    public sealed record Flow(DocMap Fields, Action<Client> Play, string[]? MayLose = null, Action<Client>? Prepare = null)
+    /// <param name="Prepare">What the player has done before the flow, from a sign-in with no scene yet.</param>
+    /// <param name="Also">Fields of the player's document, besides the balances, that the flow changes.</param>
+    public sealed record Flow(
+        DocMap Fields, Action<Client> Play, string[]? MayLose = null, Action<Client>? Prepare = null, string[]? Also = null)
     {
         /// <summary>A new client whose player, set up for the flow, stands in the lobby.</summary>
         public Client Start(ClientOptions? options = null)
@@ -253,6 +447,12 @@ public static class PlayerFlows
             Prepare?.Invoke(client);
             return client.GoHome();
         }
+
+        /// <summary>What the server holds for the player.</summary>
+        public Books Project(Document stored) => PlayerFlows.Project(stored, Also);
+
+        /// <summary>What the game holds for the player, and shows.</summary>
+        public Books Shown(Client client) => PlayerFlows.Shown(client, Also);
 
         /// <summary>
         /// Checks what the server holds after the flow, with this route failing, or after it was cut short: all or nothing,
@@ -268,7 +468,8 @@ public static class PlayerFlows
     }
 
     /// <summary>What a player holds, as the server stores it or as the game shows it.</summary>
-    public sealed record Books(int Coin, int Gem, int PvpTickets, int PveTickets, int Trophies, string Name, string Dice)
+    public sealed record Books(
+        int Coin, int Gem, int PvpTickets, int PveTickets, int Trophies, string Name, string Dice, string Fields)
     {
         /// <summary>Whether each holding is that of one or the other, or lies between them.</summary>
         public bool IsBetween(Books one, Books other)
@@ -277,7 +478,7 @@ public static class PlayerFlows
             return Within(Coin, one.Coin, other.Coin) && Within(Gem, one.Gem, other.Gem)
                 && Within(PvpTickets, one.PvpTickets, other.PvpTickets) && Within(PveTickets, one.PveTickets, other.PveTickets)
                 && Within(Trophies, one.Trophies, other.Trophies) && (Name == one.Name || Name == other.Name)
-                && (Dice == one.Dice || Dice == other.Dice);
+                && (Dice == one.Dice || Dice == other.Dice) && (Fields == one.Fields || Fields == other.Fields);
         }
     }
 }

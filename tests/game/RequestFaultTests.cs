@@ -1,5 +1,7 @@
 using Quillbrook.Game.Application.Overlays;
+using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tests.Game;
 
@@ -26,7 +28,7 @@ public abstract class RequestFaultTests
     private static void RunFailing(PlayerFlows.Flow flow, string route, (Fault How, int? Times) fault, PlayerFlows.Books done)
     {
         using var client = flow.Start(new ClientOptions { Faulty = true });
-        var before = PlayerFlows.Project(client.Stored);
+        var before = flow.Project(client.Stored);
         client.Faults.Fail(route, fault.How, fault.Times);
         try
         {
@@ -42,15 +44,15 @@ public abstract class RequestFaultTests
         PlayerFlows.SettleWrites(client);
         Assert.True(client.Faults.Failures > 0, "The flow did not send the request this time.");
 
-        var stored = PlayerFlows.Project(client.Stored);
-        Assert.Equal(stored, PlayerFlows.Shown(client));
+        var stored = flow.Project(client.Stored);
+        Assert.Equal(stored, flow.Shown(client));
         flow.AssertWhole(stored, before, done, route);
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((stored, stored), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
+        Assert.Equal((stored, stored), (flow.Project(again.Stored), flow.Shown(again)));
     }
 
     private static void AssertNotStuck(Client client) =>
@@ -75,13 +77,50 @@ public sealed class RefusedRequestTests : RequestFaultTests
         client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
         flow.Play(client);
         client.Settle();
-        Assert.NotEqual(done, PlayerFlows.Project(client.Stored));
+        Assert.NotEqual(done, flow.Project(client.Stored));
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((done, done), (PlayerFlows.Project(again.Stored), PlayerFlows.Shown(again)));
+        Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
+    }
+
+    [Theory]
+    [InlineData("event battle", "functions/saveGameEventResult")]
+    [InlineData("co-op battle", "functions/updateTopWave")]
+    public void A_report_of_a_battle_that_could_not_be_sent_is_sent_at_the_next_start(string name, string route)
+    {
+        var flow = PlayerFlows.All[name];
+        string clean;
+        using (var client = flow.Start())
+        {
+            flow.Play(client);
+            PlayerFlows.SettleWrites(client);
+            clean = Reports(client);
+        }
+
+        using var failing = flow.Start(new ClientOptions { Faulty = true });
+        failing.Faults.Fail(route, Fault.Refused);
+        flow.Play(failing);
+        PlayerFlows.SettleWrites(failing);
+        failing.Faults.Heal();
+        Assert.NotEqual(clean, Reports(failing));
+
+        using var again = failing.Restart();
+        again.Launch();
+        again.WaitForHome();
+        PlayerFlows.SettleWrites(again);
+        Assert.Equal(clean, Reports(again));
+    }
+
+    /// <summary>What the reports of a battle leave stored: the week's standings and the best result of each event.</summary>
+    private static string Reports(Client client)
+    {
+        var id = client.Player.id;
+        var results = client.Server.Read(db => db.Find(Query.On(Collections.PlayerGameEvents).Where("playerId", id)));
+        return DocJson.ToText(client.Stored.GetValue("rankingPeriodList"))
+            + string.Join(' ', results.Select(result => $"{result.GetInt("gameEventId")}:{result.GetDouble("gameResult")}").Order());
     }
 }
 
@@ -95,4 +134,32 @@ public sealed class UnansweredRequestTests : RequestFaultTests
 public sealed class LostAnswerTests : RequestFaultTests
 {
     private protected override (Fault How, int? Times) Failure => (Fault.AnswerLost, 1);
+
+    [Fact]
+    public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start()
+    {
+        var flow = PlayerFlows.All["gem book"];
+        var (_, done, _) = PlayerFlows.RunClean(flow);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
+        var before = flow.Project(client.Stored);
+        client.Faults.Fail("functions/buySpellbook", Fault.AnswerLost);
+        Assert.Throws<TimeoutException>(() => flow.Play(client));
+        client.Settle();
+        client.Faults.Heal();
+        Assert.Equal(before, flow.Shown(client));
+
+        using var again = client.Restart();
+        again.Launch();
+        again.WaitForHome();
+        // The day's calendars open over it on arrival.
+        while (again.App.Find<LoginBonusPanel>() is { CloseButton: { } close } calendar)
+        {
+            again.Click(close);
+            again.WaitUntil(() => calendar.IsDestroyed);
+            again.RunFor(1);
+        }
+        again.CollectReveal();
+        PlayerFlows.SettleWrites(again);
+        Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
+    }
 }

@@ -24,7 +24,7 @@ public enum Fault
 /// </summary>
 public sealed class FaultyLine : IDisposable
 {
-    private static readonly TimeSpan HangTime = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan HangTime = TimeSpan.FromSeconds(0.25);
     private static readonly HashSet<string> Unrelayed = new(StringComparer.OrdinalIgnoreCase)
     {
         "Host", "Connection", "Content-Length", "Transfer-Encoding", "Keep-Alive",

@@ -26,6 +26,7 @@ public static partial class UserData
     public const string GAID = "GAID";
     public const string PUSH_TOKEN = "PUSH_TOKEN";
     public const string DID_UPDATE_PUSH_TOKEN = "DID_UPDATE_PUSH_TOKEN";
+    public const string PUSH_TOPIC = "PUSH_TOPIC";
     public const string DAILY_OPEN_APP_DATE = "DAILY_OPEN_APP_DATE";
     public const string DID_UPDATE_LANG = "DID_UPDATE_LANG";
 

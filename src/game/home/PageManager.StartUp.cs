@@ -7,6 +7,7 @@ using Quillbrook.Game.Services.Mail;
 using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Game.Services.Shop;
 using Quillbrook.Game.Shop.Model;
+using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Tutorial;
 using Quillbrook.Platform.Devices;
 using Quillbrook.Platform.Rooms;
@@ -39,6 +40,7 @@ public sealed partial class PageManager
 
     private static async Task RefreshEverything()
     {
+        await UnheardCalls.SendAgain();
         await PlayerService.RefreshPlayerData();
         await RefreshLoginCalendars();
         await ShopService.RefreshIapPassList();
@@ -149,7 +151,11 @@ public sealed partial class PageManager
     {
         yield return Wait.Frame;
         QuestManager.Instance.needRefresh = true;
-        LoadingPage.Instance.EnterScene(SelectHomePage);
+        LoadingPage.Instance.EnterScene(() =>
+        {
+            SelectHomePage();
+            UnopenedBooks.OpenThosePaidFor().InBackground(nameof(UnopenedBooks));
+        });
         CheckUnreadNotif();
     }
 

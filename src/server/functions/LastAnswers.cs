@@ -6,7 +6,9 @@ namespace Quillbrook.Server.Functions;
 /// <summary>
 /// The last few successful answers of each function that changes something, for each caller and player, kept with the
 /// change itself. A client that never heard an answer sends the very same request again, with the same "requestId", and
-/// gets that answer back, with nothing charged or granted twice. A request with no id always runs.
+/// gets that answer back, with nothing charged or granted twice. A request with no id always runs. One that asks only for
+/// the answer again ("replay") never runs: with no answer kept it is refused with 404, and the client knows that nothing
+/// was done.
 /// </summary>
 internal static class LastAnswers
 {
@@ -24,6 +26,8 @@ internal static class LastAnswers
         var answers = db.Get(PrivateCollections.LastAnswers, key)?.GetMap("answers") ?? new DocMap();
         if (answers[requestId] is DocMap last)
             return Reply.Again(last.GetString("reply"), last.GetBool("isPlainText"));
+        if (call.Request.GetBool("replay"))
+            return Reply.Fail(404);
 
         var reply = function.Run(call);
         if (reply.IsSuccess)

@@ -36,10 +36,12 @@ public sealed class PurchaseTests : IDisposable
         var answers = ids.Select(requestId => player.Call("buyCoin", new { coinId = 1, requestId }).ToString()).ToList();
         var refused = player.Call("buyCoin", new { coinId = 99, requestId = "fourth" });
         var again = player.Call("buyCoin", new { coinId = 99, requestId = "fourth" });
+        var replayed = player.Call("buyCoin", new { coinId = 1, requestId = "first", replay = true }).ToString();
+        var unknown = player.Call("buyCoin", new { coinId = 1, requestId = "fifth", replay = true });
 
-        Assert.Equal((answers[0], answers[1]), (answers[2], answers[3]));
+        Assert.Equal((answers[0], answers[1], answers[0]), (answers[2], answers[3], replayed));
         Assert.Equal((120, 3000), (player.Document.GetInt("gem"), player.Document.GetInt("coin")));
-        Assert.Equal((404, 404), (refused.GetInt("code"), again.GetInt("code")));
+        Assert.Equal((404, 404, 404), (refused.GetInt("code"), again.GetInt("code"), unknown.GetInt("code")));
     }
 
     [Fact]

@@ -23,6 +23,9 @@ public static class CoopPayout
         await Attempt("UpdatePveCardNum", () => PlayerService.UpdatePveCardNum(ValueOn.ADD, partner.Tickets, partnerId));
         await Keep(() => me.pveNum++, "pveNum");
         await Attempt("AddPveNum", () => PlayerService.AddPveNum(partnerId));
+        // The player's own best is kept until it is stored; the partner's and the week's standings go in a report that is
+        // sent again at the next Home if it was not heard.
+        await Keep(() => me.topWave = Math.Max(me.topWave, topWave), "topWave");
         await Attempt("UpdateTopWave", () => PlayerService.UpdateTopWave([own.Player.playerId, partnerId], topWave));
         await Attempt("UnlockQuests", () => QuestManager.Instance.UnlockQuests(own.Quests));
         await Attempt("UnlockQuests", () => QuestManager.Instance.UnlockQuests(partnerId, partner.Quests));

@@ -52,4 +52,18 @@ public sealed class SignedCall
         body["requestId"] ??= Document.NewId();
         return new(await GeneralService.SendUntilHeard(functionName, DocJson.ToText(body)));
     }
+
+    /// <summary>
+    /// Sends the call as <see cref="Send"/> does, and keeps it on the device until it is heard, to be sent again at the next
+    /// Home. For a report that must reach the server, however long that takes.
+    /// </summary>
+    public async Task<CloudReply> SendKept()
+    {
+        body["requestId"] ??= Document.NewId();
+        var requestId = body.GetString("requestId");
+        UnheardCalls.Keep(requestId, functionName, DocJson.ToText(body));
+        var reply = await Send();
+        UnheardCalls.Heard(requestId, reply.Code);
+        return reply;
+    }
 }

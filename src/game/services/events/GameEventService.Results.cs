@@ -5,10 +5,13 @@ namespace Quillbrook.Game.Services.Events;
 
 public static partial class GameEventService
 {
-    /// <summary>Reports a finished battle. The server keeps the better of this result and the stored one.</summary>
+    /// <summary>
+    /// Reports a finished battle. The server keeps the better of this result and the stored one. A report that is not heard
+    /// is sent again at the next Home.
+    /// </summary>
     public static Task<CloudReply> SaveGameEventResult(int userId, int gameEventId, float gameResult) =>
         SignedCall.To("saveGameEventResult", userId).WithRemoteVer()
-            .With("gameEventId", gameEventId).With("gameResult", gameResult).Send();
+            .With("gameEventId", gameEventId).With("gameResult", gameResult).SendKept();
 
     /// <summary>The signed-in player's best, or null before the first result.</summary>
     public static async Task<PlayerGameEventData?> GetPlayerGameEvent(int gameEventId) =>

@@ -54,18 +54,17 @@ public static partial class PlayerService
         return true;
     }
 
-    /// <summary>Records that the player now signs in through this kind of account.</summary>
-    public static async Task<bool> UpdateLinkAcc(string accType)
+    /// <summary>
+    /// Records that the player now signs in through this kind of account. The account is linked already, so the record
+    /// follows it however long the write takes to land.
+    /// </summary>
+    public static Task<bool> UpdateLinkAcc(string accType)
     {
-        var changes = new DocMap { ["accType"] = Me.accType = accType };
+        Me.accType = accType;
         if (!Me.accounts.Contains(accType))
-        {
             Me.accounts.Add(accType);
-            changes["accounts"] = Me.accounts;
-        }
-
-        await UpdateOwn(changes);
-        return true;
+        UnsentFields.Instance.Save("accType", "accounts");
+        return Task.FromResult(true);
     }
 
     /// <summary>Overwrites one player's progress with another's, as a guest account. False when the source is unknown.</summary>

@@ -21,11 +21,14 @@ public static partial class PlayerService
         return reply.IsSuccess;
     }
 
-    /// <summary>Reports the wave that a co-op team reached. False when the server did not take the report.</summary>
+    /// <summary>
+    /// Reports the wave that a co-op team reached. False when the server did not take the report; one that it did not hear
+    /// is sent again at the next Home.
+    /// </summary>
     public static async Task<bool> UpdateTopWave(string[] playerIds, int topWave)
     {
         var report = DocJson.ToText(new { playerIds, topWave });
-        var reply = await SignedCall.To("updateTopWave", Me.userId).With("data", report).Send();
+        var reply = await SignedCall.To("updateTopWave", Me.userId).With("data", report).SendKept();
         var standings = reply.IsSuccess ? reply.Body.GetList<DocMap>("result") : [];
         if (standings.Find(standing => standing.GetString("playerId") == Me.id) is { } own)
         {

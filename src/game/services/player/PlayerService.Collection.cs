@@ -39,6 +39,7 @@ public static partial class PlayerService
     internal static object? StoredValue(PlayerData data, string field) => field switch
     {
         nameof(data.diceList) => data.StoredDice(),
+        nameof(data.accounts) => data.accounts.ToList<object?>(),
         nameof(data.pvpConsecWin) => data.pvpConsecWin,
         nameof(data.pvpConsecWinHighest) => data.pvpConsecWinHighest,
         nameof(data.pveNum) => data.pveNum,
@@ -48,6 +49,7 @@ public static partial class PlayerService
     private static object? PlainField(PlayerData data, string field) => field switch
     {
         nameof(data.userName) => data.userName,
+        nameof(data.accType) => data.accType,
         nameof(data.countryCode) => data.countryCode,
         nameof(data.level) => data.level,
         nameof(data.teamTag) => data.teamTag,

@@ -21,15 +21,20 @@ public static partial class PlayerService
     /// <summary>After a sign-in, tells the server whatever it does not yet know of this device. False if a step failed.</summary>
     public static Task<bool> UpdatePlayerMetaData() => SendMetaData().Succeeds(nameof(UpdatePlayerMetaData));
 
-    /// <summary>Stores the language that the player has picked, then moves the push topic to it.</summary>
+    /// <summary>
+    /// Stores the language that the player has picked, and moves the push topic to it. What does not get through is done
+    /// again after the next sign-in.
+    /// </summary>
     public static void UpdatePlayerLang(string value)
     {
+        Preferences.Set(UserData.DID_UPDATE_LANG, 0);
+        UpdateNotifBoardcast();
         Send().InBackground(nameof(UpdatePlayerLang));
 
         async Task Send()
         {
             await UpdateLang(value);
-            UpdateNotifBoardcast();
+            Preferences.Set(UserData.DID_UPDATE_LANG, 1);
         }
     }
 
@@ -82,20 +87,31 @@ public static partial class PlayerService
         await Backend.Current.Push.DeleteToken();
         var token = await Backend.Current.Push.RequestToken();
         if (token == Preferences.GetString(UserData.PUSH_TOKEN) && Preferences.GetInt(UserData.DID_UPDATE_PUSH_TOKEN) >= 1)
+        {
+            if (Preferences.GetString(UserData.PUSH_TOPIC) != LocalizationManager.Instance.currentLanguage.ToString())
+                UpdateNotifBoardcast();
             return;
+        }
         await UpdatePushToken(token);
         Preferences.Set(UserData.PUSH_TOKEN, token);
         Preferences.Set(UserData.DID_UPDATE_PUSH_TOKEN, 1);
+        Preferences.Delete(UserData.PUSH_TOPIC);
         UpdateNotifBoardcast();
     }
 
+    /// <summary>Moves the topic, and notes it once the server has heard every step; until then each sign-in moves it again.</summary>
     private static async Task MoveTopic(string pushToken)
     {
+        var wanted = LocalizationManager.Instance.currentLanguage;
+        Preferences.Delete(UserData.PUSH_TOPIC);
+        var codes = new List<int>();
         foreach (var language in (Language[])[Language.EN, Language.JP, Language.TC])
-            await Send("unsubscribeNotifTopic", language);
-        await Send("subscribeNotifTopic", LocalizationManager.Instance.currentLanguage);
+            codes.Add(await Send("unsubscribeNotifTopic", language));
+        codes.Add(await Send("subscribeNotifTopic", wanted));
+        if (codes.TrueForAll(code => code == 200) && LocalizationManager.Instance.currentLanguage == wanted)
+            Preferences.Set(UserData.PUSH_TOPIC, wanted.ToString());
 
-        Task Send(string function, Language language) =>
+        Task<int> Send(string function, Language language) =>
             GeneralService.SendRequest(function, DocJson.ToText(new { pushToken, topic = PushTopics.Broadcast(language) }));
     }
 }

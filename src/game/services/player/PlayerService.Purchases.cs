@@ -17,8 +17,16 @@ public static partial class PlayerService
         CodeOf(SignedCall.To("buyDailyBox", userId).With("boxId", boxId));
 
     /// <summary>Pays for a book. The reply's code is 402 without the gems for it, and 1402 without an event ticket.</summary>
-    public static Task<CloudReply> BuySpellbook(int userId, string spellbookType) =>
-        SignedCall.To("buySpellbook", userId).WithRemoteVer().With("spellbookType", spellbookType).Send();
+    /// <param name="requestId">The request's own id, by which its answer can be asked for again.</param>
+    public static Task<CloudReply> BuySpellbook(int userId, string spellbookType, string? requestId = null) =>
+        BookCall(userId, spellbookType, requestId).Send();
+
+    /// <summary>Asks again for the answer to a payment for a book, which is not made now: 404 when it was never made.</summary>
+    public static Task<CloudReply> ReplayBuySpellbook(int userId, string spellbookType, string requestId) =>
+        BookCall(userId, spellbookType, requestId).With("replay", true).Send();
+
+    private static SignedCall BookCall(int userId, string spellbookType, string? requestId) =>
+        SignedCall.To("buySpellbook", userId).WithRemoteVer().With("spellbookType", spellbookType).With("requestId", requestId);
 
     public static Task SaveFuncItemList(PlayerData data) => UpdateOwn("funcItemList", data.funcItemList);
 

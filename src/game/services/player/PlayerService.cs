@@ -25,24 +25,26 @@ public static partial class PlayerService
 
     /// <summary>
     /// Changes fields of the signed-in player's document by dotted path, and yields it as it is then stored. A write that
-    /// may have landed unheard is read back, and counts as done if the document holds every value that it set.
+    /// may have landed unheard is read back, and counts as done if the document holds every value that it set. A write that
+    /// adds to a field cannot be judged so; its caller may name the fields that it sets to values that they did not hold
+    /// before, which then show alone whether it landed.
     /// </summary>
-    public static async Task<Document> UpdateOwn(DocMap changes)
+    public static async Task<Document> UpdateOwn(DocMap changes, IReadOnlyCollection<string>? proof = null)
     {
+        var shown = proof ?? (changes.Any(change => change.Value is FieldValue) ? [] : changes.Keys.ToList());
         try
         {
             return await OwnDocument.Update(changes);
         }
-        catch (BackendException error) when (error.Status is 0 or >= 500 && !changes.Any(change => change.Value is FieldValue))
+        catch (BackendException error) when (error.Status is 0 or >= 500 && shown.Count > 0)
         {
-            if (await ReadBack() is { } stored && changes.All(change => Holds(stored, change)))
+            if (await ReadBack() is { } stored && shown.All(key => Holds(stored, key, changes[key])))
                 return stored;
             throw;
         }
     }
 
-    private static bool Holds(Document stored, KeyValuePair<string, object?> change) =>
-        DocValue.AreEqual(stored.GetValue(change.Key), change.Value);
+    private static bool Holds(Document stored, string key, object? value) => DocValue.AreEqual(stored.GetValue(key), value);
 
     private static async Task<Document?> ReadBack()
     {

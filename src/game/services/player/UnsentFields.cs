@@ -1,4 +1,3 @@
-using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Services.Player;
@@ -25,8 +24,6 @@ public sealed class UnsentFields
 
     /// <summary>Whether any field waits to be stored.</summary>
     public bool IsWaiting => marks.Count > 0;
-
-    private static Preferences Preferences => App.Current.Preferences;
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
 
@@ -132,24 +129,11 @@ public sealed class UnsentFields
     {
         var all = Kept();
         all[playerId] = values;
-        var waiting = all.Where(each => each.Value is DocMap { Count: > 0 }).ToList();
-        if (waiting.Count == 0)
-            Preferences.Delete(Key);
-        else
-            Preferences.Set(Key, DocJson.ToText(waiting.ToDictionary(each => each.Key, each => each.Value)));
+        var waiting = new DocMap();
+        foreach (var (id, kept) in all.Where(each => each.Value is DocMap { Count: > 0 }))
+            waiting[id] = kept;
+        KeptMaps.Write(Key, waiting);
     }
 
-    private static DocMap Kept()
-    {
-        var text = Preferences.GetString(Key);
-        try
-        {
-            return text == "" ? new DocMap() : DocJson.ParseMap(text);
-        }
-        catch (BackendException error)
-        {
-            Log.Error("The unsent fields are damaged and were dropped", error);
-            return new DocMap();
-        }
-    }
+    private static DocMap Kept() => KeptMaps.Read(Key, "unsent fields");
 }

@@ -62,22 +62,31 @@ public sealed class SpellBookPreivew : BookPreview
     private async Task OpenBook()
     {
         var status = await Pay();
-        if (status == Ok)
-            Receive();
-        else if (status == ShortOfGems)
+        if (status == ShortOfGems)
             ErrorMessageUI.Show(Text("TEXT_NOT_ENOUGH_GEM"));
         else if (status == ShortOfEventTickets)
             ErrorMessageUI.Show(Text("TEXT_NOT_ENOUGH_EVENT_TICKET"));
         openBookCallback?.Invoke(status);
     }
 
-    /// <summary>An event's book always goes through the server, which counts the tickets and the free draws.</summary>
+    /// <summary>
+    /// Pays for the book and opens it. An event's book always goes through the server, which counts the tickets and the free
+    /// draws. A book whose answer is lost stays on the device, to be opened at the next Home if it was paid for.
+    /// </summary>
     private async Task<int> Pay()
     {
         var bookId = spellBook.ToString();
         if (cost < 1 && RemoteDataManager.Instance.remoteChestList.Find(row => row.type == bookId)?.currency != EventTicket)
+        {
+            Receive();
             return Ok;
-        return (await ConnectionLoadingUI.While(() => PlayerService.BuySpellbook(Player.userId, bookId))).Code;
+        }
+        var requestId = UnopenedBooks.Keep(spellBook, cost);
+        var status = (await ConnectionLoadingUI.While(() => PlayerService.BuySpellbook(Player.userId, bookId, requestId))).Code;
+        if (status == Ok)
+            Receive();
+        UnopenedBooks.Heard(requestId, status);
+        return status;
     }
 
     private void Receive()

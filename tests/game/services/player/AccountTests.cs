@@ -95,6 +95,17 @@ public class AccountTests : SignedInPlayerTest
         Assert.Equal(["boardcast_jp"], Topics());
         Assert.Equal("JP", Stored.GetString("lang"));
 
+        // A change that does not get through is made after the next sign-in.
+        Server.Stop();
+        LocalizationManager.Instance.Choose(Language.TC);
+        PlayerService.UpdatePlayerLang("TC");
+        Host.Settle();
+        Server.Start();
+        Sync();
+
+        Assert.Equal(["boardcast_tc"], Topics());
+        Assert.Equal("TC", Stored.GetString("lang"));
+
         List<string> Topics() =>
             Assert.Single(Server.Read(db => db.Find(Query.On(PrivateCollections.PushDevices)))).GetList<string>("topics");
     }
