@@ -6,6 +6,12 @@ namespace Quillbrook.Tests.Game.Application;
 public sealed class NameOrderTests
 {
     [Theory]
+    [InlineData("Costa Rica,Côte d’Ivoire,croatia,Curaçao,Cyprus,Czechia")]
+    [InlineData("Sao Tome,São Tomé,Senegal,Turkey,Türkiye,Tuvalu")]
+    public void Latin_runs_by_letter_whatever_the_accents_and_case(string names) =>
+        AssertOrder(names, NameOrder.Latin);
+
+    [Theory]
     [InlineData("ガーナ,カーボベルデ,ガイアナ,カタール,カナダ,ガボン")]
     [InlineData("キューバ,キュラソー,ギリシャ,キリバス")]
     [InlineData("サントメ・プリンシペ,サン・バルテルミー,ザンビア,サンピエール島")]
@@ -27,7 +33,7 @@ public sealed class NameOrderTests
     [InlineData(Language.JP, "cm", "kr", "gm")]
     [InlineData(Language.JP, "uy", "vg", "ec")]
     [InlineData(Language.TC, "cu", "tw", "sz")]
-    [InlineData(Language.EN, "jm", "jp", "je")]
+    [InlineData(Language.EN, "cr", "ci", "hr")]
     public void A_country_stands_where_a_reader_of_the_language_looks_for_it(
         Language language, string before, string code, string after)
     {

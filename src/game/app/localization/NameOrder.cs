@@ -5,7 +5,8 @@ namespace Quillbrook.Game.Application.Localization;
 
 /// <summary>
 /// The order in which a reader of each language expects a list of names to run. Globalization is invariant, so the
-/// orders are our own: Japanese by sound, as a dictionary runs, and Traditional Chinese by strokes.
+/// orders are our own: English by letter with accents set aside, Japanese by sound, as a dictionary runs, and
+/// Traditional Chinese by strokes.
 /// </summary>
 public static class NameOrder
 {
@@ -17,6 +18,9 @@ public static class NameOrder
     private const string Small = "ぁぃぅぇぉっゃゅょゎゕゖ";
     private const string Large = "あいうえおつやゆよわかけ";
     private const char LongVowel = 'ー';
+
+    private const string Accented = "àáâãäåçèéêëìíîïñòóôõöøùúûüýÿ";
+    private const string Bare = "aaaaaaceeeeiiiinoooooouuuuyy";
 
     private static readonly string[] VowelRows =
         ["あかさたなはまやらわ", "いきしちにひみり", "うくすつぬふむゆる", "えけせてねへめれ", "おこそとのほもよろを"];
@@ -31,12 +35,19 @@ public static class NameOrder
             string.CompareOrdinal(Hiragana(left), Hiragana(right)),
             string.CompareOrdinal(left, right)));
 
+    /// <summary>Latin letters, whatever their case and accents (Côte as Cote), then as written.</summary>
+    public static IComparer<string> Latin { get; } = Comparer<string>.Create((left, right) =>
+        NonZero(
+            string.CompareOrdinal(Letters(left), Letters(right)),
+            StringComparer.OrdinalIgnoreCase.Compare(left, right),
+            string.CompareOrdinal(left, right)));
+
     /// <summary>The order of a language's names, read for Japanese from their kana.</summary>
     public static IComparer<string> For(Language language, Assets assets) => language switch
     {
         Language.JP => Japanese,
         Language.TC => ByStrokes(Strokes(assets)),
-        _ => StringComparer.OrdinalIgnoreCase,
+        _ => Latin,
     };
 
     /// <summary>Character by character: fewer strokes first, and among equal counts by radical, as the code points run.</summary>
@@ -62,7 +73,7 @@ public static class NameOrder
     public static bool IsKana(string text) => text.All(character => character is >= 'ぁ' and <= 'ヿ');
 
     /// <summary>The plain sounds of a kana text, in hiragana.</summary>
-    public static string Sounds(string text)
+    private static string Sounds(string text)
     {
         var sounds = new StringBuilder(text.Length);
         foreach (var character in Hiragana(text))
@@ -74,6 +85,9 @@ public static class NameOrder
         }
         return sounds.ToString();
     }
+
+    private static string Letters(string text) => string.Concat(text.ToLowerInvariant()
+        .Select(letter => Accented.IndexOf(letter) is >= 0 and var accented ? Bare[accented] : letter));
 
     private static string Hiragana(string text) =>
         string.Concat(text.Select(character => character is >= 'ァ' and <= 'ヶ' ? (char)(character - ('ァ' - 'ぁ')) : character));
