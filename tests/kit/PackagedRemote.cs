@@ -1,4 +1,5 @@
 using Quillbrook.Game.Data;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Kit;
 
@@ -11,7 +12,7 @@ public static class PackagedRemote
     {
         var assets = App.Current.Assets;
         var replaced = overrides.ToDictionary();
-        RemoteDataManager.Instance.LoadRemoteConfig(key => replaced.GetValueOrDefault(key) ?? Read(assets, $"remote/{key}.json"));
+        RemoteDataManager.Instance.LoadRemoteConfig(key => replaced.GetValueOrDefault(key) ?? Read(assets, RemoteConfigs.FileOf(key)));
         return RemoteDataManager.Instance;
     }
 

@@ -1,7 +1,9 @@
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 using Quillbrook.Server;
 using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Documents;
@@ -107,6 +109,15 @@ public sealed class HostTests : IDisposable
         Assert.False(IsSwept());
         server.Time.Advance(Encounters.Lifetime * 2);
         Assert.True(SpinWait.SpinUntil(IsSwept, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void It_serves_every_remote_key_that_the_game_asks_for()
+    {
+        using var server = new TestServer();
+        var keys = typeof(RemoteConfigs).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => $"{key.GetValue(null)}");
+
+        Assert.Empty(keys.Except(server.Services.Remote.Texts.Keys));
     }
 
     public void Dispose() => folder.Dispose();

@@ -24,7 +24,7 @@ public sealed class LintContext(Assets assets)
     public bool HasThirdParty(string path) => File.Exists(Path.Combine(Root, "third_party", path));
 
     /// <summary>The text of a remote key's file.</summary>
-    public string Remote(string key) => assets.ReadText($"remote/{key}.json");
+    public string Remote(string key) => assets.ReadText(Rules.RemoteConfigs.FileOf(key));
 
     /// <summary>The rows of a remote key that holds an array.</summary>
     public IReadOnlyList<T> Table<T>(string key) where T : class, new() => Rules.JsonUtils.FromJsonArray<T>(Remote(key));

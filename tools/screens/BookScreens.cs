@@ -35,7 +35,9 @@ public sealed class BookScreens : IScreenSet
             popup.Init(22, 5, 0, 0, null, null);
             popup.SetPrice(1200, 0, "");
         }),
-        Book("checkout", _ => CheckoutDialog.Ask(RewardLook.OfBook("Supreme").Name, "USD 4.99", BookCovers.Of("Supreme"))),
+        Book("checkout", _ => CheckoutDialog.Ask(
+            RewardLook.OfBook("Supreme").Name, "USD 1.99", BookCovers.Of("Supreme"),
+            $"+ {Game.Application.Localization.Texts.Text("TEXT_GEM")} {RewardLook.Times(300)}")),
         Book("widgets", client => new Desk { Layer = Layers.Popup }.With(Widgets()).Open()),
         Book("opening-shake", client => Opening(client, seconds: 0.45f)),
         Book("opening-burst", client => Opening(client, seconds: 1.15f)),

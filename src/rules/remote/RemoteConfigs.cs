@@ -1,6 +1,6 @@
 namespace Quillbrook.Rules;
 
-/// <summary>The keys of the remote configuration. Each is one file of content/remote.</summary>
+/// <summary>The keys of the remote configuration. Each is one file of content/remote, see <see cref="FileOf"/>.</summary>
 public static class RemoteConfigs
 {
     public const string app_status = "app_status";
@@ -68,4 +68,21 @@ public static class RemoteConfigs
     public const string game_event_list = "game_event_list";
     public const string game_event_reward_list = "game_event_reward_list";
     public const string game_event_monster_list = "game_event_monster_list";
+
+    // The game and the server ask for the featured chests by these keys; their files are named for what they hold.
+    private static readonly Dictionary<string, string> Renamed = new()
+    {
+        [special_chest_pack_list] = "featured_chest_pack_list",
+        [special_event_chest_pack_list] = "event_chest_pack_list",
+    };
+
+    /// <summary>The content path of a key's file, such as "remote/dice_list.json".</summary>
+    public static string FileOf(string key) => $"remote/{Renamed.GetValueOrDefault(key, key)}.json";
+
+    /// <summary>The key that a file of content/remote holds.</summary>
+    public static string KeyOf(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        return Renamed.FirstOrDefault(pair => pair.Value == name).Key ?? name;
+    }
 }

@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Server.Content;
 
-/// <summary>The remote configuration, read once from remote/KEY.json. Typed tables are shared: treat them as read-only.</summary>
+/// <summary>The remote configuration, read once from the file of each key. Typed tables are shared: treat them as read-only.</summary>
 public sealed class RemoteTables
 {
     private readonly ConcurrentDictionary<string, string> texts = new();
@@ -14,7 +15,7 @@ public sealed class RemoteTables
         foreach (var path in content.Matching("remote/*.json"))
         {
             var value = content.Read<object>(path);
-            texts[Path.GetFileNameWithoutExtension(path)] = value as string ?? DocJson.ToText(value);
+            texts[RemoteConfigs.KeyOf(path)] = value as string ?? DocJson.ToText(value);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed partial class Client
     /// <summary>Turns switches of the game's configuration on. The client learns of them when it next signs in.</summary>
     public void SwitchOn(params string[] flags)
     {
-        var config = JsonNode.Parse(App.Assets.ReadText($"remote/{RemoteConfigs.game_config}.json")) ?? new JsonObject();
+        var config = JsonNode.Parse(App.Assets.ReadText(RemoteConfigs.FileOf(RemoteConfigs.game_config))) ?? new JsonObject();
         foreach (var flag in flags)
             config[flag] = true;
         Server.SetRemote(RemoteConfigs.game_config, config.ToJsonString());

@@ -98,5 +98,5 @@ public class ShippedChestTests
 
     private static T[] Table<T>(string key) => JsonUtils.FromJsonArray<T>(Text(key));
 
-    private static string Text(string key) => Content.ReadText($"remote/{key}.json");
+    private static string Text(string key) => Content.ReadText(RemoteConfigs.FileOf(key));
 }

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Quillbrook.Rules;
 using Quillbrook.Tools.Lint;
 using Quillbrook.Tools.Lint.Economy;
 using Quillbrook.Tools.Lint.Events;
@@ -36,9 +37,9 @@ public class EconomyLintTests
     public void A_table_that_would_break_the_game_is_reported(string key, int row, string field, string value, string fault)
     {
         using var host = new HeadlessHost();
-        var table = JsonNode.Parse(host.App.Assets.ReadText($"remote/{key}.json"));
+        var table = JsonNode.Parse(host.App.Assets.ReadText(RemoteConfigs.FileOf(key)));
         (row == Whole ? table : table?[row])?[field] = JsonNode.Parse(value);
-        host.App.Assets.Mount("broken", Zip($"remote/{key}.json", $"{table}"));
+        host.App.Assets.Mount("broken", Zip(RemoteConfigs.FileOf(key), $"{table}"));
         ILintRule[] rules =
         [
             new ChestRule(), new StoreRule(), new OfferRule(), new LadderRule(), new SkinRule(), new SettingsRule(), new EventRule(),

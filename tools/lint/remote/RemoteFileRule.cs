@@ -10,14 +10,14 @@ public sealed class RemoteFileRule : ILintRule
     {
         var declared = typeof(RemoteConfigs).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(key => $"{key.GetValue(null)}");
-        var present = context.Assets.List("remote").Select(path => Path.GetFileNameWithoutExtension(path)).ToList();
+        var present = context.Assets.List("remote").Select(RemoteConfigs.KeyOf).ToList();
         return
         [
-            .. declared.Except(present).Select(key => $"remote/{key}.json: is missing"),
+            .. declared.Except(present).Select(key => $"{RemoteConfigs.FileOf(key)}: is missing"),
             .. from key in present
                let fault = FaultOf(key, context.Remote(key))
                where fault is not null
-               select $"remote/{key}.json: {fault}",
+               select $"{RemoteConfigs.FileOf(key)}: {fault}",
         ];
     }
 

@@ -3,7 +3,7 @@ namespace Quillbrook.Game.Progression.Logins;
 /// <summary>The pictures that come in a login campaign's bundle. Any of them may be missing.</summary>
 public sealed class CampaignTheme(RemoteSpecialLoginBonusData campaign)
 {
-    public Sprite? Shortcut => GetSprite("special_login_bonus_btn");
+    public Sprite? Shortcut => GetSprite("shortcut");
     public Sprite? Frame => GetSprite("frame_texture");
     public Sprite? Title => GetSprite("title");
     public Sprite? Paper => GetSprite("paper_m");

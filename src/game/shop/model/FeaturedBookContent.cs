@@ -20,5 +20,5 @@ public sealed record SpecialSpellBookUIContent
     public int stoneSpacing { get; init; }
 
     public static SpecialSpellBookUIContent[] Load(Assets assets) =>
-        JsonUtils.FromJsonArray<SpecialSpellBookUIContent>(assets.ReadText("data/special-books.json"));
+        JsonUtils.FromJsonArray<SpecialSpellBookUIContent>(assets.ReadText("data/featured-books.json"));
 }

@@ -21,6 +21,8 @@ public sealed class SpecialFirstPurchaseStore : OfferBanner
 
     private string spellBookId => offer.items[0].itemId;
 
+    private int BonusGems => offer.items.ElementAtOrDefault(1)?.qty ?? 0;
+
     public void Init()
     {
         offer = ReadOffer();
@@ -33,6 +35,8 @@ public sealed class SpecialFirstPurchaseStore : OfferBanner
         && RemoteDataManager.Instance.gameConfigNode.enable_iap_first_purchase;
 
     protected override Func<Task> PrepareGrant() => OnPurchaseCompleted;
+
+    protected override string Extras => BonusGems > 0 ? $"+ {lbBonusRewardCount.Text}" : "";
 
     private static RemoteFirstPurchase ReadOffer()
     {
@@ -51,7 +55,7 @@ public sealed class SpecialFirstPurchaseStore : OfferBanner
     {
         Show(RewardLook.OfBook(spellBookId), Ramp.Pink);
         ShowDiscount(offer.val);
-        lbBonusRewardCount.Text = $"{Text("TEXT_GEM")} {RewardLook.Times(offer.items.ElementAtOrDefault(1)?.qty ?? 0)}";
+        lbBonusRewardCount.Text = $"{Text("TEXT_GEM")} {RewardLook.Times(BonusGems)}";
         InitPayBtn(OfferPrices.Of(offer), offer.discount);
     }
 

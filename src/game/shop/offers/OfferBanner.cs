@@ -60,6 +60,9 @@ public abstract class OfferBanner : Node
     /// <summary>The grant of what the card shows now: a carousel may give the card another offer during the checkout.</summary>
     protected abstract Func<Task> PrepareGrant();
 
+    /// <summary>What the offer holds besides the goods in its window, for the checkout to name with them.</summary>
+    protected virtual string Extras => "";
+
     protected void Show(RewardLook look, Ramp ground)
     {
         (goods, nameText.Text, Card.Sprite) = (look, look.Name, Surfaces.Cover(Color.Lerp(ground.Base, Palette.Desk, 0.45f)));
@@ -83,7 +86,7 @@ public abstract class OfferBanner : Node
 
     private async Task TakeUp(Func<Task> grant)
     {
-        if (await CheckoutDialog.Ask(nameText.Text, payBtn.Caption, goods?.Art))
+        if (await CheckoutDialog.Ask(nameText.Text, payBtn.Caption, goods?.Art, Extras))
             await grant();
     }
 }

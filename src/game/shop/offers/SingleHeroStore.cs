@@ -46,6 +46,8 @@ public sealed class SpecialSingleHeroStore : OfferBanner
         return () => OnPurchaseCompleted(offer);
     }
 
+    protected override string Extras => $"{copies.Text} {rarityTag.Caption}";
+
     private void ShowDiceDetail() => HomeTopUIManager.Instance?.ShowDiceDetails(heroId);
 
     private async Task OnPurchaseCompleted(RemoteSingleHeroStoreData offer)

@@ -5,7 +5,7 @@ public sealed class CheckoutDialog : UIPopupPanel
 {
     private readonly TaskCompletionSource<bool> answer = new();
 
-    private CheckoutDialog(string offer, string price, Sprite? art)
+    private CheckoutDialog(string offer, string price, Sprite? art, string extras)
     {
         Title = Text("CHECKOUT_TITLE");
         AddCloseButton();
@@ -14,6 +14,7 @@ public sealed class CheckoutDialog : UIPopupPanel
         Frame.With(
             showcase,
             new Label(TextStyle.PaperHeading, offer),
+            new Label(TextStyle.PaperLabel, extras) { Active = extras.Length > 0 },
             new Pill(Surfaces.PaperPill, 76) { new Label(TextStyle.PaperValue, price) },
             new Label(TextStyle.Message, Text("CHECKOUT_NOTE")),
             new Row(Space.Large)
@@ -24,8 +25,9 @@ public sealed class CheckoutDialog : UIPopupPanel
     }
 
     /// <summary>Yields whether the player took the offer. Granting it is the caller's work.</summary>
-    public static Task<bool> Ask(string offer, string price, Sprite? art = null) =>
-        new CheckoutDialog(offer, price, art).Open().answer.Task;
+    /// <param name="extras">What the offer holds besides the goods that name it, such as "+ Gems x300".</param>
+    public static Task<bool> Ask(string offer, string price, Sprite? art = null, string extras = "") =>
+        new CheckoutDialog(offer, price, art, extras).Open().answer.Task;
 
     protected override void OnDestroy() => answer.TrySetResult(false);
 

@@ -4,6 +4,7 @@ using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Services.Shop;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Social.Reminders;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Game.Progression.Logins;
 
@@ -47,6 +48,15 @@ public sealed class LoginCalendarTests : GiftTest
             FailToClaim(Today(panel).btn);
             ClaimToday(panel);
         }
+    }
+
+    [Fact]
+    public void The_running_campaign_finds_every_picture_of_its_theme()
+    {
+        Client.GoHome();
+        var campaign = SpecialLoginBonusPanel.GetCurSpecialLoginBonusData();
+        var theme = new CampaignTheme(Assert.IsType<RemoteSpecialLoginBonusData>(campaign));
+        Assert.All([theme.Shortcut, theme.Frame, theme.Title, theme.Paper, theme.LastPaper], Assert.NotNull);
     }
 
     [Fact]

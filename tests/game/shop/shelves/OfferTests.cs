@@ -74,6 +74,21 @@ public sealed class OfferTests : ShopTest
         Assert.All(Heroes(), card => Assert.True(card.payBtn.Interactable));
     }
 
+    [Theory]
+    [InlineData("first")]
+    [InlineData("hero")]
+    public void The_checkout_names_what_an_offer_gives_beside_the_goods_in_its_window(string kind)
+    {
+        Enter();
+        var card = Card(kind);
+        var extras = card is SpecialSingleHeroStore hero ? RewardLook.Times(hero.storeData.item.qty) : "+ Gems x300";
+        Press(card.payBtn);
+
+        var shown = Client.WaitFor<CheckoutDialog>().Descendants<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(card.nameText.Text, shown);
+        Assert.Contains(shown, text => text.StartsWith(extras, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_supreme_card_promises_the_coins_that_it_gives()
     {
