@@ -8,6 +8,8 @@ public sealed class DiceDraw(IRandomSource random, IReadOnlyList<RemoteDiceData>
 {
     private const int MaxRedraws = 100;
 
+    private readonly HashSet<int> handedOut = [];
+
     public IRandomSource Random => random;
 
     /// <summary>The dice of one rarity in a book, by the book's divide rule.</summary>
@@ -30,7 +32,8 @@ public sealed class DiceDraw(IRandomSource random, IReadOnlyList<RemoteDiceData>
     public List<SpellBookReward> OneOf(DiceRare rare, int copies) =>
         OfRarity(rare) is { Count: > 0 } candidates ? [Line(random.Pick(candidates).id, copies)] : [];
 
-    public SpellBookReward Line(int id, int copies) => new(id, copies, isNew(id));
+    /// <summary>A dice is new only on the first line of this draw that holds it; later lines are more copies of it.</summary>
+    public SpellBookReward Line(int id, int copies) => new(id, copies, isNew(id) && handedOut.Add(id));
 
     public bool Exists(int id) => dice.Any(row => row.id == id);
 

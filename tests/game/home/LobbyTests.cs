@@ -32,6 +32,19 @@ public sealed class LobbyTests
         Assert.Equal("", client.App.Preferences.GetString(UserData.MATCH_RESULT));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ticket_book_sounds_when_it_is_opened_like_every_other_button(bool isPvp)
+    {
+        using var client = Client.AtHome();
+        SoundManager.Instance.PlaySFX(Sfx.Cancel);
+
+        client.Click(isPvp ? client.Lobby.pvpBook : client.Lobby.pveBook);
+
+        Assert.Equal("btn_confirm", SoundManager.Instance.LastSfx);
+    }
+
     [Fact]
     public void The_trophy_bar_stops_at_the_top_rank_and_never_lowers_the_shown_one()
     {

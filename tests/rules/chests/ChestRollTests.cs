@@ -123,6 +123,17 @@ public class ChestRollTests
         Assert.Equal((200, 2), (sum.coin, sum.basic.Count));
     }
 
+    [Fact]
+    public void A_dice_drawn_twice_in_one_opening_is_new_only_the_first_time()
+    {
+        var catalogue = Catalogue(SpellBookType.Lucky, SpellBookType.LuckyExtra);
+
+        var lines = catalogue.DrawLuckySet(ChestCatalogue.LuckySetSize, level: 1, new(new ScriptedRandom(0.5f), Dice, isNew: _ => true));
+
+        Assert.True(lines.Count > lines.DistinctBy(line => line.id).Count());
+        Assert.Equal(lines.Select(line => line.id).Distinct(), lines.Where(line => line.isNew).Select(line => line.id));
+    }
+
     private static DiceDraw Draw(float roll) => new(new ScriptedRandom(roll), Dice, isNew: id => id != 11);
 
     private static SpellBookContent Content(RemoteChestDivideData divide, int[] copies) => new("Test", 100, 1, copies, divide);

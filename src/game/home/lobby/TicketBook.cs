@@ -15,7 +15,7 @@ public sealed class TicketBook : Button
     private readonly NoticeDot dot = new();
 
     public TicketBook(bool isPvp, string title, Action clicked)
-        : base(ButtonStyle.Of(Surfaces.Dark).Silent, "", clicked)
+        : base(ButtonStyle.Of(Surfaces.Dark), "", clicked)
     {
         (Cost, Ticket) = isPvp ? (PvpCost, Sprite.Art("ticket-pvp")) : (CoopCost, Sprite.Art("ticket-coop"));
         Cover = new Picture(BookCovers.Of(isPvp ? "Pvp" : "Coop"), 176).At(Anchors.Left, 108, 6);

@@ -196,7 +196,8 @@ public sealed partial class OptionPanel : SettingPanel
     public void LogOut()
     {
         InAppEventManager.LogClick("account_logout_option");
-        var isGuest = Player.accounts.Contains(PlayerData.GuestAccount);
+        // A guest who has linked a provider keeps "guest" among the accounts, but can sign back in with the code.
+        var isGuest = Player.accounts.All(account => account == PlayerData.GuestAccount);
         ShowQuestion(
             Text(isGuest ? "TEXT_GUEST_LOGOUT_WARNING" : "TEXT_LOGOUT_ACCOUNT_WARNING"),
             () =>

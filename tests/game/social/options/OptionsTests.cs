@@ -61,6 +61,7 @@ public sealed class OptionsTests
         Assert.False(platform == DevicePlatform.Ios ? options.btn_appleLogin.Interactable : options.btn_facebookLogin.Interactable);
 
         client.Click(options.logOutBtn);
+        client.WaitForKey("TEXT_LOGOUT_ACCOUNT_WARNING");
         client.ClickKey("BTN_CONFIRM");
         client.WaitForScene(SceneNames.Login);
         client.Click(Texts.TextAt("LOGIN_SCENE_BTN_TITLE", platform == DevicePlatform.Ios ? 3 : 1));
