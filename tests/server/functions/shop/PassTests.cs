@@ -75,7 +75,7 @@ public sealed class PassTests : IDisposable
         var stored = player.Document.GetList<DocMap>("diceList")
             .Select(dice => (dice.GetInt("id"), dice.GetInt("level"), dice.GetInt("copy")));
         Assert.Equal(["rewards", "playerPass"], result.Keys);
-        Assert.Equal([new(1, 4), new(30, 2, isNew: true), new(30, 1, isNew: true)], lines[..3]);
+        Assert.Equal([new(1, 4), new(30, 2, isNew: true), new(30, 1)], lines[..3]);
         Assert.Equal(6, lines.Count);
         Assert.Equal([(1, 2, 7), (30, 0, 2), .. lines[3..].Select(line => (line.id, 0, 0))], stored);
     }
