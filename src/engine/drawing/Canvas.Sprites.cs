@@ -89,7 +89,7 @@ public sealed partial class Canvas
         if (BakeIfWorthIt(key) is { } tinted)
             return tinted;
 
-        drawn = key with { Finish = key.Finish.Untinted };
+        drawn = key with { Finish = key.Finish.WithoutTint() };
         using var filter = SKColorFilter.CreateBlendMode(key.Finish.Tint, SKBlendMode.Modulate);
         imagePaint.ColorFilter = filter;
         return bakes.GetSoon(drawn, isStill);

@@ -30,7 +30,7 @@ internal readonly record struct Finish(Coat Coat, uint Tint, byte DissolveStep =
 
     public bool IsTinted => Tint != NoTint;
 
-    public Finish Untinted => this with { Tint = NoTint };
+    public Finish WithoutTint() => this with { Tint = NoTint };
 
     public float MarginAround(Sprite sprite) => sprite.Overflow + (Coat == Coat.Halo ? HaloReach : 0);
 
