@@ -96,21 +96,23 @@ public sealed class BakingTests
     public void A_sprite_baked_aside_looks_the_same_before_its_bake_comes_and_after()
     {
         using var easel = new Easel(bakesAside: true);
-        easel.Draw();
+        // The scene's first frame bakes what it shows at once.
+        easel.Show(new Picture(new Quarters(), 100) { Position = new(50, -50), Color = new(1, 0, 0) });
+        var atOnce = easel.Canvas.BakesMade;
         easel.Host.Show(new Picture(new Quarters(), 100) { Position = new(-50.3f, 49.6f), Alpha = 0.7f });
         easel.Host.Show(new Picture(new Ring(), 98) { Position = new(50.45f, 49.8f), Color = new(1, 0.5f, 0.2f) });
-        easel.Show(new Picture(new Ring(), 98) { Position = new(0, -50), Rotation = 17 });
+        easel.Show(new Picture(new Ring(), 98) { Position = new(-50, -50), Rotation = 17 });
         var (painted, bakes, turned) = (easel.Pixels, easel.Canvas.BakesMade, WhiteInk());
 
         var waited = Stopwatch.StartNew();
-        while (easel.Canvas.BakesMade < 3 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        while (easel.Canvas.BakesMade < 4 && waited.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(5);
             easel.Draw();
         }
 
         // The turned one is resampled from its bake once it has one, and so it may only differ at its edges.
-        Assert.Equal((0, 3), (bakes, easel.Canvas.BakesMade));
+        Assert.Equal((1, 1, 4), (atOnce, bakes, easel.Canvas.BakesMade));
         var upright = painted.Length / 2;
         Assert.Equal(upright, painted.Zip(easel.Pixels).Take(upright).Count(pixel => Near(pixel.First, pixel.Second)));
         Assert.InRange(Vector2.Distance(turned.Min, WhiteInk().Min) + Vector2.Distance(turned.Max, WhiteInk().Max), 0, 2);
