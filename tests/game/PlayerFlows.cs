@@ -39,7 +39,7 @@ public static class PlayerFlows
             new DocMap { ["coin"] = 5000, ["diceList"] = Client.DiceList((1, 0, 50), (2, 0, 0), (3, 0, 0), (4, 0, 0), (5, 0, 0)) },
             ClassUp),
         // A battle's payout is a row of writes, none of which holds up the others. The trophies go through a cloud function
-        // that adds them, and are not sent twice.
+        // that adds them; a report of them that was not heard goes out again as the game next starts.
         ["won battle"] = new(new DocMap { ["trophyNum"] = 100 }, WinABattle, MayLose: ["functions/updateTrophy"]),
         ["gem pack"] = new([], BuyGems),
         ["week pass"] = new([], BuyWeekPass),
@@ -433,7 +433,8 @@ public static class PlayerFlows
     }
 
     /// <param name="MayLose">
-    /// Routes whose failure may lose that write's part alone; whatever else fails, the server must do all of the flow or none.
+    /// Routes whose failure may leave that write's part undone until the game starts again, or for good when the game is
+    /// closed before the write is made; whatever else fails, the server must do all of the flow or none.
     /// </param>
     /// <param name="Prepare">What the player has done before the flow, from a sign-in with no scene yet.</param>
     /// <param name="Also">Fields of the player's document, besides the balances, that the flow changes.</param>

@@ -8,7 +8,7 @@ namespace Quillbrook.Tests.Game;
 /// <summary>
 /// Runs a flow once to learn which routes it sends to, and then again for each route, with that one failing. Whatever fails,
 /// the player must be left with a message or a way on, with the same balances as the server, which must have done the whole
-/// flow or none of it; and the game must start again with just that.
+/// flow or none of it; and the game must start again with just that, or with the whole once what waited has gone out.
 /// </summary>
 /// <remarks>Each kind of failure has a class of its own, so that the three run side by side.</remarks>
 public abstract class RequestFaultTests
@@ -48,11 +48,14 @@ public abstract class RequestFaultTests
         Assert.Equal(stored, flow.Shown(client));
         flow.AssertWhole(stored, before, done, route);
 
+        // What waited goes out as the game starts again, which then holds all of the flow, or none of it as before.
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((stored, stored), (flow.Project(again.Stored), flow.Shown(again)));
+        var kept = flow.Project(again.Stored);
+        Assert.Equal(kept, flow.Shown(again));
+        Assert.True(kept == done || (kept == before && stored == before), $"Started again with {kept}, after {stored}");
     }
 
     private static void AssertNotStuck(Client client) =>

@@ -5,12 +5,15 @@ namespace Quillbrook.Game.Services.Player;
 
 public static partial class PlayerService
 {
-    /// <summary>Reports the trophies that a match won or cost. False when the server did not take the report.</summary>
+    /// <summary>
+    /// Reports the trophies that a match won or cost. False when the server did not take the report; one that it did not
+    /// hear is sent again at the next Home.
+    /// </summary>
     public static async Task<bool> UpdateTrophy(int trophyNum, string playerId = "")
     {
         var isOwn = playerId == "";
         var reply = await SignedCall.To("updateTrophy", Me.userId)
-            .With("trophyNum", trophyNum).With("playerId", isOwn ? Me.id : playerId).Send();
+            .With("trophyNum", trophyNum).With("playerId", isOwn ? Me.id : playerId).SendKept();
         if (reply.IsSuccess && isOwn)
         {
             Me.trophyNum = reply.Result.GetInt("trophyNum");
