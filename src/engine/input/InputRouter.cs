@@ -24,6 +24,9 @@ public sealed partial class InputRouter(App app)
         }
     }
 
+    /// <summary>Hears the keys pressed while no node has the focus.</summary>
+    public event Action<Key>? UnfocusedKey;
+
     public void MovePointer(Vector2 position) => events.Enqueue(() => OnMove(position));
 
     public void PressPointer() => events.Enqueue(OnPress);
@@ -39,7 +42,13 @@ public sealed partial class InputRouter(App app)
 
     public void Compose(string text) => events.Enqueue(() => (Focus as IKeyboardHandler)?.OnComposition(text));
 
-    public void PressKey(Key key) => events.Enqueue(() => (Focus as IKeyboardHandler)?.OnKey(key));
+    public void PressKey(Key key) => events.Enqueue(() =>
+    {
+        if (Focus is IKeyboardHandler handler)
+            handler.OnKey(key);
+        else
+            UnfocusedKey?.Invoke(key);
+    });
 
     /// <summary>The frontmost node that receives the pointer at a stage point.</summary>
     public Node? HitTest(Vector2 point) => Stage.Bounds.Contains(point) ? app.Renderer.HitTest(app.Root, point) : null;

@@ -42,6 +42,39 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void Escape_backs_out_of_the_frontmost_popup_only_and_first_leaves_a_field_being_typed_in()
+    {
+        var under = Shown(TextMessageUI.Show("Sure?", Act("yes"), Act("no")));
+        var front = Shown(TextMessageUI.Show("Really?", Act("really yes"), Act("really no")));
+        var field = front.Frame.Add(new TextInput(maxLength: 4));
+        field.BeginEdit();
+        client.PressKey(Key.Escape);
+        client.RunFor(0.4f);
+        Assert.Equal((false, false), (field.IsEditing, front.IsClosing));
+
+        client.PressKey(Key.Escape);
+        client.WaitUntil(() => front.IsDestroyed);
+        Assert.Equal(["really no"], acts);
+        Assert.False(under.IsClosing);
+
+        client.PressKey(Key.Escape);
+        client.WaitUntil(() => under.IsDestroyed);
+        Assert.Equal(["really no", "no"], acts);
+    }
+
+    [Fact]
+    public void Escape_neither_closes_a_popup_that_is_still_popping_in_nor_a_held_notice()
+    {
+        var popup = TextMessageUI.Show("Sure?", Act("yes"), Act("no"));
+        client.PressKey(Key.Escape);
+        var notice = Shown(TitledTextMessageUI.ShowHeld("Update", "Please update.", Act("open")));
+        client.PressKey(Key.Escape);
+        client.RunFor(1);
+        Assert.Equal((false, true, false), (popup.IsClosing, notice.IsShown, notice.IsClosing));
+        Assert.Empty(acts);
+    }
+
+    [Fact]
     public void A_closing_popup_ignores_further_presses_and_acts_once()
     {
         var popup = new UIPopupPanel().Open(client.Show(new Node().At(300, 400)));
