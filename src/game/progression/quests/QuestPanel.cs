@@ -43,18 +43,19 @@ public sealed partial class QuestPanel : UIPopupPanel
         var kind = Kinds[index];
         var device = Backend.Current.Device.Platform;
         var quests = QuestTab.Listing(Quests.playerQuestList, kind, device, AppleAuthorizationManager.IsSupported);
+        // The timer and the bonus track come first: the list takes whatever room they leave.
         if (index == QuestTab.Achievements)
         {
+            SetQuestEndTimer(null);
             SetExtraBonus(show: false, kind);
             SetAchievement(quests);
-            SetQuestEndTimer(null);
             return;
         }
 
         var adQuest = index == QuestTab.Daily ? Quests.playerQuestList.Find(IsAdQuest) : null;
+        SetQuestEndTimer(quests is [var first, ..] && first.endDate != "" ? first.endDateTime : null);
         SetExtraBonus(show: true, kind);
         SetQuests(quests, adQuest, kind);
-        SetQuestEndTimer(quests is [var first, ..] && first.endDate != "" ? first.endDateTime : null);
     }
 
     public override void ClosePanel()

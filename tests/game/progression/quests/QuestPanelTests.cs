@@ -53,6 +53,23 @@ public sealed class QuestPanelTests : GiftTest
     }
 
     [Fact]
+    public void The_tabs_stay_where_they_are_whichever_tab_is_left_for_which()
+    {
+        Client.GoHome();
+        var panel = OpenPanel(QuestTab.Daily);
+        List<float> tops = [panel.selectBtns.WorldBounds.Top];
+
+        foreach (var tab in new[] { QuestTab.Achievements, QuestTab.Daily, QuestTab.Weekly, QuestTab.Achievements, QuestTab.Weekly })
+        {
+            Client.Click(panel.selectBtns.Buttons[tab]);
+            Client.RunFor(0.4f);
+            tops.Add(panel.selectBtns.WorldBounds.Top);
+        }
+
+        Assert.All(tops, top => Assert.Equal(tops[0], top, tolerance: 0.5f));
+    }
+
+    [Fact]
     public void A_claim_that_is_not_stored_leaves_the_quest_to_be_claimed()
     {
         Client.GoHome();
