@@ -158,6 +158,7 @@ public partial class Node
         if (IsLive == live)
             return;
         IsLive = live;
+        LayersMayHaveMoved();
         if (!live)
         {
             StopRoutines();

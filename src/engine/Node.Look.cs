@@ -2,8 +2,24 @@ namespace Quillbrook.Engine;
 
 public partial class Node
 {
+    private bool visible = true;
+    private int? layer;
+
+    /// <summary>How many nodes of this subtree, itself included, set their own <see cref="Layer"/>.</summary>
+    private int layeredNodes;
+
     /// <summary>A hidden node, and all below it, still runs and collides but is neither drawn nor hit.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value)
+                return;
+            visible = value;
+            LayersMayHaveMoved();
+        }
+    }
 
     /// <summary>The opacity of this node and all below it.</summary>
     public float Alpha { get; set; } = 1;
@@ -12,7 +28,20 @@ public partial class Node
     public bool FadesAsGroup { get; set; }
 
     /// <summary>The sorting layer of this subtree; null keeps the parent's. A higher one is drawn later and escapes clipping.</summary>
-    public int? Layer { get; set; }
+    public int? Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            var counted = (value is null ? 0 : 1) - (layer is null ? 0 : 1);
+            layer = value;
+            for (var node = this; node is not null; node = node.Parent)
+                node.layeredNodes += counted;
+            App.Renderer.ForgetLayers();
+        }
+    }
 
     public bool ClipsChildren { get; set; }
 
@@ -32,4 +61,21 @@ public partial class Node
 
     /// <summary>Draws this node alone, in its own space; its children follow.</summary>
     protected internal virtual void Draw(Canvas canvas) { }
+
+    /// <summary>Tells the renderer that the nodes that start a layer may have changed, when any lie in this subtree.</summary>
+    private void LayersMayHaveMoved()
+    {
+        if (layeredNodes > 0)
+            App.Renderer.ForgetLayers();
+    }
+
+    /// <summary>Adds or takes this subtree's layered nodes to or from the counts of its ancestors.</summary>
+    private void CountLayersAbove(int sign)
+    {
+        if (layeredNodes == 0)
+            return;
+        for (var node = Parent; node is not null; node = node.Parent)
+            node.layeredNodes += sign * layeredNodes;
+        App.Renderer.ForgetLayers();
+    }
 }

@@ -27,6 +27,9 @@ public partial class Node : IEnumerable<Node>
     /// <summary>In draw order: a later child covers an earlier one.</summary>
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The children as the list itself, for the walks of every frame, which should not pay for an interface.</summary>
+    internal List<Node> ChildList => children;
+
     public int SiblingIndex
     {
         get => Parent?.children.IndexOf(this) ?? 0;
@@ -36,6 +39,7 @@ public partial class Node : IEnumerable<Node>
                 return;
             siblings.Remove(this);
             siblings.Insert(Maths.Clamp(value, 0, siblings.Count), this);
+            LayersMayHaveMoved();
             Parent.OnChildrenChanged();
         }
     }
@@ -60,6 +64,7 @@ public partial class Node : IEnumerable<Node>
         Detach();
         Parent = parent;
         parent.children.Add(this);
+        CountLayersAbove(1);
         FollowParentSize();
         InvalidateTransform();
         if (keepOnScreen)
@@ -105,6 +110,7 @@ public partial class Node : IEnumerable<Node>
         if (Parent is not { } parent)
             return;
         parent.children.RemoveAt(parent.children.LastIndexOf(this));
+        CountLayersAbove(-1);
         Parent = null;
         parent.OnChildrenChanged();
     }

@@ -4,6 +4,13 @@ namespace Quillbrook.Engine;
 internal sealed class Renderer
 {
     private readonly List<(Node Node, int Layer)> layerRoots = [];
+    private Node? rootOfLayers;
+
+    /// <summary>
+    /// Drops the nodes found to start a layer. Nodes call it when a layered node may have come, gone or moved: a Layer
+    /// changed, or a subtree that holds a layered node was added, removed, reordered, hidden or shown, or switched on or off.
+    /// </summary>
+    public void ForgetLayers() => rootOfLayers = null;
 
     public void Draw(Node root, Canvas canvas)
     {
@@ -58,11 +65,12 @@ internal sealed class Renderer
             canvas.PushClip(node.Bounds);
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            if (BelongsTo(children[i], layer))
-                Draw(children[i], layer, canvas, transform, alpha);
+            var child = children[i];
+            if (BelongsTo(child, layer))
+                Draw(child, layer, canvas, transform, alpha);
         }
 
         if (node.ClipsChildren)
@@ -91,9 +99,10 @@ internal sealed class Renderer
         if (node.ClipsChildren && !inside)
             return null;
 
-        for (var i = node.Children.Count - 1; i >= 0; i--)
+        var children = node.ChildList;
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (BelongsTo(node.Children[i], layer) && HitTest(node.Children[i], layer, point) is { } hit)
+            if (BelongsTo(children[i], layer) && HitTest(children[i], layer, point) is { } hit)
                 return hit;
         }
         return inside && node.ReceivesPointer ? node : null;
@@ -101,6 +110,9 @@ internal sealed class Renderer
 
     private void FindLayerRoots(Node root)
     {
+        if (root == rootOfLayers)
+            return;
+        rootOfLayers = root;
         layerRoots.Clear();
         layerRoots.Add((root, 0));
         FindLayerRoots(root, 0);
@@ -108,7 +120,7 @@ internal sealed class Renderer
 
     private void FindLayerRoots(Node parent, int parentLayer)
     {
-        var children = parent.Children;
+        var children = parent.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var node = children[i];

@@ -12,7 +12,9 @@ public sealed partial class Canvas
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint imagePaint = new() { Color = SKColors.White };
+    private byte imageAlpha = 255;
+    private bool imageTinted;
 
     /// <summary>Draws a sprite over the whole of a rectangle.</summary>
     public void Draw(Sprite sprite, Rect rect) => Draw(sprite, rect, Color.White);
@@ -32,7 +34,7 @@ public sealed partial class Canvas
         if (!place.Touches(visible, Vector2.One + new Vector2(2 * margin) / size))
             return;
 
-        imagePaint.Color = SKColors.White.WithAlpha(opacity);
+        SetImageAlpha(opacity);
         var atRest = UprightKey(sprite, size, finish, PixelsPerUnit);
         var exact = place.ExactKey(sprite, size, finish, PixelsPerUnit);
         if (atRest.Area > LargestBakeArea)
@@ -60,7 +62,7 @@ public sealed partial class Canvas
         if (place.ExactKey(sprite, rect.Size, plain, PixelsPerUnit) is not { Turn: 0, Mirrored: false, Area: <= LargestBakeArea } key
             || BakeIfWorthIt(key) is not { } bake)
             return false;
-        imagePaint.Color = SKColors.White.WithAlpha(opacity);
+        SetImageAlpha(opacity);
         Copy(bake, place);
         return true;
     }
@@ -92,6 +94,7 @@ public sealed partial class Canvas
         drawn = key with { Finish = key.Finish.WithoutTint() };
         using var filter = SKColorFilter.CreateBlendMode(key.Finish.Tint, SKBlendMode.Modulate);
         imagePaint.ColorFilter = filter;
+        imageTinted = true;
         return bakes.GetSoon(drawn, isStill);
     }
 
@@ -135,16 +138,35 @@ public sealed partial class Canvas
         Skia.Save();
         Skia.SetMatrix(toScreen.ToSkia());
         Skia.ClipRect(recording.CullRect);
-        Skia.DrawPicture(recording, imagePaint.Color.Alpha < 255 || imagePaint.ColorFilter is not null ? imagePaint : null);
+        Skia.DrawPicture(recording, ImagePaint);
         Skia.Restore();
-        imagePaint.ColorFilter = null;
+        EndTint();
     }
 
     private void Blit(Bake bake, float x, float y, SKSamplingOptions sampling)
     {
-        Skia.DrawImage(bake.Image, x, y, sampling, imagePaint);
-        imagePaint.ColorFilter = null;
+        Skia.DrawImage(bake.Image, x, y, sampling, ImagePaint);
+        EndTint();
         Blits = (Blits.Count + 1, Blits.Pixels + bake.Bytes / 4);
+    }
+
+    // An opaque paint without a tint does what no paint does, and the recording would keep a copy of it for each image.
+    private SKPaint? ImagePaint => imageAlpha < 255 || imageTinted ? imagePaint : null;
+
+    private void SetImageAlpha(byte alpha)
+    {
+        if (alpha == imageAlpha)
+            return;
+        imageAlpha = alpha;
+        imagePaint.Color = SKColors.White.WithAlpha(alpha);
+    }
+
+    private void EndTint()
+    {
+        if (!imageTinted)
+            return;
+        imagePaint.ColorFilter = null;
+        imageTinted = false;
     }
 
     // Smoothing a turned image of this size would take most of a frame, and what is so large and turns is soft light anyway.
@@ -155,7 +177,7 @@ public sealed partial class Canvas
     private void PaintDirectly(in BakeKey key, in Placement place)
     {
         using var raw = new RawCanvas(Skia, place.From(key.Size, key.Size / 2));
-        if (imagePaint.Color.Alpha < 255)
+        if (imageAlpha < 255)
             raw.Skia.SaveLayer(imagePaint);
         key.Finish.Paint(raw.Skia, key.Sprite, key.Size);
     }

@@ -77,12 +77,15 @@ internal sealed class Digits : IDisposable
 
     private float Step(char c, float pixelsPerUnit) => MathF.Round(LayoutOf(c).Size.X * pixelsPerUnit) / pixelsPerUnit;
 
-    private TextLayout LayoutOf(char c) => layouts[Characters.IndexOf(c)] ??= new(c.ToString(), style);
+    private TextLayout LayoutOf(char c) => layouts[IndexOf(c)] ??= new(c.ToString(), style);
+
+    // Digits come first among the characters; a label asks for each several times a frame.
+    private static int IndexOf(char c) => char.IsAsciiDigit(c) ? c - '0' : Characters.IndexOf(c);
 
     // Recorded once, so that baking a whole number neither shapes nor allocates.
     private SKPicture PictureOf(char c)
     {
-        ref var picture = ref pictures[Characters.IndexOf(c)];
+        ref var picture = ref pictures[IndexOf(c)];
         if (picture is null)
         {
             var layout = LayoutOf(c);

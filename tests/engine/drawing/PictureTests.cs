@@ -62,6 +62,20 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_fade_reaches_only_its_own_picture()
+    {
+        easel.Host.Show(new Picture(new Quarters()) { Alpha = 0.5f });
+        easel.Host.Show(new Picture(new Quarters(), 20) { Position = new(80, 80) });
+        easel.Show(new Picture(new Quarters(), 20) { Position = new(-80, 80), Alpha = 0.5f });
+
+        var (faded, opaque, fadedAgain) = (easel[20, 20], easel[75, 85], easel[-85, 85]);
+        Assert.Equal(SKColors.Red, opaque);
+        Assert.Equal((0, 0), (fadedAgain.Green, fadedAgain.Blue));
+        Assert.InRange(fadedAgain.Red, 120, 136);
+        Assert.InRange(faded.Red + faded.Green + faded.Blue, 1, 3 * 136);
+    }
+
+    [Fact]
     public void Looks_change_the_picture_and_only_glow_leaves_its_shape()
     {
         SKColor[] With(Action<Picture> look)
