@@ -11,6 +11,7 @@ using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Progression.Trophies;
 using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Services.Shop;
+using Quillbrook.Game.Shop;
 using Quillbrook.Game.Shop.Offers;
 using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Shop.Previews;
@@ -52,7 +53,7 @@ public static class PlayerFlows
         ["launch"] = new([], Relaunch),
         // The server takes the coins and marks the box; the device gives the dice.
         ["daily box"] = new(
-            new DocMap { ["coin"] = 400, ["level"] = 5, ["dailyBoxList"] = DailyLineUp() }, BuyDailyDice,
+            new DocMap { ["coin"] = 400, ["level"] = 5, ["dailyBoxList"] = Client.DailyLineUp() }, BuyDailyDice,
             Also: ["dailyBoxList.2.rewardGot"]),
         ["single dice"] = new([], BuySingleDice),
         // The first day comes with the purchase; the second is collected from the calendar.
@@ -167,10 +168,13 @@ public static class PlayerFlows
         client.CollectReveal();
     }
 
-    private static void BuyCoins(Client client)
+    private static void BuyCoins(Client client) => BuyOnShelf(client, shop => shop.coinStore.contents[0].btn);
+
+    /// <summary>Presses a button of the shop, confirms the purchase, and collects what it reveals.</summary>
+    private static void BuyOnShelf(Client client, Func<ShopPage, Node> button)
     {
         client.OpenPage(PageTag.Shop);
-        client.Click(client.ScrollShopTo(client.Home.shopPage.coinStore.contents[0].btn));
+        client.Click(client.ScrollShopTo(button(client.Home.shopPage)));
         client.RunFor(0.4f);
         client.Click(client.WaitFor<SingleRewardConfirmMsgUI>().btnConfirm);
         client.CollectReveal();
@@ -277,33 +281,7 @@ public static class PlayerFlows
         client.Settle();
     }
 
-    private static DocMap DailyLineUp()
-    {
-        (string Type, string? Id, int Qty, string Currency, int Cost)[] boxes =
-        [
-            ("Currency", null, 20, "Gem", 0), ("Chest", "Free", 1, "Gem", 0), ("Stone", "12", 10, "Coin", 400),
-            ("Stone", "22", 5, "Gem", 30), ("Chest", "Basic", 1, "Gem", 40), ("Stone", "1", 4, "Coin", 0),
-        ];
-        return DocMap.Indexed(boxes.Select((box, index) => new DocMap
-        {
-            ["boxId"] = index + 1,
-            ["storeType"] = box.Type,
-            ["id"] = box.Id,
-            ["qty"] = box.Qty,
-            ["currency"] = box.Currency,
-            ["cost"] = box.Cost,
-            ["createDate"] = FieldValue.ServerTime,
-        }));
-    }
-
-    private static void BuyDailyDice(Client client)
-    {
-        client.OpenPage(PageTag.Shop);
-        client.Click(client.ScrollShopTo(client.Home.shopPage.dailyStore.dailyContents[2].btn));
-        client.RunFor(0.4f);
-        client.Click(client.WaitFor<SingleRewardConfirmMsgUI>().btnConfirm);
-        client.CollectReveal();
-    }
+    private static void BuyDailyDice(Client client) => BuyOnShelf(client, shop => shop.dailyStore.dailyContents[2].btn);
 
     private static void BuySingleDice(Client client)
     {
@@ -384,15 +362,7 @@ public static class PlayerFlows
 
     private static void PlayAnEvent(Client client)
     {
-        var page = client.OpenEvent("Time_Survival");
-        var chosen = GameEventManager.Instance.selectedEvent!;
-        client.Click(page.btn_enter);
-        client.WaitForScene(chosen.sceneName);
-        client.WaitUntil(() => client.Battle.didStartGame);
-        client.SlayUntil(() => client.Board.Sp > 100);
-        client.GiveUp();
-        client.WatchEventResult();
-        client.ClickKey("TEXT_NEXT");
+        client.PlayAndGiveUp(client.OpenEvent("Time_Survival"));
         AwaitLobby(client);
     }
 

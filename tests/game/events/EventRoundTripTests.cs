@@ -25,16 +25,7 @@ public sealed class EventRoundTripTests : IDisposable
         var page = client.GoHome().OpenEvent(name);
         if (choice is not null)
             client.Click(choice);
-        var chosen = GameEventManager.Instance.selectedEvent!;
-        client.Click(page.btn_enter);
-        client.WaitForScene(chosen.sceneName);
-        client.WaitUntil(() => client.Battle.didStartGame);
-
-        client.SlayUntil(() => client.Board.Sp > 100);
-        client.GiveUp();
-        client.WatchEventResult();
-        client.ClickKey("TEXT_NEXT");
-        client.WaitForScene(SceneNames.Home);
+        var chosen = client.PlayAndGiveUp(page);
 
         // A boss rush that is given up is lost, and a loss is stored as 0.
         var best = client.Await(GameEventService.GetPlayerGameEvent(chosen.id))?.gameResult;

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Application;
 using Quillbrook.Game.Events.Contents;
 using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Home;
@@ -23,5 +24,23 @@ public sealed partial class Client
         Click(Home.eventPage.eventContainers.First(row => row.gameEventConfig.eventName == eventName));
         RunFor(0.5f);
         return WaitFor<EventContent>();
+    }
+
+    /// <summary>
+    /// From an event's open page, enters its battle, gives it up once the board has some SP, and goes past its result to
+    /// Home. Gives the event that was played.
+    /// </summary>
+    public GameEventConfig PlayAndGiveUp(EventContent page)
+    {
+        var chosen = GameEventManager.Instance.selectedEvent!;
+        Click(page.btn_enter);
+        WaitForScene(chosen.sceneName);
+        WaitUntil(() => Battle.didStartGame);
+        SlayUntil(() => Board.Sp > 100);
+        GiveUp();
+        WatchEventResult();
+        ClickKey("TEXT_NEXT");
+        WaitForScene(SceneNames.Home);
+        return chosen;
     }
 }

@@ -1,3 +1,4 @@
+using Quillbrook.Protocol.Documents;
 using System.Text.Json.Nodes;
 using Quillbrook.Engine;
 using Quillbrook.Rules;
@@ -22,5 +23,25 @@ public sealed partial class Client
         view.Offset = view.OffsetOf(node);
         Step();
         return node;
+    }
+
+    /// <summary>A day's six boxes of the daily store: free gems and a free chest, dice for coins and gems, a chest for gems.</summary>
+    public static DocMap DailyLineUp()
+    {
+        (string Type, string? Id, int Qty, string Currency, int Cost)[] boxes =
+        [
+            ("Currency", null, 20, "Gem", 0), ("Chest", "Free", 1, "Gem", 0), ("Stone", "12", 10, "Coin", 400),
+            ("Stone", "22", 5, "Gem", 30), ("Chest", "Basic", 1, "Gem", 40), ("Stone", "1", 4, "Coin", 0),
+        ];
+        return DocMap.Indexed(boxes.Select((box, index) => new DocMap
+        {
+            ["boxId"] = index + 1,
+            ["storeType"] = box.Type,
+            ["id"] = box.Id,
+            ["qty"] = box.Qty,
+            ["currency"] = box.Currency,
+            ["cost"] = box.Cost,
+            ["createDate"] = FieldValue.ServerTime,
+        }));
     }
 }

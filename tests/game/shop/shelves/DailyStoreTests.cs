@@ -158,21 +158,6 @@ public sealed class DailyStoreTests : ShopTest
 
     private void EnterWithLineUp(int coin, int gem, int level = 5)
     {
-        (string Type, string? Id, int Qty, string Currency, int Cost)[] boxes =
-        [
-            ("Currency", null, 20, "Gem", 0), ("Chest", "Free", 1, "Gem", 0), ("Stone", "12", 10, "Coin", 400),
-            ("Stone", "22", 5, "Gem", 30), ("Chest", "Basic", 1, "Gem", 40), ("Stone", "1", 4, "Coin", 0),
-        ];
-        var lineUp = boxes.Select((box, index) => new DocMap
-        {
-            ["boxId"] = index + 1,
-            ["storeType"] = box.Type,
-            ["id"] = box.Id,
-            ["qty"] = box.Qty,
-            ["currency"] = box.Currency,
-            ["cost"] = box.Cost,
-            ["createDate"] = FieldValue.ServerTime,
-        });
-        Enter(coin, gem, new DocMap { ["level"] = level, ["dailyBoxList"] = DocMap.Indexed(lineUp) });
+        Enter(coin, gem, new DocMap { ["level"] = level, ["dailyBoxList"] = Client.DailyLineUp() });
     }
 }
