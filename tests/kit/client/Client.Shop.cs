@@ -1,6 +1,6 @@
-using Quillbrook.Protocol.Documents;
 using System.Text.Json.Nodes;
 using Quillbrook.Engine;
+using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 
 namespace Quillbrook.Kit;
