@@ -1,5 +1,6 @@
 using System.Net;
 using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tests.Server;
 
@@ -55,6 +56,28 @@ public sealed class BadInputTests : IDisposable
         });
         Assert.Equal(before, player.Document.ToString());
         Assert.Empty(server.Errors);
+    }
+
+    [Fact]
+    public void A_search_that_matches_too_much_is_refused_until_it_is_limited()
+    {
+        server.Write(db =>
+        {
+            for (var n = 0; n <= 2000; n++)
+            {
+                db.Set(Collections.Rankings, $"entry{n}", new DocMap { ["score"] = n });
+                db.Set(Collections.Players, $"player{n}", new DocMap { ["level"] = 1, ["teamLogic"] = 0 });
+            }
+        });
+        var player = server.NewPlayer();
+        Query[] searches = [Query.On(Collections.Rankings), Query.On(Collections.Players).Where("level", 1)];
+
+        Assert.All(searches, search =>
+        {
+            Assert.Equal(400, player.Send(Routes.FindDocuments, search).Status);
+            var answer = player.Send(Routes.FindDocuments, search.Limit(2000));
+            Assert.Equal(2000, answer.Body.To<DocumentsReply>().Documents.Count);
+        });
     }
 
     [Fact]

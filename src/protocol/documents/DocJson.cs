@@ -19,7 +19,17 @@ public static class DocJson
 
     public static string ToText(object? value) => Encoding.UTF8.GetString(Serialize(value, tagged: false));
 
-    public static byte[] ToTagged(object? value) => Serialize(value, tagged: true).ToArray();
+    public static byte[] ToTagged(object? value) => Serialize(value, tagged: true);
+
+    /// <summary>JSON that is written by hand, with the same escaping as every other.</summary>
+    /// <param name="capacity">About as many bytes as will be written, which spares growing the buffer on the way.</param>
+    internal static byte[] Written(Action<Utf8JsonWriter> write, int capacity = 256)
+    {
+        var buffer = new ArrayBufferWriter<byte>(capacity);
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+            write(writer);
+        return buffer.WrittenSpan.ToArray();
+    }
 
     public static object? Parse(string json) => Parse(Encoding.UTF8.GetBytes(json), tagged: false);
 
@@ -83,13 +93,8 @@ public static class DocJson
         : map[IncrementTag] is (long or double) and { } amount ? new IncrementValue(amount)
         : map;
 
-    private static ReadOnlySpan<byte> Serialize(object? value, bool tagged)
-    {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-            Write(writer, DocValue.From(value), tagged);
-        return buffer.WrittenSpan;
-    }
+    private static byte[] Serialize(object? value, bool tagged) =>
+        Written(writer => Write(writer, DocValue.From(value), tagged));
 
     private static void Write(Utf8JsonWriter writer, object? value, bool tagged)
     {

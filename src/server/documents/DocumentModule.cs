@@ -17,8 +17,9 @@ internal sealed class DocumentModule : ServerModule
         routes.MapQuestion<DocumentRequest>(Routes.GetDocument, (request, token) =>
             store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));
 
-        routes.MapQuestion<Query>(Routes.FindDocuments, (query, token) =>
-            store.Read(db => DocumentsReply.Of(Guard(db, token).Find(query))));
+        // The documents go out as they are stored, which spares parsing and writing again every one of them.
+        routes.MapTagged<Query>(Routes.FindDocuments, (query, token) => Task.FromResult(DocumentsReply.ToTagged(
+            store.Read(db => Guard(db, token).FindStored(query)).ConvertAll(found => (found.Id, found.Fields)))));
 
         routes.MapQuestion<Query>(Routes.CountDocuments, (query, token) =>
             store.Read(db => new CountReply(Guard(db, token).Count(query))));

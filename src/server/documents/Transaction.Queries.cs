@@ -10,7 +10,7 @@ public sealed partial class Transaction
         var plan = QueryPlan.For(query);
         var limit = query.MaxCount ?? int.MaxValue;
 
-        var found = plan is null ? sql.All(query.Collection) : Scan(query, plan, limit);
+        var found = (plan is null ? sql.All(query.Collection) : Scan(query, plan, limit)).Select(row => row.Parse());
         foreach (var filter in plan?.Unchecked ?? query.Filters)
         {
             var passing = KeyRange.Passing(filter);
@@ -19,6 +19,19 @@ public sealed partial class Transaction
         if (plan is not { IsSorted: true })
             found = Sort(found, query.Orderings);
         return [.. found.Take(limit)];
+    }
+
+    /// <summary>
+    /// What <see cref="Find"/> finds, as stored. When an index answers the whole query, the fields go on as they were read,
+    /// never parsed, which is most of what reading the top of a board costs.
+    /// </summary>
+    public List<StoredDocument> FindStored(Query query)
+    {
+        query.Validate();
+        var limit = query.MaxCount ?? int.MaxValue;
+        return QueryPlan.For(query) is { IsSorted: true, Unchecked: [] } plan
+            ? [.. Scan(query, plan, limit).Take(limit)]
+            : Find(query).ConvertAll(StoredDocument.Of);
     }
 
     public Document? First(Query query) => Find(query.Limit(1)).FirstOrDefault();
@@ -34,7 +47,7 @@ public sealed partial class Transaction
             : Find(query).Count;
     }
 
-    private IEnumerable<Document> Scan(Query query, QueryPlan plan, int limit)
+    private IEnumerable<StoredDocument> Scan(Query query, QueryPlan plan, int limit)
     {
         var descending = plan.IsSorted && query.Orderings is [{ Descending: true }, ..];
         var rows = plan is { IsSorted: true, Unchecked: [] } ? limit : int.MaxValue;

@@ -80,7 +80,7 @@ public sealed partial class Transaction
             var id = Convert.ToHexString(index.Prefix);
             if (Get(PrivateCollections.BuiltIndexes, id) is not null)
                 continue;
-            foreach (var document in sql.All(index.Collection).ToList())
+            foreach (var document in sql.All(index.Collection).Select(row => row.Parse()).ToList())
                 sql.PutKey(index.KeyOf(document), document.Id);
             Set(PrivateCollections.BuiltIndexes, id, new DocMap { ["name"] = index.Name });
         }

@@ -18,10 +18,14 @@ internal static class Exchange
 
     /// <summary>Answers a POSTed record, given the sender's token, with another record.</summary>
     public static void MapMessage<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, Task<object>> answer) =>
+        routes.MapTagged<T>(path, async (request, token) => DocJson.ToTagged(await answer(request, token)));
+
+    /// <summary>Like <see cref="MapMessage"/>, for an answer that is in tagged JSON already.</summary>
+    public static void MapTagged<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, Task<byte[]>> answer) =>
         routes.MapPost(path, async http =>
         {
             var request = DocJson.ParseMap(await http.ReadBody(), tagged: true).To<T>();
-            await http.Send(DocJson.ToTagged(await answer(request, http.Token())), Json);
+            await http.Send(await answer(request, http.Token()), Json);
         });
 
     public static void MapQuestion<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, object> answer) =>

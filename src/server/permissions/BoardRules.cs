@@ -8,6 +8,8 @@ internal abstract class BoardRule(string collection) : CollectionRule(collection
     public override bool MayQuery(Visit visit, Query query) => true;
 
     public override Document? View(Visit visit, Document document) => document;
+
+    public override bool ShowsWhole => true;
 }
 
 internal sealed class RankingRule() : BoardRule(Collections.Rankings);

@@ -15,6 +15,12 @@ internal abstract class CollectionRule(string collection)
     /// <summary>As much of the document as the caller may see; null for none of it.</summary>
     public virtual Document? View(Visit visit, Document document) => null;
 
+    /// <summary>
+    /// Whether <see cref="View"/> gives every document back whole, so that a read may pass on what is stored; a rule that
+    /// hides anything from anyone must answer false.
+    /// </summary>
+    public virtual bool ShowsWhole => false;
+
     /// <summary>May also fill in the fields that are the server's to set.</summary>
     public virtual bool AdmitCreation(Visit visit, Document created) => false;
 

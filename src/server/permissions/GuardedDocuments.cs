@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Documents;
 using Quillbrook.Server.Hosting;
 
 namespace Quillbrook.Server.Permissions;
@@ -25,13 +26,13 @@ internal sealed class GuardedDocuments(Visit visit)
             : null;
     }
 
-    public List<Document> Find(Query query)
+    public List<Document> Find(Query query) => Views(RuleFor(query), query);
+
+    /// <summary>The same as <see cref="Find"/>, in the stored form; documents that are shown whole are never parsed.</summary>
+    public List<StoredDocument> FindStored(Query query)
     {
         var rule = RuleFor(query);
-        var found = visit.Db.Find(query.Limit(Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1)));
-        if (found.Count > MaxResults)
-            throw BackendException.BadInput($"The query matches more than {MaxResults} documents: limit it, or count instead.");
-        return [.. found.Select(document => rule.View(visit, document)).OfType<Document>()];
+        return rule.ShowsWhole ? Limited(visit.Db.FindStored(Capped(query))) : Views(rule, query).ConvertAll(StoredDocument.Of);
     }
 
     public int Count(Query query)
@@ -62,6 +63,16 @@ internal sealed class GuardedDocuments(Visit visit)
             throw Refusal("update", collection);
         return rule.View(visit, visit.Db.Save(collection, stored, document));
     }
+
+    private List<Document> Views(CollectionRule rule, Query query) =>
+        [.. Limited(visit.Db.Find(Capped(query))).Select(document => rule.View(visit, document)).OfType<Document>()];
+
+    // One more than may be given, to tell a query that matches too many.
+    private static Query Capped(Query query) => query.Limit(Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1));
+
+    private static List<T> Limited<T>(List<T> found) => found.Count <= MaxResults
+        ? found
+        : throw BackendException.BadInput($"The query matches more than {MaxResults} documents: limit it, or count instead.");
 
     private CollectionRule RuleFor(Query query)
     {

@@ -12,6 +12,8 @@ internal sealed class MailRule() : AnnouncementRule(Collections.Mails)
 
     public override Document? View(Visit visit, Document document) =>
         visit.IsAdministrator || document.GetBool("isPublic") || MailRecordRule.Holds(visit, document["id"]) ? document : null;
+
+    public override bool ShowsWhole => false;
 }
 
 /// <summary>A record is a claim to a mail's rewards, so players can give themselves only what is meant for everyone.</summary>

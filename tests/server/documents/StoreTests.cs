@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Npgsql;
 using Quillbrook.Protocol;
@@ -86,6 +87,7 @@ public abstract class StoreTests : IDisposable
         Assert.Equal([0], Found(mails.Where("id", -0.0)));
         Assert.Equal(["a"], Found(mails.Where("id", "a")));
         Assert.Empty(Found(mails.Where("id", longText + "y")));
+        AssertPassedOnAsFound(mails.OrderBy("id"));
     }
 
     [Theory]
@@ -118,6 +120,7 @@ public abstract class StoreTests : IDisposable
             var (query, expected) = each;
             Assert.Equal(expected.Select(entry => entry.id), Store.Read(db => db.Find(query)).Select(document => document.Id));
             Assert.Equal(expected.Count(), Store.Read(db => db.Count(query)));
+            AssertPassedOnAsFound(query);
         });
     }
 
@@ -136,6 +139,14 @@ public abstract class StoreTests : IDisposable
     {
         opened.Add(Open());
         return opened[^1];
+    }
+
+    // A reply made from the stored form must be the reply that writing the parsed documents would give.
+    private void AssertPassedOnAsFound(Query query)
+    {
+        var found = DocJson.ToTagged(DocumentsReply.Of(Store.Read(db => db.Find(query))));
+        var stored = Store.Read(db => db.FindStored(query)).ConvertAll(document => (document.Id, document.Fields));
+        Assert.Equal(Encoding.UTF8.GetString(found), Encoding.UTF8.GetString(DocumentsReply.ToTagged(stored)));
     }
 
     private Task<List<Entry>> FillBoard(string collection) => Store.Write(db =>

@@ -36,12 +36,12 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
     }
 
     public Document? Get(string collection, string id) =>
-        Read("SELECT id, fields FROM documents WHERE collection = @p0 AND id = @p1", collection, id).FirstOrDefault();
+        Read("SELECT id, fields FROM documents WHERE collection = @p0 AND id = @p1", collection, id).FirstOrDefault()?.Parse();
 
-    public IEnumerable<Document> All(string collection) =>
+    public IEnumerable<StoredDocument> All(string collection) =>
         Read("SELECT id, fields FROM documents WHERE collection = @p0 ORDER BY id", collection);
 
-    public IEnumerable<Document> Scan(string collection, KeyRange range, bool descending, int limit) =>
+    public IEnumerable<StoredDocument> Scan(string collection, KeyRange range, bool descending, int limit) =>
         Read(descending ? ScanKeys + " DESC LIMIT @p3" : ScanKeys + " LIMIT @p3", collection, range.From, range.To, limit);
 
     public int CountKeys(KeyRange range) => Convert.ToInt32(Command(CountRange, [range.From, range.To]).ExecuteScalar());
@@ -99,11 +99,11 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
         connection.Dispose();
     }
 
-    private IEnumerable<Document> Read(string sql, params object[] arguments)
+    private IEnumerable<StoredDocument> Read(string sql, params object[] arguments)
     {
         using var rows = Command(sql, arguments).ExecuteReader();
         while (rows.Read())
-            yield return new Document(rows.GetString(0), DocJson.ParseMap(rows.GetFieldValue<byte[]>(1), tagged: true));
+            yield return new StoredDocument(rows.GetString(0), rows.GetFieldValue<byte[]>(1));
     }
 
     private DbCommand Command(string sql, object[] arguments)
