@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -88,10 +89,17 @@ public static class DocJson
     }
 
     private static object Untag(DocMap map) =>
-        map[TimeTag] is string time ? DocValue.To<DateTime?>(time) ?? throw new FormatException("A timestamp is unreadable.")
+        map[TimeTag] is string time ? TimeOf(time)
         : map[ServerTimeTag] is true ? FieldValue.ServerTime
         : map[IncrementTag] is (long or double) and { } amount ? new IncrementValue(amount)
         : map;
+
+    // What this writer wrote reads back exactly, and quickest, in its own format; anything else is read leniently.
+    private static DateTime TimeOf(string text) =>
+        DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time)
+        && time.Kind == DateTimeKind.Utc
+            ? time
+            : DocValue.To<DateTime?>(text) ?? throw new FormatException("A timestamp is unreadable.");
 
     private static byte[] Serialize(object? value, bool tagged) =>
         Written(writer => Write(writer, DocValue.From(value), tagged));
