@@ -1,3 +1,4 @@
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Documents;
 
@@ -10,6 +11,10 @@ namespace Quillbrook.Server.Functions;
 /// the answer again ("replay") never runs: with no answer kept it is refused with 404, and the client knows that nothing
 /// was done.
 /// </summary>
+/// <remarks>
+/// Each answer is a document of its own, beside one that lists the ids in the order they came: an answer may be a whole list,
+/// such as the player's quests, and a call then writes only its own answer instead of all those kept.
+/// </remarks>
 internal static class LastAnswers
 {
     // Enough for the calls of one function that a client has in flight at once, such as its quest reports.
@@ -23,21 +28,28 @@ internal static class LastAnswers
 
         // The envelope has been checked: its number is the caller's, or one that the caller may report for.
         var key = $"{function.Name}.{call.Caller.AccountId}.{call.Request.GetInt("userId")}";
-        var answers = db.Get(PrivateCollections.LastAnswers, key)?.GetMap("answers") ?? new DocMap();
-        if (answers[requestId] is DocMap last)
+        // The client's ids always name a document; with any other, the call could not be answered again, so it never runs.
+        if (!Document.IsValidId($"{key}.{requestId}"))
+            throw BackendException.BadInput("The request id is not valid.");
+        if (db.Get(PrivateCollections.LastAnswers, $"{key}.{requestId}") is { } last)
             return Reply.Again(last.GetString("reply"), last.GetBool("isPlainText"));
         if (call.Request.GetBool("replay"))
             return Reply.Fail(404);
 
         var reply = function.Run(call);
         if (reply.IsSuccess)
-        {
-            var kept = new DocMap();
-            foreach (var (id, answer) in answers.Skip(Math.Max(0, answers.Count - Kept + 1)))
-                kept[id] = answer;
-            kept[requestId] = new DocMap { ["reply"] = reply.ToString(), ["isPlainText"] = reply.PlainText is not null };
-            db.Set(PrivateCollections.LastAnswers, key, new DocMap { ["answers"] = kept });
-        }
+            Keep(db, key, requestId, reply);
         return reply;
+    }
+
+    private static void Keep(Transaction db, string key, string requestId, Reply reply)
+    {
+        var order = db.Get(PrivateCollections.LastAnswers, key)?.GetList<string>("requestIds") ?? [];
+        var dropped = Math.Max(0, order.Count - Kept + 1);
+        foreach (var old in order.Take(dropped))
+            db.Delete(PrivateCollections.LastAnswers, $"{key}.{old}");
+        db.Set(PrivateCollections.LastAnswers, $"{key}.{requestId}",
+            new DocMap { ["reply"] = reply.ToString(), ["isPlainText"] = reply.PlainText is not null });
+        db.Set(PrivateCollections.LastAnswers, key, new DocMap { ["requestIds"] = order.Skip(dropped).Append(requestId).ToList() });
     }
 }

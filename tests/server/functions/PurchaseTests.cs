@@ -1,5 +1,6 @@
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Tests.Server.Functions;
 
@@ -42,6 +43,21 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal((answers[0], answers[1], answers[0]), (answers[2], answers[3], replayed));
         Assert.Equal((120, 3000), (player.Document.GetInt("gem"), player.Document.GetInt("coin")));
         Assert.Equal((404, 404, 404), (refused.GetInt("code"), again.GetInt("code"), unknown.GetInt("code")));
+    }
+
+    [Fact]
+    public void The_last_eight_answers_are_kept_and_a_call_stores_only_its_own()
+    {
+        var player = server.NewPlayer(new() { ["gem"] = 600 });
+        var answers = Enumerable.Range(1, 9).Select(n => player.Call("buyCoin", new { coinId = 1, requestId = $"call{n}" }).ToString()).ToList();
+
+        var forgotten = player.Call("buyCoin", new { coinId = 1, requestId = "call1", replay = true });
+        var kept = player.Call("buyCoin", new { coinId = 1, requestId = "call2", replay = true }).ToString();
+        var unnamable = player.Call("buyCoin", new { coinId = 1, requestId = "call 10" });
+        var stored = server.Read(db => db.Find(Query.On(PrivateCollections.LastAnswers)));
+
+        Assert.Equal((404, answers[1], 400, 60), (forgotten.GetInt("code"), kept, unnamable.GetInt("code"), player.Document.GetInt("gem")));
+        Assert.Equal((9, 8), (stored.Count, stored.Count(answer => answer.GetString("reply") != "")));
     }
 
     [Fact]
