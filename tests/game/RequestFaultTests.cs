@@ -28,7 +28,7 @@ public abstract class RequestFaultTests
     private static void RunFailing(PlayerFlows.Flow flow, string route, (Fault How, int? Times) fault, PlayerFlows.Books done)
     {
         using var client = flow.Start(new ClientOptions { Faulty = true });
-        var before = flow.Project(client.Stored);
+        var before = flow.Project(client);
         client.Faults.Fail(route, fault.How, fault.Times);
         try
         {
@@ -44,7 +44,7 @@ public abstract class RequestFaultTests
         PlayerFlows.SettleWrites(client);
         Assert.True(client.Faults.Failures > 0, "The flow did not send the request this time.");
 
-        var stored = flow.Project(client.Stored);
+        var stored = flow.Project(client);
         Assert.Equal(stored, flow.Shown(client));
         flow.AssertWhole(stored, before, done, route);
 
@@ -53,7 +53,7 @@ public abstract class RequestFaultTests
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        var kept = flow.Project(again.Stored);
+        var kept = flow.Project(again);
         Assert.Equal(kept, flow.Shown(again));
         Assert.True(kept == done || (kept == before && stored == before), $"Started again with {kept}, after {stored}");
     }
@@ -80,13 +80,13 @@ public sealed class RefusedRequestTests : RequestFaultTests
         client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
         flow.Play(client);
         client.Settle();
-        Assert.NotEqual(done, flow.Project(client.Stored));
+        Assert.NotEqual(done, flow.Project(client));
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
+        Assert.Equal((done, done), (flow.Project(again), flow.Shown(again)));
     }
 
     [Theory]
@@ -144,7 +144,7 @@ public sealed class LostAnswerTests : RequestFaultTests
         var flow = PlayerFlows.All["gem book"];
         var (_, done, _) = PlayerFlows.RunClean(flow);
         using var client = flow.Start(new ClientOptions { Faulty = true });
-        var before = flow.Project(client.Stored);
+        var before = flow.Project(client);
         client.Faults.Fail("functions/buySpellbook", Fault.AnswerLost);
         Assert.Throws<TimeoutException>(() => flow.Play(client));
         client.Settle();
@@ -163,6 +163,6 @@ public sealed class LostAnswerTests : RequestFaultTests
         }
         again.CollectReveal();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
+        Assert.Equal((done, done), (flow.Project(again), flow.Shown(again)));
     }
 }

@@ -63,9 +63,8 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
             : Attempt("UpdatePvpConsecWin", () => PlayerService.UpdatePvpConsecWin(wins, IdOf(payee)));
     }
 
-    private Task ReportQuests(PvpOutcome payee) => Attempt("UnlockQuests", () => IsOwn(payee)
-        ? QuestManager.Instance.UnlockQuests(payee.Quests)
-        : QuestManager.Instance.UnlockQuests(payee.Player.playerId, payee.Quests));
+    private Task ReportQuests(PvpOutcome payee) => Attempt(
+        "UnlockQuests", () => QuestManager.Instance.ReportBattle(IsOwn(payee) ? Me.id : payee.Player.playerId, payee.Quests));
 
     private Task WriteRanking(PvpOutcome payee) => Attempt(
         "SaveRanking", () => RankingService.SaveRanking(HistoryService.Pvp, payee.Player.playerId, Players, payee.Pay.Trophies));
