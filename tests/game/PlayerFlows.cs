@@ -122,9 +122,13 @@ public static class PlayerFlows
         Assert.True(trouble.Count == 0, string.Join('\n', trouble));
     }
 
-    /// <summary>Waits until the requests have ended, and whatever the game writes in the background is stored.</summary>
+    /// <summary>
+    /// Waits until the requests have ended, the books whose payment was in doubt are settled, and whatever the game writes in
+    /// the background is stored.
+    /// </summary>
     public static void SettleWrites(Client client)
     {
+        client.WaitUntil(() => client.App.Preferences.GetString(UnopenedBooks.Key) == "", seconds: 60, "the books in doubt");
         client.WaitUntil(() => client.App.TryGet<UnsentFields>() is not { IsWaiting: true }, seconds: 60, "the unsent fields");
         client.Settle();
     }

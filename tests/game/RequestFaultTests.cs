@@ -1,5 +1,9 @@
 using Quillbrook.Game.Application.Overlays;
+using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Progression.Logins;
+using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Shop.Previews;
+using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
@@ -139,7 +143,7 @@ public sealed class LostAnswerTests : RequestFaultTests
     private protected override (Fault How, int? Times) Failure => (Fault.AnswerLost, 1);
 
     [Fact]
-    public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start()
+    public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start_after_the_calendars()
     {
         var flow = PlayerFlows.All["gem book"];
         var (_, done, _) = PlayerFlows.RunClean(flow);
@@ -148,13 +152,16 @@ public sealed class LostAnswerTests : RequestFaultTests
         client.Faults.Fail("functions/buySpellbook", Fault.AnswerLost);
         Assert.Throws<TimeoutException>(() => flow.Play(client));
         client.Settle();
-        client.Faults.Heal();
-        Assert.Equal(before, flow.Shown(client));
+        Assert.Equal(before with { Gem = done.Gem }, flow.Shown(client));
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
-        // The day's calendars open over it on arrival.
+        // The dice are granted at once; the reveal waits for the day's calendars, which open on arrival.
+        again.WaitFor<LoginBonusPanel>();
+        again.WaitUntil(() => again.App.Preferences.GetString(UnopenedBooks.Key) == "");
+        again.RunFor(1);
+        Assert.Null(again.App.Find<SpellBookRewardPanel>());
         while (again.App.Find<LoginBonusPanel>() is { CloseButton: { } close } calendar)
         {
             again.Click(close);
@@ -164,5 +171,34 @@ public sealed class LostAnswerTests : RequestFaultTests
         again.CollectReveal();
         PlayerFlows.SettleWrites(again);
         Assert.Equal((done, done), (flow.Project(again), flow.Shown(again)));
+    }
+
+    [Theory]
+    [InlineData(Fault.AnswerLost, true)]
+    [InlineData(Fault.Refused, false)]
+    public void Gems_stored_while_a_book_is_in_doubt_neither_open_it_for_free_nor_keep_its_price(Fault how, bool charged)
+    {
+        var flow = PlayerFlows.All["gem book"];
+        var (_, done, _) = PlayerFlows.RunClean(flow);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
+        var before = flow.Project(client);
+        client.Faults.Fail("functions/buySpellbook", how);
+        try
+        {
+            flow.Play(client);
+        }
+        catch (TimeoutException)
+        {
+            // No reveal comes while the book is in doubt.
+        }
+
+        // A reward's gems are stored from memory while the server's word on the book is still awaited.
+        LocalDataManager.Instance.AddGem(10);
+        client.WaitUntil(() => client.App.TryGet<UnsentFields>() is not { IsWaiting: true });
+        client.Faults.Heal();
+        PlayerFlows.SettleWrites(client);
+
+        var expected = (charged ? done : before) with { Gem = (charged ? done : before).Gem + 10 };
+        Assert.Equal((expected, expected), (flow.Project(client), flow.Shown(client)));
     }
 }
