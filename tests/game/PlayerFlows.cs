@@ -47,7 +47,8 @@ public static class PlayerFlows
             ClassUp),
         // A battle's payout is a row of writes, none of which holds up the others. The trophies, the boards, the quests and
         // the history go in reports; one that was not heard goes out again as the game next starts.
-        ["won battle"] = new(new DocMap { ["trophyNum"] = 100 }, WinABattle, MayLose: BattleReports, Reports: true),
+        ["won battle"] = new(
+            new DocMap { ["trophyNum"] = 100 }, WinABattle, MayLose: BattleReports, Also: ["pvpWin", "pvpLose"], Reports: true),
         ["gem pack"] = new([], BuyGems),
         ["week pass"] = new([], BuyWeekPass),
         // The device pays a letter for everyone once its claim is stored; the server pays one addressed to the player.

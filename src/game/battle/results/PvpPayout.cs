@@ -21,7 +21,8 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
         await ForEachPayee(WriteTrophies);
         await ForEachPayee(WriteTokens);
         await ForEachPayee(WriteStreak);
-        await Attempt("SavePvpRecord", () => PlayerService.SavePvpRecord(own.Player.playerId, other.Player.playerId, winner));
+        await Keep(() => PlayerService.CountOwnMatch(own.Won), own.Won ? "pvpWin" : "pvpLose");
+        await Attempt("SavePvpRecord", () => PlayerService.SavePvpRecord(other.Player.playerId, other.Won));
         await ForEachPayee(ReportQuests);
         await Attempt("AddPvpHistory", () => HistoryService.AddPvpHistory(Players, winner));
         await ForEachPayee(WriteRanking);
