@@ -17,7 +17,7 @@ public sealed class ClosedGameTests
     private static void CloseAt(PlayerFlows.Flow flow, int frame, PlayerFlows.Books done)
     {
         using var client = flow.Start();
-        var before = flow.Project(client.Stored);
+        var before = flow.Project(client);
         var frames = 0;
         void Count()
         {
@@ -38,7 +38,7 @@ public sealed class ClosedGameTests
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        var stored = flow.Project(again.Stored);
+        var stored = flow.Project(again);
         Assert.Equal(stored, flow.Shown(again));
         flow.AssertWhole(stored, before, done);
     }

@@ -21,8 +21,10 @@ using Quillbrook.Game.Social.Inbox;
 using Quillbrook.Game.Social.Options;
 using Quillbrook.Game.Social.Profile;
 using Quillbrook.Game.Social.Settings;
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Documents;
 using Quillbrook.Tests.Game.Social.Settings;
 
 namespace Quillbrook.Tests.Game;
@@ -30,6 +32,10 @@ namespace Quillbrook.Tests.Game;
 /// <summary>Short flows that change what a player holds, each from a player who has enough for it.</summary>
 public static class PlayerFlows
 {
+    // Declared before the flows, which read it as they are made.
+    private static readonly string[] BattleReports =
+        ["functions/updateTrophy", "functions/updateTopWave", "functions/saveRanking", "functions/unlockPlayerQuests", Routes.SetDocument];
+
     public static readonly Dictionary<string, Flow> All = new()
     {
         ["rename"] = new(new DocMap { ["gem"] = 150 }, Rename),
@@ -39,9 +45,10 @@ public static class PlayerFlows
         ["class up"] = new(
             new DocMap { ["coin"] = 5000, ["diceList"] = Client.DiceList((1, 0, 50), (2, 0, 0), (3, 0, 0), (4, 0, 0), (5, 0, 0)) },
             ClassUp),
-        // A battle's payout is a row of writes, none of which holds up the others. The trophies go through a cloud function
-        // that adds them; a report of them that was not heard goes out again as the game next starts.
-        ["won battle"] = new(new DocMap { ["trophyNum"] = 100 }, WinABattle, MayLose: ["functions/updateTrophy"]),
+        // A battle's payout is a row of writes, none of which holds up the others. The trophies, the boards, the quests and
+        // the history go in reports; one that was not heard goes out again as the game next starts.
+        ["won battle"] = new(
+            new DocMap { ["trophyNum"] = 100 }, WinABattle, MayLose: BattleReports, Also: ["pvpWin", "pvpLose"], Reports: true),
         ["gem pack"] = new([], BuyGems),
         ["week pass"] = new([], BuyWeekPass),
         // The device pays a letter for everyone once its claim is stored; the server pays one addressed to the player.
@@ -66,7 +73,9 @@ public static class PlayerFlows
         ["ad quest"] = new([], WatchForQuestBook),
         // The campaigns are read as the Home scene starts; the server records the claim and the device gives the reward.
         ["login campaign"] = new([], ClaimLoginCampaign),
-        ["co-op battle"] = new(new DocMap { ["pvePlay.haveFire"] = true, ["pvePlay.count"] = 5 }, LoseACoopBattle, Also: ["topWave"]),
+        ["co-op battle"] = new(
+            new DocMap { ["pvePlay.haveFire"] = true, ["pvePlay.count"] = 5 }, LoseACoopBattle, MayLose: BattleReports,
+            Also: ["topWave"], Reports: true),
         ["event battle"] = new([], PlayAnEvent, Also: ["gameEventProfile.point"]),
         ["link"] = new([], LinkAnAccount, Also: ["accType", "accounts"]),
         // The language is stored, and the device's push topic moves with it.
@@ -93,7 +102,7 @@ public static class PlayerFlows
         client.World.BeforeFrame -= Count;
         SettleWrites(client);
         Assert.Empty(client.Faults.Errors);
-        return ([.. client.Faults.Routes.Distinct()], flow.Project(client.Stored), frames);
+        return ([.. client.Faults.Routes.Distinct()], flow.Project(client), frames);
     }
 
     /// <summary>Checks every case, and fails with the trouble of all those that fail.</summary>
@@ -114,25 +123,47 @@ public static class PlayerFlows
         Assert.True(trouble.Count == 0, string.Join('\n', trouble));
     }
 
-    /// <summary>Waits until the requests have ended, and whatever the game writes in the background is stored.</summary>
+    /// <summary>
+    /// Waits until the requests have ended, the books whose payment was in doubt are settled, and whatever the game writes in
+    /// the background is stored.
+    /// </summary>
     public static void SettleWrites(Client client)
     {
+        client.WaitUntil(() => client.App.Preferences.GetString(UnopenedBooks.Key) == "", seconds: 60, "the books in doubt");
         client.WaitUntil(() => client.App.TryGet<UnsentFields>() is not { IsWaiting: true }, seconds: 60, "the unsent fields");
         client.Settle();
     }
 
-    private static Books Project(Document stored, string[]? also) => new(
+    private static Books Project(Document stored, string[]? also, Reports reports) => new(
         stored.GetInt("coin"), stored.GetInt("gem"), stored.GetInt("pvpCardNum"), stored.GetInt("pveCardNum"),
         stored.GetInt("trophyNum"), stored.GetString("userName"),
         Dice(stored.GetList<DocMap>("diceList").Select(dice => (dice.GetInt("id"), dice.GetInt("level"), dice.GetInt("copy")))),
-        also is null ? "" : Fields(new PlayerData(stored), also));
+        also is null ? "" : Fields(new PlayerData(stored), also), reports);
 
-    private static Books Shown(Client client, string[]? also)
+    private static Books Shown(Client client, string[]? also, Reports reports)
     {
         var player = client.Player;
         return new(player.coin, player.gem, player.pvpCardNum, player.pveCardNum, player.trophyNum, player.userName,
             Dice(player.diceList.Select(dice => (dice.id, dice.level, dice.copy))),
-            also is null ? "" : Fields(player, also));
+            also is null ? "" : Fields(player, also), reports);
+    }
+
+    /// <summary>
+    /// What a battle's reports leave on the server, for every player: board entries, history rows and quests' progress, with
+    /// the player, who is new in each run, as "me" (the player and one bot are on the boards).
+    /// </summary>
+    private static Reports ReportsOf(Client client)
+    {
+        var me = client.Player.id;
+        string Listed(IEnumerable<string> entries) => string.Join(' ', entries.Select(entry => entry.Replace(me, "me")).Order());
+        return client.Server.Read(db => new Reports(
+            Listed(db.Find(Query.On(Collections.Rankings))
+                .Select(entry => $"{entry.GetString("gameType")}.{entry.GetString("rankingType")}={entry.GetInt("score")}")),
+            db.Count(Query.On(Collections.History)),
+            Listed(db.Find(Query.On(PrivateCollections.PlayerQuests)).SelectMany(log =>
+                ((string[])["daily", "weekly", "achievements"]).SelectMany(round => log.GetList<DocMap>($"{round}.quests"))
+                    .Where(quest => quest.GetInt("progress") > 0)
+                    .Select(quest => $"{log.Id}.{quest.GetInt("questId")}={quest.GetInt("progress")}")))));
     }
 
     /// <summary>The fields as the record holds them, whether read from the server or kept in memory.</summary>
@@ -408,8 +439,10 @@ public static class PlayerFlows
     /// </param>
     /// <param name="Prepare">What the player has done before the flow, from a sign-in with no scene yet.</param>
     /// <param name="Also">Fields of the player's document, besides the balances, that the flow changes.</param>
+    /// <param name="Reports">Whether the flow's battle reports leave boards, history and quests to be compared.</param>
     public sealed record Flow(
-        DocMap Fields, Action<Client> Play, string[]? MayLose = null, Action<Client>? Prepare = null, string[]? Also = null)
+        DocMap Fields, Action<Client> Play, string[]? MayLose = null, Action<Client>? Prepare = null, string[]? Also = null,
+        bool Reports = false)
     {
         /// <summary>A new client whose player, set up for the flow, stands in the lobby.</summary>
         public Client Start(ClientOptions? options = null)
@@ -420,10 +453,12 @@ public static class PlayerFlows
         }
 
         /// <summary>What the server holds for the player.</summary>
-        public Books Project(Document stored) => PlayerFlows.Project(stored, Also);
+        public Books Project(Client client) => PlayerFlows.Project(client.Stored, Also, ReportsIn(client));
 
-        /// <summary>What the game holds for the player, and shows.</summary>
-        public Books Shown(Client client) => PlayerFlows.Shown(client, Also);
+        /// <summary>What the game holds for the player, and shows; its reports are only ever held by the server.</summary>
+        public Books Shown(Client client) => PlayerFlows.Shown(client, Also, ReportsIn(client));
+
+        private Reports ReportsIn(Client client) => Reports ? ReportsOf(client) : new("", 0, "");
 
         /// <summary>
         /// Checks what the server holds after the flow, with this route failing, or after it was cut short: all or nothing,
@@ -438,9 +473,12 @@ public static class PlayerFlows
         }
     }
 
+    /// <summary>What a battle's reports leave stored, on the boards, in the history and in the quests.</summary>
+    public sealed record Reports(string Boards, int History, string Quests);
+
     /// <summary>What a player holds, as the server stores it or as the game shows it.</summary>
     public sealed record Books(
-        int Coin, int Gem, int PvpTickets, int PveTickets, int Trophies, string Name, string Dice, string Fields)
+        int Coin, int Gem, int PvpTickets, int PveTickets, int Trophies, string Name, string Dice, string Fields, Reports Sent)
     {
         /// <summary>Whether each holding is that of one or the other, or lies between them.</summary>
         public bool IsBetween(Books one, Books other)
@@ -449,7 +487,20 @@ public static class PlayerFlows
             return Within(Coin, one.Coin, other.Coin) && Within(Gem, one.Gem, other.Gem)
                 && Within(PvpTickets, one.PvpTickets, other.PvpTickets) && Within(PveTickets, one.PveTickets, other.PveTickets)
                 && Within(Trophies, one.Trophies, other.Trophies) && (Name == one.Name || Name == other.Name)
-                && (Dice == one.Dice || Dice == other.Dice) && (Fields == one.Fields || Fields == other.Fields);
+                && (Dice == one.Dice || Dice == other.Dice) && (Fields == one.Fields || Fields == other.Fields)
+                && Within(Sent.History, one.Sent.History, other.Sent.History)
+                && EachWithin(Sent.Boards, one.Sent.Boards, other.Sent.Boards)
+                && EachWithin(Sent.Quests, one.Sent.Quests, other.Sent.Quests);
+
+            // Lists of "name=number"; a name that is missing counts as 0.
+            static bool EachWithin(string value, string a, string b)
+            {
+                static Dictionary<string, int> Read(string list) => list.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(item => item.Split('=')).ToDictionary(item => item[0], item => int.Parse(item[1]));
+                var (values, ones, others) = (Read(value), Read(a), Read(b));
+                return values.Keys.Union(ones.Keys).Union(others.Keys).All(name => Within(
+                    values.GetValueOrDefault(name), ones.GetValueOrDefault(name), others.GetValueOrDefault(name)));
+            }
         }
     }
 }

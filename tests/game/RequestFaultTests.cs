@@ -1,5 +1,9 @@
 using Quillbrook.Game.Application.Overlays;
+using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Progression.Logins;
+using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Shop.Previews;
+using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
@@ -28,7 +32,7 @@ public abstract class RequestFaultTests
     private static void RunFailing(PlayerFlows.Flow flow, string route, (Fault How, int? Times) fault, PlayerFlows.Books done)
     {
         using var client = flow.Start(new ClientOptions { Faulty = true });
-        var before = flow.Project(client.Stored);
+        var before = flow.Project(client);
         client.Faults.Fail(route, fault.How, fault.Times);
         try
         {
@@ -44,7 +48,7 @@ public abstract class RequestFaultTests
         PlayerFlows.SettleWrites(client);
         Assert.True(client.Faults.Failures > 0, "The flow did not send the request this time.");
 
-        var stored = flow.Project(client.Stored);
+        var stored = flow.Project(client);
         Assert.Equal(stored, flow.Shown(client));
         flow.AssertWhole(stored, before, done, route);
 
@@ -53,7 +57,7 @@ public abstract class RequestFaultTests
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        var kept = flow.Project(again.Stored);
+        var kept = flow.Project(again);
         Assert.Equal(kept, flow.Shown(again));
         Assert.True(kept == done || (kept == before && stored == before), $"Started again with {kept}, after {stored}");
     }
@@ -80,13 +84,13 @@ public sealed class RefusedRequestTests : RequestFaultTests
         client.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
         flow.Play(client);
         client.Settle();
-        Assert.NotEqual(done, flow.Project(client.Stored));
+        Assert.NotEqual(done, flow.Project(client));
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
+        Assert.Equal((done, done), (flow.Project(again), flow.Shown(again)));
     }
 
     [Theory]
@@ -139,22 +143,25 @@ public sealed class LostAnswerTests : RequestFaultTests
     private protected override (Fault How, int? Times) Failure => (Fault.AnswerLost, 1);
 
     [Fact]
-    public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start()
+    public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start_after_the_calendars()
     {
         var flow = PlayerFlows.All["gem book"];
         var (_, done, _) = PlayerFlows.RunClean(flow);
         using var client = flow.Start(new ClientOptions { Faulty = true });
-        var before = flow.Project(client.Stored);
+        var before = flow.Project(client);
         client.Faults.Fail("functions/buySpellbook", Fault.AnswerLost);
         Assert.Throws<TimeoutException>(() => flow.Play(client));
         client.Settle();
-        client.Faults.Heal();
-        Assert.Equal(before, flow.Shown(client));
+        Assert.Equal(before with { Gem = done.Gem }, flow.Shown(client));
 
         using var again = client.Restart();
         again.Launch();
         again.WaitForHome();
-        // The day's calendars open over it on arrival.
+        // The dice are granted at once; the reveal waits for the day's calendars, which open on arrival.
+        again.WaitFor<LoginBonusPanel>();
+        again.WaitUntil(() => again.App.Preferences.GetString(UnopenedBooks.Key) == "");
+        again.RunFor(1);
+        Assert.Null(again.App.Find<SpellBookRewardPanel>());
         while (again.App.Find<LoginBonusPanel>() is { CloseButton: { } close } calendar)
         {
             again.Click(close);
@@ -163,6 +170,35 @@ public sealed class LostAnswerTests : RequestFaultTests
         }
         again.CollectReveal();
         PlayerFlows.SettleWrites(again);
-        Assert.Equal((done, done), (flow.Project(again.Stored), flow.Shown(again)));
+        Assert.Equal((done, done), (flow.Project(again), flow.Shown(again)));
+    }
+
+    [Theory]
+    [InlineData(Fault.AnswerLost, true)]
+    [InlineData(Fault.Refused, false)]
+    public void Gems_stored_while_a_book_is_in_doubt_neither_open_it_for_free_nor_keep_its_price(Fault how, bool charged)
+    {
+        var flow = PlayerFlows.All["gem book"];
+        var (_, done, _) = PlayerFlows.RunClean(flow);
+        using var client = flow.Start(new ClientOptions { Faulty = true });
+        var before = flow.Project(client);
+        client.Faults.Fail("functions/buySpellbook", how);
+        try
+        {
+            flow.Play(client);
+        }
+        catch (TimeoutException)
+        {
+            // No reveal comes while the book is in doubt.
+        }
+
+        // A reward's gems are stored from memory while the server's word on the book is still awaited.
+        LocalDataManager.Instance.AddGem(10);
+        client.WaitUntil(() => client.App.TryGet<UnsentFields>() is not { IsWaiting: true });
+        client.Faults.Heal();
+        PlayerFlows.SettleWrites(client);
+
+        var expected = (charged ? done : before) with { Gem = (charged ? done : before).Gem + 10 };
+        Assert.Equal((expected, expected), (flow.Project(client), flow.Shown(client)));
     }
 }

@@ -2,6 +2,7 @@ using Quillbrook.Game.Application.Launch;
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Game.Home.Skins;
 using Quillbrook.Game.Home.Themes;
+using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Progression.Quests;
 using Quillbrook.Game.Services.Mail;
 using Quillbrook.Game.Services.Rankings;
@@ -154,10 +155,14 @@ public sealed partial class PageManager
         LoadingPage.Instance.EnterScene(() =>
         {
             SelectHomePage();
-            UnopenedBooks.OpenThosePaidFor().InBackground(nameof(UnopenedBooks));
+            UnopenedBooks.OpenThosePaidFor(AfterArrival).InBackground(nameof(UnopenedBooks));
         });
         CheckUnreadNotif();
     }
+
+    // A book's reveal waits for the popups that open as the player arrives, such as the day's calendars.
+    private Task AfterArrival() =>
+        App.Until(() => IsDestroyed || (homePage.IsArrivalOver && App.Find<LoginBonusPanel>() is null));
 
     /// <summary>Whether the last Home scene went back to the Launch scene for want of the server's clock.</summary>
     private sealed class ClockMisses

@@ -58,6 +58,22 @@ public sealed class BattleReportTests : IDisposable
         Assert.Equal((30, 9), (guest.Document.GetInt("trophyNum"), guest.Document.GetInt("topWave")));
     }
 
+    [Fact]
+    public void The_all_time_board_shows_the_trophies_whichever_report_of_a_match_comes_first()
+    {
+        var (boardFirst, trophiesFirst, unranked) = (NewPlayer(), NewPlayer(), NewPlayer());
+        boardFirst.ReportPvp(boardFirst.Summary(), 28);
+        ReportTrophies(boardFirst, boardFirst, 28);
+        ReportTrophies(trophiesFirst, trophiesFirst, 28);
+        trophiesFirst.ReportPvp(trophiesFirst.Summary(), 28);
+        ReportTrophies(unranked, unranked, 28);
+
+        Assert.Equal<int?>([128, 128, null], [AllTime(boardFirst), AllTime(trophiesFirst), AllTime(unranked)]);
+
+        TestPlayer NewPlayer() => server.NewPlayer(new() { ["trophyNum"] = 100 });
+        int? AllTime(TestPlayer player) => server.Read(db => db.Get(Collections.Rankings, $"pvp_0_{player.Id}"))?.GetInt("score");
+    }
+
     private static DocMap ReportTrophies(TestPlayer reporter, TestPlayer player, int trophyNum) =>
         reporter.Call("updateTrophy", new { trophyNum, playerId = player.Id });
 

@@ -23,12 +23,13 @@ public static class CoopPayout
         await Attempt("UpdatePveCardNum", () => PlayerService.UpdatePveCardNum(ValueOn.ADD, partner.Tickets, partnerId));
         await Keep(() => me.pveNum++, "pveNum");
         await Attempt("AddPveNum", () => PlayerService.AddPveNum(partnerId));
-        // The player's own best is kept until it is stored; the partner's and the week's standings go in a report that is
-        // sent again at the next Home if it was not heard.
+        // The player's own best is kept until it is stored. The partner's and the week's standings, the quests, the history
+        // and the boards go in reports that are sent again at the next Home if they were not heard; the partner's tickets
+        // and count are added to their record, which cannot be sent twice without paying twice.
         await Keep(() => me.topWave = Math.Max(me.topWave, topWave), "topWave");
         await Attempt("UpdateTopWave", () => PlayerService.UpdateTopWave([own.Player.playerId, partnerId], topWave));
-        await Attempt("UnlockQuests", () => QuestManager.Instance.UnlockQuests(own.Quests));
-        await Attempt("UnlockQuests", () => QuestManager.Instance.UnlockQuests(partnerId, partner.Quests));
+        await Attempt("UnlockQuests", () => QuestManager.Instance.ReportBattle(me.id, own.Quests));
+        await Attempt("UnlockQuests", () => QuestManager.Instance.ReportBattle(partnerId, partner.Quests));
         await Attempt("AddPveHistory", () => HistoryService.AddPveHistory(team, topWave));
         await Attempt("SaveRanking", () => RankingService.SaveRanking(HistoryService.Pve, "", team, topWave));
     }

@@ -21,7 +21,8 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
         await ForEachPayee(WriteTrophies);
         await ForEachPayee(WriteTokens);
         await ForEachPayee(WriteStreak);
-        await Attempt("SavePvpRecord", () => PlayerService.SavePvpRecord(own.Player.playerId, other.Player.playerId, winner));
+        await Keep(() => PlayerService.CountOwnMatch(own.Won), own.Won ? "pvpWin" : "pvpLose");
+        await Attempt("SavePvpRecord", () => PlayerService.SavePvpRecord(other.Player.playerId, other.Won));
         await ForEachPayee(ReportQuests);
         await Attempt("AddPvpHistory", () => HistoryService.AddPvpHistory(Players, winner));
         await ForEachPayee(WriteRanking);
@@ -63,9 +64,8 @@ public sealed class PvpPayout(PvpOutcome own, PvpOutcome other, bool paysOther)
             : Attempt("UpdatePvpConsecWin", () => PlayerService.UpdatePvpConsecWin(wins, IdOf(payee)));
     }
 
-    private Task ReportQuests(PvpOutcome payee) => Attempt("UnlockQuests", () => IsOwn(payee)
-        ? QuestManager.Instance.UnlockQuests(payee.Quests)
-        : QuestManager.Instance.UnlockQuests(payee.Player.playerId, payee.Quests));
+    private Task ReportQuests(PvpOutcome payee) => Attempt(
+        "UnlockQuests", () => QuestManager.Instance.ReportBattle(IsOwn(payee) ? Me.id : payee.Player.playerId, payee.Quests));
 
     private Task WriteRanking(PvpOutcome payee) => Attempt(
         "SaveRanking", () => RankingService.SaveRanking(HistoryService.Pvp, payee.Player.playerId, Players, payee.Pay.Trophies));

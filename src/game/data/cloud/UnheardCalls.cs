@@ -1,25 +1,28 @@
+using Quillbrook.Platform;
+using Quillbrook.Platform.Documents;
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Data.Cloud;
 
 /// <summary>
 /// Reports that must reach the server, kept on the device from before they are sent until they are heard. Those that were
-/// not are sent again, the very same, as the Home scene next starts: their id lets the server count each of them once,
-/// whether the first one arrived or not.
+/// not are sent again, the very same, as the Home scene next starts: a call's id lets the server count it once, and a new
+/// record is written under an id of its own, which the server will not let it take twice, whether the first one arrived or
+/// not. One that is still not heard after a few starts, which reached the server, is given up with a line in the log.
 /// </summary>
 public static class UnheardCalls
 {
+    /// <summary>How many starts a report may be sent again at, while the server's answer fails.</summary>
+    public const int Tries = 5;
+
     private const string Key = "UNHEARD_CALLS";
     private const int Unheard = 500;
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
 
-    internal static void Keep(string requestId, string functionName, string body)
-    {
-        var all = KeptMaps.Read(Key, "unheard calls");
-        all[requestId] = new DocMap { ["playerId"] = Me.id, ["function"] = functionName, ["body"] = body };
-        KeptMaps.Write(Key, all);
-    }
+    internal static void Keep(string requestId, string functionName, string body) =>
+        Keep(requestId, new DocMap { ["function"] = functionName, ["body"] = body });
 
     internal static void Heard(string requestId, int code)
     {
@@ -28,17 +31,77 @@ public static class UnheardCalls
             KeptMaps.Write(Key, all);
     }
 
+    /// <summary>
+    /// Writes new records, each kept on the device from before any is sent until the server is heard. Their fields go as they
+    /// are, with the server's time in <paramref name="dateField"/>.
+    /// </summary>
+    /// <exception cref="BackendException">A record was not written.</exception>
+    public static async Task SetKept(IReadOnlyList<(DocumentRef Record, DocMap Fields)> records, string dateField)
+    {
+        foreach (var (record, fields) in records)
+            Keep(record.Id, new DocMap { ["collection"] = record.Collection, ["fields"] = fields, ["dateField"] = dateField });
+        var failed = "";
+        foreach (var (record, fields) in records)
+        {
+            var code = await Write(record, fields, dateField);
+            Heard(record.Id, code);
+            if (code != 200)
+                failed = $"{record.Collection}/{record.Id}: {code}";
+        }
+        if (failed != "")
+            throw new BackendException(0, $"Not written: {failed}");
+    }
+
     /// <summary>Sends again each of the signed-in player's reports that was not heard, and forgets those heard now.</summary>
     public static async Task SendAgain()
     {
-        foreach (var (requestId, value) in KeptMaps.Read(Key, "unheard calls").ToList())
+        foreach (var (id, value) in KeptMaps.Read(Key, "unheard calls").ToList())
         {
-            if (value is not DocMap call || call.GetString("playerId") != Me.id)
+            if (value is not DocMap kept || kept.GetString("playerId") != Me.id)
                 continue;
-            var function = call.GetString("function");
-            var code = new CloudReply(await GeneralService.SendUntilHeard(function, call.GetString("body"))).Code;
-            Log.Info($"Sent {function} again, which was not heard: {code}");
-            Heard(requestId, code);
+            var (what, code) = kept.Has("collection")
+                ? (kept.GetString("collection"), await Write(
+                    Backend.Current.Database.Ref(kept.GetString("collection"), id), kept.GetMap("fields") ?? [],
+                    kept.GetString("dateField")))
+                : (kept.GetString("function"), await Call(kept.GetString("function"), kept.GetString("body")));
+            Log.Info($"Sent {what} again, which was not heard: {code}");
+            if (code == Unheard && kept.GetInt("tries") + 1 >= Tries)
+            {
+                Log.Warn($"Gave up on {what} {id}, which the server did not answer at {Tries} starts");
+                Heard(id, 0);
+            }
+            else if (code == Unheard)
+                Keep(id, kept, tries: kept.GetInt("tries") + 1);
+            else
+                Heard(id, code);
+        }
+    }
+
+    private static void Keep(string id, DocMap kept, int tries = 0)
+    {
+        var all = KeptMaps.Read(Key, "unheard calls");
+        kept["playerId"] = Me.id;
+        kept["tries"] = tries;
+        all[id] = kept;
+        KeptMaps.Write(Key, all);
+    }
+
+    private static async Task<int> Call(string function, string body) =>
+        new CloudReply(await GeneralService.SendUntilHeard(function, body)).Code;
+
+    // 200 once stored; a refusal is heard, and an answer that never came, or a fault of the server's, is not.
+    private static async Task<int> Write(DocumentRef record, DocMap fields, string dateField)
+    {
+        try
+        {
+            var dated = fields.Clone();
+            dated[dateField] = FieldValue.ServerTime;
+            await record.Set(dated);
+            return 200;
+        }
+        catch (BackendException error)
+        {
+            return error.Status is 0 or >= 500 ? Unheard : error.Status;
         }
     }
 }

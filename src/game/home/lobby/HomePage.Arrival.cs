@@ -11,6 +11,9 @@ public sealed partial class HomePage
     /// <summary>Whether the login popups have had their one turn in this scene.</summary>
     public bool showLoginPopup { get; set; }
 
+    /// <summary>Whether the popups that open as the player arrives in the lobby have all begun to close.</summary>
+    public bool IsArrivalOver { get; private set; }
+
     private ResultData? TakeResult()
     {
         var stored = App.Preferences.GetString(UserData.MATCH_RESULT);
@@ -90,6 +93,7 @@ public sealed partial class HomePage
         if (showLoginPopup)
             return;
         showLoginPopup = true;
+        IsArrivalOver = false;
         if (Player.newbieLoginRewardList.Any(IsWaiting))
             OpenNewbieLoginPanel(SetLinkedOpenLoginPanel);
         else
@@ -110,5 +114,7 @@ public sealed partial class HomePage
     {
         if (queuedOpenLoginBonusAction.TryDequeue(out var open))
             open();
+        else
+            IsArrivalOver = true;
     }
 }

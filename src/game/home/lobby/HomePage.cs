@@ -57,6 +57,7 @@ public sealed partial class HomePage : Page
     public override void enterPageAnimationDone()
     {
         base.enterPageAnimationDone();
+        IsArrivalOver = true;
         if (TutorialCountManager.Instance is { enabled: true } tutorial)
             ContinueTutorial(tutorial.stage);
         else

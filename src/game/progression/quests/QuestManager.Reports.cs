@@ -34,6 +34,16 @@ public sealed partial class QuestManager
             Receive(await QuestService.UnlockPlayerQuestList(Me.userId, playerId, records), isOwn: playerId == Me.id);
     }
 
+    /// <summary>
+    /// Sends a battle's batch on behalf of a player, the one who is signed in or the opponent. One that is not heard is kept on
+    /// the device and sent again at the next Home, where it is counted once.
+    /// </summary>
+    public async Task ReportBattle(string playerId, List<QuestUnlockData> records)
+    {
+        if (records.Count > 0)
+            Receive(await QuestService.UnlockPlayerQuestList(Me.userId, playerId, records, kept: true), isOwn: playerId == Me.id);
+    }
+
     /// <summary>Queues reports for the next <see cref="UnlockTempQuests"/>.</summary>
     public void AddTempQuestUnlockDataList(IEnumerable<QuestUnlockData> records) => tempQuestUnlockDataList.AddRange(records);
 

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Game.Services.Mail;
 using Quillbrook.Platform;
 using Quillbrook.Protocol.Documents;
@@ -35,16 +36,14 @@ public static class HistoryService
     private static async Task<string[]> Add(string gameType, List<PlayerGameData> players, int winner, int topWave)
     {
         players.ForEach(player => player.gameType = gameType);
-        var ids = new List<string>();
-        foreach (var player in players)
+        var records = players.ConvertAll(player =>
         {
             var document = Backend.Current.Database.NewRef(Collections.History);
-            var fields = new HistoryData(gameType, player.playerId, players, winner, topWave) { id = document.Id }.ToDict();
-            fields["createDate"] = FieldValue.ServerTime;
-            await document.Set(fields);
-            ids.Add(document.Id);
-        }
+            var row = new HistoryData(gameType, player.playerId, players, winner, topWave) { id = document.Id };
+            return (document, DocJson.ParseMap(DocJson.ToText(row.ToDict())));
+        });
+        await UnheardCalls.SetKept(records, "createDate");
 
-        return [.. ids];
+        return [.. records.Select(record => record.document.Id)];
     }
 }

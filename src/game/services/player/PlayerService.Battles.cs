@@ -42,19 +42,21 @@ public static partial class PlayerService
         return reply.IsSuccess;
     }
 
-    /// <summary>Counts a win and a loss, provided that both players exist. Player 1 is ours, and wins as winner 0.</summary>
-    public static async Task<bool> SavePvpRecord(string playerId1, string playerId2, int winner)
+    /// <summary>Counts a match on the other player's record, provided that it exists.</summary>
+    public static async Task<bool> SavePvpRecord(string playerId, bool won)
     {
-        if (!await Exists(playerId1) || !await Exists(playerId2))
-            return true;
-        var weWon = winner == 0;
-        var winnerNow = await UpdateOther(weWon ? playerId1 : playerId2, "pvpWin", FieldValue.Increment(1));
-        if (weWon)
-            Me.pvpWin = winnerNow.GetInt("pvpWin");
-        var loserNow = await UpdateOther(weWon ? playerId2 : playerId1, "pvpLose", FieldValue.Increment(1));
-        if (winner == 1)
-            Me.pvpLose = loserNow.GetInt("pvpLose");
+        if (await Exists(playerId))
+            await UpdateOther(playerId, won ? "pvpWin" : "pvpLose", FieldValue.Increment(1));
         return true;
+    }
+
+    /// <summary>Counts a match on our own record in memory; storing it is the caller's to do.</summary>
+    public static void CountOwnMatch(bool won)
+    {
+        if (won)
+            Me.pvpWin++;
+        else
+            Me.pvpLose++;
     }
 
     /// <summary>Lengthens another player's run of wins by <paramref name="value"/>, or ends it when that is 0.</summary>

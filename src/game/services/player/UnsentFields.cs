@@ -56,6 +56,13 @@ public sealed class UnsentFields
     /// </summary>
     public void LayOver(Document stored)
     {
+        LayOverUnsent(stored);
+        var gemsFromDevice = stored.Id == playerId && marks.ContainsKey("gem");
+        App.Current.TryGet<IChargesInDoubt>()?.RecordRead(stored.Id, gemsFromDevice);
+    }
+
+    private void LayOverUnsent(Document stored)
+    {
         if (IsWaiting && stored.Id == playerId)
         {
             foreach (var field in marks.Keys)
@@ -93,6 +100,8 @@ public sealed class UnsentFields
                 var sent = new Dictionary<string, long>(marks);
                 var changes = Values(sent.Keys);
                 Keep(changes);
+                if (sent.ContainsKey("gem"))
+                    App.Current.TryGet<IChargesInDoubt>()?.GemsSent(playerId);
                 if (await PlayerService.UpdateOwn(changes).Succeeds($"Saving {string.Join(", ", sent.Keys)}"))
                 {
                     foreach (var (field, call) in sent.Where(each => marks.GetValueOrDefault(each.Key) == each.Value))

@@ -24,8 +24,10 @@ public static class QuestService
     public static Task<CloudReply> UnlockPlayerQuestList(int userId, List<QuestUnlockData> questKeyList) =>
         Report(SignedCall.To("unlockPlayerQuests", userId), questKeyList);
 
-    public static Task<CloudReply> UnlockPlayerQuestList(int userId, string playerId, List<QuestUnlockData> questKeyList) =>
-        Report(About("unlockPlayerQuests", userId, playerId), questKeyList);
+    /// <param name="kept">Keeps a report that is not heard on the device, to be sent again at the next Home.</param>
+    public static Task<CloudReply> UnlockPlayerQuestList(
+        int userId, string playerId, List<QuestUnlockData> questKeyList, bool kept = false) =>
+        Report(About("unlockPlayerQuests", userId, playerId), questKeyList, kept);
 
     public static Task<CloudReply> UnlockPlayerQuestAndGetReward(int userId, string playerId, QuestUnlockData questKey) =>
         Send(About("unlockPlayerQuestAndGetReward", userId, playerId)
@@ -34,8 +36,11 @@ public static class QuestService
     private static SignedCall About(string function, int userId, string playerId) =>
         SignedCall.To(function, userId).With("playerId", playerId);
 
-    private static Task<CloudReply> Report(SignedCall call, List<QuestUnlockData> reports) =>
-        Send(call.With("data", JsonUtils.ToJson(reports.ToArray())));
+    private static Task<CloudReply> Report(SignedCall call, List<QuestUnlockData> reports, bool kept = false)
+    {
+        call.With("data", JsonUtils.ToJson(reports.ToArray())).WithRemoteVer();
+        return kept ? call.SendKept() : call.Send();
+    }
 
     private static Task<CloudReply> Send(SignedCall call) => call.WithRemoteVer().Send();
 }

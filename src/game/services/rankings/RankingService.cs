@@ -12,12 +12,15 @@ public static class RankingService
 
     private static DocumentClient Db => Backend.Current.Database;
 
-    /// <summary>Reports a PvP match with one player's trophy change, or a co-op match with no player id and its wave.</summary>
+    /// <summary>
+    /// Reports a PvP match with one player's trophy change, or a co-op match with no player id and its wave. A report that is
+    /// not heard is sent again at the next Home.
+    /// </summary>
     public static Task<CloudReply> SaveRanking(
         string gameType, string playerId, List<PlayerGameData> playerGameDataList, int score) =>
         SignedCall.To("saveRanking", LocalDataManager.Instance.playerData.userId)
             .With("data", new RankingData(gameType, playerId, playerGameDataList, score).ToJson())
-            .Send();
+            .SendKept();
 
     /// <summary>The top of a board. Period 0 means no period, as for the all-time boards.</summary>
     public static async Task<List<RankingData>> GetRankingList(string rankingType, int periodId, string gameType, int topNum)

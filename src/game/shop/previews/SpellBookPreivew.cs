@@ -89,10 +89,9 @@ public sealed class SpellBookPreivew : BookPreview
         return status;
     }
 
+    // The server has already charged the document, and memory took the price as the payment went out.
     private void Receive()
     {
-        // The server has already charged the document.
-        LocalDataManager.Instance.UseLocalGem(cost);
         EventManager.TriggerEvent(EventData.BALANCE_CHANGED);
         BookOpening.LogOpened(spellBook.ToString(), BookOpening.Open(spellBook, cost));
         if (cost > 0)

@@ -4,56 +4,169 @@ namespace Quillbrook.Game.Shop.Previews;
 
 /// <summary>
 /// Books paid for on the server whose answer never came, so that the device did not open them. Each is kept on the device
-/// under its request's id from before the payment is sent until its answer is heard. As the Home scene next starts, the
-/// server is asked for that answer again, which it gives without charging anything: a book that it did charge for is
-/// opened then, and one that it never saw is forgotten.
+/// under its request's id from before the payment is sent until its answer is heard, and memory counts its price as paid
+/// from then on: no gem is spent twice, and a write of memory's gems never undoes a charge. The server is then asked for the
+/// answer again, which it gives without charging anything: in the background while the player stays in the Home scene,
+/// and as the Home scene next starts. A book that it did charge for is opened; one that it never saw gives its price back.
+/// One that the server still does not answer after a few starts is given up, with a line in the log.
 /// </summary>
 public static class UnopenedBooks
 {
-    private const string Key = "UNOPENED_BOOKS";
+    /// <summary>How many starts a book may be asked for at, while the server's answer fails.</summary>
+    public const int Tries = 5;
+
+    /// <summary>Where the device keeps them, among its preferences.</summary>
+    public const string Key = "UNOPENED_BOOKS";
     private const int Paid = 200;
+    private const int NeverMade = 404;
     private const int Unheard = 500;
+    private static readonly float[] Pauses = [1, 2, 4, 8, 15];
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
 
-    /// <summary>Keeps a book that is about to be paid for, and gives the id that its payment is to be sent with.</summary>
+    /// <summary>Whether a book of the signed-in player waits for the server's word.</summary>
+    public static bool IsWaiting => Books(Me.id).Any();
+
+    /// <summary>
+    /// Keeps a book that is about to be paid for, takes its price from memory, and gives the id that its payment is to be
+    /// sent with.
+    /// </summary>
     public static string Keep(SpellBookType type, int cost)
     {
         var requestId = Document.NewId();
-        var all = Kept();
-        all[requestId] = new DocMap { ["playerId"] = Me.id, ["book"] = type.ToString(), ["cost"] = cost };
-        Store(all);
+        LocalDataManager.Instance.UseLocalGem(cost);
+        Change(requestId, new DocMap { ["playerId"] = Me.id, ["book"] = type.ToString(), ["cost"] = cost, ["held"] = true });
         return requestId;
     }
 
-    /// <summary>Forgets the book once the answer to its payment is heard, and, when paid, has been opened.</summary>
+    /// <summary>
+    /// Learns the answer to a book's payment, once a paid book has been opened: the book is forgotten, with its price given
+    /// back when the server refused it. One that was not heard is asked for again in the background.
+    /// </summary>
     public static void Heard(string requestId, int code)
     {
-        if (code != Unheard)
-            Forget(requestId);
+        if (code == Unheard)
+            AskUntilKnown().InBackground(nameof(UnopenedBooks));
+        else
+            Settle(requestId, code);
     }
 
-    /// <summary>Opens each of the player's books that the server charged for unheard, and forgets those that it never saw.</summary>
-    public static async Task OpenThosePaidFor()
-    {
-        foreach (var (requestId, value) in Kept().ToList())
-        {
-            if (value is not DocMap book || book.GetString("playerId") != Me.id)
-                continue;
-            if (!Enum.TryParse<SpellBookType>(book.GetString("book"), out var type))
-            {
-                Forget(requestId);
-                continue;
-            }
+    /// <summary>
+    /// Opens each of the player's books that the server charged for unheard, and forgets those that it never saw, giving their
+    /// price back. Each start at which the server does not answer counts towards giving a book up.
+    /// </summary>
+    /// <param name="beforeReveal">Waits until a reveal may be shown; the dice are granted at once.</param>
+    public static Task OpenThosePaidFor(Func<Task> beforeReveal) => Ask(beforeReveal, countsTry: true);
 
-            var code = (await PlayerService.ReplayBuySpellbook(Me.userId, type.ToString(), requestId)).Code;
-            if (code == Paid)
+    internal static void GemsSent(string playerId)
+    {
+        foreach (var (requestId, _) in Books(playerId).Where(book => book.Book.GetBool("held")))
+            Change(requestId, book => book["written"] = true);
+    }
+
+    // Memory's gems are the server's now, which hold a charge if it was made; unless memory's went out with it in them.
+    internal static void RecordRead(string playerId, bool gemsFromDevice)
+    {
+        if (gemsFromDevice)
+            return;
+        foreach (var (requestId, _) in Books(playerId).Where(book => !book.Book.GetBool("written")))
+            Change(requestId, book => book["held"] = false);
+    }
+
+    // In the Home scene only, where a reveal may open; the next Home start asks for whatever is left.
+    private static async Task AskUntilKnown()
+    {
+        var asking = App.Current.Singleton<Asking>();
+        if (asking.IsLooping)
+            return;
+        asking.IsLooping = true;
+        try
+        {
+            var playerId = Me.id;
+            for (var round = 0; Books(playerId).Any(); round++)
             {
-                Log.Info($"Opening the {type} book that was paid for while its answer was lost");
-                BookOpening.LogOpened(type.ToString(), BookOpening.Open(type, book.GetInt("cost")));
+                await App.Current.Delay(Pauses[Math.Min(round, Pauses.Length - 1)]);
+                if (Me.id != playerId || App.Current.Scenes.CurrentName != SceneNames.Home)
+                    return;
+                await Ask(() => Task.CompletedTask, countsTry: false);
             }
-            Heard(requestId, code);
         }
+        finally
+        {
+            asking.IsLooping = false;
+        }
+    }
+
+    private static async Task Ask(Func<Task> beforeReveal, bool countsTry)
+    {
+        var asking = App.Current.Singleton<Asking>();
+        await asking.OneAtATime.WaitAsync();
+        try
+        {
+            foreach (var (requestId, book) in Books(Me.id).ToList())
+                await AskFor(requestId, book, beforeReveal, countsTry);
+        }
+        finally
+        {
+            asking.OneAtATime.Release();
+        }
+    }
+
+    private static async Task AskFor(string requestId, DocMap book, Func<Task> beforeReveal, bool countsTry)
+    {
+        if (!Enum.TryParse<SpellBookType>(book.GetString("book"), out var type))
+        {
+            Forget(requestId);
+            return;
+        }
+
+        var code = (await PlayerService.ReplayBuySpellbook(Me.userId, type.ToString(), requestId)).Code;
+        Log.Info($"Asked again for the {type} book whose answer was lost: {code}");
+        if (code == Paid)
+            BookOpening.LogOpened(type.ToString(), BookOpening.Open(type, book.GetInt("cost"), beforeReveal));
+        if (code != Unheard)
+            Settle(requestId, code);
+        else if (countsTry && book.GetInt("tries") + 1 >= Tries)
+        {
+            Log.Warn($"Gave up on the {type} book {requestId}, which the server did not answer at {Tries} starts");
+            Forget(requestId);
+        }
+        else if (countsTry)
+            Change(requestId, kept => kept["tries"] = kept.GetInt("tries") + 1);
+    }
+
+    // A price that memory took for a payment that was never made comes back; stored too if memory's gems went out with it.
+    private static void Settle(string requestId, int code)
+    {
+        if (code != Paid && Kept().GetMap(requestId) is { } book && book.GetBool("held"))
+        {
+            LocalDataManager.Instance.AddLocalGem(book.GetInt("cost"));
+            if (book.GetBool("written"))
+                UnsentFields.Instance.Save("gem");
+            EventManager.TriggerEvent(EventData.BALANCE_CHANGED);
+        }
+        Forget(requestId);
+    }
+
+    private static IEnumerable<(string RequestId, DocMap Book)> Books(string playerId) =>
+        from entry in Kept()
+        where entry.Value is DocMap book && book.GetString("playerId") == playerId
+        select (entry.Key, (DocMap)entry.Value!);
+
+    private static void Change(string requestId, Action<DocMap> change)
+    {
+        if (Kept().GetMap(requestId) is { } book)
+        {
+            change(book);
+            Change(requestId, book);
+        }
+    }
+
+    private static void Change(string requestId, DocMap book)
+    {
+        var all = Kept();
+        all[requestId] = book;
+        Store(all);
     }
 
     private static void Forget(string requestId)
@@ -66,4 +179,12 @@ public static class UnopenedBooks
     private static void Store(DocMap all) => KeptMaps.Write(Key, all);
 
     private static DocMap Kept() => KeptMaps.Read(Key, "unopened books");
+
+    /// <summary>One question to the server at a time, so that no book is opened twice.</summary>
+    private sealed class Asking
+    {
+        public SemaphoreSlim OneAtATime { get; } = new(1);
+
+        public bool IsLooping { get; set; }
+    }
 }

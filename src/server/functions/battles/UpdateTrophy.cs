@@ -1,4 +1,6 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+using Quillbrook.Server.Functions.Rankings;
 
 namespace Quillbrook.Server.Functions.Battles;
 
@@ -22,6 +24,9 @@ public sealed class UpdateTrophy : CloudFunction
             ["rankingPeriodList"] = PeriodStandings.After(call, player, week => week with { trophyNum = trophies }),
         };
         call.Db.Update(Collections.Players, player.Id, standing);
+
+        // The all-time board shows the trophies as they are, whichever of the match's reports comes first.
+        new BoardEntry(Leaderboards.Pvp, null, player.Id).Rescore(call, trophies);
         return Reply.Ok(standing);
     }
 }

@@ -11,6 +11,13 @@ internal sealed record BoardEntry(string GameType, int? Week, string Owner)
     /// <summary>Null until the entry is first saved.</summary>
     public int? Score(ServerWork work) => work.Db.Get(Collections.Rankings, Id)?.GetInt("score");
 
+    /// <summary>Gives an entry that was saved before a new score; one that never was stays away.</summary>
+    public void Rescore(ServerWork work, int score)
+    {
+        if (Score(work) is not null)
+            work.Db.Update(Collections.Rankings, Id, new DocMap { ["score"] = score });
+    }
+
     public void Save(ServerWork work, int score, DocMap details)
     {
         var fields = details.Clone();

@@ -24,8 +24,10 @@ public class BattleRecordTests : SignedInPlayerTest
         UnsentFields.Instance.Save("pvpConsecWin", "pvpConsecWinHighest");
         Host.Await(PlayerService.UpdatePvpConsecWin(1, Bot));
         Host.Await(PlayerService.UpdatePvpConsecWin(0, Bot));
-        Host.Await(PlayerService.SavePvpRecord(Me.id, Bot, winner: 0));
-        Host.Await(PlayerService.SavePvpRecord(Me.id, "nobody", winner: 0));
+        PlayerService.CountOwnMatch(won: true);
+        UnsentFields.Instance.Save("pvpWin");
+        Host.Await(PlayerService.SavePvpRecord(Bot, won: false));
+        Host.Await(PlayerService.SavePvpRecord("nobody", won: false));
         Host.Settle();
 
         foreach (var me in new[] { Me, new PlayerData(Stored) })
