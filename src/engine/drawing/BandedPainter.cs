@@ -25,6 +25,7 @@ public sealed class BandedPainter : IDisposable
     private (SKImageInfo Layout, nint Pixels, int RowBytes) target;
     private SKPicture? frame;
     private int bandsTaken;
+    private int painters;
     private ExceptionDispatchInfo? failure;
     private bool isRecording;
 
@@ -69,8 +70,9 @@ public sealed class BandedPainter : IDisposable
         Wait();
         if (!isRecording)
             return;
-        Hand();
+        Hand(callerPaints: true);
         PaintBands();
+        DonePainting();
         Wait();
     }
 
@@ -93,8 +95,8 @@ public sealed class BandedPainter : IDisposable
     {
         if (frame is null)
             return;
+        // The thread that finished last has freed the frame already.
         helpersDone.Wait();
-        frame.Dispose();
         frame = null;
         Interlocked.Exchange(ref failure, null)?.Throw();
     }
@@ -113,13 +115,22 @@ public sealed class BandedPainter : IDisposable
     /// <summary>Half the cores, since the game, its sound and its server run beside the painting; at most six.</summary>
     private static int DefaultThreads(int cores) => Math.Clamp(cores / 2, 0, 6);
 
-    private void Hand()
+    private void Hand(bool callerPaints = false)
     {
         isRecording = false;
         (frame, bandsTaken, failure) = (recorder.EndRecording(), 0, null);
+        painters = helpers.Length + (callerPaints ? 1 : 0);
         helpersDone.Reset(helpers.Length);
-        foreach (var helper in helpers)
-            helper.Go();
+        // Each helper wakes the next, so that the drawing thread pays for one wake-up and not for all of them.
+        helpers[0].Go();
+    }
+
+    // A frame's record is thousands of operations, and freeing it is work that the drawing thread need not do: the last
+    // thread to finish its bands does it.
+    private void DonePainting()
+    {
+        if (Interlocked.Decrement(ref painters) == 0)
+            frame?.Dispose();
     }
 
     private void Wrap(SKImageInfo layout, nint pixels, int rowBytes)
@@ -154,13 +165,14 @@ public sealed class BandedPainter : IDisposable
     private sealed class Helper
     {
         private readonly BandedPainter painter;
+        private readonly int index;
         private readonly SemaphoreSlim start = new(0);
         private readonly Thread thread;
         private volatile bool stopping;
 
         public Helper(BandedPainter painter, int index)
         {
-            this.painter = painter;
+            (this.painter, this.index) = (painter, index);
             thread = new(Run) { IsBackground = true, Name = $"Painter {index}" };
             thread.Start();
         }
@@ -182,7 +194,11 @@ public sealed class BandedPainter : IDisposable
                 start.Wait();
                 if (stopping)
                     return;
+                // Numbered from 1, so the next is at this one's number.
+                if (index < painter.helpers.Length)
+                    painter.helpers[index].Go();
                 painter.PaintBands();
+                painter.DonePainting();
                 painter.helpersDone.Signal();
             }
         }
