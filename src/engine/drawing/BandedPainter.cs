@@ -72,8 +72,9 @@ public sealed class BandedPainter : IDisposable
             return;
         Hand(callerPaints: true);
         PaintBands();
-        DonePainting();
+        var painted = DonePainting();
         Wait();
+        painted?.Dispose();
     }
 
     /// <summary>
@@ -95,7 +96,7 @@ public sealed class BandedPainter : IDisposable
     {
         if (frame is null)
             return;
-        // The thread that finished last has freed the frame already.
+        // The thread that finishes last frees the frame.
         helpersDone.Wait();
         frame = null;
         Interlocked.Exchange(ref failure, null)?.Throw();
@@ -121,17 +122,13 @@ public sealed class BandedPainter : IDisposable
         (frame, bandsTaken, failure) = (recorder.EndRecording(), 0, null);
         painters = helpers.Length + (callerPaints ? 1 : 0);
         helpersDone.Reset(helpers.Length);
-        // Each helper wakes the next, so that the drawing thread pays for one wake-up and not for all of them.
+        // Each helper wakes two more, so that the drawing thread pays for one wake-up and not for all of them.
         helpers[0].Go();
     }
 
-    // A frame's record is thousands of operations, and freeing it is work that the drawing thread need not do: the last
-    // thread to finish its bands does it.
-    private void DonePainting()
-    {
-        if (Interlocked.Decrement(ref painters) == 0)
-            frame?.Dispose();
-    }
+    // A frame's record is thousands of operations to free. The last thread to finish its bands does it once it has said so,
+    // and no one waits for that.
+    private SKPicture? DonePainting() => Interlocked.Decrement(ref painters) == 0 ? frame : null;
 
     private void Wrap(SKImageInfo layout, nint pixels, int rowBytes)
     {
@@ -194,12 +191,13 @@ public sealed class BandedPainter : IDisposable
                 start.Wait();
                 if (stopping)
                     return;
-                // Numbered from 1, so the next is at this one's number.
-                if (index < painter.helpers.Length)
-                    painter.helpers[index].Go();
+                // Numbered from 1: helper n wakes helpers 2n and 2n + 1.
+                for (var next = 2 * index; next <= 2 * index + 1 && next <= painter.helpers.Length; next++)
+                    painter.helpers[next - 1].Go();
                 painter.PaintBands();
-                painter.DonePainting();
+                var painted = painter.DonePainting();
                 painter.helpersDone.Signal();
+                painted?.Dispose();
             }
         }
     }
