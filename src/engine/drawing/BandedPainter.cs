@@ -25,6 +25,7 @@ public sealed class BandedPainter : IDisposable
     private (SKImageInfo Layout, nint Pixels, int RowBytes) target;
     private SKPicture? frame;
     private int bandsTaken;
+    private int painters;
     private ExceptionDispatchInfo? failure;
     private bool isRecording;
 
@@ -58,7 +59,9 @@ public sealed class BandedPainter : IDisposable
             return bands[0].Canvas;
         }
         isRecording = true;
-        return recorder.BeginRecording(SKRect.Create(layout.Width, layout.Height), useRTree: true);
+        // No bounding-box tree: building one costs the recording thread, which bounds the frame, more than the painting
+        // threads save by skipping what lies outside their bands, which they reject cheaply anyway.
+        return recorder.BeginRecording(SKRect.Create(layout.Width, layout.Height));
     }
 
     /// <summary>Paints what was drawn since <see cref="Begin"/>, and returns when the pixels hold all of it.</summary>
@@ -67,9 +70,11 @@ public sealed class BandedPainter : IDisposable
         Wait();
         if (!isRecording)
             return;
-        Hand();
+        Hand(callerPaints: true);
         PaintBands();
+        var painted = DonePainting();
         Wait();
+        painted?.Dispose();
     }
 
     /// <summary>
@@ -91,8 +96,8 @@ public sealed class BandedPainter : IDisposable
     {
         if (frame is null)
             return;
+        // The thread that finishes last frees the frame.
         helpersDone.Wait();
-        frame.Dispose();
         frame = null;
         Interlocked.Exchange(ref failure, null)?.Throw();
     }
@@ -111,14 +116,19 @@ public sealed class BandedPainter : IDisposable
     /// <summary>Half the cores, since the game, its sound and its server run beside the painting; at most six.</summary>
     private static int DefaultThreads(int cores) => Math.Clamp(cores / 2, 0, 6);
 
-    private void Hand()
+    private void Hand(bool callerPaints = false)
     {
         isRecording = false;
         (frame, bandsTaken, failure) = (recorder.EndRecording(), 0, null);
+        painters = helpers.Length + (callerPaints ? 1 : 0);
         helpersDone.Reset(helpers.Length);
-        foreach (var helper in helpers)
-            helper.Go();
+        // Each helper wakes two more, so that the drawing thread pays for one wake-up and not for all of them.
+        helpers[0].Go();
     }
+
+    // A frame's record is thousands of operations to free. The last thread to finish its bands does it once it has said so,
+    // and no one waits for that.
+    private SKPicture? DonePainting() => Interlocked.Decrement(ref painters) == 0 ? frame : null;
 
     private void Wrap(SKImageInfo layout, nint pixels, int rowBytes)
     {
@@ -152,13 +162,14 @@ public sealed class BandedPainter : IDisposable
     private sealed class Helper
     {
         private readonly BandedPainter painter;
+        private readonly int index;
         private readonly SemaphoreSlim start = new(0);
         private readonly Thread thread;
         private volatile bool stopping;
 
         public Helper(BandedPainter painter, int index)
         {
-            this.painter = painter;
+            (this.painter, this.index) = (painter, index);
             thread = new(Run) { IsBackground = true, Name = $"Painter {index}" };
             thread.Start();
         }
@@ -180,8 +191,13 @@ public sealed class BandedPainter : IDisposable
                 start.Wait();
                 if (stopping)
                     return;
+                // Numbered from 1: helper n wakes helpers 2n and 2n + 1.
+                for (var next = 2 * index; next <= 2 * index + 1 && next <= painter.helpers.Length; next++)
+                    painter.helpers[next - 1].Go();
                 painter.PaintBands();
+                var painted = painter.DonePainting();
                 painter.helpersDone.Signal();
+                painted?.Dispose();
             }
         }
     }

@@ -10,6 +10,7 @@ public partial class Label
     private Sprite? wholeNumber;
     private int framesShown;
     private (TextStyle Style, Color Color, Digits Set)? digits;
+    private (Number Number, Digits? Set, Vector2 Size) numberMeasured;
 
     private Digits Digits
     {
@@ -34,20 +35,37 @@ public partial class Label
         InvalidateMeasure();
     }
 
+    /// <summary>The number's size as drawn, shrunk to fit if it shrinks.</summary>
+    private Vector2 NumberSize(Digits set, Number shown)
+    {
+        var natural = MeasureNumber(set, shown);
+        return natural * ScaleToFit(natural);
+    }
+
     // Coarse steps, so that numbers of like length share their bakes.
-    private float ScaleToFit(Number shown) => Shrinks && Size.X > 0
-        ? Math.Clamp(MathF.Floor((Size.X + 0.5f) / Digits.Measure(shown).X * 16) / 16, TextBox.SmallestScale, 1)
+    private float ScaleToFit(Vector2 natural) => Shrinks && Size.X > 0
+        ? Math.Clamp(MathF.Floor((Size.X + 0.5f) / natural.X * 16) / 16, TextBox.SmallestScale, 1)
         : 1;
+
+    // Hit points stay between hits, and are drawn every frame.
+    private Vector2 MeasureNumber(Digits set, Number shown)
+    {
+        if (numberMeasured.Set != set || numberMeasured.Number != shown)
+            numberMeasured = (shown, set, set.Measure(shown));
+        return numberMeasured.Size;
+    }
 
     private void DrawNumber(Canvas canvas, Number shown)
     {
-        var scale = ScaleToFit(shown);
-        var topLeft = Alignment.TopLeft(Digits.Measure(shown) * scale, Bounds, Align, VerticalAlign);
+        var set = Digits;
+        var natural = MeasureNumber(set, shown);
+        var scale = ScaleToFit(natural);
+        var topLeft = Alignment.TopLeft(natural * scale, Bounds, Align, VerticalAlign);
         var space = canvas.Transform;
         canvas.Transform = Matrix3x2.CreateScale(scale, topLeft) * space;
         if (++framesShown >= SteadyFrames)
-            wholeNumber ??= Digits.Whole(shown);
-        Digits.Draw(canvas, shown, topLeft, Color.A, wholeNumber);
+            wholeNumber ??= set.Whole(shown);
+        set.Draw(canvas, shown, topLeft, Color.A, wholeNumber);
         canvas.Transform = space;
     }
 }

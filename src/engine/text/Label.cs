@@ -57,13 +57,13 @@ public partial class Label(TextStyle style, string text = "") : Graphic
     public TextLayout Layout => LayoutIn(ref drawn, Size);
 
     /// <summary>The room that the text takes up in the box.</summary>
-    public Vector2 TextSize => number is { } shown ? Digits.Measure(shown) * ScaleToFit(shown) : Layout.Size;
+    public Vector2 TextSize => number is { } shown ? NumberSize(Digits, shown) : Layout.Size;
 
     /// <summary>Whether the text sticks out of the box even at its smallest.</summary>
     public bool Overflows => Layout.Overflows;
 
     protected internal override Vector2 Measure(float width) =>
-        number is { } shown ? Digits.Measure(shown) : LayoutIn(ref measured, new(float.IsFinite(width) ? width : 0, 0)).Size;
+        number is { } shown ? MeasureNumber(Digits, shown) : LayoutIn(ref measured, new(float.IsFinite(width) ? width : 0, 0)).Size;
 
     protected internal override void Draw(Canvas canvas)
     {

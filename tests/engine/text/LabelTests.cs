@@ -91,4 +91,22 @@ public sealed class LabelTests : IDisposable
 
         Assert.InRange(Ink.Width, 100, 120);
     }
+
+    [Fact]
+    public void A_number_is_measured_anew_when_its_value_or_its_style_changes()
+    {
+        var label = easel.Show(new Label(Style) { Size = new(180, 60) });
+        label.SetNumber(7);
+        easel.Draw();
+
+        label.SetNumber(7_777);
+        easel.Draw();
+        var large = Ink;
+        label.Style = Style with { Size = Style.Size / 2 };
+        easel.Draw();
+
+        Assert.InRange(large.Center.X, -2, 2);
+        Assert.InRange(Ink.Center.X, -2, 2);
+        Assert.InRange(Ink.Width, large.Width * 0.4f, large.Width * 0.6f);
+    }
 }
