@@ -29,8 +29,7 @@ internal sealed unsafe class FrameLoop(App app, GameWindow window, WindowPainter
         lastAwake = DateTime.UtcNow;
         Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
 
-        // Drawing the icon's art takes a third of a second on a cold start: the window shows the game first.
-        WindowIcon.Set(window);
+        WindowIcon.SetSoon(window, app);
 
         while (!window.IsClosing)
         {
