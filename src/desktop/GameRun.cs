@@ -53,11 +53,11 @@ internal sealed class GameRun(DataFolder data)
     private void Show(GameWindow window, FileLog log, Func<BackendSettings> backend)
     {
         using var app = new App(window, new AppOptions(data.Client(Server)) { Log = log });
-        window.Run(app, () =>
-        {
-            // The first scene is built at the end of the first frame: only then must the back end be known.
-            app.Guard(() => GameSetup.Start(app, Options));
-            Backend.Connect(app, backend());
-        });
+        window.Run(
+            app,
+            start: () => app.Guard(() => GameSetup.Start(app, Options)),
+            // The window shows while an embedded server may still be starting: the first scene is built at the end of the
+            // first frame, and only as it starts, in the second, does it ask for the back end.
+            shown: () => Backend.Connect(app, backend()));
     }
 }

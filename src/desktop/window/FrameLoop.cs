@@ -20,7 +20,8 @@ internal sealed unsafe class FrameLoop(App app, GameWindow window, WindowPainter
     private TimeSpan lastFrame, nextFrame;
     private DateTime lastAwake;
 
-    public void Run()
+    /// <param name="shown">Runs once the first frame is on the screen.</param>
+    public void Run(Action? shown)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
@@ -30,6 +31,7 @@ internal sealed unsafe class FrameLoop(App app, GameWindow window, WindowPainter
         Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
 
         WindowIcon.SetSoon(window, app);
+        shown?.Invoke();
 
         while (!window.IsClosing)
         {
