@@ -21,15 +21,16 @@ internal sealed class GameRun(DataFolder data)
         if (Server is not null && SettingsFor(Server).Problem is { } problem)
             throw new StartFailure(problem);
 
-        using var window = new GameWindow();
         using var log = new FileLog(data.LogFile("game"));
         if (Server is not null)
         {
+            using var window = new GameWindow();
             Show(window, log, () => SettingsFor(Server));
             return;
         }
 
-        // The server gets ready while the client sets up its sound and its picture.
+        // The server gets ready while the client opens its window, sets up its sound and its picture, and registers
+        // its scenes.
         var starting = GameServer.Start(new ServerOptions(data.Server, Assets.FindContentFolder())
         {
             EveryoneIsAdministrator = Options.Dev || Options.Admin,
@@ -38,6 +39,7 @@ internal sealed class GameRun(DataFolder data)
         GameServer Embedded() => starting.GetAwaiter().GetResult();
         try
         {
+            using var window = new GameWindow();
             Show(window, log, () => SettingsFor(Embedded().Address) with { Realm = "embedded" });
         }
         finally
@@ -51,10 +53,11 @@ internal sealed class GameRun(DataFolder data)
     private void Show(GameWindow window, FileLog log, Func<BackendSettings> backend)
     {
         using var app = new App(window, new AppOptions(data.Client(Server)) { Log = log });
-        window.Run(app, () =>
-        {
-            Backend.Connect(app, backend());
-            app.Guard(() => GameSetup.Start(app, Options));
-        });
+        window.Run(
+            app,
+            start: () => app.Guard(() => GameSetup.Start(app, Options)),
+            // The window shows while an embedded server may still be starting: the first scene is built at the end of the
+            // first frame, and only as it starts, in the second, does it ask for the back end.
+            shown: () => Backend.Connect(app, backend()));
     }
 }

@@ -20,7 +20,8 @@ internal sealed unsafe class FrameLoop(App app, GameWindow window, WindowPainter
     private TimeSpan lastFrame, nextFrame;
     private DateTime lastAwake;
 
-    public void Run()
+    /// <param name="shown">Runs once the first frame is on the screen.</param>
+    public void Run(Action? shown)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
@@ -29,8 +30,8 @@ internal sealed unsafe class FrameLoop(App app, GameWindow window, WindowPainter
         lastAwake = DateTime.UtcNow;
         Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
 
-        // Drawing the icon's art takes a third of a second on a cold start: the window shows the game first.
-        WindowIcon.Set(window);
+        WindowIcon.SetSoon(window, app);
+        shown?.Invoke();
 
         while (!window.IsClosing)
         {

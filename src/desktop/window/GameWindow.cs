@@ -53,12 +53,13 @@ public sealed unsafe class GameWindow : IHost, IDisposable
 
     /// <summary>Shows a client, and plays its sound, until the window is closed.</summary>
     /// <param name="start">Puts the first scene in place.</param>
-    public void Run(App app, Action start)
+    /// <param name="shown">Runs once the first frame is on the screen, before the second.</param>
+    public void Run(App app, Action start, Action? shown = null)
     {
         using var audio = AudioOutput.Open(Mixer.Current);
         using var painter = new WindowPainter(this);
         start();
-        new FrameLoop(app, this, painter, audio).Run();
+        new FrameLoop(app, this, painter, audio).Run(shown);
     }
 
     public bool Open(Uri address)

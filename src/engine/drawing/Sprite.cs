@@ -15,7 +15,11 @@ public abstract record Sprite
     public virtual bool Stretches => true;
 
     /// <summary>The drawing <c>content/art/NAME.svg</c>; <paramref name="color"/> replaces its root <c>color</c>.</summary>
-    public static Sprite Art(string name, Color? color = null) => new ArtSprite(name, color);
+    public static Sprite Art(string name, Color? color = null)
+    {
+        SvgFiles.ParseSoon("art", name, color);
+        return new ArtSprite(name, color);
+    }
 
     /// <summary>
     /// Parses all the drawings of <c>content/art</c> on another thread, so that no frame waits for the first sight of one.

@@ -15,11 +15,7 @@ public interface IFeature
 public static class GameSetup
 {
     private static readonly Type[] Features =
-    [
-        .. typeof(GameSetup).Assembly.GetTypes()
-            .Where(type => type.IsAssignableTo(typeof(IFeature)) && !type.IsAbstract)
-            .OrderBy(type => type.FullName, StringComparer.Ordinal),
-    ];
+        [.. Implementations.Of(typeof(IFeature)).OrderBy(type => type.FullName, StringComparer.Ordinal)];
 
     /// <summary>Registers everything, and loads no scene.</summary>
     public static void Install(App app, GameOptions options)

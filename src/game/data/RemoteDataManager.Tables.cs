@@ -51,42 +51,43 @@ public sealed partial class RemoteDataManager
     public List<RemoteGameEventRewardData> remoteGameEventRewardList { get; set; } = [];
     public List<RemoteGameEventMonsterSetData> remoteGameEventMonsterList { get; set; } = [];
 
-    private void ReadTables()
-    {
-        remoteTestDeviceList = GetRemoteList<TestDeviceData>(RemoteConfigs.test_device_list);
-        remoteHomepageShortcuts = GetRemoteList<RemoteHomepageShortcut>(RemoteConfigs.homepage_shortcuts);
-        remotePushList = GetRemoteList<RemotePushData>(RemoteConfigs.push_list);
+    /// <summary>Each table is of a type of its own, most of whose cost is the first reading of that type.</summary>
+    private Action[] TableReads() =>
+    [
+        () => remoteTestDeviceList = GetRemoteList<TestDeviceData>(RemoteConfigs.test_device_list),
+        () => remoteHomepageShortcuts = GetRemoteList<RemoteHomepageShortcut>(RemoteConfigs.homepage_shortcuts),
+        () => remotePushList = GetRemoteList<RemotePushData>(RemoteConfigs.push_list),
 
-        remoteDiceList = GetRemoteList<RemoteDiceData>(RemoteConfigs.dice_list);
-        remoteDiceUpList = GetRemoteList<RemoteDiceUpData>(RemoteConfigs.dice_up_list);
-        remoteSkinList = GetRemoteList<RemoteSkinData>(RemoteConfigs.skin_list);
-        remoteTeamTierList = GetRemoteList<RemoteTeamTierData>(RemoteConfigs.team_tier_list);
+        () => remoteDiceList = GetRemoteList<RemoteDiceData>(RemoteConfigs.dice_list),
+        () => remoteDiceUpList = GetRemoteList<RemoteDiceUpData>(RemoteConfigs.dice_up_list),
+        () => remoteSkinList = GetRemoteList<RemoteSkinData>(RemoteConfigs.skin_list),
+        () => remoteTeamTierList = GetRemoteList<RemoteTeamTierData>(RemoteConfigs.team_tier_list),
 
-        remoteAiLvUpList = GetRemoteList<RemoteAiLvUpData>(RemoteConfigs.aiLvUp_list);
-        remotePvpMatchList = GetRemoteList<RemoteAiMatchData>(RemoteConfigs.pvp_match_list);
-        remotePveMatchList = GetRemoteList<RemoteAiMatchData>(RemoteConfigs.pve_match_list);
-        remotePvpMonsterList = GetRemoteList<RemoteMonsterData>(RemoteConfigs.pvp_monster_list);
-        remotePveMonsterList = GetRemoteList<RemoteMonsterData>(RemoteConfigs.pve_monster_list);
-        remotePvpBossList = GetRemoteList<RemoteBossData>(RemoteConfigs.pvp_boss_list);
-        remotePveBossList = GetRemoteList<RemoteBossData>(RemoteConfigs.pve_boss_list);
-        remotePveRewardTokenList = GetRemoteList<RemotePveRewardTokenData>(RemoteConfigs.pve_reward_token_list);
+        () => remoteAiLvUpList = GetRemoteList<RemoteAiLvUpData>(RemoteConfigs.aiLvUp_list),
+        () => remotePvpMatchList = GetRemoteList<RemoteAiMatchData>(RemoteConfigs.pvp_match_list),
+        () => remotePveMatchList = GetRemoteList<RemoteAiMatchData>(RemoteConfigs.pve_match_list),
+        () => remotePvpMonsterList = GetRemoteList<RemoteMonsterData>(RemoteConfigs.pvp_monster_list),
+        () => remotePveMonsterList = GetRemoteList<RemoteMonsterData>(RemoteConfigs.pve_monster_list),
+        () => remotePvpBossList = GetRemoteList<RemoteBossData>(RemoteConfigs.pvp_boss_list),
+        () => remotePveBossList = GetRemoteList<RemoteBossData>(RemoteConfigs.pve_boss_list),
+        () => remotePveRewardTokenList = GetRemoteList<RemotePveRewardTokenData>(RemoteConfigs.pve_reward_token_list),
 
-        remoteChestPackList = GetRemoteList<RemoteChestPackData>(RemoteConfigs.chest_pack_list);
-        remoteChestDivideList = GetRemoteList<RemoteChestDivideData>(RemoteConfigs.chest_divide_list);
-        remoteSpecialChestPackList = GetRemoteList<RemoteSpecialChestPackData>(RemoteConfigs.special_chest_pack_list);
-        remoteSpecialEventChestPackList = GetRemoteList<RemoteSpecialChestPackData>(RemoteConfigs.special_event_chest_pack_list);
-        remoteChestList = GetRemoteList<RemoteChestData>(RemoteConfigs.chest_list);
+        () => remoteChestPackList = GetRemoteList<RemoteChestPackData>(RemoteConfigs.chest_pack_list),
+        () => remoteChestDivideList = GetRemoteList<RemoteChestDivideData>(RemoteConfigs.chest_divide_list),
+        () => remoteSpecialChestPackList = GetRemoteList<RemoteSpecialChestPackData>(RemoteConfigs.special_chest_pack_list),
+        () => remoteSpecialEventChestPackList = GetRemoteList<RemoteSpecialChestPackData>(RemoteConfigs.special_event_chest_pack_list),
+        () => remoteChestList = GetRemoteList<RemoteChestData>(RemoteConfigs.chest_list),
 
-        remoteSingleHeroStoreList = GetRemoteList<RemoteSingleHeroStoreData>(RemoteConfigs.single_hero_store_list);
-        remoteDailyShopBoxList = GetRemoteList<RemoteDailyShopBoxData>(RemoteConfigs.daily_shop_box_list);
-        remoteDailyShopRateSetList = GetRemoteList<RemoteDailyShopRateSetData>(RemoteConfigs.daily_shop_rate_list);
-        remoteChestShopBoxList = GetRemoteList<RemoteChestShopBoxData>(RemoteConfigs.chest_shop_box_list);
-        remoteCoinShopBoxList = GetRemoteList<RemoteCoinShopBoxData>(RemoteConfigs.coin_shop_box_list);
-        remoteGemShopBoxList = GetRemoteList<IapProductData>(RemoteConfigs.iap_gem_list);
+        () => remoteSingleHeroStoreList = GetRemoteList<RemoteSingleHeroStoreData>(RemoteConfigs.single_hero_store_list),
+        () => remoteDailyShopBoxList = GetRemoteList<RemoteDailyShopBoxData>(RemoteConfigs.daily_shop_box_list),
+        () => remoteDailyShopRateSetList = GetRemoteList<RemoteDailyShopRateSetData>(RemoteConfigs.daily_shop_rate_list),
+        () => remoteChestShopBoxList = GetRemoteList<RemoteChestShopBoxData>(RemoteConfigs.chest_shop_box_list),
+        () => remoteCoinShopBoxList = GetRemoteList<RemoteCoinShopBoxData>(RemoteConfigs.coin_shop_box_list),
+        () => remoteGemShopBoxList = GetRemoteList<IapProductData>(RemoteConfigs.iap_gem_list),
 
-        remoteTrophyRewardDataList = GetRemoteList<RemoteTrophyRewardData>(RemoteConfigs.trophy_reward_list);
-        remoteRankArenaRewardList = GetRemoteList<RemoteRankArenaRewardData>(RemoteConfigs.rank_arena_reward_list);
-        remoteNewbieLoginRewardList = GetRemoteList<GameRewardPackData>(RemoteConfigs.newbie_login_reward_list);
-        remoteLoginBonusRewardList = GetRemoteList<LoginBonusRewardPackData>(RemoteConfigs.login_bonus_reward_list);
-    }
+        () => remoteTrophyRewardDataList = GetRemoteList<RemoteTrophyRewardData>(RemoteConfigs.trophy_reward_list),
+        () => remoteRankArenaRewardList = GetRemoteList<RemoteRankArenaRewardData>(RemoteConfigs.rank_arena_reward_list),
+        () => remoteNewbieLoginRewardList = GetRemoteList<GameRewardPackData>(RemoteConfigs.newbie_login_reward_list),
+        () => remoteLoginBonusRewardList = GetRemoteList<LoginBonusRewardPackData>(RemoteConfigs.login_bonus_reward_list),
+    ];
 }

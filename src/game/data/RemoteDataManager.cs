@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 
 namespace Quillbrook.Game.Data;
@@ -36,9 +37,11 @@ public sealed partial class RemoteDataManager
         if (didLoad)
             return;
         this.valueOf = valueOf;
-        Refresh();
-        remoteGameEventPointNode = GetRemoteObject<RemoteGameEventPoint>(RemoteConfigs.game_event_point);
-        ReadTables();
+        ReadSideBySide([
+            Refresh,
+            () => remoteGameEventPointNode = GetRemoteObject<RemoteGameEventPoint>(RemoteConfigs.game_event_point),
+            .. TableReads(),
+        ]);
         DiceUps = new DiceUpTable(remoteDiceUpList);
         didLoad = true;
     }
@@ -59,6 +62,19 @@ public sealed partial class RemoteDataManager
     public List<T> GetRemoteList<T>(string key) => [.. Parse(key, JsonUtils.FromJsonArray<T>)];
 
     public T GetRemoteObject<T>(string key) where T : new() => Parse(key, JsonUtils.FromJsonObject<T>);
+
+    /// <summary>Runs the reads on several threads at once, and throws the first fault of a malformed table as it is.</summary>
+    private static void ReadSideBySide(Action[] reads)
+    {
+        try
+        {
+            Parallel.Invoke(reads);
+        }
+        catch (AggregateException error) when (error.InnerExceptions[0] is JsonException malformed)
+        {
+            ExceptionDispatchInfo.Throw(malformed);
+        }
+    }
 
     private T Parse<T>(string key, Func<string, T> parse)
     {
