@@ -10,6 +10,9 @@ public sealed class Assets(string folder)
 
     public string Folder { get; } = Path.GetFullPath(folder);
 
+    /// <summary>How many bundles have been mounted. Content read before the last one may have changed since.</summary>
+    public int Mounted { get; private set; }
+
     /// <summary>The content folder beside the executable or, in a working copy, above it.</summary>
     public static string FindContentFolder()
     {
@@ -53,7 +56,10 @@ public sealed class Assets(string folder)
         using var archive = new ZipArchive(zip, ZipArchiveMode.Read);
         var files = archive.Entries.ToDictionary(entry => entry.FullName, Unpack);
         lock (bundles)
+        {
             bundles[name] = files;
+            Mounted++;
+        }
     }
 
     private static byte[] Unpack(ZipArchiveEntry entry)

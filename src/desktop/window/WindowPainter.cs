@@ -50,11 +50,12 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
             return;
         if (!promptly)
         {
-            painter.FinishLater(Show);
+            painter.FinishLater(ShowRows, Shown);
             return;
         }
         painter.Finish();
-        Show();
+        ShowRows(0, back->h);
+        Shown();
     }
 
     public void Dispose()
@@ -64,12 +65,28 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
         SDL_DestroySurface(back);
     }
 
-    private void Show()
+    // Where the window's pixels are laid out as the frame's, its rows are copied as they stand, by several threads at once.
+    private bool CopiesRows =>
+        back->w == screen->w && back->h == screen->h && back->format == screen->format && !SDL_MUSTLOCK(screen);
+
+    private void ShowRows(int top, int bottom)
     {
-        if (back->w == screen->w && back->h == screen->h)
-            SDL_BlitSurface(back, null, screen, null);
-        else
-            SDL_BlitSurfaceScaled(back, null, screen, null, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        if (!CopiesRows)
+            return;
+        var length = back->w * sizeof(uint);
+        for (var row = top; row < bottom; row++)
+            Buffer.MemoryCopy((byte*)back->pixels + row * back->pitch, (byte*)screen->pixels + row * screen->pitch, length, length);
+    }
+
+    private void Shown()
+    {
+        if (!CopiesRows)
+        {
+            if (back->w == screen->w && back->h == screen->h)
+                SDL_BlitSurface(back, null, screen, null);
+            else
+                SDL_BlitSurfaceScaled(back, null, screen, null, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        }
         SDL_UpdateWindowSurface(window.Handle);
     }
 

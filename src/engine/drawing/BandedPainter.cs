@@ -24,6 +24,7 @@ public sealed class BandedPainter : IDisposable
     private SKSurface[] bands = [];
     private (SKImageInfo Layout, nint Pixels, int RowBytes) target;
     private SKPicture? frame;
+    private Action<int, int>? showing;
     private int bandsTaken;
     private int painters;
     private ExceptionDispatchInfo? failure;
@@ -71,22 +72,27 @@ public sealed class BandedPainter : IDisposable
         if (!isRecording)
             return;
         Hand(callerPaints: true);
-        PaintBands();
+        DoBands();
         var painted = DonePainting();
         Wait();
         painted?.Dispose();
     }
 
     /// <summary>
-    /// Has what was drawn since <see cref="Begin"/> painted while the caller goes on. First the pixels are given to
-    /// <paramref name="show"/> as soon as they hold a whole frame, the one handed over before, since they are painted over next.
+    /// Has what was drawn since <see cref="Begin"/> painted while the caller goes on. First the pixels are shown as soon as they
+    /// hold a whole frame, the one handed over before, since they are painted over next: the painting threads and the caller's
+    /// give <paramref name="showRows"/> a band of rows each, from the top row to the one below the band, all at once; then
+    /// <paramref name="shown"/> follows on the caller's thread.
     /// </summary>
-    public void FinishLater(Action show)
+    public void FinishLater(Action<int, int> showRows, Action? shown = null)
     {
         var wasPainting = frame is not null;
         Wait();
         if (wasPainting || helpers.Length == 0)
-            show();
+        {
+            ShowInBands(showRows);
+            shown?.Invoke();
+        }
         if (isRecording)
             Hand();
     }
@@ -128,7 +134,26 @@ public sealed class BandedPainter : IDisposable
 
     // A frame's record is thousands of operations to free. The last thread to finish its bands does it once it has said so,
     // and no one waits for that.
-    private SKPicture? DonePainting() => Interlocked.Decrement(ref painters) == 0 ? frame : null;
+    private SKPicture? DonePainting() => showing is null && Interlocked.Decrement(ref painters) == 0 ? frame : null;
+
+    // Copying a whole frame is bound by memory, which one thread cannot keep busy; and the painting threads have nothing else to do.
+    private void ShowInBands(Action<int, int> showRows)
+    {
+        if (helpers.Length == 0)
+        {
+            showRows(0, target.Layout.Height);
+            return;
+        }
+        (showing, bandsTaken, failure) = (showRows, 0, null);
+        helpersDone.Reset(helpers.Length);
+        helpers[0].Go();
+        DoBands();
+        helpersDone.Wait();
+        showing = null;
+        Interlocked.Exchange(ref failure, null)?.Throw();
+    }
+
+    private int TopOf(int band) => target.Layout.Height * band / bands.Length;
 
     private void Wrap(SKImageInfo layout, nint pixels, int rowBytes)
     {
@@ -139,17 +164,21 @@ public sealed class BandedPainter : IDisposable
         var count = helpers.Length == 0 ? 1 : Math.Min(height, Threads * BandsPerThread);
         bands = [.. Enumerable.Range(0, count).Select(_ => SKSurface.Create(layout, pixels, rowBytes))];
         for (var i = 0; i < count; i++)
-            bands[i].Canvas.ClipRect(SKRect.Create(0, height * i / count, width, height * (i + 1) / count - height * i / count));
+            bands[i].Canvas.ClipRect(SKRect.Create(0, TopOf(i), width, TopOf(i + 1) - TopOf(i)));
     }
 
-    private void PaintBands()
+    // Paints the frame handed over, or shows the one painted, band after band until none is left.
+    private void DoBands()
     {
         int band;
         while ((band = Interlocked.Increment(ref bandsTaken) - 1) < bands.Length)
         {
             try
             {
-                bands[band].Canvas.DrawPicture(frame);
+                if (showing is { } showRows)
+                    showRows(TopOf(band), TopOf(band + 1));
+                else
+                    bands[band].Canvas.DrawPicture(frame);
             }
             catch (Exception error)
             {
@@ -194,7 +223,7 @@ public sealed class BandedPainter : IDisposable
                 // Numbered from 1: helper n wakes helpers 2n and 2n + 1.
                 for (var next = 2 * index; next <= 2 * index + 1 && next <= painter.helpers.Length; next++)
                     painter.helpers[next - 1].Go();
-                painter.PaintBands();
+                painter.DoBands();
                 var painted = painter.DonePainting();
                 painter.helpersDone.Signal();
                 painted?.Dispose();

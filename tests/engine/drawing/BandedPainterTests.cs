@@ -57,12 +57,28 @@ public sealed class BandedPainterTests
         using var painter = new BandedPainter(threads);
         using var pixels = new SKBitmap(40, 90, SKColorType.Bgra8888, SKAlphaType.Premul);
         var shown = new List<SKColor>();
-        void Show() => shown.Add(pixels.Pixels.Distinct().Single());
+        var showings = new int[pixels.Height];
+        var colors = new HashSet<SKColor>();
+        void ShowRows(int top, int bottom)
+        {
+            for (var row = top; row < bottom; row++)
+            {
+                Interlocked.Increment(ref showings[row]);
+                lock (colors)
+                    colors.Add(pixels.GetPixel(pixels.Width / 2, row));
+            }
+        }
+        void Shown()
+        {
+            Assert.All(showings, count => Assert.Equal(1, count));
+            shown.Add(colors.Single());
+            (showings, colors) = (new int[pixels.Height], []);
+        }
 
         foreach (var color in new[] { SKColors.Red, SKColors.Blue, SKColors.Lime })
         {
             painter.Begin(pixels.Info, pixels.GetPixels(), pixels.RowBytes).Clear(color);
-            painter.FinishLater(Show);
+            painter.FinishLater(ShowRows, Shown);
         }
         painter.Wait();
 

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using SkiaSharp;
 
 namespace Quillbrook.Tests.Engine.Drawing;
@@ -106,6 +107,22 @@ public sealed class PictureTests : IDisposable
 
         Assert.True(easel[0, 0] is { Red: < 20, Blue: > 235 });
         Assert.InRange(easel.BoxOf(pixel => pixel != SKColors.Black).Width, 96, 100);
+    }
+
+    [Fact]
+    public void Art_that_a_bundle_brings_anew_replaces_the_drawing_seen_before()
+    {
+        easel.Show(new Picture(Sprite.Art("dice-body", new Color(0, 0, 1)), 100));
+        Assert.True(easel[0, 0] is { Red: < 20, Blue: > 235 });
+
+        using var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+        using (var file = new StreamWriter(archive.CreateEntry("art/dice-body.svg").Open()))
+            file.Write("""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="red"/></svg>""");
+        easel.Host.App.Assets.Mount("new art", zip);
+        easel.Show(new Picture(Sprite.Art("dice-body", new Color(0, 0, 1)), 120));
+
+        Assert.Equal(SKColors.Red, easel[0, 0]);
     }
 
     [Fact]

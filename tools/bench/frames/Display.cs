@@ -46,7 +46,7 @@ public sealed class Display : IDisposable
         canvas.Begin(skia, bitmap.Width / Stage.Width);
         canvas.Transform = Stage.Fit(bitmap.Width, bitmap.Height);
         client.App.Draw(canvas);
-        painter.FinishLater(Show);
+        painter.FinishLater(ShowRows);
     }
 
     /// <summary>
@@ -66,7 +66,7 @@ public sealed class Display : IDisposable
             var skia = BeginPainting();
             for (var i = 0; i < count; i++)
                 skia.DrawImage(image, places.Range(0, right), places.Range(0, bottom), SKSamplingOptions.Default);
-            painter.FinishLater(Show);
+            painter.FinishLater(ShowRows);
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }));
     }
@@ -80,7 +80,8 @@ public sealed class Display : IDisposable
         bitmap.Dispose();
     }
 
-    private void Show() => painted.ReadPixels(screen.Info, screen.GetPixels(), screen.RowBytes);
+    private void ShowRows(int top, int bottom) =>
+        painted.ReadPixels(screen.Info with { Height = bottom - top }, screen.GetPixels() + top * screen.RowBytes, screen.RowBytes, 0, top);
 
     private SKCanvas BeginPainting()
     {
