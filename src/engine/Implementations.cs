@@ -24,9 +24,10 @@ public static class Implementations
     }
 
     private static bool Declares(MetadataReader metadata, TypeDefinition type, Type contract) =>
-        type.GetInterfaceImplementations().Any(handle => metadata.GetInterfaceImplementation(handle).Interface is
-            { Kind: HandleKind.TypeDefinition } named && FullName(metadata, metadata.GetTypeDefinition((TypeDefinitionHandle)named))
-            == contract.FullName);
+        type.GetInterfaceImplementations()
+            .Select(handle => metadata.GetInterfaceImplementation(handle).Interface)
+            .Any(named => named.Kind == HandleKind.TypeDefinition
+                && FullName(metadata, metadata.GetTypeDefinition((TypeDefinitionHandle)named)) == contract.FullName);
 
     /// <summary>The name that reflection knows the type by, with a '+' before the name of a nested one.</summary>
     private static string FullName(MetadataReader metadata, TypeDefinition type)
