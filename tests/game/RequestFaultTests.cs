@@ -175,7 +175,7 @@ public sealed class LostAnswerTests : RequestFaultTests
 
     [Theory]
     [InlineData(Fault.AnswerLost, true)]
-    [InlineData(Fault.Refused, false)]
+    [InlineData(Fault.Unanswered, false)]
     public void Gems_stored_while_a_book_is_in_doubt_neither_open_it_for_free_nor_keep_its_price(Fault how, bool charged)
     {
         var flow = PlayerFlows.All["gem book"];

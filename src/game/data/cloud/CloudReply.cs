@@ -14,6 +14,9 @@ public sealed class CloudReply(string text)
 
     public bool IsSuccess => Code == 200;
 
+    /// <summary>Whether the request was refused, or never left, every time: the server did nothing.</summary>
+    public bool NothingDone => Body.GetBool("nothingDone");
+
     /// <summary>The result as a map; empty when it is missing or something else.</summary>
     public DocMap Result => Body.GetMap("result") ?? [];
 

@@ -8,6 +8,7 @@ namespace Quillbrook.Game.Data.Cloud;
 public static class GeneralService
 {
     private const string TransportFailure = """{"code":500}""";
+    private const string NothingDone = """{"code":500,"nothingDone":true}""";
     private static readonly float[] Resends = [0.5f, 1.5f];
 
     /// <summary>Posts a JSON object, and gives the reply's code.</summary>
@@ -23,17 +24,24 @@ public static class GeneralService
     /// times. Only for a request with an id of its own, which the server answers again as it did the first time rather than
     /// running it twice.
     /// </summary>
+    /// <remarks>
+    /// When every try was refused, or never left, the code 500 comes with "nothingDone": no try was carried out. Only one whose
+    /// answer never came may have been.
+    /// </remarks>
     public static async Task<string> SendUntilHeard(string functionName, string data)
     {
         var reply = await Backend.Current.Functions.Post(functionName, data);
+        var mayHaveArrived = reply.IsUnheard;
         foreach (var pause in Resends)
         {
             if (!reply.IsUnheard)
                 break;
             await App.Current.Delay(pause);
             reply = await Backend.Current.Functions.Post(functionName, data);
+            mayHaveArrived |= reply.IsUnheard;
         }
-        return TextOf(functionName, reply);
+        var text = TextOf(functionName, reply);
+        return !reply.IsSuccess && !mayHaveArrived ? NothingDone : text;
     }
 
     private static string TextOf(string functionName, WebReply reply)

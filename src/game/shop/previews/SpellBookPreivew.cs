@@ -82,11 +82,11 @@ public sealed class SpellBookPreivew : BookPreview
             return Ok;
         }
         var requestId = UnopenedBooks.Keep(spellBook, cost);
-        var status = (await ConnectionLoadingUI.While(() => PlayerService.BuySpellbook(Player.userId, bookId, requestId))).Code;
-        if (status == Ok)
+        var reply = await ConnectionLoadingUI.While(() => PlayerService.BuySpellbook(Player.userId, bookId, requestId));
+        if (reply.Code == Ok)
             Receive();
-        UnopenedBooks.Heard(requestId, status);
-        return status;
+        UnopenedBooks.Heard(requestId, reply);
+        return reply.Code;
     }
 
     // The server has already charged the document, and memory took the price as the payment went out.

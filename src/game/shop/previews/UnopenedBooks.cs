@@ -1,3 +1,4 @@
+using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Shop.Previews;
@@ -18,7 +19,6 @@ public static class UnopenedBooks
     /// <summary>Where the device keeps them, among its preferences.</summary>
     public const string Key = "UNOPENED_BOOKS";
     private const int Paid = 200;
-    private const int NeverMade = 404;
     private const int Unheard = 500;
     private static readonly float[] Pauses = [1, 2, 4, 8, 15];
 
@@ -41,14 +41,14 @@ public static class UnopenedBooks
 
     /// <summary>
     /// Learns the answer to a book's payment, once a paid book has been opened: the book is forgotten, with its price given
-    /// back when the server refused it. One that was not heard is asked for again in the background.
+    /// back when the server refused it or never had the payment. One that was not heard is asked for again in the background.
     /// </summary>
-    public static void Heard(string requestId, int code)
+    public static void Heard(string requestId, CloudReply reply)
     {
-        if (code == Unheard)
+        if (reply.Code == Unheard && !reply.NothingDone)
             AskUntilKnown().InBackground(nameof(UnopenedBooks));
         else
-            Settle(requestId, code);
+            Settle(requestId, reply.Code);
     }
 
     /// <summary>

@@ -74,13 +74,7 @@ public sealed class DailyStoreTests : ShopTest
         (box == BookForGems ? PayInPreview : (Action)Confirm)();
 
         Assert.True(refusal is null || Client.ShowsKey(refusal));
-        if (box == BookForGems && refusal is null)
-        {
-            // A book's payment that went unheard counts as made until the server says that it never was.
-            Assert.Equal((400, 0), Balance);
-            Client.Server.Start();
-            Client.WaitUntil(() => Balance == (400, 40), seconds: 60, "the book's price given back");
-        }
+        // With the server away the book's payment never left, so its price is back at once.
         Assert.Equal(((400, 40), dice), (Balance, Client.Player.diceList.Sum(entry => entry.copy + 1)));
         Assert.True(Box(box).btn.ready && !Client.Player.dailyBoxList[box].rewardGot);
     }
