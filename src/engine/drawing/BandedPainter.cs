@@ -74,8 +74,14 @@ public sealed class BandedPainter : IDisposable
         Hand(callerPaints: true);
         DoBands();
         var painted = DonePainting();
-        Wait();
-        painted?.Dispose();
+        try
+        {
+            Wait();
+        }
+        finally
+        {
+            painted?.Dispose();
+        }
     }
 
     /// <summary>
