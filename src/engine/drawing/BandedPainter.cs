@@ -18,14 +18,17 @@ public sealed class BandedPainter : IDisposable
     // Bands outnumber the threads so that one that meets a busy stretch of the frame does not hold up the rest.
     private const int BandsPerThread = 3;
 
+    // Between frames no band is left to take, whichever thread wakes late and looks.
+    private const int NoBandLeft = int.MaxValue / 2;
+
     private readonly SKPictureRecorder recorder = new();
     private readonly Helper[] helpers;
-    private readonly CountdownEvent helpersDone;
+    private readonly CountdownEvent bandsDone = new(0);
     private SKSurface[] bands = [];
     private (SKImageInfo Layout, nint Pixels, int RowBytes) target;
     private SKPicture? frame;
     private Action<int, int>? showing;
-    private int bandsTaken;
+    private int bandsTaken = NoBandLeft;
     private ExceptionDispatchInfo? failure;
     private bool isRecording;
 
@@ -34,7 +37,6 @@ public sealed class BandedPainter : IDisposable
     {
         Threads = threads >= 0 ? threads : DefaultThreads(Environment.ProcessorCount);
         helpers = [.. Enumerable.Range(1, Threads).Select(index => new Helper(this, index))];
-        helpersDone = new(Math.Max(1, helpers.Length));
     }
 
     /// <summary>How many threads paint besides the caller's. With none, the caller draws straight onto the pixels.</summary>
@@ -92,12 +94,14 @@ public sealed class BandedPainter : IDisposable
             Hand();
     }
 
-    /// <summary>Returns when the frame handed over last is painted.</summary>
+    /// <summary>Returns when the frame handed over last is painted, painting what is left of it meanwhile.</summary>
     public void Wait()
     {
         if (frame is null)
             return;
-        helpersDone.Wait();
+        DoBands();
+        bandsDone.Wait();
+        Volatile.Write(ref bandsTaken, NoBandLeft);
         frame.Dispose();
         frame = null;
         Interlocked.Exchange(ref failure, null)?.Throw();
@@ -111,7 +115,7 @@ public sealed class BandedPainter : IDisposable
         foreach (var band in bands)
             band.Dispose();
         recorder.Dispose();
-        helpersDone.Dispose();
+        bandsDone.Dispose();
     }
 
     /// <summary>Half the cores, since the game, its sound and its server run beside the painting; at most six.</summary>
@@ -120,10 +124,8 @@ public sealed class BandedPainter : IDisposable
     private void Hand()
     {
         isRecording = false;
-        (frame, bandsTaken, failure) = (recorder.EndRecording(), 0, null);
-        helpersDone.Reset(helpers.Length);
-        foreach (var helper in helpers)
-            helper.Go();
+        (frame, failure) = (recorder.EndRecording(), null);
+        HandOut();
     }
 
     // Copying a whole frame is bound by memory, which one thread cannot keep busy; and the painting threads have nothing else to do.
@@ -134,14 +136,22 @@ public sealed class BandedPainter : IDisposable
             showRows(0, target.Layout.Height);
             return;
         }
-        (showing, bandsTaken, failure) = (showRows, 0, null);
-        helpersDone.Reset(helpers.Length);
-        foreach (var helper in helpers)
-            helper.Go();
+        (showing, failure) = (showRows, null);
+        HandOut();
         DoBands();
-        helpersDone.Wait();
+        bandsDone.Wait();
+        Volatile.Write(ref bandsTaken, NoBandLeft);
         showing = null;
         Interlocked.Exchange(ref failure, null)?.Throw();
+    }
+
+    // The bands are counted, not the threads, so that a thread that the system keeps waiting holds up nothing it has not taken.
+    private void HandOut()
+    {
+        bandsDone.Reset(bands.Length);
+        Interlocked.Exchange(ref bandsTaken, 0);
+        foreach (var helper in helpers)
+            helper.Go();
     }
 
     private int TopOf(int band) => target.Layout.Height * band / bands.Length;
@@ -175,10 +185,11 @@ public sealed class BandedPainter : IDisposable
             {
                 Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
             }
+            bandsDone.Signal();
         }
     }
 
-    /// <summary>A thread that waits for each frame, paints bands of it, and says when there are none left.</summary>
+    /// <summary>A thread that wakes for each frame, and paints bands of it while any are left to take.</summary>
     private sealed class Helper
     {
         private readonly BandedPainter painter;
@@ -211,7 +222,6 @@ public sealed class BandedPainter : IDisposable
                 if (stopping)
                     return;
                 painter.DoBands();
-                painter.helpersDone.Signal();
             }
         }
     }
