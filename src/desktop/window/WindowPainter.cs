@@ -16,6 +16,8 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
     private readonly Canvas canvas = new();
     private readonly BandedPainter painter = new();
     private SDL_Surface* screen;
+    private Action<int, int>? showRows;
+    private Action? shown;
 
     /// <summary>The pixels that frames are painted on: as large as the window, or smaller to keep to the quality setting.</summary>
     private SDL_Surface* back;
@@ -50,7 +52,7 @@ internal sealed unsafe class WindowPainter(GameWindow window) : IDisposable
             return;
         if (!promptly)
         {
-            painter.FinishLater(ShowRows, Shown);
+            painter.FinishLater(showRows ??= ShowRows, shown ??= Shown);
             return;
         }
         painter.Finish();

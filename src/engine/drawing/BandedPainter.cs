@@ -18,15 +18,17 @@ public sealed class BandedPainter : IDisposable
     // Bands outnumber the threads so that one that meets a busy stretch of the frame does not hold up the rest.
     private const int BandsPerThread = 3;
 
+    // Between frames no band is left to take, whichever thread wakes late and looks.
+    private const int NoBandLeft = int.MaxValue / 2;
+
     private readonly SKPictureRecorder recorder = new();
     private readonly Helper[] helpers;
-    private readonly CountdownEvent helpersDone;
+    private readonly CountdownEvent bandsDone = new(0);
     private SKSurface[] bands = [];
     private (SKImageInfo Layout, nint Pixels, int RowBytes) target;
     private SKPicture? frame;
     private Action<int, int>? showing;
-    private int bandsTaken;
-    private int painters;
+    private int bandsTaken = NoBandLeft;
     private ExceptionDispatchInfo? failure;
     private bool isRecording;
 
@@ -35,7 +37,6 @@ public sealed class BandedPainter : IDisposable
     {
         Threads = threads >= 0 ? threads : DefaultThreads(Environment.ProcessorCount);
         helpers = [.. Enumerable.Range(1, Threads).Select(index => new Helper(this, index))];
-        helpersDone = new(Math.Max(1, helpers.Length));
     }
 
     /// <summary>How many threads paint besides the caller's. With none, the caller draws straight onto the pixels.</summary>
@@ -60,9 +61,7 @@ public sealed class BandedPainter : IDisposable
             return bands[0].Canvas;
         }
         isRecording = true;
-        // No bounding-box tree: building one costs the recording thread, which bounds the frame, more than the painting
-        // threads save by skipping what lies outside their bands, which they reject cheaply anyway.
-        return recorder.BeginRecording(SKRect.Create(layout.Width, layout.Height));
+        return recorder.BeginRecording(SKRect.Create(layout.Width, layout.Height), useRTree: true);
     }
 
     /// <summary>Paints what was drawn since <see cref="Begin"/>, and returns when the pixels hold all of it.</summary>
@@ -71,17 +70,9 @@ public sealed class BandedPainter : IDisposable
         Wait();
         if (!isRecording)
             return;
-        Hand(callerPaints: true);
+        Hand();
         DoBands();
-        var painted = DonePainting();
-        try
-        {
-            Wait();
-        }
-        finally
-        {
-            painted?.Dispose();
-        }
+        Wait();
     }
 
     /// <summary>
@@ -103,13 +94,15 @@ public sealed class BandedPainter : IDisposable
             Hand();
     }
 
-    /// <summary>Returns when the frame handed over last is painted.</summary>
+    /// <summary>Returns when the frame handed over last is painted, painting what is left of it meanwhile.</summary>
     public void Wait()
     {
         if (frame is null)
             return;
-        // The thread that finishes last frees the frame.
-        helpersDone.Wait();
+        DoBands();
+        bandsDone.Wait();
+        Volatile.Write(ref bandsTaken, NoBandLeft);
+        // The thread that finished its last band has freed it.
         frame = null;
         Interlocked.Exchange(ref failure, null)?.Throw();
     }
@@ -122,25 +115,18 @@ public sealed class BandedPainter : IDisposable
         foreach (var band in bands)
             band.Dispose();
         recorder.Dispose();
-        helpersDone.Dispose();
+        bandsDone.Dispose();
     }
 
     /// <summary>Half the cores, since the game, its sound and its server run beside the painting; at most six.</summary>
     private static int DefaultThreads(int cores) => Math.Clamp(cores / 2, 0, 6);
 
-    private void Hand(bool callerPaints = false)
+    private void Hand()
     {
         isRecording = false;
-        (frame, bandsTaken, failure) = (recorder.EndRecording(), 0, null);
-        painters = helpers.Length + (callerPaints ? 1 : 0);
-        helpersDone.Reset(helpers.Length);
-        // Each helper wakes two more, so that the drawing thread pays for one wake-up and not for all of them.
-        helpers[0].Go();
+        (frame, failure) = (recorder.EndRecording(), null);
+        HandOut();
     }
-
-    // A frame's record is thousands of operations to free. The last thread to finish its bands does it once it has said so,
-    // and no one waits for that.
-    private SKPicture? DonePainting() => showing is null && Interlocked.Decrement(ref painters) == 0 ? frame : null;
 
     // Copying a whole frame is bound by memory, which one thread cannot keep busy; and the painting threads have nothing else to do.
     private void ShowInBands(Action<int, int> showRows)
@@ -150,13 +136,22 @@ public sealed class BandedPainter : IDisposable
             showRows(0, target.Layout.Height);
             return;
         }
-        (showing, bandsTaken, failure) = (showRows, 0, null);
-        helpersDone.Reset(helpers.Length);
-        helpers[0].Go();
+        (showing, failure) = (showRows, null);
+        HandOut();
         DoBands();
-        helpersDone.Wait();
+        bandsDone.Wait();
+        Volatile.Write(ref bandsTaken, NoBandLeft);
         showing = null;
         Interlocked.Exchange(ref failure, null)?.Throw();
+    }
+
+    // The bands are counted, not the threads, so that a thread that the system keeps waiting holds up nothing it has not taken.
+    private void HandOut()
+    {
+        bandsDone.Reset(bands.Length);
+        Interlocked.Exchange(ref bandsTaken, 0);
+        foreach (var helper in helpers)
+            helper.Go();
     }
 
     private int TopOf(int band) => target.Layout.Height * band / bands.Length;
@@ -179,32 +174,36 @@ public sealed class BandedPainter : IDisposable
         int band;
         while ((band = Interlocked.Increment(ref bandsTaken) - 1) < bands.Length)
         {
+            var picture = frame;
             try
             {
                 if (showing is { } showRows)
                     showRows(TopOf(band), TopOf(band + 1));
                 else
-                    bands[band].Canvas.DrawPicture(frame);
+                    bands[band].Canvas.DrawPicture(picture);
             }
             catch (Exception error)
             {
                 Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
             }
+            // A frame's record is thousands of operations to free: the thread that paints its last band does it, once it has
+            // said so, and no one waits for that.
+            if (bandsDone.Signal())
+                picture?.Dispose();
         }
     }
 
-    /// <summary>A thread that waits for each frame, paints bands of it, and says when there are none left.</summary>
+    /// <summary>A thread that wakes for each frame, and paints bands of it while any are left to take.</summary>
     private sealed class Helper
     {
         private readonly BandedPainter painter;
-        private readonly int index;
         private readonly SemaphoreSlim start = new(0);
         private readonly Thread thread;
         private volatile bool stopping;
 
         public Helper(BandedPainter painter, int index)
         {
-            (this.painter, this.index) = (painter, index);
+            this.painter = painter;
             thread = new(Run) { IsBackground = true, Name = $"Painter {index}" };
             thread.Start();
         }
@@ -226,13 +225,7 @@ public sealed class BandedPainter : IDisposable
                 start.Wait();
                 if (stopping)
                     return;
-                // Numbered from 1: helper n wakes helpers 2n and 2n + 1.
-                for (var next = 2 * index; next <= 2 * index + 1 && next <= painter.helpers.Length; next++)
-                    painter.helpers[next - 1].Go();
                 painter.DoBands();
-                var painted = painter.DonePainting();
-                painter.helpersDone.Signal();
-                painted?.Dispose();
             }
         }
     }

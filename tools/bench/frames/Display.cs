@@ -80,8 +80,11 @@ public sealed class Display : IDisposable
         bitmap.Dispose();
     }
 
-    private void ShowRows(int top, int bottom) =>
-        painted.ReadPixels(screen.Info with { Height = bottom - top }, screen.GetPixels() + top * screen.RowBytes, screen.RowBytes, 0, top);
+    private void ShowRows(int top, int bottom)
+    {
+        var (start, length) = (top * screen.RowBytes, (bottom - top) * screen.RowBytes);
+        painted.GetPixelSpan().Slice(start, length).CopyTo(screen.GetPixelSpan().Slice(start, length));
+    }
 
     private SKCanvas BeginPainting()
     {

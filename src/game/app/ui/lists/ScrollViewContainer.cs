@@ -108,7 +108,16 @@ public abstract class ScrollViewContainer : Node
         }
     }
 
-    private int IndexOf(ScrollViewItems item) => shownRows.FindIndex(pair => pair.Item == item);
+    // Asked for every row object on every scroll, so it makes no closure.
+    private int IndexOf(ScrollViewItems item)
+    {
+        for (var i = 0; i < shownRows.Count; i++)
+        {
+            if (shownRows[i].Item == item)
+                return i;
+        }
+        return -1;
+    }
 
     private void Show(int row, ScrollViewItems item)
     {
