@@ -61,7 +61,9 @@ public sealed class BandedPainter : IDisposable
             return bands[0].Canvas;
         }
         isRecording = true;
-        return recorder.BeginRecording(SKRect.Create(layout.Width, layout.Height), useRTree: true);
+        // No bounding-box tree: building one costs the recording thread, which bounds the frame, more than the painting
+        // threads save by skipping what lies outside their bands, which they reject cheaply anyway.
+        return recorder.BeginRecording(SKRect.Create(layout.Width, layout.Height));
     }
 
     /// <summary>Paints what was drawn since <see cref="Begin"/>, and returns when the pixels hold all of it.</summary>
