@@ -101,12 +101,10 @@ public sealed class BandedPainter : IDisposable
     {
         if (frame is null)
             return;
-        DoBands();
-        bandsDone.Wait();
-        Volatile.Write(ref bandsTaken, NoBandLeft);
+        TakeRemainingBands();
         // The thread that finished its last band has freed it.
         frame = null;
-        Interlocked.Exchange(ref failure, null)?.Throw();
+        ThrowFailure();
     }
 
     public void Dispose()
@@ -140,12 +138,20 @@ public sealed class BandedPainter : IDisposable
         }
         (showing, failure) = (showRows, null);
         HandOut();
+        TakeRemainingBands();
+        showing = null;
+        ThrowFailure();
+    }
+
+    // Does the bands that no other thread has taken yet, then waits for those that they took.
+    private void TakeRemainingBands()
+    {
         DoBands();
         bandsDone.Wait();
         Volatile.Write(ref bandsTaken, NoBandLeft);
-        showing = null;
-        Interlocked.Exchange(ref failure, null)?.Throw();
     }
+
+    private void ThrowFailure() => Interlocked.Exchange(ref failure, null)?.Throw();
 
     // The bands are counted, not the threads, so that a thread that the system keeps waiting holds up nothing it has not taken.
     private void HandOut()
