@@ -1,10 +1,24 @@
 namespace Quillbrook.Tests.Game;
 
 /// <summary>Closes the game at random moments of a flow, and starts it again: it must hold what the server holds.</summary>
-public sealed class ClosedGameTests
+public static class ClosedGameTests
 {
+    public sealed class Purchases : ClosedGameTests<PurchaseFlows>;
+
+    public sealed class Rewards : ClosedGameTests<RewardFlows>;
+
+    public sealed class Battles : ClosedGameTests<BattleFlows>;
+
+    public sealed class Others : ClosedGameTests<OtherFlows>;
+}
+
+/// <remarks>Each share of the flows has a class of its own, so that they run side by side.</remarks>
+public abstract class ClosedGameTests<TShare> where TShare : IFlowShare
+{
+    public static IEnumerable<TheoryDataRow<string>> Names => PlayerFlows.Picked(TShare.Flows);
+
     [Theory]
-    [MemberData(nameof(PlayerFlows.Names), MemberType = typeof(PlayerFlows))]
+    [MemberData(nameof(Names))]
     public void A_game_closed_at_any_moment_of_a_flow_starts_again_with_what_the_server_kept(string name)
     {
         var flow = PlayerFlows.All[name];

@@ -84,11 +84,20 @@ public static class PlayerFlows
 
     private const int WeekPass = 3;
 
-    /// <summary>Every flow, or those named, comma-separated, in the environment variable QUILLBROOK_FLOWS.</summary>
-    public static TheoryData<string> Names =>
-        [.. Environment.GetEnvironmentVariable("QUILLBROOK_FLOWS") is { Length: > 0 } picked
-            ? picked.Split(',', StringSplitOptions.TrimEntries).Where(All.ContainsKey)
-            : All.Keys];
+    /// <summary>
+    /// These flows, each skipped unless it is named, comma-separated, in the environment variable QUILLBROOK_FLOWS, or that
+    /// is empty.
+    /// </summary>
+    public static IEnumerable<TheoryDataRow<string>> Picked(IEnumerable<string> names)
+    {
+        var picked = Environment.GetEnvironmentVariable("QUILLBROOK_FLOWS") is { Length: > 0 } list
+            ? list.Split(',', StringSplitOptions.TrimEntries)
+            : null;
+        return names.Select(name => new TheoryDataRow<string>(name)
+        {
+            Skip = picked is null || picked.Contains(name) ? null : "QUILLBROOK_FLOWS leaves it out",
+        });
+    }
 
     /// <summary>Plays a flow with nothing failing: the routes that it sends to, what it leaves stored, and its length.</summary>
     public static (List<string> Routes, Books Done, int Frames) RunClean(Flow flow)

@@ -14,19 +14,20 @@ namespace Quillbrook.Tests.Game;
 /// the player must be left with a message or a way on, with the same balances as the server, which must have done the whole
 /// flow or none of it; and the game must start again with just that, or with the whole once what waited has gone out.
 /// </summary>
-/// <remarks>Each kind of failure has a class of its own, so that the three run side by side.</remarks>
-public abstract class RequestFaultTests
+/// <remarks>Each kind of failure, and each share of the flows, has a class of its own, so that they run side by side.</remarks>
+/// <param name="how">How the request fails.</param>
+/// <param name="times">How many times it fails; null for every time it is sent.</param>
+public abstract class RequestFaultTests<TShare>(Fault how, int? times = null) where TShare : IFlowShare
 {
-    /// <summary>How the request fails, and how many times; null for every time it is sent.</summary>
-    private protected abstract (Fault How, int? Times) Failure { get; }
+    public static IEnumerable<TheoryDataRow<string>> Names => PlayerFlows.Picked(TShare.Flows);
 
     [Theory]
-    [MemberData(nameof(PlayerFlows.Names), MemberType = typeof(PlayerFlows))]
+    [MemberData(nameof(Names))]
     public void Each_request_of_a_flow_may_fail_without_losing_or_doubling_anything(string name)
     {
         var flow = PlayerFlows.All[name];
         var (routes, done, _) = PlayerFlows.RunClean(flow);
-        PlayerFlows.AllHold(routes, route => RunFailing(flow, route, Failure, done));
+        PlayerFlows.AllHold(routes, route => RunFailing(flow, route, (how, times), done));
     }
 
     private static void RunFailing(PlayerFlows.Flow flow, string route, (Fault How, int? Times) fault, PlayerFlows.Books done)
@@ -71,9 +72,15 @@ public abstract class RequestFaultTests
 }
 
 /// <summary>A request that never reaches the server, every time it is sent.</summary>
-public sealed class RefusedRequestTests : RequestFaultTests
+public sealed class RefusedRequestTests
 {
-    private protected override (Fault How, int? Times) Failure => (Fault.Refused, null);
+    public sealed class Purchases() : RequestFaultTests<PurchaseFlows>(Fault.Refused);
+
+    public sealed class Rewards() : RequestFaultTests<RewardFlows>(Fault.Refused);
+
+    public sealed class Battles() : RequestFaultTests<BattleFlows>(Fault.Refused);
+
+    public sealed class Others() : RequestFaultTests<OtherFlows>(Fault.Refused);
 
     [Fact]
     public void Contents_that_could_not_be_stored_before_the_game_closed_are_stored_at_the_next_start()
@@ -132,15 +139,27 @@ public sealed class RefusedRequestTests : RequestFaultTests
 }
 
 /// <summary>A request that hangs and is dropped, every time it is sent.</summary>
-public sealed class UnansweredRequestTests : RequestFaultTests
+public static class UnansweredRequestTests
 {
-    private protected override (Fault How, int? Times) Failure => (Fault.Unanswered, null);
+    public sealed class Purchases() : RequestFaultTests<PurchaseFlows>(Fault.Unanswered);
+
+    public sealed class Rewards() : RequestFaultTests<RewardFlows>(Fault.Unanswered);
+
+    public sealed class Battles() : RequestFaultTests<BattleFlows>(Fault.Unanswered);
+
+    public sealed class Others() : RequestFaultTests<OtherFlows>(Fault.Unanswered);
 }
 
 /// <summary>A request that the server carries out once while its answer is lost; when it comes again it is answered.</summary>
-public sealed class LostAnswerTests : RequestFaultTests
+public sealed class LostAnswerTests
 {
-    private protected override (Fault How, int? Times) Failure => (Fault.AnswerLost, 1);
+    public sealed class Purchases() : RequestFaultTests<PurchaseFlows>(Fault.AnswerLost, 1);
+
+    public sealed class Rewards() : RequestFaultTests<RewardFlows>(Fault.AnswerLost, 1);
+
+    public sealed class Battles() : RequestFaultTests<BattleFlows>(Fault.AnswerLost, 1);
+
+    public sealed class Others() : RequestFaultTests<OtherFlows>(Fault.AnswerLost, 1);
 
     [Fact]
     public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start_after_the_calendars()
