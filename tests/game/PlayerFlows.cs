@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Battle.Results;
@@ -99,8 +100,17 @@ public static class PlayerFlows
         });
     }
 
-    /// <summary>Plays a flow with nothing failing: the routes that it sends to, what it leaves stored, and its length.</summary>
-    public static (List<string> Routes, Books Done, int Frames) RunClean(Flow flow)
+    private static readonly ConcurrentDictionary<Flow, Lazy<(IReadOnlyList<string>, Books, int)>> CleanRuns =
+        new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Plays a flow with nothing failing, once for all the tests that measure against it: the routes that it sends to, what it
+    /// leaves stored, and its length.
+    /// </summary>
+    public static (IReadOnlyList<string> Routes, Books Done, int Frames) RunClean(Flow flow) =>
+        CleanRuns.GetOrAdd(flow, each => new(() => PlayClean(each))).Value;
+
+    private static (IReadOnlyList<string> Routes, Books Done, int Frames) PlayClean(Flow flow)
     {
         using var client = flow.Start(new ClientOptions { Faulty = true });
         client.Faults.Routes.Clear();
