@@ -24,7 +24,8 @@ public enum Fault
 /// </summary>
 public sealed class FaultyLine : IDisposable
 {
-    private static readonly TimeSpan HangTime = TimeSpan.FromSeconds(0.25);
+    // A headless client's clock stands still while its request is in flight, so to the game a short hang is as long as any.
+    private static readonly TimeSpan HangTime = TimeSpan.FromSeconds(0.05);
     private static readonly HashSet<string> Unrelayed = new(StringComparer.OrdinalIgnoreCase)
     {
         "Host", "Connection", "Content-Length", "Transfer-Encoding", "Keep-Alive",
