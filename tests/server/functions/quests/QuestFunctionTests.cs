@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 using Quillbrook.Server.Documents;
@@ -11,7 +12,8 @@ public sealed class QuestFunctionTests : IDisposable
     private const int Step = 7;
     private const string AdReport = """{"key":"DailyVideoReward","type":"","progress":0,"progressType":"replace"}""";
 
-    private readonly TestServer server = new();
+    // Started on the day, since a clock moved on by years wakes the server's minute jobs once for every minute between.
+    private readonly TestServer server = new(new FakeTimeProvider(At("03-01T12:00")));
     private readonly TestPlayer player;
 
     public QuestFunctionTests()
@@ -29,7 +31,6 @@ public sealed class QuestFunctionTests : IDisposable
         SetTable(
             RemoteConfigs.quest_bonus_list,
             new QuestBonusData { id = Step, type = QuestKind.Daily, totalProgress = 1, rewards = Coins(7) });
-        GoTo("03-01T12:00");
         player = server.NewPlayer();
     }
 
@@ -177,8 +178,10 @@ public sealed class QuestFunctionTests : IDisposable
 
     private void SetTable<T>(string key, params T[] rows) => server.SetRemote(key, DocJson.ToText(rows));
 
+    private void GoTo(string utc) => server.Time.SetUtcNow(At(utc));
+
     // 1 March 2040 is a Thursday.
-    private void GoTo(string utc) => server.Time.SetUtcNow(DateText.Parse($"2040-{utc}"));
+    private static DateTimeOffset At(string utc) => DateText.Parse($"2040-{utc}");
 
     private DocMap Report(params QuestUnlockData[] reports) =>
         player.Call("unlockPlayerQuests", new { data = JsonUtils.ToJson(reports) });
