@@ -92,8 +92,8 @@ public sealed class BattleReportTests : IDisposable
         Assert.Equal(200, Settle(master, "gone", new { add = new { pvpLose = 1 } }).GetInt("code"));
 
         var record = rival.Document;
-        Assert.Equal([25, 2, 3, 1, 1, 6, 1, 5], ((string[])
-            ["coin", "gem", "pvpCardNum", "pvpWin", "pvpLose", "level", "pvpConsecWin", "pvpConsecWinHighest"]).Select(record.GetInt));
+        string[] fields = ["coin", "gem", "pvpCardNum", "pvpWin", "pvpLose", "level", "pvpConsecWin", "pvpConsecWinHighest"];
+        Assert.Equal([25, 2, 3, 1, 1, 6, 1, 5], fields.Select(field => record.GetInt(field)));
         Assert.Null(server.Read(db => db.Get(Collections.Players, "gone")));
     }
 
