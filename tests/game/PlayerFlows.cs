@@ -35,7 +35,14 @@ public static class PlayerFlows
 {
     // Declared before the flows, which read it as they are made.
     private static readonly string[] BattleReports =
-        ["functions/updateTrophy", "functions/updateTopWave", "functions/saveRanking", "functions/unlockPlayerQuests", Routes.SetDocument];
+    [
+        "functions/updateTrophy", "functions/updateTopWave", "functions/saveRanking", "functions/unlockPlayerQuests",
+        "functions/updateBattleRecord", Routes.SetDocument,
+    ];
+
+    // What a battle may change on the record of the player's opponent or partner.
+    private static readonly string[] OthersFields =
+        ["level", "coin", "gem", "pvpCardNum", "pveCardNum", "pvpWin", "pvpLose", "pvpConsecWin", "pvpConsecWinHighest", "pveNum"];
 
     public static readonly Dictionary<string, Flow> All = new()
     {
@@ -46,8 +53,8 @@ public static class PlayerFlows
         ["class up"] = new(
             new DocMap { ["coin"] = 5000, ["diceList"] = Client.DiceList((1, 0, 50), (2, 0, 0), (3, 0, 0), (4, 0, 0), (5, 0, 0)) },
             ClassUp),
-        // A battle's payout is a row of writes, none of which holds up the others. The trophies, the boards, the quests and
-        // the history go in reports; one that was not heard goes out again as the game next starts.
+        // A battle's payout is a row of writes, none of which holds up the others. The trophies, the boards, the quests, the
+        // history and what the other side takes go in reports; one that was not heard goes out again as the game next starts.
         ["won battle"] = new(
             new DocMap { ["trophyNum"] = 100 }, WinABattle, MayLose: BattleReports, Also: ["pvpWin", "pvpLose"], Reports: true),
         ["gem pack"] = new([], BuyGems),
@@ -169,12 +176,15 @@ public static class PlayerFlows
 
     /// <summary>
     /// What a battle's reports leave on the server, for every player: board entries, history rows and quests' progress, with
-    /// the player, who is new in each run, as "me" (the player and one bot are on the boards).
+    /// the player, who is new in each run, as "me" (the player and one bot are on the boards); and what it adds to the other
+    /// players' records, summed over them all, since the bot that the player meets is not known before.
     /// </summary>
     private static Reports ReportsOf(Client client)
     {
         var me = client.Player.id;
         string Listed(IEnumerable<string> entries) => string.Join(' ', entries.Select(entry => entry.Replace(me, "me")).Order());
+        string Totals(IEnumerable<Document> others) =>
+            string.Join(' ', OthersFields.Select(field => $"{field}={others.Sum(other => (long)other.GetInt(field))}"));
         return client.Server.Read(db => new Reports(
             Listed(db.Find(Query.On(Collections.Rankings))
                 .Select(entry => $"{entry.GetString("gameType")}.{entry.GetString("rankingType")}={entry.GetInt("score")}")),
@@ -182,7 +192,8 @@ public static class PlayerFlows
             Listed(db.Find(Query.On(PrivateCollections.PlayerQuests)).SelectMany(log =>
                 ((string[])["daily", "weekly", "achievements"]).SelectMany(round => log.GetList<DocMap>($"{round}.quests"))
                     .Where(quest => quest.GetInt("progress") > 0)
-                    .Select(quest => $"{log.Id}.{quest.GetInt("questId")}={quest.GetInt("progress")}")))));
+                    .Select(quest => $"{log.Id}.{quest.GetInt("questId")}={quest.GetInt("progress")}"))),
+            Totals(db.Find(Query.On(Collections.Players)).Where(player => player.Id != me))));
     }
 
     /// <summary>The fields as the record holds them, whether read from the server or kept in memory.</summary>
@@ -477,7 +488,7 @@ public static class PlayerFlows
         /// <summary>What the game holds for the player, and shows; its reports are only ever held by the server.</summary>
         public Books Shown(Client client) => PlayerFlows.Shown(client, Also, ReportsIn(client));
 
-        private Reports ReportsIn(Client client) => Reports ? ReportsOf(client) : new("", 0, "");
+        private Reports ReportsIn(Client client) => Reports ? ReportsOf(client) : new("", 0, "", "");
 
         /// <summary>
         /// Checks what the server holds after the flow, with this route failing, or after it was cut short: all or nothing,
@@ -492,8 +503,11 @@ public static class PlayerFlows
         }
     }
 
-    /// <summary>What a battle's reports leave stored, on the boards, in the history and in the quests.</summary>
-    public sealed record Reports(string Boards, int History, string Quests);
+    /// <summary>
+    /// What a battle's reports leave stored, on the boards, in the history and in the quests, and the totals of the other
+    /// players' battle fields.
+    /// </summary>
+    public sealed record Reports(string Boards, int History, string Quests, string Others);
 
     /// <summary>What a player holds, as the server stores it or as the game shows it.</summary>
     public sealed record Books(
@@ -509,7 +523,8 @@ public static class PlayerFlows
                 && (Dice == one.Dice || Dice == other.Dice) && (Fields == one.Fields || Fields == other.Fields)
                 && Within(Sent.History, one.Sent.History, other.Sent.History)
                 && EachWithin(Sent.Boards, one.Sent.Boards, other.Sent.Boards)
-                && EachWithin(Sent.Quests, one.Sent.Quests, other.Sent.Quests);
+                && EachWithin(Sent.Quests, one.Sent.Quests, other.Sent.Quests)
+                && EachWithin(Sent.Others, one.Sent.Others, other.Sent.Others);
 
             // Lists of "name=number"; a name that is missing counts as 0.
             static bool EachWithin(string value, string a, string b)

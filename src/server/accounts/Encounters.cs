@@ -3,7 +3,10 @@ using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Accounts;
 
-/// <summary>Who shared a room lately. One client settles a battle for both sides, so it needs some rights on the other.</summary>
+/// <summary>
+/// Who shared a room lately. One client settles a battle for both sides, so it may report for the other, through the functions
+/// that check this.
+/// </summary>
 public static class Encounters
 {
     /// <summary>Longer than any battle lasts.</summary>

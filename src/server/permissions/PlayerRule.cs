@@ -3,17 +3,15 @@ using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Server.Permissions;
 
-/// <summary>Players write their own document, see most of the others', and settle a battle for their opponent.</summary>
+/// <summary>
+/// Players write their own document and see most of the others'. What a battle gives their opponent or partner goes through
+/// a function, which the server applies once.
+/// </summary>
 internal sealed class PlayerRule() : CollectionRule(Collections.Players)
 {
     private static readonly string[] ServerFields = ["id", "userId", "active", "teamLogic"];
     private static readonly string[] PrivateFields = ["deviceInfo", "pushToken", "gaid"];
     private static readonly string[] SearchFields = ["id", "userId", "level", "teamLogic"];
-
-    private static readonly string[] BattleFields =
-    [
-        "level", "coin", "gem", "pvpCardNum", "pveCardNum", "pvpWin", "pvpLose", "pvpConsecWin", "pvpConsecWinHighest", "pveNum",
-    ];
 
     public override bool MayQuery(Visit visit, Query query) => query.Paths.All(SearchFields.Contains);
 
@@ -42,16 +40,13 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
     /// <summary>A transfer: the target takes another's progress, and stays who it is.</summary>
     public override bool AdmitReplacement(Visit visit, Edit edit) => visit.IsAdministrator && edit.Keeps("id", "userId");
 
-    public override bool MayUpdate(Visit visit, Edit edit) => IsOwn(visit, edit.Before)
-        ? edit.Keeps(ServerFields)
-        : edit.Paths.All(path => BattleFields.Contains(path) && IsWholeNumber(edit.After[path]))
-            && Encounters.MayReportFor(visit.Db, visit.Caller, edit.Before.Id);
+    public override bool MayUpdate(Visit visit, Edit edit) => IsOwn(visit, edit.Before) && edit.Keeps(ServerFields);
 
     private static bool IsOwn(Visit visit, Document player) => player.Id == visit.Caller.AccountId;
 
     private static bool HasFreeNumber(Visit visit, Document player) =>
         IsWholeNumber(player["userId"]) && PlayerNumbers.Find(visit.Db, player.GetInt("userId")) is null;
 
-    // Anything else would leave the other player with a document that their game cannot read.
+    // Anything else would leave the player with a document that their game cannot read.
     private static bool IsWholeNumber(object? value) => value is long and >= int.MinValue and <= int.MaxValue;
 }

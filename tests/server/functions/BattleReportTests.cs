@@ -48,14 +48,17 @@ public sealed class BattleReportTests : IDisposable
     public void Only_someone_who_shared_a_room_may_report_for_a_player()
     {
         var (host, guest) = (server.NewPlayer(), server.NewPlayer(new() { ["trophyNum"] = 50 }));
-        Assert.Equal((403, 403), (ReportTrophies(host, guest, -50).GetInt("code"), ReportWave(host, guest, 9).GetInt("code")));
-        Assert.Equal((50, 0), (guest.Document.GetInt("trophyNum"), host.Document.GetInt("topWave")));
+        var coins = new { add = new { coin = 5 } };
+        Assert.Equal((403, 403, 403), (ReportTrophies(host, guest, -50).GetInt("code"), ReportWave(host, guest, 9).GetInt("code"),
+            Settle(host, guest.Id, coins).GetInt("code")));
+        Assert.Equal((50, 0, 0), (guest.Document.GetInt("trophyNum"), host.Document.GetInt("topWave"), guest.Document.GetInt("coin")));
 
         host.Meet(guest);
         ReportTrophies(host, guest, -20);
         ReportWave(host, guest, 9);
+        Settle(host, guest.Id, coins);
 
-        Assert.Equal((30, 9), (guest.Document.GetInt("trophyNum"), guest.Document.GetInt("topWave")));
+        Assert.Equal((30, 9, 5), (guest.Document.GetInt("trophyNum"), guest.Document.GetInt("topWave"), guest.Document.GetInt("coin")));
     }
 
     [Fact]
@@ -72,6 +75,33 @@ public sealed class BattleReportTests : IDisposable
 
         TestPlayer NewPlayer() => server.NewPlayer(new() { ["trophyNum"] = 100 });
         int? AllTime(TestPlayer player) => server.Read(db => db.Get(Collections.Rankings, $"pvp_0_{player.Id}"))?.GetInt("score");
+    }
+
+    [Fact]
+    public void A_battle_is_settled_on_the_other_record_once_however_often_it_is_sent()
+    {
+        var master = server.NewPlayer();
+        var rival = server.NewPlayer(new() { ["coin"] = 10, ["pvpConsecWin"] = 4, ["pvpConsecWinHighest"] = 4 });
+        master.Meet(rival);
+
+        var won = new { add = new { coin = 15, gem = 2, pvpCardNum = 3, pvpWin = 1 }, level = 6, won = true, requestId = "won" };
+        Assert.Equal(Settle(master, rival.Id, won).ToString(), Settle(master, rival.Id, won).ToString());
+        Settle(master, rival.Id, new { add = new { pvpLose = 1 }, won = false, requestId = "lost" });
+        Settle(master, rival.Id, new { won = true, requestId = "rematch" });
+        // One who is gone has nothing to settle, and is not made again.
+        Assert.Equal(200, Settle(master, "gone", new { add = new { pvpLose = 1 } }).GetInt("code"));
+
+        var record = rival.Document;
+        string[] fields = ["coin", "gem", "pvpCardNum", "pvpWin", "pvpLose", "level", "pvpConsecWin", "pvpConsecWinHighest"];
+        Assert.Equal([25, 2, 3, 1, 1, 6, 1, 5], fields.Select(field => record.GetInt(field)));
+        Assert.Null(server.Read(db => db.Get(Collections.Players, "gone")));
+    }
+
+    private static DocMap Settle(TestPlayer reporter, string playerId, object changes)
+    {
+        var request = DocMap.From(changes);
+        request["playerId"] = playerId;
+        return reporter.Call("updateBattleRecord", request);
     }
 
     private static DocMap ReportTrophies(TestPlayer reporter, TestPlayer player, int trophyNum) =>

@@ -52,6 +52,13 @@ public sealed class RefusalTests : IDisposable
     [InlineData("collectIapPassReward", """{ "passId": 1, "day": 1.5 }""", 400)]
     [InlineData("saveGameEventResult", """{ "gameEventId": 1, "gameResult": "best" }""", 400)]
     [InlineData("saveRanking", """{ "data": [1] }""", 400)]
+    [InlineData("updateBattleRecord", """{ }""", 400)]
+    [InlineData("updateBattleRecord", """{ "add": { "trophyNum": 5 } }""", 400)]
+    [InlineData("updateBattleRecord", """{ "add": { "coin": -5 } }""", 400)]
+    [InlineData("updateBattleRecord", """{ "add": { "gem": 1.5 }, "level": 3 }""", 400)]
+    [InlineData("updateBattleRecord", """{ "add": { "coin": 2147483000 } }""", 400)]
+    [InlineData("updateBattleRecord", """{ "level": "top", "won": true }""", 400)]
+    [InlineData("updateBattleRecord", """{ "won": 1 }""", 400)]
     public void A_malformed_request_is_refused_and_changes_nothing(string function, string fields, int code)
     {
         var request = DocJson.ParseMap(fields);

@@ -41,12 +41,10 @@ public sealed class PermissionTests : IDisposable
         (403, Update(me, Players, me.Id, new { id = rival.Id })),
         (403, Set(me, Players, me.Id, me.Document)),
         (403, Set(me, Players, "second", new { userId = 77 })),
-        (200, Update(me, Players, rival.Id, new { coin = FieldValue.Increment(5), level = 2, pvpWin = 1 })),
-        (200, Update(me, Players, Bot, new { pvpLose = 1 })),
+        // What a battle gives the other side goes through a function, even to a rival met lately or a bot.
+        (403, Update(me, Players, rival.Id, new { coin = FieldValue.Increment(5), level = 2, pvpWin = 1 })),
+        (403, Update(me, Players, Bot, new { pvpLose = 1 })),
         (403, Update(me, Players, stranger.Id, new { coin = 0 })),
-        (403, Update(me, Players, rival.Id, new { coin = 1, userName = "Loser" })),
-        (403, Update(me, Players, rival.Id, new { coin = "none" })),
-        (403, Update(me, Players, Bot, new { trophyNum = 0 })),
         (200, Find(me, Query.On(Players).Where("level", 1).Where("teamLogic", Is.GreaterOrEqual, 0))),
         (403, Find(me, Query.On(Players).Where("pushToken", Is.Greater, "a"))),
         (403, Count(me, Query.On(Players).OrderBy("gaid"))),
@@ -119,7 +117,7 @@ public sealed class PermissionTests : IDisposable
             (403, Get(stranger, Players, me.Id)),
             (403, Update(stranger, Players, stranger.Id, new { active = true })),
             (403, Find(stranger, Query.On(Rankings))),
-            (403, Update(me, Players, rival.Id, new { coin = 1 })),
+            (403, Set(me, History, "late", new { playerId = rival.Id })),
             (401, Get(rival, Players, rival.Id)),
             (401, Set(admin, Mails, "gift", new { id = 904 })));
     }

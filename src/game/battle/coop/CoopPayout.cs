@@ -23,9 +23,9 @@ public static class CoopPayout
         await Attempt("UpdatePveCardNum", () => PlayerService.UpdatePveCardNum(ValueOn.ADD, partner.Tickets, partnerId));
         await Keep(() => me.pveNum++, "pveNum");
         await Attempt("AddPveNum", () => PlayerService.AddPveNum(partnerId));
-        // The player's own best is kept until it is stored. The partner's and the week's standings, the quests, the history
-        // and the boards go in reports that are sent again at the next Home if they were not heard; the partner's tickets
-        // and count are added to their record, which cannot be sent twice without paying twice.
+        // The player's own best is kept until it is stored. The partner's tickets and count, the partner's and the week's
+        // standings, the quests, the history and the boards go in reports that are sent again at the next Home if they were
+        // not heard.
         await Keep(() => me.topWave = Math.Max(me.topWave, topWave), "topWave");
         await Attempt("UpdateTopWave", () => PlayerService.UpdateTopWave([own.Player.playerId, partnerId], topWave));
         await Attempt("UnlockQuests", () => QuestManager.Instance.ReportBattle(me.id, own.Quests));

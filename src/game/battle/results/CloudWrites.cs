@@ -2,9 +2,8 @@ namespace Quillbrook.Game.Battle.Results;
 
 /// <summary>
 /// The writes around a battle, none of which may hold up the others, or the player. Those of the player's own plain fields
-/// are kept until they land. The reports (trophies, boards, quests, history) are kept on the device until they are heard,
-/// and sent again at the next Home, where the server counts each once. The writes to the other player's record add to what
-/// is stored, and are tried once, since a second try after an answer that was lost would pay twice.
+/// are kept until they land. The reports (trophies, boards, quests, history) and what the other player's record takes are
+/// kept on the device until they are heard, and sent again at the next Home, where the server counts each once.
 /// </summary>
 public static class CloudWrites
 {

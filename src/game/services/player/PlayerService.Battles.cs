@@ -1,4 +1,5 @@
 using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Services.Player;
@@ -42,11 +43,11 @@ public static partial class PlayerService
         return reply.IsSuccess;
     }
 
-    /// <summary>Counts a match on the other player's record, provided that it exists.</summary>
+    /// <summary>Counts a match on the other player's record; one who no longer exists is left alone.</summary>
     public static async Task<bool> SavePvpRecord(string playerId, bool won)
     {
-        if (await Exists(playerId))
-            await UpdateOther(playerId, won ? "pvpWin" : "pvpLose", FieldValue.Increment(1));
+        if (playerId != "")
+            await UpdateOther(playerId, Adding(won ? "pvpWin" : "pvpLose", 1));
         return true;
     }
 
@@ -59,12 +60,13 @@ public static partial class PlayerService
             Me.pvpLose++;
     }
 
-    /// <summary>Lengthens another player's run of wins by <paramref name="value"/>, or ends it when that is 0.</summary>
+    /// <summary>
+    /// Lengthens another player's run of wins by one after a win (<paramref name="value"/> 1), or ends it (0), from what the
+    /// server holds.
+    /// </summary>
     public static async Task<bool> UpdatePvpConsecWin(int value, string playerId)
     {
-        var other = await GetPlayer(playerId).Get() ?? new DocMap();
-        var (streak, highest) = (other.GetInt("pvpConsecWin"), other.GetInt("pvpConsecWinHighest"));
-        await GetPlayer(playerId).Update(StreakAfter(value, streak, highest));
+        await UpdateOther(playerId, new DocMap { ["won"] = value > 0 });
         return true;
     }
 
@@ -87,7 +89,22 @@ public static partial class PlayerService
         return changes;
     }
 
-    private static async Task<bool> Exists(string playerId) => playerId != "" && await GetPlayer(playerId).Get() is not null;
+    /// <summary>
+    /// Settles a battle on another player's record, on the server, which applies each call once however often it comes: one
+    /// that is not heard is kept on the device and sent again, the very same, at the next Home.
+    /// </summary>
+    /// <param name="changes">"add" (fields and what they rise by), "level", and "won" for the run of wins.</param>
+    /// <exception cref="BackendException">The server refused the change, or was not heard.</exception>
+    private static async Task UpdateOther(string playerId, DocMap changes)
+    {
+        if (playerId == "")
+            throw new ArgumentException("Another player's id is never empty.");
+        var reply = await SignedCall.To("updateBattleRecord", Me.userId).With("playerId", playerId).Carrying(changes).SendKept();
+        if (!reply.IsSuccess)
+            throw new BackendException(reply.Code, $"The record of {playerId} was not changed: {reply.Text}");
+    }
+
+    private static DocMap Adding(string field, int value) => new() { ["add"] = new DocMap { [field] = value } };
 
     private static List<PlayerRankingPeriodData> ReadPeriods(DocMap standing) =>
         [.. standing.OptionalMapsAt("rankingPeriodList").Select(map => new PlayerRankingPeriodData(map))];

@@ -1,4 +1,5 @@
 using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Services.Player;
 
@@ -43,7 +44,7 @@ public static partial class PlayerService
     {
         if (playerId != "")
         {
-            await UpdateOther(playerId, "level", value);
+            await UpdateOther(playerId, new DocMap { ["level"] = value });
             return true;
         }
 

@@ -1,5 +1,3 @@
-using Quillbrook.Protocol.Documents;
-
 namespace Quillbrook.Game.Services.Player;
 
 public static partial class PlayerService
@@ -29,7 +27,7 @@ public static partial class PlayerService
     {
         if (playerId != "")
         {
-            await UpdateOther(playerId, field, FieldValue.Increment(value));
+            await UpdateOther(playerId, Adding(field, value));
             return true;
         }
 
@@ -38,14 +36,19 @@ public static partial class PlayerService
         return true;
     }
 
-    /// <summary>Our own tickets change in memory at once, so that they cannot be spent twice.</summary>
+    /// <summary>
+    /// Our own tickets change in memory at once, so that they cannot be spent twice. Another player's are only ever won, and
+    /// added to on the server.
+    /// </summary>
     private static async Task<bool> UpdateTickets(
         ValueOn valueOn, int value, string playerId, string field, int own, Action<int> setOwn)
     {
         var change = valueOn switch { ValueOn.ADD => value, ValueOn.SUB => -value, _ => 0 };
         if (playerId != "")
         {
-            await UpdateOther(playerId, field, valueOn == ValueOn.UPDATE ? value : FieldValue.Increment(change));
+            await UpdateOther(playerId, valueOn == ValueOn.ADD
+                ? Adding(field, value)
+                : throw new ArgumentException("Another player's tickets are only ever added to.", nameof(valueOn)));
             return true;
         }
 

@@ -86,8 +86,5 @@ public static partial class PlayerService
 
     private static Task<Document> UpdateOwn(string path, object? value) => UpdateOwn(new DocMap { [path] = value });
 
-    private static Task<Document> UpdateOther(string playerId, string path, object? value) =>
-        GetPlayer(playerId).Update(new DocMap { [path] = value });
-
     private sealed record Session(DocumentRef Document);
 }

@@ -1,7 +1,9 @@
 using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Game.Home.Skins;
 using Quillbrook.Rules;
+using Quillbrook.Server.Accounts;
 using static Quillbrook.Rules.DiceFunctionType;
 
 namespace Quillbrook.Tests.Game.Battle.Driver;
@@ -90,6 +92,30 @@ public sealed class PvpRewardTests
         Assert.Equal(
             ["PvpConsecWin 1 empty", "CompleteBattle Pvp", "CompleteBattle Pvp_LeaderMagic_1"],
             PvpQuests.Reports(side, won: false).Select(Describe));
+    }
+
+    [Theory]
+    [InlineData(Fault.Refused)]
+    [InlineData(Fault.Unanswered)]
+    [InlineData(Fault.AnswerLost)]
+    public void A_person_who_won_is_paid_once_by_the_next_home_whatever_becomes_of_the_requests(Fault how)
+    {
+        using var client = Client.SignedIn(new ClientOptions { Faulty = true });
+        var rival = client.Server.NewPlayer(new() { ["coin"] = 7, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
+        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
+        var own = new PvpOutcome(false, RankingReports.Summary(client.Stored), new PvpPay(-10, 0, 0, 0), 0, []);
+        var other = new PvpOutcome(true, rival.Summary() with { level = 3 }, new PvpPay(30, 2, 40, 4), LevelChange: 2, []);
+
+        // Every time, until the payout is over.
+        client.Faults.Fail("functions/updateBattleRecord", how);
+        client.Await(new PvpPayout(own, other, paysOther: true).Write());
+        client.Faults.Heal();
+        // As the next Home starts.
+        client.Await(UnheardCalls.SendAgain());
+
+        var record = rival.Document;
+        string[] fields = ["level", "pvpCardNum", "coin", "gem", "pvpWin", "pvpLose", "pvpConsecWin", "pvpConsecWinHighest"];
+        Assert.Equal([3, 2, 47, 4, 1, 0, 3, 3], fields.Select(field => record.GetInt(field)));
     }
 
     private static string Describe(QuestUnlockData report) =>

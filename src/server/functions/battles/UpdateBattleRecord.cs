@@ -1,0 +1,50 @@
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Functions.Battles;
+
+/// <summary>
+/// Settles a battle on the record of the caller's opponent or co-op partner, whose game does not write it: "add" raises counts
+/// and balances by whole numbers, "level" sets the trophy level, and "won" lengthens their run of wins, or ends it, from what
+/// is stored. Any of the three may come alone. A player who no longer exists has nothing to settle, which is no failure.
+/// </summary>
+public sealed class UpdateBattleRecord : CloudFunction
+{
+    private static readonly string[] Counts = ["coin", "gem", "pvpCardNum", "pveCardNum", "pvpWin", "pvpLose", "pveNum"];
+
+    public override Reply Run(FunctionCall call)
+    {
+        var (added, level, won) = (call.Request.GetMap("add") ?? [], call.Request.GetValue("level"), call.Request.GetValue("won"));
+        if (!added.All(add => Counts.Contains(add.Key) && IsCount(add.Value)) || level is not (null or long and >= 0)
+            || won is not (null or bool) || (added.Count == 0 && level is null && won is null))
+            return Reply.Fail(400);
+        if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
+            return Reply.Ok();
+        if (!call.MayReportFor(player.Id))
+            return Reply.Fail(403);
+
+        var changes = new DocMap();
+        foreach (var (field, value) in added)
+            changes[field] = player.GetLong(field) + (long)value!;
+        if (level is long levelAfter)
+            changes["level"] = levelAfter;
+        if (won is bool hasWon)
+            Lengthen(player, hasWon, changes);
+        if (!changes.All(change => IsCount(change.Value)))
+            return Reply.Fail(400);
+
+        call.Db.Update(Collections.Players, player.Id, changes);
+        return Reply.Ok();
+    }
+
+    // A win adds one to the run, which becomes the longest when it passes it; a loss ends it.
+    private static void Lengthen(Document player, bool won, DocMap changes)
+    {
+        var streak = won ? player.GetLong("pvpConsecWin") + 1 : 0;
+        changes["pvpConsecWin"] = streak;
+        if (streak > player.GetLong("pvpConsecWinHighest"))
+            changes["pvpConsecWinHighest"] = streak;
+    }
+
+    // What the other player's game can read back: never negative, never past an int.
+    private static bool IsCount(object? value) => value is long and >= 0 and <= int.MaxValue;
+}
