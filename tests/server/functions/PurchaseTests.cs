@@ -57,7 +57,8 @@ public sealed class PurchaseTests : IDisposable
         var unnamable = Buy("call 10");
         var stored = server.Read(db => db.Find(Query.On(PrivateCollections.LastAnswers)));
 
-        Assert.Equal(((208, 208), answers[1], 400, 120), (forgotten, kept, unnamable.GetInt("code"), player.Document.GetInt("gem")));
+        Assert.Equal((208, 208), forgotten);
+        Assert.Equal((answers[1], 400, 120), (kept, unnamable.GetInt("code"), player.Document.GetInt("gem")));
         Assert.Equal((10, 8), (stored.Count, stored.Count(answer => answer.Has("reply"))));
 
         server.Time.Advance(RequestIds.Remembered - TimeSpan.FromHours(1));

@@ -89,7 +89,7 @@ public static class UnheardCalls
         }
     }
 
-    /// <summary>Whether a call was kept too long to be sent again: the server may have forgotten that it carried it out.</summary>
+    /// <summary>Whether a call was kept too long to be sent again: the server may no longer know it by its id.</summary>
     /// <remarks>A record is stored under its own id, which the server never forgets.</remarks>
     internal static bool IsTooOld(DocMap kept) =>
         kept.Has("keptAt") && WorldTime.DatingTime - new DateTime(kept.GetLong("keptAt")) > RequestIds.KeptOnDevice;

@@ -164,7 +164,9 @@ public static class UnopenedBooks
     // if it never did, and undoes its charge if it did. One that memory no longer holds stands as the server stored it.
     private static void GiveUp(string requestId, DocMap book, string why)
     {
-        var price = book.GetBool("held") ? $"its {book.GetInt("cost")} gems given back" : "the gems left as the server holds them";
+        var price = book.GetBool("held")
+            ? $"its {book.GetInt("cost")} gems given back"
+            : "the gems as the server holds them, less its price if it was taken";
         Log.Warn($"Gave up on the {book.GetString("book")} book {requestId}, {why}, with {price}");
         Settle(requestId, Unknown, store: true);
     }

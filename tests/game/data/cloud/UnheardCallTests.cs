@@ -43,8 +43,8 @@ public sealed class UnheardCallTests : SignedInPlayerTest
         Host.Await(WorldTime.RefreshLocalTime());
         SendAgain(times: 1);
 
-        Assert.Equal(score, WeekScore());
-        Assert.Equal(score is null, Host.LogLines.Any(line => line.Text.Contains("Gave up on saveRanking", StringComparison.Ordinal)));
+        var gaveUp = Host.LogLines.Any(line => line.Text.Contains("Gave up on saveRanking", StringComparison.Ordinal));
+        Assert.Equal((score, score is null), (WeekScore(), gaveUp));
     }
 
     private int Report((PlayerGameData Own, PlayerGameData Rival) players) =>
