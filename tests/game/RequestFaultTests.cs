@@ -6,6 +6,7 @@ using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Tests.Game;
 
@@ -161,8 +162,14 @@ public sealed class LostAnswerTests
 
     public sealed class Others() : RequestFaultTests<OtherFlows>(Fault.AnswerLost, 1);
 
-    [Fact]
-    public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start_after_the_calendars()
+    [Theory]
+    [InlineData(false, false)]
+    // The server has since answered eight other payments, and knows this one only as carried out.
+    [InlineData(true, false)]
+    // Every try of the question as the game starts is lost too: it is asked again while the player stays.
+    [InlineData(false, true)]
+    public void A_book_paid_for_whose_every_answer_was_lost_is_opened_at_the_next_start_after_the_calendars(
+        bool answerPushedOut, bool startLost)
     {
         var flow = PlayerFlows.All["gem book"];
         var (_, done, _) = PlayerFlows.RunClean(flow);
@@ -172,8 +179,12 @@ public sealed class LostAnswerTests
         Assert.Throws<TimeoutException>(() => flow.Play(client));
         client.Settle();
         Assert.Equal(before with { Gem = done.Gem }, flow.Shown(client));
+        if (answerPushedOut)
+            PushOutAnswers(client.Server);
 
         using var again = client.Restart();
+        if (startLost)
+            again.Faults.Fail("functions/buySpellbook", Fault.AnswerLost, times: 3);
         again.Launch();
         again.WaitForHome();
         // The dice are granted at once; the reveal waits for the day's calendars, which open on arrival.
@@ -193,9 +204,12 @@ public sealed class LostAnswerTests
     }
 
     [Theory]
-    [InlineData(Fault.AnswerLost, true)]
-    [InlineData(Fault.Unanswered, false)]
-    public void Gems_stored_while_a_book_is_in_doubt_neither_open_it_for_free_nor_keep_its_price(Fault how, bool charged)
+    [InlineData(Fault.AnswerLost, true, false)]
+    [InlineData(Fault.Unanswered, false, false)]
+    // Kept too long for the server to say: given up, with its price given back although the server took it.
+    [InlineData(Fault.AnswerLost, false, true)]
+    public void Gems_stored_while_a_book_is_in_doubt_neither_open_it_for_free_nor_keep_its_price(
+        Fault how, bool opened, bool keptTooLong)
     {
         var flow = PlayerFlows.All["gem book"];
         var (_, done, _) = PlayerFlows.RunClean(flow);
@@ -214,10 +228,32 @@ public sealed class LostAnswerTests
         // A reward's gems are stored from memory while the server's word on the book is still awaited.
         LocalDataManager.Instance.AddGem(10);
         client.WaitUntil(() => client.App.TryGet<UnsentFields>() is not { IsWaiting: true });
+        if (keptTooLong)
+        {
+            AgeKeptBooks(client, TimeSpan.FromDays(8));
+            client.WaitUntil(() => client.App.Preferences.GetString(UnopenedBooks.Key) == "", seconds: 30, "the book given up");
+        }
         client.Faults.Heal();
         PlayerFlows.SettleWrites(client);
 
-        var expected = (charged ? done : before) with { Gem = (charged ? done : before).Gem + 10 };
+        var expected = (opened ? done : before) with { Gem = (opened ? done : before).Gem + 10 };
         Assert.Equal((expected, expected), (flow.Project(client), flow.Shown(client)));
+    }
+
+    /// <summary>Leaves the server with only the mark of each book's payment, as after many later payments.</summary>
+    private static void PushOutAnswers(TestServer server) => server.Write(db =>
+    {
+        var answers = db.Find(Query.On(PrivateCollections.LastAnswers)).Where(answer => answer.Has("reply"));
+        foreach (var answer in answers.Where(answer => answer.Id.StartsWith("buySpellbook.", StringComparison.Ordinal)))
+            db.Set(PrivateCollections.LastAnswers, answer.Id, new DocMap { ["date"] = db.Now });
+    });
+
+    /// <summary>Dates the books that the device keeps as if they had been kept for that much longer.</summary>
+    private static void AgeKeptBooks(Client client, TimeSpan age)
+    {
+        var books = DocJson.ParseMap(client.App.Preferences.GetString(UnopenedBooks.Key));
+        foreach (var (_, book) in books)
+            ((DocMap)book!)["keptAt"] = ((DocMap)book).GetLong("keptAt") - age.Ticks;
+        client.App.Preferences.Set(UnopenedBooks.Key, DocJson.ToText(books));
     }
 }

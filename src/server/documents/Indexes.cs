@@ -46,5 +46,6 @@ public static class Indexes
         new(PrivateCollections.PushDevices, "accountId"),
         new(PrivateCollections.PushMessages, "to", "number"),
         new(PrivateCollections.PushMessages, "date"),
+        new(PrivateCollections.LastAnswers, "date"),
     }.ToLookup(index => index.Collection);
 }

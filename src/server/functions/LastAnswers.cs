@@ -1,5 +1,6 @@
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Functions;
 using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Functions;
@@ -7,13 +8,16 @@ namespace Quillbrook.Server.Functions;
 /// <summary>
 /// The last few successful answers of each function that changes something, for each caller and player, kept with the
 /// change itself. A client that never heard an answer sends the very same request again, with the same "requestId", and
-/// gets that answer back, with nothing charged or granted twice. A request with no id always runs. One that asks only for
-/// the answer again ("replay") never runs: with no answer kept it is refused with 404, and the client knows that nothing
-/// was done.
+/// gets that answer back, with nothing charged or granted twice. Once a later call has pushed an answer out, its id is still
+/// remembered for <see cref="RequestIds.Remembered"/>, and the call sent again is answered <see cref="RequestIds.DoneBefore"/>
+/// without running. A request with no id always runs. One that asks only for the answer again ("replay") never runs: with
+/// nothing remembered it is refused with 404, and the client knows that nothing was done.
 /// </summary>
 /// <remarks>
 /// Each answer is a document of its own, beside one that lists the ids in the order they came: an answer may be a whole list,
-/// such as the player's quests, and a call then writes only its own answer instead of all those kept.
+/// such as the player's quests, and a call then writes only its own answer instead of all those kept. An answer pushed out
+/// is written over with a mark that holds only its date; the sweep deletes every document here once it is older than
+/// <see cref="RequestIds.Remembered"/>.
 /// </remarks>
 internal static class LastAnswers
 {
@@ -32,7 +36,7 @@ internal static class LastAnswers
         if (!Document.IsValidId($"{key}.{requestId}"))
             throw BackendException.BadInput("The request id is not valid.");
         if (db.Get(PrivateCollections.LastAnswers, $"{key}.{requestId}") is { } last)
-            return Reply.Again(last.GetString("reply"), last.GetBool("isPlainText"));
+            return Again(last);
         if (call.Request.GetBool("replay"))
             return Reply.Fail(404);
 
@@ -42,14 +46,20 @@ internal static class LastAnswers
         return reply;
     }
 
+    // A mark whose answer was pushed out says only that the call was carried out.
+    private static Reply Again(Document last) => last.Has("reply")
+        ? Reply.Again(last.GetString("reply"), last.GetBool("isPlainText"))
+        : Reply.Fail(RequestIds.DoneBefore);
+
     private static void Keep(Transaction db, string key, string requestId, Reply reply)
     {
         var order = db.Get(PrivateCollections.LastAnswers, key)?.GetList<string>("requestIds") ?? [];
         var dropped = Math.Max(0, order.Count - Kept + 1);
         foreach (var old in order.Take(dropped))
-            db.Delete(PrivateCollections.LastAnswers, $"{key}.{old}");
+            db.Set(PrivateCollections.LastAnswers, $"{key}.{old}", new DocMap { ["date"] = db.Now });
         db.Set(PrivateCollections.LastAnswers, $"{key}.{requestId}",
-            new DocMap { ["reply"] = reply.ToString(), ["isPlainText"] = reply.PlainText is not null });
-        db.Set(PrivateCollections.LastAnswers, key, new DocMap { ["requestIds"] = order.Skip(dropped).Append(requestId).ToList() });
+            new DocMap { ["reply"] = reply.ToString(), ["isPlainText"] = reply.PlainText is not null, ["date"] = db.Now });
+        db.Set(PrivateCollections.LastAnswers, key,
+            new DocMap { ["requestIds"] = order.Skip(dropped).Append(requestId).ToList(), ["date"] = db.Now });
     }
 }

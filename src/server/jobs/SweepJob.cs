@@ -1,4 +1,5 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Functions;
 using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Documents;
 
@@ -14,6 +15,7 @@ internal sealed class SweepJob : RecurringJob
     {
         Sweep(work.Db, PrivateCollections.Encounters, Encounters.Lifetime);
         Sweep(work.Db, PrivateCollections.PushMessages, TimeSpan.FromDays(1));
+        Sweep(work.Db, PrivateCollections.LastAnswers, RequestIds.Remembered);
     }
 
     private static void Sweep(Transaction db, string collection, TimeSpan lifetime)

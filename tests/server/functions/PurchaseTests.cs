@@ -1,4 +1,5 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Functions;
 using Quillbrook.Rules;
 using Quillbrook.Server.Documents;
 
@@ -46,18 +47,29 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
-    public void The_last_eight_answers_are_kept_and_a_call_stores_only_its_own()
+    public void The_last_eight_answers_are_kept_and_an_older_call_is_known_as_done_until_the_sweep()
     {
-        var player = server.NewPlayer(new() { ["gem"] = 600 });
-        var answers = Enumerable.Range(1, 9).Select(n => player.Call("buyCoin", new { coinId = 1, requestId = $"call{n}" }).ToString()).ToList();
+        var player = server.NewPlayer(new() { ["gem"] = 660 });
+        var answers = Enumerable.Range(1, 9).Select(n => Buy($"call{n}").ToString()).ToList();
 
-        var forgotten = player.Call("buyCoin", new { coinId = 1, requestId = "call1", replay = true });
-        var kept = player.Call("buyCoin", new { coinId = 1, requestId = "call2", replay = true }).ToString();
-        var unnamable = player.Call("buyCoin", new { coinId = 1, requestId = "call 10" });
+        var forgotten = (Buy("call1").GetInt("code"), Buy("call1", replay: true).GetInt("code"));
+        var kept = Buy("call2", replay: true).ToString();
+        var unnamable = Buy("call 10");
         var stored = server.Read(db => db.Find(Query.On(PrivateCollections.LastAnswers)));
 
-        Assert.Equal((404, answers[1], 400, 60), (forgotten.GetInt("code"), kept, unnamable.GetInt("code"), player.Document.GetInt("gem")));
-        Assert.Equal((9, 8), (stored.Count, stored.Count(answer => answer.GetString("reply") != "")));
+        Assert.Equal((208, 208), forgotten);
+        Assert.Equal((answers[1], 400, 120), (kept, unnamable.GetInt("code"), player.Document.GetInt("gem")));
+        Assert.Equal((10, 8), (stored.Count, stored.Count(answer => answer.Has("reply"))));
+
+        server.Time.Advance(RequestIds.Remembered - TimeSpan.FromHours(1));
+        server.RunJobs();
+        Assert.Equal(208, Buy("call1").GetInt("code"));
+        server.Time.Advance(TimeSpan.FromHours(2));
+        server.RunJobs();
+        Assert.Equal((404, 120), (Buy("call1", replay: true).GetInt("code"), player.Document.GetInt("gem")));
+        Assert.Equal(0, server.Read(db => db.Count(Query.On(PrivateCollections.LastAnswers))));
+
+        DocMap Buy(string requestId, bool replay = false) => player.Call("buyCoin", new { coinId = 1, requestId, replay });
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Quillbrook.Platform;
 using Quillbrook.Platform.Documents;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Functions;
 
 namespace Quillbrook.Game.Data.Cloud;
 
@@ -9,7 +10,8 @@ namespace Quillbrook.Game.Data.Cloud;
 /// Reports that must reach the server, kept on the device from before they are sent until they are heard. Those that were
 /// not are sent again, the very same, as the Home scene next starts: a call's id lets the server count it once, and a new
 /// record is written under an id of its own, which the server will not let it take twice, whether the first one arrived or
-/// not. One that is still not heard after a few starts, which reached the server, is given up with a line in the log.
+/// not. One that is still not heard after a few starts, which reached the server, is given up with a line in the log; so is
+/// a call kept for longer than <see cref="RequestIds.KeptOnDevice"/>, which the server may no longer know by its id.
 /// </summary>
 public static class UnheardCalls
 {
@@ -21,8 +23,12 @@ public static class UnheardCalls
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
 
-    internal static void Keep(string requestId, string functionName, string body) =>
-        Keep(requestId, new DocMap { ["function"] = functionName, ["body"] = body });
+    internal static void Keep(string requestId, string functionName, string body) => Keep(requestId, new DocMap
+    {
+        ["function"] = functionName,
+        ["body"] = body,
+        ["keptAt"] = WorldTime.DatingTime.Ticks,
+    });
 
     internal static void Heard(string requestId, int code)
     {
@@ -59,6 +65,12 @@ public static class UnheardCalls
         {
             if (value is not DocMap kept || kept.GetString("playerId") != Me.id)
                 continue;
+            if (IsTooOld(kept))
+            {
+                Log.Warn($"Gave up on {kept.GetString("function")} {id}, kept since {new DateTime(kept.GetLong("keptAt")):u}");
+                Heard(id, 0);
+                continue;
+            }
             var (what, code) = kept.Has("collection")
                 ? (kept.GetString("collection"), await Write(
                     Backend.Current.Database.Ref(kept.GetString("collection"), id), kept.GetMap("fields") ?? [],
@@ -76,6 +88,11 @@ public static class UnheardCalls
                 Heard(id, code);
         }
     }
+
+    /// <summary>Whether a call was kept too long to be sent again: the server may no longer know it by its id.</summary>
+    /// <remarks>A record is stored under its own id, which the server never forgets.</remarks>
+    internal static bool IsTooOld(DocMap kept) =>
+        kept.Has("keptAt") && WorldTime.DatingTime - new DateTime(kept.GetLong("keptAt")) > RequestIds.KeptOnDevice;
 
     private static void Keep(string id, DocMap kept, int tries = 0)
     {

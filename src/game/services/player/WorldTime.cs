@@ -14,6 +14,12 @@ public static class WorldTime
     /// <summary>The server's time in UTC.</summary>
     public static DateTime serverTime => State.Server;
 
+    /// <summary>
+    /// The server's time in UTC as last read, or the device's before the first read. It stands still outside the Home scene,
+    /// so that what is dated by it seems no younger than it is when the Home scene next reads the server's.
+    /// </summary>
+    public static DateTime DatingTime => serverTime == DateTime.MinValue ? App.Current.Clock.UtcNow : serverTime;
+
     /// <summary>Whether the last fetch succeeded.</summary>
     public static bool isSuccess => State.IsSuccess;
 

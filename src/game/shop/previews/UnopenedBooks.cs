@@ -1,5 +1,6 @@
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Functions;
 
 namespace Quillbrook.Game.Shop.Previews;
 
@@ -9,8 +10,12 @@ namespace Quillbrook.Game.Shop.Previews;
 /// from then on: no gem is spent twice, and a write of memory's gems never undoes a charge. The server is then asked for the
 /// answer again, which it gives without charging anything: in the background while the player stays in the Home scene,
 /// and as the Home scene next starts. A book that it did charge for is opened; one that it never saw gives its price back.
-/// One that the server still does not answer after a few starts is given up, with a line in the log.
 /// </summary>
+/// <remarks>
+/// One that the server still does not answer after a few starts, or that was kept for longer than the server remembers its
+/// payments, is given up with a line in the log. A price that memory still holds for it is then given back and stored,
+/// so that the player pays for no book that is not opened, whether the payment was carried out or not.
+/// </remarks>
 public static class UnopenedBooks
 {
     /// <summary>How many starts a book may be asked for at, while the server's answer fails.</summary>
@@ -20,6 +25,7 @@ public static class UnopenedBooks
     public const string Key = "UNOPENED_BOOKS";
     private const int Paid = 200;
     private const int Unheard = 500;
+    private const int Unknown = 0;
     private static readonly float[] Pauses = [1, 2, 4, 8, 15];
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
@@ -35,7 +41,14 @@ public static class UnopenedBooks
     {
         var requestId = Document.NewId();
         LocalDataManager.Instance.UseLocalGem(cost);
-        Change(requestId, new DocMap { ["playerId"] = Me.id, ["book"] = type.ToString(), ["cost"] = cost, ["held"] = true });
+        Change(requestId, new DocMap
+        {
+            ["playerId"] = Me.id,
+            ["book"] = type.ToString(),
+            ["cost"] = cost,
+            ["held"] = true,
+            ["keptAt"] = WorldTime.DatingTime.Ticks,
+        });
         return requestId;
     }
 
@@ -56,7 +69,14 @@ public static class UnopenedBooks
     /// price back. Each start at which the server does not answer counts towards giving a book up.
     /// </summary>
     /// <param name="beforeReveal">Waits until a reveal may be shown; the dice are granted at once.</param>
-    public static Task OpenThosePaidFor(Func<Task> beforeReveal) => Ask(beforeReveal, countsTry: true);
+    public static async Task OpenThosePaidFor(Func<Task> beforeReveal)
+    {
+        App.Current.Singleton<Asking>().BeforeReveal = beforeReveal;
+        await Ask(beforeReveal, countsTry: true);
+        // One that the server did not answer now is asked for again while the player stays, as after a payment.
+        if (IsWaiting)
+            await AskUntilKnown();
+    }
 
     internal static void GemsSent(string playerId)
     {
@@ -88,7 +108,7 @@ public static class UnopenedBooks
                 await App.Current.Delay(Pauses[Math.Min(round, Pauses.Length - 1)]);
                 if (Me.id != playerId || App.Current.Scenes.CurrentName != SceneNames.Home)
                     return;
-                await Ask(() => Task.CompletedTask, countsTry: false);
+                await Ask(asking.BeforeReveal, countsTry: false);
             }
         }
         finally
@@ -119,29 +139,45 @@ public static class UnopenedBooks
             Forget(requestId);
             return;
         }
+        if (UnheardCalls.IsTooOld(book))
+        {
+            GiveUp(requestId, book, $"kept since {new DateTime(book.GetLong("keptAt")):u}");
+            return;
+        }
 
         var code = (await PlayerService.ReplayBuySpellbook(Me.userId, type.ToString(), requestId)).Code;
         Log.Info($"Asked again for the {type} book whose answer was lost: {code}");
-        if (code == Paid)
+        if (code is Paid or RequestIds.DoneBefore)
+        {
             BookOpening.LogOpened(type.ToString(), BookOpening.Open(type, book.GetInt("cost"), beforeReveal));
-        if (code != Unheard)
+            Settle(requestId, Paid);
+        }
+        else if (code != Unheard)
             Settle(requestId, code);
         else if (countsTry && book.GetInt("tries") + 1 >= Tries)
-        {
-            Log.Warn($"Gave up on the {type} book {requestId}, which the server did not answer at {Tries} starts");
-            Forget(requestId);
-        }
+            GiveUp(requestId, book, $"which the server did not answer at {Tries} starts");
         else if (countsTry)
             Change(requestId, kept => kept["tries"] = kept.GetInt("tries") + 1);
     }
 
+    // Whether the server took the price is not known: a price that memory still holds is given back and stored, which is right
+    // if it never did, and undoes its charge if it did. One that memory no longer holds stands as the server stored it.
+    private static void GiveUp(string requestId, DocMap book, string why)
+    {
+        var price = book.GetBool("held")
+            ? $"its {book.GetInt("cost")} gems given back"
+            : "the gems as the server holds them, less its price if it was taken";
+        Log.Warn($"Gave up on the {book.GetString("book")} book {requestId}, {why}, with {price}");
+        Settle(requestId, Unknown, store: true);
+    }
+
     // A price that memory took for a payment that was never made comes back; stored too if memory's gems went out with it.
-    private static void Settle(string requestId, int code)
+    private static void Settle(string requestId, int code, bool store = false)
     {
         if (code != Paid && Kept().GetMap(requestId) is { } book && book.GetBool("held"))
         {
             LocalDataManager.Instance.AddLocalGem(book.GetInt("cost"));
-            if (book.GetBool("written"))
+            if (store || book.GetBool("written"))
                 UnsentFields.Instance.Save("gem");
             EventManager.TriggerEvent(EventData.BALANCE_CHANGED);
         }
@@ -186,5 +222,8 @@ public static class UnopenedBooks
         public SemaphoreSlim OneAtATime { get; } = new(1);
 
         public bool IsLooping { get; set; }
+
+        /// <summary>What a reveal waits for in the Home scene that last started.</summary>
+        public Func<Task> BeforeReveal { get; set; } = () => Task.CompletedTask;
     }
 }

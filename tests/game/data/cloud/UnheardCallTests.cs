@@ -1,5 +1,6 @@
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Tests.Game.Services.Player;
@@ -27,6 +28,23 @@ public sealed class UnheardCallTests : SignedInPlayerTest
 
         Assert.Equal(28, WeekScore());
         Assert.Contains(Host.LogLines, line => line.Text.Contains("Gave up on saveRanking", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(6, 28)]
+    [InlineData(8, null)]
+    public void A_report_kept_for_longer_than_the_server_remembers_is_given_up(int days, int? score)
+    {
+        var players = (RankingReports.Summary(Stored), Server.BotSummary(1));
+        Server.Stop();
+        Assert.Equal(500, Report(players));
+        Server.Start();
+        Host.World.Time.Advance(TimeSpan.FromDays(days));
+        Host.Await(WorldTime.RefreshLocalTime());
+        SendAgain(times: 1);
+
+        var gaveUp = Host.LogLines.Any(line => line.Text.Contains("Gave up on saveRanking", StringComparison.Ordinal));
+        Assert.Equal((score, score is null), (WeekScore(), gaveUp));
     }
 
     private int Report((PlayerGameData Own, PlayerGameData Rival) players) =>
