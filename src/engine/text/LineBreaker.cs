@@ -17,6 +17,8 @@ internal sealed class LineBreaker(string text, List<Glyph> glyphs, float default
         {
             var end = EndOfLine(start, room, splitsWords);
             var isHardBreak = end < glyphs.Count && CharAt(end) == '\n';
+            if (!isHardBreak)
+                end = KeepingCompany(start, end);
             lines.Add(Measure(start, end));
             if (end == glyphs.Count)
                 return lines;
@@ -50,6 +52,18 @@ internal sealed class LineBreaker(string text, List<Glyph> glyphs, float default
         }
 
         return glyphs.Count;
+    }
+
+    // A CJK paragraph does not end on a line of one character ("勝利す|る"): the one before goes down with it.
+    private int KeepingCompany(int start, int end)
+    {
+        if (end == glyphs.Count || !IsCjk(CharAt(end)))
+            return end;
+        var next = end + 1;
+        while (next < glyphs.Count && (glyphs[next].Index == glyphs[next - 1].Index || NeverFirst.Contains(CharAt(next))))
+            next++;
+        var isLast = next == glyphs.Count || CharAt(next) == '\n';
+        return isLast && end - 1 > start && MayBreakBefore(end - 1) ? end - 1 : end;
     }
 
     private bool MayBreakBefore(int glyph)

@@ -16,6 +16,8 @@ public sealed class TextLayoutTests
     [InlineData("ダイスだ。次へ", 85, "ダイス|だ。次へ")]
     [InlineData("これは「強化」", 85, "これは|「強化」")]
     [InlineData("獲得金幣1200枚", 105, "獲得金幣|1200枚")]
+    [InlineData("対戦で勝利する", 125, "対戦で勝利|する")]
+    [InlineData("召喚する。\n次へ", 85, "召喚|する。|次へ")]
     [InlineData("ab", 1, "a|b")]
     public void Lines_break_where_a_reader_expects(string text, float width, string expected)
     {

@@ -106,6 +106,18 @@ public sealed class EventPageTests : IDisposable
     }
 
     [Fact]
+    public void Escape_leaves_an_event_for_the_list_and_the_list_stays()
+    {
+        var page = client.GoHome().OpenEvent(client.Home.eventPage.eventContainers[0].gameEventConfig.eventName);
+
+        client.PressKey(Key.Escape);
+        client.WaitUntil(() => page.IsDestroyed);
+        client.PressKey(Key.Escape);
+        client.RunFor(1);
+        Assert.Equal(PageTag.Event, client.Home.pageTag);
+    }
+
+    [Fact]
     public void A_failed_refresh_leaves_the_list_empty_until_a_later_one_succeeds()
     {
         var table = client.Server.Services.Remote.Text(RemoteConfigs.game_event_list);

@@ -85,6 +85,9 @@ public partial class Button : Pressable
         return this;
     }
 
+    /// <summary>Does what a click does, with its sound, as a key that stands for the button would.</summary>
+    public void Press() => OnClicked();
+
     protected override void OnClicked()
     {
         if (Look.Sound is { } sound)

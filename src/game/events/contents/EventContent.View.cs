@@ -51,6 +51,8 @@ public abstract partial class EventContent
     public Tabs btn_tap { get; }
     public Button btn_enter { get; } = new(ButtonStyle.Primary, Text("TEXT_CHALLENGE"));
     public Button btn_back { get; } = new(ButtonStyle.Quiet, Text("BTN_BACK"));
+
+    Button IPageWithBack.BackButton => btn_back;
     public Button? btn_recharge => playCount.Plus;
 
     /// <summary>What the two tabs show.</summary>

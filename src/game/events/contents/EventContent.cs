@@ -5,7 +5,7 @@ using Quillbrook.Game.Opponents.Search;
 namespace Quillbrook.Game.Events.Contents;
 
 /// <summary>What the pages of all events share: artwork, countdown, two tabs, the deck, and the way in and out.</summary>
-public abstract partial class EventContent : Node
+public abstract partial class EventContent : Node, IPageWithBack
 {
     private readonly PageTag openedOver = PageManager.Current.pageTag;
 

@@ -3,7 +3,7 @@ using Quillbrook.Game.Home.Lobby;
 namespace Quillbrook.Game.Home.Skins;
 
 /// <summary>Every skin on offer, and a preview of one. It takes the lobby's place for one visit.</summary>
-public sealed class SkinPage : Node
+public sealed class SkinPage : Node, IPageWithBack
 {
     private const float UnselectedZoom = 0.9f;
 
@@ -46,6 +46,8 @@ public sealed class SkinPage : Node
     public SkinSelectPreview selectPreview { get; }
 
     public Button btn_back { get; }
+
+    Button IPageWithBack.BackButton => btn_back;
 
     private static PlayerData Player => LocalDataManager.Instance.playerData;
 

@@ -14,7 +14,7 @@ public sealed class Mails : ListRow
         : base(width, RowHeight)
     {
         var textWidth = width - MailIcons.Side - ButtonWidth - 2 * Space.Medium - 3 * Space.Small;
-        title = new Label(TextStyle.PaperLabel.OfSize(34)) { Wraps = false, Align = TextAlign.Left, Size = new(textWidth, 46) };
+        title = new Label(TextStyle.PaperLabel.OfSize(34)) { Wraps = false, Shrinks = false, Align = TextAlign.Left, Size = new(textWidth, 46) };
         content = new Label(TextStyle.Body.OfSize(26)) { Align = TextAlign.Left, Size = new(textWidth, 40), Wraps = false, Shrinks = false };
         timerText = new Label(TextStyle.Caption) { Wraps = false, Align = TextAlign.Left, Size = new(textWidth, 36) };
         btn = new SelectBtn(ButtonStyle.Confirm) { SelectedStyle = ButtonStyle.Quiet, Width = ButtonWidth, Height = Button.SmallHeight };
@@ -38,7 +38,7 @@ public sealed class Mails : ListRow
     {
         record = playerMail;
         var mail = playerMail.data;
-        title.Text = Text(mail.title);
+        Preview.Show(title, Text(mail.title));
         Preview.Show(content, Text(mail.content));
         icon.DestroyChildren();
         icon.Add(MailIcons.Of(mail.type));

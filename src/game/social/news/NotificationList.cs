@@ -11,7 +11,7 @@ public sealed class NotificationList : ListRow
         : base(width, 156)
     {
         var textWidth = width - ButtonWidth - 2 * Space.Medium - Space.Small;
-        title = new Label(TextStyle.PaperLabel.OfSize(34)) { Wraps = false, Align = TextAlign.Left, Size = new(textWidth, 46) };
+        title = new Label(TextStyle.PaperLabel.OfSize(34)) { Wraps = false, Shrinks = false, Align = TextAlign.Left, Size = new(textWidth, 46) };
         previewContent = new Label(TextStyle.Body.OfSize(26)) { Wraps = false, Shrinks = false, Align = TextAlign.Left, Size = new(textWidth, 40) };
         date = new Label(TextStyle.Caption) { Wraps = false, Align = TextAlign.Left, Size = new(textWidth, 36) };
         btn = new Button(ButtonStyle.Buy) { Width = ButtonWidth, Height = Button.SmallHeight };
@@ -34,7 +34,7 @@ public sealed class NotificationList : ListRow
 
     public void InitPreview(string title, string content, DateTime createDate, Action action)
     {
-        this.title.Text = title;
+        Preview.Show(this.title, title);
         Preview.Show(previewContent, content);
         date.Text = $"{Text("TEXT_DATE")}: {ShortDate.Of(createDate)}";
         btn.Caption = Text("BTN_NOTIFICATION");

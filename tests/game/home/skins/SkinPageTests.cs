@@ -62,6 +62,25 @@ public class SkinPageTests
         Assert.DoesNotContain(Preview(client, ForAnAd).skinContainer, tile => tile.unread);
     }
 
+    [Fact]
+    public void Escape_first_answers_the_question_in_front_and_then_leaves_the_page()
+    {
+        using var client = Client.AtHome(fields: new DocMap { ["coin"] = 3000 });
+        var page = Preview(client, ForCoins);
+        client.Click(page.selectPreview.btn_unlock);
+        var question = client.WaitFor<TextMessageUI>();
+        client.WaitUntil(() => question.IsInteractable);
+
+        client.PressKey(Key.Escape);
+        client.WaitUntil(() => question.IsDestroyed);
+        client.RunFor(0.5f);
+        Assert.True(page.IsLive);
+
+        client.PressKey(Key.Escape);
+        client.WaitUntil(() => page.IsDestroyed);
+        Assert.Equal((3000, 0), (client.Stored.GetInt("coin"), client.Stored.GetInt($"skinList.{ForCoins}.level")));
+    }
+
     private static SkinPage Preview(Client client, int skin)
     {
         client.Click(client.Lobby.btnSkin);

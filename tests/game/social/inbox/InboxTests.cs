@@ -43,6 +43,23 @@ public sealed class InboxTests
     }
 
     [Fact]
+    public void A_long_title_keeps_its_size_in_the_list_and_is_cut_short_there_but_not_in_the_letter()
+    {
+        using var client = Client.SignedIn();
+        var title = string.Concat(Enumerable.Repeat("A gift from the desk ", 4)).Trim();
+        client.PostPublicMail(new MailData(new(title, title, title), Words, [], isPublic: true));
+        client.GoHome();
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Any());
+
+        var row = inbox.rows.Single();
+        Assert.EndsWith("…", row.title.Text);
+        Assert.Equal(1, row.title.Layout.Scale);
+        client.Click(row.opener);
+        Assert.True(client.Shows(title));
+    }
+
+    [Fact]
     public void A_mail_collected_on_another_device_pays_nothing_here()
     {
         using var client = Client.SignedIn(fields: new DocMap { ["coin"] = 10 });
