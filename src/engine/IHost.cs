@@ -21,6 +21,4 @@ public interface IHost
     void StartTextInput(Rect box);
 
     void StopTextInput();
-
-    void Quit();
 }

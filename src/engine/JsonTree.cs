@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Quillbrook.Engine;
 
-/// <summary>A lenient view of JSON: whatever is missing reads as empty, 0 or false.</summary>
+/// <summary>A lenient view of JSON: whatever is missing reads as empty or 0.</summary>
 public readonly struct JsonTree(JsonElement element)
 {
     /// <summary>Whether there is a value here other than null.</summary>
@@ -22,14 +22,6 @@ public readonly struct JsonTree(JsonElement element)
 
     public float AsFloat => (float)AsDouble;
     public int AsInt => (int)AsDouble;
-
-    public bool AsBool => element.ValueKind switch
-    {
-        JsonValueKind.True => true,
-        JsonValueKind.Number => AsDouble != 0,
-        JsonValueKind.String => bool.TryParse(Text, out var flag) && flag,
-        _ => false,
-    };
 
     public IEnumerable<JsonTree> Items => IsArray ? element.EnumerateArray().Select(item => new JsonTree(item)) : [];
 

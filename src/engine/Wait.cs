@@ -25,7 +25,5 @@ public readonly struct Wait
     /// <summary>The condition is asked at once, and then once a frame.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, condition: condition);
 
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
-
     public static Wait For(Task task) => Until(() => task.IsCompleted);
 }

@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Quillbrook.Protocol;
 using Quillbrook.Server.Accounts;
@@ -38,8 +37,6 @@ public sealed class ServerServices
 
     /// <summary>Only for use within a write, since those never overlap.</summary>
     internal Random Random { get; }
-
-    public Caller? Authenticate(HttpContext http) => Authenticate(http.Token());
 
     public Caller? Authenticate(string? token) => Store.Read(db => Authenticate(db, token));
 

@@ -35,8 +35,8 @@ public sealed class DataTests
     {
         var tree = JsonTree.Parse("""{"a": [1, "2.5", true], "b": "text"}""");
 
-        Assert.Equal((1, 2.5f, true, "text"), (tree["a"][0].AsInt, tree["a"][1].AsFloat, tree["a"][2].AsBool, tree["b"].Text));
-        Assert.Equal((0, false, "", 0), (tree["x"]["y"].AsInt, tree["a"][9].AsBool, tree["b"]["c"].Text, JsonTree.Parse("{").Count));
+        Assert.Equal((1, 2.5f, "true", "text"), (tree["a"][0].AsInt, tree["a"][1].AsFloat, tree["a"][2].Text, tree["b"].Text));
+        Assert.Equal((0, 0f, "", 0), (tree["x"]["y"].AsInt, tree["a"][9].AsFloat, tree["b"]["c"].Text, JsonTree.Parse("{").Count));
     }
 
     [Fact]

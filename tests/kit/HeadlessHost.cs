@@ -44,7 +44,6 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
     public bool HasBrowser { get; set; } = true;
 
     public bool IsTakingText { get; private set; }
-    public bool HasQuit { get; private set; }
     public string Clipboard { get; set; } = "";
     public int? MaxRenderWidth { get; set; }
 
@@ -131,8 +130,6 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
     void IHost.StartTextInput(Rect box) => IsTakingText = true;
 
     void IHost.StopTextInput() => IsTakingText = false;
-
-    void IHost.Quit() => HasQuit = true;
 
     void ILogSink.Write(LogLevel level, string source, string message, Exception? error)
     {

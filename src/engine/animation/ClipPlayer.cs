@@ -15,7 +15,6 @@ public sealed class ClipPlayer(Node owner)
     public string? Current { get; private set; }
 
     public bool IsPlaying => playing is not null;
-    public float Speed { get; set; } = 1;
 
     /// <summary>Whether the clips go on while the game's time is scaled or paused.</summary>
     public bool UsesRealTime { get; set; }
@@ -66,7 +65,7 @@ public sealed class ClipPlayer(Node owner)
         if (owner.IsDestroyed)
             Stop();
         if (playing is { } clip && owner.IsLive)
-            Seek(clip, elapsed + Speed * (UsesRealTime ? owner.App.Clock.RealDeltaTime : seconds));
+            Seek(clip, elapsed + (UsesRealTime ? owner.App.Clock.RealDeltaTime : seconds));
         return IsPlaying;
     }
 

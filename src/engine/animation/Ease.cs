@@ -6,13 +6,11 @@ public enum Ease
     Linear,
     InQuad,
     OutQuad,
-    InOutQuad,
     InCubic,
     OutCubic,
     InOutSine,
     InBack,
     OutBack,
-    OutElastic,
 
     /// <summary>Out to the target and back again: a pulse, a hop, a flash.</summary>
     ThereAndBack,
@@ -30,13 +28,11 @@ public static class Easing
     {
         Ease.InQuad => t * t,
         Ease.OutQuad => t * (2 - t),
-        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t),
         Ease.InCubic => t * t * t,
         Ease.OutCubic => 1 - Ease.InCubic.Apply(1 - t),
         Ease.InOutSine => (1 - float.CosPi(t)) / 2,
         Ease.InBack => t * t * (t + Overshoot * (t - 1)),
         Ease.OutBack => 1 - Ease.InBack.Apply(1 - t),
-        Ease.OutElastic => t >= 1 ? 1 : 1 - MathF.Pow(2, -9 * t) * float.CosPi(6.5f * t),
         Ease.ThereAndBack => float.SinPi(t),
         Ease.Wobble => float.SinPi(6 * t) * (1 - t),
         _ => t,

@@ -88,20 +88,4 @@ public sealed partial class Canvas(long bakeBudgetBytes = 64 << 20, bool bakesAs
         Skia.ResetMatrix();
         visible = Skia.DeviceClipBounds;
     }
-
-    /// <summary>Limits drawing to the share of a rectangle that a clock's hand sweeps from twelve.</summary>
-    internal void PushWedgeClip(Rect rect, float share)
-    {
-        var center = rect.Center;
-        var reach = rect.Width + rect.Height;
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(center);
-        builder.ArcTo(Rect.Around(center, new(2 * reach)).ToSkia(), 90, -360 * share, false);
-        using var wedge = builder.Detach();
-
-        Skia.Save();
-        Skia.SetMatrix(Transform.ToSkia());
-        Skia.ClipPath(wedge, antialias: true);
-        Skia.ResetMatrix();
-    }
 }

@@ -3,10 +3,6 @@ namespace Quillbrook.Engine.Widgets;
 /// <summary>Places its children in cells of one size, row by row from the top.</summary>
 public class Grid(int columns, Vector2 cell, Vector2 spacing = default) : LayoutGroup
 {
-    public int Columns => columns;
-    public Vector2 Cell => cell;
-    public Vector2 Spacing => spacing;
-
     /// <summary>Whether a last row that is not full sits in the middle rather than at the left.</summary>
     public bool CentersLastRow { get; init; }
 

@@ -19,9 +19,6 @@ public class Slider : Node, IPressHandler, IDragHandler
     /// <summary>Raised as the player moves the handle.</summary>
     public Action<float>? Changed { get; set; }
 
-    /// <summary>Raised when the player lets go of the handle.</summary>
-    public Action? Released { get; set; }
-
     /// <summary>How far from each end the middle of the handle stops.</summary>
     protected float EndMargin { get; init; }
 
@@ -30,7 +27,7 @@ public class Slider : Node, IPressHandler, IDragHandler
 
     void IPressHandler.OnPointerDown(Pointer pointer) => Follow(pointer);
 
-    void IPressHandler.OnPointerUp(Pointer pointer) => Released?.Invoke();
+    void IPressHandler.OnPointerUp(Pointer pointer) { }
 
     bool IDragHandler.OnBeginDrag(Pointer pointer) => true;
 

@@ -33,9 +33,6 @@ public partial class TextField : Node, IPressHandler, IKeyboardHandler
 
     public int MaxLength { get; set; } = 200;
 
-    /// <summary>When set, only characters that pass are taken.</summary>
-    public Func<Rune, bool>? Accepts { get; set; }
-
     public bool IsEditing => App.Input.Focus == this;
 
     /// <summary>Raised when the player changes the text.</summary>
@@ -108,7 +105,7 @@ public partial class TextField : Node, IPressHandler, IKeyboardHandler
     private void Insert(string typed)
     {
         composition = "";
-        var accepted = new StringInfo(string.Concat(typed.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && Accepts?.Invoke(rune) != false)));
+        var accepted = new StringInfo(string.Concat(typed.EnumerateRunes().Where(rune => !Rune.IsControl(rune))));
         var count = Math.Min(accepted.LengthInTextElements, MaxLength - (allSelected ? 0 : Length));
         if (count > 0)
             Replace(caret, caret, accepted.SubstringByTextElements(0, count));

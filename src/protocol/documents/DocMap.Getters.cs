@@ -31,13 +31,6 @@ public partial class DocMap
     /// <summary>Reads the map as a plain record, whose members keep their defaults where the map has no value.</summary>
     public T To<T>() => DocValue.To<T>(this) ?? throw new InvalidCastException($"A map cannot be read as {typeof(T).Name}.");
 
-    /// <summary>Copies the map's values onto the members of an existing record.</summary>
-    public T Fill<T>(T record) where T : class
-    {
-        RecordShape.Of(record.GetType()).Fill(record, this);
-        return record;
-    }
-
     private bool TryGet(string path, out object? value)
     {
         if (entries.TryGetValue(path, out value))

@@ -40,8 +40,6 @@ public partial class DocMap : IEnumerable<KeyValuePair<string, object?>>
         return map;
     }
 
-    public void Add(string key, object? value) => this[key] = value;
-
     public bool Remove(string key) => entries.Remove(key);
 
     public bool ContainsKey(string key) => entries.ContainsKey(key);

@@ -8,8 +8,6 @@ public abstract record FieldValue
 
     /// <summary>Adds to the stored number; anything that is not a number counts as 0.</summary>
     public static FieldValue Increment(long amount) => new IncrementValue(amount);
-
-    public static FieldValue Increment(double amount) => new IncrementValue(amount);
 }
 
 internal sealed record ServerTimeValue : FieldValue;

@@ -48,7 +48,7 @@ internal sealed class RecordShape
         return record;
     }
 
-    public void Fill(object record, DocMap map)
+    private void Fill(object record, DocMap map)
     {
         foreach (var member in members)
         {

@@ -26,9 +26,7 @@ internal sealed class GuardedDocuments(Visit visit)
             : null;
     }
 
-    public List<Document> Find(Query query) => Views(RuleFor(query), query);
-
-    /// <summary>The same as <see cref="Find"/>, in the stored form; documents that are shown whole are never parsed.</summary>
+    /// <summary>What the query finds that the caller may see, in the stored form; documents shown whole are never parsed.</summary>
     public List<StoredDocument> FindStored(Query query)
     {
         var rule = RuleFor(query);

@@ -37,18 +37,6 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(new Rect(-30, -50, 80, 10), easel.BoxOf(pixel => pixel == SKColors.Yellow));
     }
 
-    [Theory]
-    [InlineData(FillMethod.Horizontal, 0.5f, "R.B.")]
-    [InlineData(FillMethod.Vertical, 0.5f, "..BW")]
-    [InlineData(FillMethod.Radial, 0.25f, ".G..")]
-    [InlineData(FillMethod.Radial, 0.75f, ".GBW")]
-    [InlineData(FillMethod.Radial, 0, "....")]
-    public void Fill_amount_shows_a_share(FillMethod method, float amount, string expected)
-    {
-        easel.Show(new Picture(new Quarters()) { FillMethod = method, FillAmount = amount });
-        Assert.Equal(expected, Corners());
-    }
-
     [Fact]
     public void A_tint_is_the_same_applied_live_and_baked_and_does_not_leak()
     {
@@ -150,7 +138,7 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void Missing_art_is_an_error_only_when_drawn_and_spoils_nothing_else()
     {
-        easel.Host.Show(new Picture(Sprite.Art("no-such-art"), 10) { KeepsAspect = false, FillAmount = 0.5f });
+        easel.Host.Show(new Picture(Sprite.Art("no-such-art"), 10) { KeepsAspect = false });
         easel.Show(new Picture(new Quarters()));
 
         Assert.Equal("RGBW", Corners());

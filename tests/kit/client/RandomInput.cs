@@ -84,8 +84,6 @@ public sealed class RandomInput(Client client, int seed)
             throw new InvalidOperationException($"The spinner stayed {StuckSeconds} s {where}.");
         if (idleFrames * VirtualWorld.FrameSeconds > StuckSeconds)
             throw new InvalidOperationException($"Nothing could be pressed for {StuckSeconds} s {where}.");
-        if (client.HasQuit)
-            throw new InvalidOperationException($"The game quit {where}.");
         if (client.Server.Errors.Count > 0)
             throw new InvalidOperationException($"The server failed {where}: {client.Server.Errors.First()}");
 

@@ -61,7 +61,7 @@ public sealed class Desk : Picture
     {
         // Drawn over its whole box, untinted and unchanged.
         public static bool IsPlain(Picture flat, Sprite sprite) =>
-            flat is { Visible: true, Alpha: 1, Flash: 0, Glow: 0, Grey: 0, Shine: 0, Dissolve: 0, FillAmount: 1 }
+            flat is { Visible: true, Alpha: 1, Flash: 0, Glow: 0, Grey: 0, Shine: 0, Dissolve: 0 }
             && flat.Color == Color.White && flat.Size != Vector2.Zero && !(flat.KeepsAspect ?? !sprite.Stretches);
 
         public bool IsInPlace(Desk desk)
