@@ -124,12 +124,23 @@ public sealed class HomeWindowTests : IDisposable
     {
         var begun = Count(GameManager.BegunLine);
         Follow(window, guide, guide.Lobby.btnPvp);
-        Follow(window, guide, guide.ButtonWith(Texts.Text("SEARCH_QUICK")));
-        guide.WaitUntil(() => guide.App.Find<GameManager>() is { didStartGame: true });
-        window.Process.WaitUntil(() => Count(GameManager.BegunLine) > begun, "the battle to begin");
 
-        Follow(window, guide, guide.GiveUpButton);
-        Follow(window, guide, guide.ButtonWith(Texts.Text("BTN_CONFIRM")));
+        // The window's battle runs on its own clock, and an idle player loses it within half a minute: the guide goes into
+        // its battle and gives up first, so that the window, once in its battle, waits for nothing but its own pictures.
+        var search = guide.ButtonWith(Texts.Text("SEARCH_QUICK"));
+        using var quickMatch = window.Foresee(guide, search);
+        guide.Click(search);
+        guide.WaitUntil(() => guide.App.Find<GameManager>() is { didStartGame: true });
+        using var flag = window.Foresee(guide, guide.GiveUpButton);
+        guide.Click(guide.GiveUpButton);
+        var confirm = guide.ButtonWith(Texts.Text("BTN_CONFIRM"));
+        using var question = window.Foresee(guide, confirm);
+
+        window.Click(quickMatch);
+        window.Process.WaitUntil(() => Count(GameManager.BegunLine) > begun, "the battle to begin");
+        window.Click(flag);
+        window.Click(question);
+        guide.Click(confirm);
         guide.WaitUntil(() => guide.App.Find<ResultPage>()?.nextBtn.IsShown == true);
         Follow(window, guide, guide.App.Find<ResultPage>()?.nextBtn ?? guide.App.Root);
         guide.WaitForHome();

@@ -77,24 +77,42 @@ public sealed class RealWindow : IDisposable
     /// </summary>
     public void ClickAsGuided(HeadlessHost guide, Node node, double seconds = 60)
     {
-        WaitToShowAsGuided(guide, node, seconds);
+        using var sight = Foresee(guide, node);
+        Click(sight, seconds);
+    }
+
+    /// <summary>Clicks the node of a sight taken before, once this window draws it as the guide did.</summary>
+    public void Click(GuidedSight sight, double seconds = 60)
+    {
+        WaitToShow(sight, seconds);
         Thread.Sleep(ReactionTime);
-        Click(node.WorldBounds.Center);
+        Click(sight.Point);
     }
 
     /// <summary>Waits until this window draws the area of a node as the guide does.</summary>
     public void WaitToShowAsGuided(HeadlessHost guide, Node node, double seconds = 60)
     {
+        using var sight = Foresee(guide, node);
+        WaitToShow(sight, seconds);
+    }
+
+    /// <summary>
+    /// Lets the guide settle, and takes how it draws a node, for this window to match later. A guide can so go ahead of a
+    /// window whose game runs on its own clock, such as in a battle, where waiting for the guide would let time pass there.
+    /// </summary>
+    public GuidedSight Foresee(HeadlessHost guide, Node node)
+    {
         guide.RunFor(1);
         var bounds = Bounds;
         var area = node.WorldBounds.Transform(Stage.Fit(bounds.Width, bounds.Height));
-        using var expected = guide.Screenshot(bounds.Width);
-        Process.WaitUntil(() =>
-        {
-            using var seen = Screenshot();
-            return Difference(seen, expected, area) < GuidedTolerance;
-        }, $"{node} as the guide draws it", seconds);
+        return new GuidedSight($"{node}", guide.Screenshot(bounds.Width), area, node.WorldBounds.Center);
     }
+
+    private void WaitToShow(GuidedSight sight, double seconds) => Process.WaitUntil(() =>
+    {
+        using var seen = Screenshot();
+        return Difference(seen, sight.Picture, sight.Area) < GuidedTolerance;
+    }, $"{sight.Name} as the guide draws it", seconds);
 
     /// <summary>The mean difference of the colour channels over an area of two pictures, from 0 to 1.</summary>
     public static float Difference(SKBitmap seen, SKBitmap expected, Rect area)
@@ -123,4 +141,10 @@ public sealed class RealWindow : IDisposable
         var pixel = Vector2.Transform(point, Stage.Fit(bounds.Width, bounds.Height));
         return ["mousemove", bounds.Left + (int)pixel.X, bounds.Top + (int)pixel.Y, "sleep", "0.02"];
     }
+}
+
+/// <summary>How a guide drew a node: the picture at the window's size, the node's area in it, and where to click it.</summary>
+public sealed record GuidedSight(string Name, SKBitmap Picture, Rect Area, Vector2 Point) : IDisposable
+{
+    public void Dispose() => Picture.Dispose();
 }
