@@ -16,6 +16,7 @@ using Quillbrook.Tests.Game.Battle.Driver;
 namespace Quillbrook.Tests.Desktop;
 
 /// <summary>Two games, each in a window of its own, meet on a server that runs alone and fight one battle with the mouse.</summary>
+[Lengthy]
 public sealed class OnlineWindowTests : IDisposable
 {
     private const int WindowWidth = 540, WindowHeight = 960;

@@ -2,6 +2,7 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tests.Game;
 
+[Lengthy]
 public sealed class RandomInputTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Quillbrook.Tools.Simulate;
 
 namespace Quillbrook.Tests.Tools;
 
+[Lengthy]
 public sealed class SimulationTests
 {
     [Fact]

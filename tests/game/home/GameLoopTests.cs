@@ -10,6 +10,7 @@ using Quillbrook.Tests.Game.Battle.Driver;
 
 namespace Quillbrook.Tests.Game.Home;
 
+[Lengthy]
 public class GameLoopTests
 {
     /// <summary>

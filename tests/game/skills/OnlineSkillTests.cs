@@ -8,6 +8,7 @@ using Quillbrook.Tests.Platform.Rooms;
 
 namespace Quillbrook.Tests.Game.Skills;
 
+[Lengthy]
 public sealed class OnlineSkillTests : OnlineBoardTest
 {
     [Theory]

@@ -6,6 +6,7 @@ using Quillbrook.Tests.Game.Battle.Driver;
 
 namespace Quillbrook.Tests.Game.Battle.Coop;
 
+[Lengthy]
 public sealed class RoomCoopTests : IDisposable
 {
     private readonly Client master = Client.AtHome();

@@ -9,6 +9,7 @@ using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Game.Battle.Driver;
 
+[Lengthy]
 public sealed class RoomBattleTests : IDisposable
 {
     private readonly Client master = Client.SignedIn().WithBareHome();
