@@ -1,4 +1,5 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Functions;
 using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Accounts;
@@ -9,8 +10,11 @@ namespace Quillbrook.Server.Accounts;
 /// </summary>
 public static class Encounters
 {
-    /// <summary>Longer than any battle lasts.</summary>
-    public static readonly TimeSpan Lifetime = TimeSpan.FromHours(3);
+    /// <summary>
+    /// As long as a device keeps a report about the other side to send again: a battle's reports that were not heard go
+    /// out at the player's next Home, which may be days later.
+    /// </summary>
+    public static readonly TimeSpan Lifetime = RequestIds.KeptOnDevice;
 
     public static void Record(Transaction db, string accountId, string otherId) =>
         db.Set(PrivateCollections.Encounters, IdOf(accountId, otherId), new DocMap { ["date"] = db.Now });

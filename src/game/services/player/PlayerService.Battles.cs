@@ -1,6 +1,7 @@
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Functions;
 
 namespace Quillbrook.Game.Services.Player;
 
@@ -100,7 +101,8 @@ public static partial class PlayerService
         if (playerId == "")
             throw new ArgumentException("Another player's id is never empty.");
         var reply = await SignedCall.To("updateBattleRecord", Me.userId).With("playerId", playerId).Carrying(changes).SendKept();
-        if (!reply.IsSuccess)
+        // A call that the server no longer holds the answer of was carried out when it first came.
+        if (reply.Code is not (200 or RequestIds.DoneBefore))
             throw new BackendException(reply.Code, $"The record of {playerId} was not changed: {reply.Text}");
     }
 

@@ -95,10 +95,12 @@ public sealed class PvpRewardTests
     }
 
     [Theory]
-    [InlineData(Fault.Refused)]
-    [InlineData(Fault.Unanswered)]
-    [InlineData(Fault.AnswerLost)]
-    public void A_person_who_won_is_paid_once_by_the_next_home_whatever_becomes_of_the_requests(Fault how)
+    [InlineData(Fault.Refused, 0)]
+    [InlineData(Fault.Unanswered, 0)]
+    [InlineData(Fault.AnswerLost, 0)]
+    // The player comes back days later.
+    [InlineData(Fault.Unanswered, 72)]
+    public void A_person_who_won_is_paid_once_by_the_next_home_whatever_becomes_of_the_requests(Fault how, int hoursLater)
     {
         using var client = Client.SignedIn(new ClientOptions { Faulty = true });
         var rival = client.Server.NewPlayer(new() { ["coin"] = 7, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
@@ -110,6 +112,7 @@ public sealed class PvpRewardTests
         client.Faults.Fail("functions/updateBattleRecord", how);
         client.Await(new PvpPayout(own, other, paysOther: true).Write());
         client.Faults.Heal();
+        client.Server.Time.Advance(TimeSpan.FromHours(hoursLater));
         // As the next Home starts.
         client.Await(UnheardCalls.SendAgain());
 
