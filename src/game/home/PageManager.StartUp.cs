@@ -123,9 +123,10 @@ public sealed partial class PageManager
         if (!isTutorial)
             RefreshHistroyAndRanking().Forget();
 
-        // What the last battle left behind is collected now, where no frame is missed, and the native memory that it
-        // freed goes back to the system.
-        GC.Collect();
+        // What the last battle left behind is collected now, where no frame is missed, and the memory that it freed goes
+        // back to the system: the collector's free blocks, which a plain collection keeps for later, as well as the C
+        // library's. Otherwise each battle's garbage leaves the process a little larger for the first several battles.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.ReturnFreePages();
         Run(CheckAllPageReady());
     }
