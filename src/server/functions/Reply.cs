@@ -17,7 +17,7 @@ public sealed class Reply
 
     public bool IsSuccess => body.GetInt("code") == 200;
 
-    /// <summary>Whether what the call wrote is stored: always after a success, and after a refusal that must be remembered.</summary>
+    /// <summary>Whether what the call wrote is stored: after a success, and after a refusal that must be remembered.</summary>
     internal bool IsStored => IsSuccess || isKept;
 
     internal string? PlainText { get; }

@@ -144,7 +144,8 @@ public sealed class PvpRewardTests
         PvpPayout Payout(bool rivalWon, int level)
         {
             var own = new PvpOutcome(!rivalWon, RankingReports.Summary(client.Stored), new PvpPay(0, 0, 0, 0), 0, []);
-            var other = new PvpOutcome(rivalWon, rival.Summary() with { level = level }, new PvpPay(0, 0, 0, 0), LevelChange: 1, []);
+            var other = new PvpOutcome(
+                rivalWon, rival.Summary() with { level = level }, new PvpPay(0, 0, 0, 0), LevelChange: 1, []);
             return new PvpPayout(own, other, paysOther: true);
         }
     }
