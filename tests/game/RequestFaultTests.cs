@@ -208,8 +208,10 @@ public sealed class LostAnswerTests
     [InlineData(Fault.Unanswered, false, false)]
     // Kept too long for the server to say: given up, with its price given back although the server took it.
     [InlineData(Fault.AnswerLost, false, true)]
+    // However many starts could not get the question through, the book is opened once the answer comes.
+    [InlineData(Fault.AnswerLost, true, false, 6)]
     public void Gems_stored_while_a_book_is_in_doubt_neither_open_it_for_free_nor_keep_its_price(
-        Fault how, bool opened, bool keptTooLong)
+        Fault how, bool opened, bool keptTooLong, int startsMissed = 0)
     {
         var flow = PlayerFlows.All["gem book"];
         var (_, done, _) = PlayerFlows.RunClean(flow);
@@ -228,6 +230,8 @@ public sealed class LostAnswerTests
         // A reward's gems are stored from memory while the server's word on the book is still awaited.
         LocalDataManager.Instance.AddGem(10);
         client.WaitUntil(() => client.App.TryGet<UnsentFields>() is not { IsWaiting: true });
+        for (var start = 0; start < startsMissed; start++)
+            client.Await(UnopenedBooks.OpenThosePaidFor(() => Task.CompletedTask));
         if (keptTooLong)
         {
             AgeKeptBooks(client, TimeSpan.FromDays(8));

@@ -47,5 +47,6 @@ public static class Indexes
         new(PrivateCollections.PushMessages, "to", "number"),
         new(PrivateCollections.PushMessages, "date"),
         new(PrivateCollections.LastAnswers, "date"),
+        new(PrivateCollections.Settlements, "date"),
     }.ToLookup(index => index.Collection);
 }

@@ -17,4 +17,5 @@ public static class PrivateCollections
     public const string PlayerPasses = "playerPasses";
     public const string DicePurchases = "dicePurchases";
     public const string LastAnswers = "lastAnswers";
+    public const string Settlements = "settlements";
 }

@@ -32,7 +32,7 @@ internal sealed class FunctionModule : ServerModule
 
         var reply = function.IsReadOnly
             ? services.Store.Read(Run)
-            : await services.Store.Write(Run, outcome => outcome.IsSuccess);
+            : await services.Store.Write(Run, outcome => outcome.IsStored);
         await http.Send(reply.ToString(), reply.PlainText is null ? Exchange.Json : Exchange.PlainText);
     }
 }

@@ -11,7 +11,8 @@ namespace Quillbrook.Server.Functions;
 /// gets that answer back, with nothing charged or granted twice. Once a later call has pushed an answer out, its id is still
 /// remembered for <see cref="RequestIds.Remembered"/>, and the call sent again is answered <see cref="RequestIds.DoneBefore"/>
 /// without running. A request with no id always runs. One that asks only for the answer again ("replay") never runs: with
-/// nothing remembered it is refused with 404, and the client knows that nothing was done.
+/// nothing remembered it is refused with 404, and the client knows that nothing was done. That refusal is remembered too, so
+/// that a first try of the call which was held up on the way, and comes after it, is refused as well instead of running.
 /// </summary>
 /// <remarks>
 /// Each answer is a document of its own, beside one that lists the ids in the order they came: an answer may be a whole list,
@@ -38,7 +39,7 @@ internal static class LastAnswers
         if (db.Get(PrivateCollections.LastAnswers, $"{key}.{requestId}") is { } last)
             return Again(last);
         if (call.Request.GetBool("replay"))
-            return Reply.Fail(404);
+            return NeverDone(db, $"{key}.{requestId}");
 
         var reply = function.Run(call);
         if (reply.IsSuccess)
@@ -46,10 +47,17 @@ internal static class LastAnswers
         return reply;
     }
 
-    // A mark whose answer was pushed out says only that the call was carried out.
-    private static Reply Again(Document last) => last.Has("reply")
-        ? Reply.Again(last.GetString("reply"), last.GetBool("isPlainText"))
+    // A mark whose answer was pushed out says only that the call was carried out; one of a replay, that it never will be.
+    private static Reply Again(Document last) =>
+        last.Has("reply") ? Reply.Again(last.GetString("reply"), last.GetBool("isPlainText"))
+        : last.Has("refused") ? Reply.Fail(last.GetInt("refused"))
         : Reply.Fail(RequestIds.DoneBefore);
+
+    private static Reply NeverDone(Transaction db, string id)
+    {
+        db.Set(PrivateCollections.LastAnswers, id, new DocMap { ["refused"] = 404, ["date"] = db.Now });
+        return Reply.Fail(404).Kept();
+    }
 
     private static void Keep(Transaction db, string key, string requestId, Reply reply)
     {

@@ -6,6 +6,7 @@ namespace Quillbrook.Server.Functions;
 public sealed class Reply
 {
     private readonly DocMap body;
+    private bool isKept;
 
     private Reply(int code, string? plainText = null)
         : this(new DocMap { ["code"] = code }, plainText)
@@ -15,6 +16,9 @@ public sealed class Reply
     private Reply(DocMap body, string? plainText) => (this.body, PlainText) = (body, plainText);
 
     public bool IsSuccess => body.GetInt("code") == 200;
+
+    /// <summary>Whether what the call wrote is stored: after a success, and after a refusal that must be remembered.</summary>
+    internal bool IsStored => IsSuccess || isKept;
 
     internal string? PlainText { get; }
 
@@ -31,6 +35,13 @@ public sealed class Reply
     /// <summary>A reply as it was sent, and kept: a bare text, or the JSON object.</summary>
     internal static Reply Again(string sent, bool isPlainText) =>
         isPlainText ? Text(sent) : new Reply(DocJson.ParseMap(sent), null);
+
+    /// <summary>Stores what the call wrote, though it failed.</summary>
+    internal Reply Kept()
+    {
+        isKept = true;
+        return this;
+    }
 
     /// <summary>Adds a member beside "code".</summary>
     public Reply With(string key, object? value)

@@ -16,6 +16,8 @@ internal sealed class SweepJob : RecurringJob
         Sweep(work.Db, PrivateCollections.Encounters, Encounters.Lifetime);
         Sweep(work.Db, PrivateCollections.PushMessages, TimeSpan.FromDays(1));
         Sweep(work.Db, PrivateCollections.LastAnswers, RequestIds.Remembered);
+        // Well past the age of any report that a device still sends.
+        Sweep(work.Db, PrivateCollections.Settlements, RequestIds.Remembered);
     }
 
     private static void Sweep(Transaction db, string collection, TimeSpan lifetime)

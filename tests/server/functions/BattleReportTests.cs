@@ -97,6 +97,37 @@ public sealed class BattleReportTests : IDisposable
         Assert.Null(server.Read(db => db.Get(Collections.Players, "gone")));
     }
 
+    // Reports in the order they reach the server, each "what[@minutes]" dated by when its battle ended, minutes from now.
+    [Theory]
+    [InlineData("level6@-20 level4@-40", "6 2 3")]
+    [InlineData("lost@-20 won@-40", "5 0 3")]
+    [InlineData("won@-20 won@-40", "5 4 4")]
+    [InlineData("lost@-20 lost@-40 won@-10", "5 1 3")]
+    // Kept on a device from before reports were dated.
+    [InlineData("level6@-20 level4", "4 2 3")]
+    // A battle does not end in the future.
+    [InlineData("level6@+1440 level4@0", "4 2 3")]
+    public void A_report_that_comes_after_a_later_battle_does_not_undo_it(string reports, string level_run_highest)
+    {
+        var master = server.NewPlayer();
+        var rival = server.NewPlayer(new() { ["level"] = 5, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 3 });
+        master.Meet(rival);
+
+        foreach (var report in reports.Split(' ').Select(text => text.Split('@')))
+        {
+            var changes = report[0].StartsWith("level")
+                ? new DocMap { ["level"] = int.Parse(report[0][5..]) }
+                : new DocMap { ["won"] = report[0] == "won" };
+            if (report.Length > 1)
+                changes["endedAt"] = server.Time.GetUtcNow().AddMinutes(int.Parse(report[1])).ToUnixTimeMilliseconds();
+            Assert.Equal(200, Settle(master, rival.Id, changes).GetInt("code"));
+        }
+
+        var record = rival.Document;
+        Assert.Equal(level_run_highest, string.Join(' ',
+            new[] { "level", "pvpConsecWin", "pvpConsecWinHighest" }.Select(field => record.GetInt(field))));
+    }
+
     private static DocMap Settle(TestPlayer reporter, string playerId, object changes)
     {
         var request = DocMap.From(changes);

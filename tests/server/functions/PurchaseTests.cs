@@ -40,10 +40,13 @@ public sealed class PurchaseTests : IDisposable
         var again = player.Call("buyCoin", new { coinId = 99, requestId = "fourth" });
         var replayed = player.Call("buyCoin", new { coinId = 1, requestId = "first", replay = true }).ToString();
         var unknown = player.Call("buyCoin", new { coinId = 1, requestId = "fifth", replay = true });
+        // A first try held up on the way, which its replay overtook: the client has been told that nothing was done.
+        var overtaken = player.Call("buyCoin", new { coinId = 1, requestId = "fifth" });
 
         Assert.Equal((answers[0], answers[1], answers[0]), (answers[2], answers[3], replayed));
         Assert.Equal((120, 3000), (player.Document.GetInt("gem"), player.Document.GetInt("coin")));
-        Assert.Equal((404, 404, 404), (refused.GetInt("code"), again.GetInt("code"), unknown.GetInt("code")));
+        Assert.Equal((404, 404, 404, 404),
+            (refused.GetInt("code"), again.GetInt("code"), unknown.GetInt("code"), overtaken.GetInt("code")));
     }
 
     [Fact]
@@ -66,8 +69,8 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(208, Buy("call1").GetInt("code"));
         server.Time.Advance(TimeSpan.FromHours(2));
         server.RunJobs();
-        Assert.Equal((404, 120), (Buy("call1", replay: true).GetInt("code"), player.Document.GetInt("gem")));
         Assert.Equal(0, server.Read(db => db.Count(Query.On(PrivateCollections.LastAnswers))));
+        Assert.Equal((404, 120), (Buy("call1", replay: true).GetInt("code"), player.Document.GetInt("gem")));
 
         DocMap Buy(string requestId, bool replay = false) => player.Call("buyCoin", new { coinId = 1, requestId, replay });
     }

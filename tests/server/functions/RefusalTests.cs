@@ -59,6 +59,7 @@ public sealed class RefusalTests : IDisposable
     [InlineData("updateBattleRecord", """{ "add": { "coin": 2147483000 } }""", 400)]
     [InlineData("updateBattleRecord", """{ "level": "top", "won": true }""", 400)]
     [InlineData("updateBattleRecord", """{ "won": 1 }""", 400)]
+    [InlineData("updateBattleRecord", """{ "level": 3, "endedAt": "yesterday" }""", 400)]
     public void A_malformed_request_is_refused_and_changes_nothing(string function, string fields, int code)
     {
         var request = DocJson.ParseMap(fields);

@@ -10,25 +10,18 @@ namespace Quillbrook.Game.Data.Cloud;
 /// Reports that must reach the server, kept on the device from before they are sent until they are heard. Those that were
 /// not are sent again, the very same, as the Home scene next starts: a call's id lets the server count it once, and a new
 /// record is written under an id of its own, which the server will not let it take twice, whether the first one arrived or
-/// not. One that is still not heard after a few starts, which reached the server, is given up with a line in the log; so is
-/// a call kept for longer than <see cref="RequestIds.KeptOnDevice"/>, which the server may no longer know by its id.
+/// not. However many starts could not get one through, it waits; one kept for longer than <see cref="RequestIds.KeptOnDevice"/>,
+/// which the server may no longer know by its id, is given up with a line in the log, so that none is sent for ever.
 /// </summary>
 public static class UnheardCalls
 {
-    /// <summary>How many starts a report may be sent again at, while the server's answer fails.</summary>
-    public const int Tries = 5;
-
     private const string Key = "UNHEARD_CALLS";
     private const int Unheard = 500;
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
 
-    internal static void Keep(string requestId, string functionName, string body) => Keep(requestId, new DocMap
-    {
-        ["function"] = functionName,
-        ["body"] = body,
-        ["keptAt"] = WorldTime.DatingTime.Ticks,
-    });
+    internal static void Keep(string requestId, string functionName, string body) =>
+        Keep(requestId, new DocMap { ["function"] = functionName, ["body"] = body });
 
     internal static void Heard(string requestId, int code)
     {
@@ -65,40 +58,36 @@ public static class UnheardCalls
         {
             if (value is not DocMap kept || kept.GetString("playerId") != Me.id)
                 continue;
+            var what = kept.Has("collection") ? kept.GetString("collection") : kept.GetString("function");
             if (IsTooOld(kept))
             {
-                Log.Warn($"Gave up on {kept.GetString("function")} {id}, kept since {new DateTime(kept.GetLong("keptAt")):u}");
+                Log.Warn($"Gave up on {what} {id}, kept since {new DateTime(kept.GetLong("keptAt")):u}");
                 Heard(id, 0);
                 continue;
             }
-            var (what, code) = kept.Has("collection")
-                ? (kept.GetString("collection"), await Write(
-                    Backend.Current.Database.Ref(kept.GetString("collection"), id), kept.GetMap("fields") ?? [],
-                    kept.GetString("dateField")))
-                : (kept.GetString("function"), await Call(kept.GetString("function"), kept.GetString("body")));
+            var code = kept.Has("collection")
+                ? await Write(Backend.Current.Database.Ref(what, id), kept.GetMap("fields") ?? [], kept.GetString("dateField"))
+                : await Call(what, kept.GetString("body"));
             Log.Info($"Sent {what} again, which was not heard: {code}");
-            if (code == Unheard && kept.GetInt("tries") + 1 >= Tries)
-            {
-                Log.Warn($"Gave up on {what} {id}, which the server did not answer at {Tries} starts");
-                Heard(id, 0);
-            }
-            else if (code == Unheard)
-                Keep(id, kept, tries: kept.GetInt("tries") + 1);
-            else
+            if (code != Unheard)
                 Heard(id, code);
+            else if (!kept.Has("keptAt"))
+                Keep(id, kept);
         }
     }
 
     /// <summary>Whether a call was kept too long to be sent again: the server may no longer know it by its id.</summary>
-    /// <remarks>A record is stored under its own id, which the server never forgets.</remarks>
+    /// <remarks>One kept before calls were dated is dated when it is next not heard.</remarks>
     internal static bool IsTooOld(DocMap kept) =>
         kept.Has("keptAt") && WorldTime.DatingTime - new DateTime(kept.GetLong("keptAt")) > RequestIds.KeptOnDevice;
 
-    private static void Keep(string id, DocMap kept, int tries = 0)
+    // Dated by the server's time as last read, which stands still outside the Home scene: a call never seems younger than it is.
+    private static void Keep(string id, DocMap kept)
     {
         var all = KeptMaps.Read(Key, "unheard calls");
         kept["playerId"] = Me.id;
-        kept["tries"] = tries;
+        if (!kept.Has("keptAt"))
+            kept["keptAt"] = WorldTime.DatingTime.Ticks;
         all[id] = kept;
         KeptMaps.Write(Key, all);
     }

@@ -92,7 +92,9 @@ public static partial class PlayerService
 
     /// <summary>
     /// Settles a battle on another player's record, on the server, which applies each call once however often it comes: one
-    /// that is not heard is kept on the device and sent again, the very same, at the next Home.
+    /// that is not heard is kept on the device and sent again, the very same, at the next Home. Each is dated by the server's
+    /// time as last read, which stands still through a battle, so that one heard only after a later battle's leaves the level
+    /// and the run of wins as that one settled them.
     /// </summary>
     /// <param name="changes">"add" (fields and what they rise by), "level", and "won" for the run of wins.</param>
     /// <exception cref="BackendException">The server refused the change, or was not heard.</exception>
@@ -100,7 +102,9 @@ public static partial class PlayerService
     {
         if (playerId == "")
             throw new ArgumentException("Another player's id is never empty.");
-        var reply = await SignedCall.To("updateBattleRecord", Me.userId).With("playerId", playerId).Carrying(changes).SendKept();
+        var endedAt = new DateTimeOffset(WorldTime.DatingTime).ToUnixTimeMilliseconds();
+        var reply = await SignedCall.To("updateBattleRecord", Me.userId).With("playerId", playerId).With("endedAt", endedAt)
+            .Carrying(changes).SendKept();
         // A call that the server no longer holds the answer of was carried out when it first came.
         if (reply.Code is not (200 or RequestIds.DoneBefore))
             throw new BackendException(reply.Code, $"The record of {playerId} was not changed: {reply.Text}");

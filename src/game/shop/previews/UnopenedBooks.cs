@@ -12,15 +12,14 @@ namespace Quillbrook.Game.Shop.Previews;
 /// and as the Home scene next starts. A book that it did charge for is opened; one that it never saw gives its price back.
 /// </summary>
 /// <remarks>
-/// One that the server still does not answer after a few starts, or that was kept for longer than the server remembers its
-/// payments, is given up with a line in the log. A price that memory still holds for it is then given back and stored,
-/// so that the player pays for no book that is not opened, whether the payment was carried out or not.
+/// The server's answer to the question is final: once it has said that it never had the payment, it refuses a first try of
+/// it that comes later. However many starts could not get the question through, a book waits; one kept for longer than
+/// <see cref="RequestIds.KeptOnDevice"/>, within which the server remembers every payment, is given up with a line in the
+/// log. A price that memory still holds for it is then given back and stored, so that the player pays for no book that is
+/// not opened, whether the payment was carried out or not.
 /// </remarks>
 public static class UnopenedBooks
 {
-    /// <summary>How many starts a book may be asked for at, while the server's answer fails.</summary>
-    public const int Tries = 5;
-
     /// <summary>Where the device keeps them, among its preferences.</summary>
     public const string Key = "UNOPENED_BOOKS";
     private const int Paid = 200;
@@ -66,13 +65,13 @@ public static class UnopenedBooks
 
     /// <summary>
     /// Opens each of the player's books that the server charged for unheard, and forgets those that it never saw, giving their
-    /// price back. Each start at which the server does not answer counts towards giving a book up.
+    /// price back.
     /// </summary>
     /// <param name="beforeReveal">Waits until a reveal may be shown; the dice are granted at once.</param>
     public static async Task OpenThosePaidFor(Func<Task> beforeReveal)
     {
         App.Current.Singleton<Asking>().BeforeReveal = beforeReveal;
-        await Ask(beforeReveal, countsTry: true);
+        await Ask(beforeReveal);
         // One that the server did not answer now is asked for again while the player stays, as after a payment.
         if (IsWaiting)
             await AskUntilKnown();
@@ -108,7 +107,7 @@ public static class UnopenedBooks
                 await App.Current.Delay(Pauses[Math.Min(round, Pauses.Length - 1)]);
                 if (Me.id != playerId || App.Current.Scenes.CurrentName != SceneNames.Home)
                     return;
-                await Ask(asking.BeforeReveal, countsTry: false);
+                await Ask(asking.BeforeReveal);
             }
         }
         finally
@@ -117,14 +116,14 @@ public static class UnopenedBooks
         }
     }
 
-    private static async Task Ask(Func<Task> beforeReveal, bool countsTry)
+    private static async Task Ask(Func<Task> beforeReveal)
     {
         var asking = App.Current.Singleton<Asking>();
         await asking.OneAtATime.WaitAsync();
         try
         {
             foreach (var (requestId, book) in Books(Me.id).ToList())
-                await AskFor(requestId, book, beforeReveal, countsTry);
+                await AskFor(requestId, book, beforeReveal);
         }
         finally
         {
@@ -132,7 +131,7 @@ public static class UnopenedBooks
         }
     }
 
-    private static async Task AskFor(string requestId, DocMap book, Func<Task> beforeReveal, bool countsTry)
+    private static async Task AskFor(string requestId, DocMap book, Func<Task> beforeReveal)
     {
         if (!Enum.TryParse<SpellBookType>(book.GetString("book"), out var type))
         {
@@ -141,7 +140,7 @@ public static class UnopenedBooks
         }
         if (UnheardCalls.IsTooOld(book))
         {
-            GiveUp(requestId, book, $"kept since {new DateTime(book.GetLong("keptAt")):u}");
+            GiveUp(requestId, book);
             return;
         }
 
@@ -154,20 +153,17 @@ public static class UnopenedBooks
         }
         else if (code != Unheard)
             Settle(requestId, code);
-        else if (countsTry && book.GetInt("tries") + 1 >= Tries)
-            GiveUp(requestId, book, $"which the server did not answer at {Tries} starts");
-        else if (countsTry)
-            Change(requestId, kept => kept["tries"] = kept.GetInt("tries") + 1);
     }
 
     // Whether the server took the price is not known: a price that memory still holds is given back and stored, which is right
     // if it never did, and undoes its charge if it did. One that memory no longer holds stands as the server stored it.
-    private static void GiveUp(string requestId, DocMap book, string why)
+    private static void GiveUp(string requestId, DocMap book)
     {
         var price = book.GetBool("held")
             ? $"its {book.GetInt("cost")} gems given back"
             : "the gems as the server holds them, less its price if it was taken";
-        Log.Warn($"Gave up on the {book.GetString("book")} book {requestId}, {why}, with {price}");
+        var since = new DateTime(book.GetLong("keptAt"));
+        Log.Warn($"Gave up on the {book.GetString("book")} book {requestId}, kept since {since:u}, with {price}");
         Settle(requestId, Unknown, store: true);
     }
 

@@ -7,6 +7,10 @@ namespace Quillbrook.Server.Functions.Battles;
 /// and balances by whole numbers, "level" sets the trophy level, and "won" lengthens their run of wins, or ends it, from what
 /// is stored. Any of the three may come alone. A player who no longer exists has nothing to settle, which is no failure.
 /// </summary>
+/// <remarks>
+/// "endedAt" dates the battle, in milliseconds of the server's time: a level or a run's end that a later battle has settled
+/// already is left as that one settled it, while the counts, which are sums, still apply.
+/// </remarks>
 public sealed class UpdateBattleRecord : CloudFunction
 {
     private static readonly string[] Counts = ["coin", "gem", "pvpCardNum", "pveCardNum", "pvpWin", "pvpLose", "pveNum"];
@@ -14,8 +18,9 @@ public sealed class UpdateBattleRecord : CloudFunction
     public override Reply Run(FunctionCall call)
     {
         var (added, level, won) = (call.Request.GetMap("add") ?? [], call.Request.GetValue("level"), call.Request.GetValue("won"));
+        var endedAt = call.Request.GetValue("endedAt");
         if (!added.All(add => Counts.Contains(add.Key) && IsCount(add.Value)) || level is not (null or long and >= 0)
-            || won is not (null or bool) || (added.Count == 0 && level is null && won is null))
+            || won is not (null or bool) || (added.Count == 0 && level is null && won is null) || !Settlements.IsDate(endedAt))
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
             return Reply.Ok();
@@ -25,14 +30,17 @@ public sealed class UpdateBattleRecord : CloudFunction
         var changes = new DocMap();
         foreach (var (field, value) in added)
             changes[field] = player.GetLong(field) + (long)value!;
-        if (level is long levelAfter)
+        var settled = new Settlements(call.Db, player.Id, endedAt);
+        if (level is long levelAfter && settled.SetsLevel())
             changes["level"] = levelAfter;
-        if (won is bool hasWon)
+        if (won is bool hasWon && (hasWon ? settled.Lengthens() : settled.Ends()))
             Lengthen(player, hasWon, changes);
         if (!changes.All(change => IsCount(change.Value)))
             return Reply.Fail(400);
 
-        call.Db.Update(Collections.Players, player.Id, changes);
+        if (changes.Count > 0)
+            call.Db.Update(Collections.Players, player.Id, changes);
+        settled.Store();
         return Reply.Ok();
     }
 

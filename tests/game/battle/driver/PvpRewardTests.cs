@@ -2,6 +2,7 @@ using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Game.Home.Skins;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Rules;
 using Quillbrook.Server.Accounts;
 using static Quillbrook.Rules.DiceFunctionType;
@@ -119,6 +120,34 @@ public sealed class PvpRewardTests
         var record = rival.Document;
         string[] fields = ["level", "pvpCardNum", "coin", "gem", "pvpWin", "pvpLose", "pvpConsecWin", "pvpConsecWinHighest"];
         Assert.Equal([3, 2, 47, 4, 1, 0, 3, 3], fields.Select(field => record.GetInt(field)));
+    }
+
+    [Fact]
+    public void What_a_battle_settled_stands_when_an_earlier_battle_against_the_same_person_is_heard_after_it()
+    {
+        using var client = Client.SignedIn(new ClientOptions { Faulty = true });
+        var rival = client.Server.NewPlayer(new() { ["level"] = 3, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
+        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
+
+        // The person wins the first battle, which the server does not hear, and loses the second, a while later.
+        client.Faults.Fail("functions/updateBattleRecord", Fault.Unanswered);
+        client.Await(Payout(rivalWon: true, level: 4).Write());
+        client.Faults.Heal();
+        client.Server.Time.Advance(TimeSpan.FromMinutes(5));
+        client.Await(WorldTime.RefreshLocalTime());
+        client.Await(Payout(rivalWon: false, level: 3).Write());
+        client.Await(UnheardCalls.SendAgain());
+
+        var record = rival.Document;
+        Assert.Equal((3, 0, 1), (record.GetInt("level"), record.GetInt("pvpConsecWin"), record.GetInt("pvpWin")));
+
+        PvpPayout Payout(bool rivalWon, int level)
+        {
+            var own = new PvpOutcome(!rivalWon, RankingReports.Summary(client.Stored), new PvpPay(0, 0, 0, 0), 0, []);
+            var other = new PvpOutcome(
+                rivalWon, rival.Summary() with { level = level }, new PvpPay(0, 0, 0, 0), LevelChange: 1, []);
+            return new PvpPayout(own, other, paysOther: true);
+        }
     }
 
     private static string Describe(QuestUnlockData report) =>

@@ -10,7 +10,7 @@ namespace Quillbrook.Tests.Game.Data.Cloud;
 public sealed class UnheardCallTests : SignedInPlayerTest
 {
     [Fact]
-    public void A_report_is_sent_again_at_each_start_until_heard_counted_once_and_given_up_after_a_few()
+    public void A_report_is_sent_again_at_each_start_until_heard_and_counted_once_however_many_starts_missed_it()
     {
         var players = (RankingReports.Summary(Stored), Server.BotSummary(1));
         Server.Stop();
@@ -22,12 +22,12 @@ public sealed class UnheardCallTests : SignedInPlayerTest
 
         Server.Stop();
         Assert.Equal(500, Report(players));
-        SendAgain(times: UnheardCalls.Tries);
+        SendAgain(times: 8);
         Server.Start();
-        SendAgain(times: 1);
+        SendAgain(times: 2);
 
-        Assert.Equal(28, WeekScore());
-        Assert.Contains(Host.LogLines, line => line.Text.Contains("Gave up on saveRanking", StringComparison.Ordinal));
+        Assert.Equal(56, WeekScore());
+        Assert.DoesNotContain(Host.LogLines, line => line.Text.Contains("Gave up", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -38,13 +38,16 @@ public sealed class UnheardCallTests : SignedInPlayerTest
         var players = (RankingReports.Summary(Stored), Server.BotSummary(1));
         Server.Stop();
         Assert.Equal(500, Report(players));
+        // A match's history rows are kept beside it, and are not sent for ever either.
+        Assert.ThrowsAny<Exception>(() => Host.Await(HistoryService.AddPvpHistory([players.Item1, players.Item2], winner: 0)));
         Server.Start();
         Host.World.Time.Advance(TimeSpan.FromDays(days));
         Host.Await(WorldTime.RefreshLocalTime());
         SendAgain(times: 1);
 
-        var gaveUp = Host.LogLines.Any(line => line.Text.Contains("Gave up on saveRanking", StringComparison.Ordinal));
-        Assert.Equal((score, score is null), (WeekScore(), gaveUp));
+        var gaveUp = Host.LogLines.Count(line => line.Text.Contains("Gave up on", StringComparison.Ordinal));
+        var rows = Server.Read(db => db.Count(Query.On(Collections.History)));
+        Assert.Equal((score, score is null ? 0 : 2, score is null ? 3 : 0), (WeekScore(), rows, gaveUp));
     }
 
     private int Report((PlayerGameData Own, PlayerGameData Rival) players) =>
