@@ -18,7 +18,7 @@ public static class UnheardCalls
     /// <summary>How many starts a report may be sent again at, while the server's answer fails.</summary>
     public const int Tries = 5;
 
-    private const string Key = "UNHEARD_CALLS";
+    private const string Key = KeptMaps.UnheardCalls;
     private const int Unheard = 500;
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;

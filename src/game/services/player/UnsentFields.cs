@@ -10,7 +10,7 @@ namespace Quillbrook.Game.Services.Player;
 /// </summary>
 public sealed class UnsentFields
 {
-    private const string Key = "UNSENT_FIELDS";
+    private const string Key = KeptMaps.UnsentFields;
     private static readonly float[] Pauses = [1, 2, 4, 8, 15];
 
     // For each field, the count of the call that last asked for it: a send that lands clears only what it carried.
