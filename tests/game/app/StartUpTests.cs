@@ -136,10 +136,13 @@ public sealed class StartUpTests
         Assert.Equal((null, Language.EN), (Backend.Current.Auth.UserId, LocalizationManager.ChosenLanguage));
     }
 
-    [Fact]
-    public void What_still_waits_for_the_server_outlives_a_sign_out_and_is_stored_when_the_player_is_back()
+    [Theory]
+    [InlineData(false)]
+    // A new guest plays on the same run meanwhile, and signs out too.
+    [InlineData(true)]
+    public void What_still_waits_for_the_server_outlives_a_sign_out_and_is_stored_when_the_player_is_back(bool guestBetween)
     {
-        using var owner = Client.SignedIn(new ClientOptions { Faulty = true });
+        using var owner = Ending(Client.SignedIn(new ClientOptions { Faulty = true }));
         var code = LinkByNewCode(owner);
         var coins = owner.Stored.GetInt("coin");
         owner.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
@@ -147,11 +150,20 @@ public sealed class StartUpTests
         owner.RunFor(1);
         AuthService.Logout();
         owner.WaitForScene(SceneNames.Login);
+        owner.Faults.Heal();
+        if (guestBetween)
+        {
+            owner.ClickThroughGuestLogin();
+            owner.WaitForScene(SceneNames.Tutorial);
+            AuthService.Logout();
+            owner.WaitForScene(SceneNames.Login);
+        }
 
-        using var again = Ending(owner.Restart());
-        SignInByCode(again, code);
-        PlayerFlows.SettleWrites(again);
-        Assert.Equal(coins + 50, again.Stored.GetInt("coin"));
+        using var restarted = guestBetween ? null : Ending(owner.Restart());
+        var back = restarted ?? owner;
+        SignInByCode(back, code);
+        PlayerFlows.SettleWrites(back);
+        Assert.Equal(coins + 50, back.Stored.GetInt("coin"));
     }
 
     [Fact]
