@@ -6,6 +6,14 @@ namespace Quillbrook.Game.Data;
 /// <summary>Maps that the game keeps on the device between runs, each as JSON under a key of its preferences.</summary>
 internal static class KeptMaps
 {
+    // Each map holds its entries by player.
+    public const string UnsentFields = "UNSENT_FIELDS";
+    public const string UnheardCalls = "UNHEARD_CALLS";
+    public const string UnopenedBooks = "UNOPENED_BOOKS";
+
+    /// <summary>Every key under which a map is kept. They outlive a sign-out, to be sent when their player is back.</summary>
+    public static IReadOnlyList<string> Keys { get; } = [UnsentFields, UnheardCalls, UnopenedBooks];
+
     private static Preferences Preferences => App.Current.Preferences;
 
     /// <summary>The map kept under the key; empty when there is none, or when it is damaged, which is logged.</summary>

@@ -60,14 +60,20 @@ public static partial class UserData
     /// <summary>The key under which the reminder of one live event is kept.</summary>
     public static string GameEventPushKey(string eventName) => $"{GAME_EVENT_PUSH}_{eventName}";
 
-    /// <summary>Forgets all but the language and the screen quality, which belong to the device.</summary>
+    /// <summary>
+    /// Forgets all but the language and the screen quality, which belong to the device, and the writes that still wait for the
+    /// server, which are kept by player until each signs in again.
+    /// </summary>
     public static void ClearForSignOut()
     {
         var preferences = App.Current.Preferences;
         var language = preferences.GetInt(LocalizationManager.LanguageKey, LocalizationManager.NoLanguage);
         var screenLevel = preferences.GetInt(SCREEN_RESOLUTION_LEVEL_TAG);
+        var kept = KeptMaps.Keys.Where(preferences.Has).Select(key => (key, preferences.GetString(key))).ToList();
         preferences.DeleteAll();
         preferences.Set(LocalizationManager.LanguageKey, language);
         preferences.Set(SCREEN_RESOLUTION_LEVEL_TAG, screenLevel);
+        foreach (var (key, map) in kept)
+            preferences.Set(key, map);
     }
 }

@@ -5,6 +5,7 @@ using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Application.Ui;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Auth;
+using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Platform;
 using Quillbrook.Protocol;
@@ -117,13 +118,7 @@ public sealed class StartUpTests
     public void An_account_linked_on_one_device_signs_in_from_another_and_cannot_be_linked_twice()
     {
         using var owner = Client.SignedIn();
-        var code = "";
-        Assert.True(Link(owner, () =>
-        {
-            owner.ClickKey("BTN_COPY");
-            code = owner.Clipboard;
-            owner.ClickKey("BTN_CODE_SAVED");
-        }).isSuccess);
+        var code = LinkByNewCode(owner);
 
         using var stranger = owner.Neighbour(seed: 3).SignIn();
         Assert.Equal(new EventResult(false, AuthErrors.AlreadyLinked), Link(stranger, () =>
@@ -133,16 +128,42 @@ public sealed class StartUpTests
         }));
 
         using var laptop = Ending(owner.Neighbour());
-        laptop.Launch();
-        laptop.WaitForScene(SceneNames.Login);
-        laptop.Click(Texts.TextAt("LOGIN_SCENE_BTN_TITLE", 1));
-        EnterCode(laptop, code);
-        laptop.WaitForScene(SceneNames.Home);
+        SignInByCode(laptop, code);
         Assert.Equal((owner.Player.userId, "facebook"), (laptop.Player.userId, laptop.Player.accType));
 
         AuthService.Logout();
         laptop.WaitForScene(SceneNames.Login);
         Assert.Equal((null, Language.EN), (Backend.Current.Auth.UserId, LocalizationManager.ChosenLanguage));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    // A new guest plays on the same run meanwhile, and signs out too.
+    [InlineData(true)]
+    public void What_still_waits_for_the_server_outlives_a_sign_out_and_is_stored_when_the_player_is_back(bool guestBetween)
+    {
+        using var owner = Ending(Client.SignedIn(new ClientOptions { Faulty = true }));
+        var code = LinkByNewCode(owner);
+        var coins = owner.Stored.GetInt("coin");
+        owner.Faults.Fail(Routes.UpdateDocument, Fault.Refused);
+        LocalDataManager.Instance.AddCoin(50);
+        owner.RunFor(1);
+        AuthService.Logout();
+        owner.WaitForScene(SceneNames.Login);
+        owner.Faults.Heal();
+        if (guestBetween)
+        {
+            owner.ClickThroughGuestLogin();
+            owner.WaitForScene(SceneNames.Tutorial);
+            AuthService.Logout();
+            owner.WaitForScene(SceneNames.Login);
+        }
+
+        using var restarted = guestBetween ? null : Ending(owner.Restart());
+        var back = restarted ?? owner;
+        SignInByCode(back, code);
+        PlayerFlows.SettleWrites(back);
+        Assert.Equal(coins + 50, back.Stored.GetInt("coin"));
     }
 
     [Fact]
@@ -172,11 +193,34 @@ public sealed class StartUpTests
         return client;
     }
 
+    /// <summary>Launches a device with no stored sign-in, and signs in there with an account code.</summary>
+    private static void SignInByCode(Client client, string code)
+    {
+        client.Launch();
+        client.WaitForScene(SceneNames.Login);
+        client.Click(Texts.TextAt("LOGIN_SCENE_BTN_TITLE", 1));
+        EnterCode(client, code);
+        client.WaitForScene(SceneNames.Home);
+    }
+
     private static void EnterCode(Client client, string code)
     {
         client.Click(client.WaitFor<TextInput>());
         client.Type(code);
         client.ClickKey("BTN_CODE_USE");
+    }
+
+    /// <summary>Links the player's account to a new code, and gives the code.</summary>
+    private static string LinkByNewCode(Client client)
+    {
+        var code = "";
+        Assert.True(Link(client, () =>
+        {
+            client.ClickKey("BTN_COPY");
+            code = client.Clipboard;
+            client.ClickKey("BTN_CODE_SAVED");
+        }).isSuccess);
+        return code;
     }
 
     private static EventResult Link(Client client, Action answerDialog)

@@ -1,6 +1,7 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Data;
+using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Game.Data;
@@ -24,18 +25,20 @@ public sealed class UserDataTests
     }
 
     [Fact]
-    public void Signing_out_keeps_only_the_language_and_the_screen_level()
+    public void Signing_out_keeps_only_the_language_the_screen_level_and_what_waits_for_the_server()
     {
         using var host = new HeadlessHost();
         var preferences = host.App.Preferences;
         LocalizationManager.Instance.Choose(Language.TC);
         preferences.Set(UserData.SCREEN_RESOLUTION_LEVEL_TAG, 2);
         preferences.Set(UserData.PLAYER_ID, "someone");
+        preferences.Set(UnopenedBooks.Key, """{"a-request": {"playerId": "someone"}}""");
 
         UserData.ClearForSignOut();
 
         Assert.Equal(Language.TC, LocalizationManager.ChosenLanguage);
         Assert.Equal(2, preferences.GetInt(UserData.SCREEN_RESOLUTION_LEVEL_TAG));
         Assert.False(preferences.Has(UserData.PLAYER_ID));
+        Assert.True(preferences.Has(UnopenedBooks.Key));
     }
 }

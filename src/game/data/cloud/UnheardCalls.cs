@@ -15,7 +15,7 @@ namespace Quillbrook.Game.Data.Cloud;
 /// </summary>
 public static class UnheardCalls
 {
-    private const string Key = "UNHEARD_CALLS";
+    private const string Key = KeptMaps.UnheardCalls;
     private const int Unheard = 500;
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;

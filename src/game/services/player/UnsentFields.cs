@@ -8,9 +8,10 @@ namespace Quillbrook.Game.Services.Player;
 /// whenever the record is read, so that neither a write that fails nor a game closed before it lands loses anything. Every
 /// send carries the values as memory holds them then, so one that lands twice, or after another, takes nothing twice.
 /// </summary>
-public sealed class UnsentFields
+/// <remarks>A sign-out drops it: what waits stays on the device for its player, and memory would soon hold another's.</remarks>
+public sealed class UnsentFields : IPlayerScoped
 {
-    private const string Key = "UNSENT_FIELDS";
+    private const string Key = KeptMaps.UnsentFields;
     private static readonly float[] Pauses = [1, 2, 4, 8, 15];
 
     // For each field, the count of the call that last asked for it: a send that lands clears only what it carried.

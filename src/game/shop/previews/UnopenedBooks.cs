@@ -21,7 +21,7 @@ namespace Quillbrook.Game.Shop.Previews;
 public static class UnopenedBooks
 {
     /// <summary>Where the device keeps them, among its preferences.</summary>
-    public const string Key = "UNOPENED_BOOKS";
+    public const string Key = KeptMaps.UnopenedBooks;
     private const int Paid = 200;
     private const int Unheard = 500;
     private const int Unknown = 0;
