@@ -1,4 +1,5 @@
 using Quillbrook.Game.Data.Collection;
+using Quillbrook.Game.Opponents.Search;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Protocol.Documents;
 
@@ -30,6 +31,14 @@ public sealed class SearchScreens : IScreenSet
         {
             client.SignIn().Give(new DocMap { ["pvePlay.count"] = 0, ["pvePlay.refreshDate"] = FieldValue.ServerTime });
             client.GoHome().Play(coop: true, "SEARCH_QUICK").RunFor(0.5f);
+        }),
+        new("lobby-play-room-no-coop-plays", client =>
+        {
+            using var host = client.Neighbour().SignIn().GoHome();
+            var code = host.Play(coop: true, "SEARCH_PRIVATE", "ROOM_CREATE").WaitFor<CreateRoomPage>().Code;
+            client.SignIn().Give(new DocMap { ["pvePlay.count"] = 0, ["pvePlay.refreshDate"] = FieldValue.ServerTime });
+            client.GoHome().Play(coop: false, "SEARCH_PRIVATE", "ROOM_JOIN").EnterRoomCode(code);
+            client.WaitForKey("TEXT_NOT_ENOUGHT_COOP_COUNT");
         }),
         new("lobby-play-room-failed", client =>
         {

@@ -39,13 +39,21 @@ public sealed partial class NetworkLobbyManager
 
     private void JoinRoom()
     {
+        var listing = roomName is null ? null : cachedRoomList.GetValueOrDefault(roomName);
         if (rooms.InRoom)
             RetryAs(RetryState.JoinRoom);
-        else if (roomName is not null && !cachedRoomList.ContainsKey(roomName))
+        else if (roomName is not null && listing is null)
             ReportJoinFailure(RoomNotFound);
+        else if (matchState == MatchState.FriendJoin && IsCoopWithoutPlays(listing))
+            ReportJoinFailure(NoCoopPlayLeft);
         else if (!(roomName is null ? rooms.JoinRandomRoom(customRoomProperties, MAX_PLAYERS) : rooms.JoinRoom(roomName)))
             OnJoinFailed(null);
     }
+
+    // A friend's code can be typed into the PvP panel too, which does not count the co-op plays that a co-op room takes.
+    private static bool IsCoopWithoutPlays(RoomListing? room) =>
+        room?.Properties.Get(NetworkData.GAME_MODE_KEY, GameMode.PVP) == GameMode.PVE
+        && LocalDataManager.Instance.playerData.pvePlay.count < 1;
 
     private void RejoinRoom()
     {

@@ -18,6 +18,9 @@ public sealed partial class NetworkLobbyManager : Node
     /// <summary>The error code of a room that is not there.</summary>
     public const int RoomNotFound = 404;
 
+    /// <summary>The error code of a friend's co-op room, for a player who has no co-op play left today.</summary>
+    public const int NoCoopPlayLeft = 403;
+
     private readonly RoomClient rooms = RoomClient.Instance;
     private readonly Dictionary<string, RoomListing> cachedRoomList = [];
     private RoomProperties customRoomProperties = [];

@@ -38,7 +38,12 @@ public sealed class JoinRoomPage : GameModeSelectPage
     {
         var isUnknown = errorCode == NetworkLobbyManager.RoomNotFound;
         Reset(isUnknown ? "" : codeInputField.Text);
-        connectionFailText.Text = isUnknown ? Text("JOIN_ROOM_CODE_INVALID") : Text("ROOM_JOIN_FAILED");
+        connectionFailText.Text = errorCode switch
+        {
+            NetworkLobbyManager.RoomNotFound => Text("JOIN_ROOM_CODE_INVALID"),
+            NetworkLobbyManager.NoCoopPlayLeft => Text("TEXT_NOT_ENOUGHT_COOP_COUNT"),
+            _ => Text("ROOM_JOIN_FAILED"),
+        };
     }
 
     private void Reset(string code)

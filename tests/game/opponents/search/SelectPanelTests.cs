@@ -3,6 +3,7 @@ using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Opponents.Search;
 using Quillbrook.Kit.Rooms;
+using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 
@@ -61,6 +62,22 @@ public sealed class SelectPanelTests : IDisposable
 
         friend.WaitForScene(SceneNames.OnlinePvp);
         client.WaitForScene(SceneNames.OnlinePvp);
+    }
+
+    [Fact]
+    public void A_friend_without_co_op_plays_cannot_enter_a_co_op_room_from_the_pvp_panel()
+    {
+        using var friend = client.Neighbour().SignIn().GoHome();
+        var code = client.Play(coop: true, "SEARCH_PRIVATE", "ROOM_CREATE").WaitFor<CreateRoomPage>().Code;
+        friend.Give(new DocMap { ["pvePlay.count"] = 0 });
+        friend.Lobby.RefreshPvePlay();
+
+        friend.Play(coop: false, "SEARCH_PRIVATE", "ROOM_JOIN").EnterRoomCode(code);
+        friend.WaitForKey("TEXT_NOT_ENOUGHT_COOP_COUNT");
+        client.RunFor(3);
+
+        Assert.Equal((code, false), (client.WaitFor<CreateRoomPage>().Code, friend.App.Singleton<RoomClient>().InRoom));
+        Assert.True(friend.ShowsKey("ROOM_ENTER"));
     }
 
     [Fact]
