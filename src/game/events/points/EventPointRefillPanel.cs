@@ -58,6 +58,8 @@ public sealed class EventPointRefillPanel : UIPopupPanel
     private void AskRechargetPlayCount()
     {
         InAppEventManager.LogClick("gem_refill_event_point_event_menu");
+        if (!IsStillNeeded())
+            return;
         PageManager.Current.topBar.ShowTextMessage(
             Text("TEXT_EVENT_RECHARGE_POPUP", requiredGem), () => PayToRechargetPlayCount().Forget(), LogExit);
     }
