@@ -3,6 +3,7 @@ using Quillbrook.Game.Events.Points;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Progression.Rankings;
 using Quillbrook.Game.Services.Events;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 
@@ -37,6 +38,16 @@ public sealed class EventPageScreens : IScreenSet
         new("event-page-coin-war-zones", client => Rewards(client, "Coin_War")),
         new("event-page-boss-rush", client => Open(client).OpenEvent("RagnarokEvent")),
         new("event-page-boss-rush-book", client => Rewards(client, "RagnarokEvent")),
+        new("event-page-boss-rush-book-paid", client =>
+        {
+            // The free draw taken, and a second win's ticket waiting for a draw that costs gems.
+            var userId = Open(client).Player.userId;
+            var book = client.SelectEvent("RagnarokEvent");
+            client.Await(PlayerService.BuySpellbook(userId, book.eventSubData.eventSubName));
+            client.Await(GameEventService.SaveGameEventResult(userId, book.id, 1));
+            client.SelectEvent("RagnarokEvent");
+            Press(client, client.OpenEvent("RagnarokEvent").btn_tap.Buttons[1]);
+        }),
         new("event-page-list-dates", client => Rescheduled(client).RunFor(1)),
         new("event-page-upcoming", client => Rescheduled(client).OpenEvent("Orbital_Challenge")),
         new("event-page-ended", client => Rescheduled(client).OpenEvent("Time_Survival")),

@@ -94,6 +94,20 @@ public sealed class EventPointTests
     }
 
     [Fact]
+    public void A_bar_that_fills_while_the_question_is_open_costs_no_gems()
+    {
+        using var client = Drained(gems: 30);
+        var popup = OpenRefill(client).Popup;
+        client.Click(popup.GemButton);
+        client.Await(GameEventService.UpdateGameEventPoint(35, withDate: true));
+        client.Choose("BTN_CONFIRM");
+        client.RunFor(1);
+
+        Assert.Equal((40, 30), Stored(client));
+        Assert.Equal((30, true), (client.Player.gem, popup.IsDestroyed));
+    }
+
+    [Fact]
     public void A_refill_that_cannot_be_stored_takes_no_gems_and_can_be_tried_again()
     {
         using var client = Drained(gems: 30);

@@ -43,6 +43,8 @@ public sealed class EventPointRefillPanel : UIPopupPanel
     private async Task RechargetPlayCountByVideo()
     {
         InAppEventManager.LogClick("video_ad_refill_event_point_event_menu");
+        if (!IsStillNeeded())
+            return;
         AdButton.Interactable = false;
         await AdsManager.Instance.WatchFor(AdPlacements.EventEntry, async () =>
         {
@@ -56,6 +58,8 @@ public sealed class EventPointRefillPanel : UIPopupPanel
     private void AskRechargetPlayCount()
     {
         InAppEventManager.LogClick("gem_refill_event_point_event_menu");
+        if (!IsStillNeeded())
+            return;
         PageManager.Current.topBar.ShowTextMessage(
             Text("TEXT_EVENT_RECHARGE_POPUP", requiredGem), () => PayToRechargetPlayCount().Forget(), LogExit);
     }
@@ -63,6 +67,8 @@ public sealed class EventPointRefillPanel : UIPopupPanel
     // The gems go only once the points are stored, so that a failed refill costs nothing.
     private async Task PayToRechargetPlayCount()
     {
+        if (!IsStillNeeded())
+            return;
         if (LocalDataManager.Instance.playerData.gem < requiredGem)
         {
             ErrorMessageUI.Show(Text("TEXT_NOT_ENOUGH_GEM"));
@@ -76,6 +82,15 @@ public sealed class EventPointRefillPanel : UIPopupPanel
         List<QuestUnlockData> spent = requiredGem > 0 ? [new("SpendGem", "", requiredGem, ProgressType.add)] : [];
         QuestManager.Instance.UnlockQuests([.. spent, new QuestUnlockData("UseGem", QuestType)]).Forget();
         Finish("gem");
+    }
+
+    // The clock may have filled the bar while the popup or its question stood open: then there is nothing to pay for.
+    private bool IsStillNeeded()
+    {
+        if (!EventPoints.IsFull)
+            return true;
+        ClosePanel();
+        return false;
     }
 
     private void Finish(string type)
