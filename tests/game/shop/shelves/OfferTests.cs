@@ -74,6 +74,23 @@ public sealed class OfferTests : ShopTest
         Assert.All(Heroes(), card => Assert.True(card.payBtn.Interactable));
     }
 
+    [Fact]
+    public void A_shop_left_open_past_midnight_puts_other_featured_dice_on_sale()
+    {
+        Client.World.Time.Advance(TimeSpan.FromHours(24, seconds: -60) - Client.World.Time.GetUtcNow().TimeOfDay);
+        Enter();
+        var group = Client.Player.dailySingleHeroStore?.groupId;
+        Press(Heroes()[0].payBtn);
+        CheckOut();
+        Client.CollectReveal();
+
+        Client.WaitUntil(() => Shop.dailyRefreshRemainTime > 80_000, seconds: 90);
+        Client.Settle();
+        Assert.NotEqual(group, Client.Player.dailySingleHeroStore?.groupId);
+        Assert.Equal(Client.Player.dailySingleHeroStore?.groupId, Client.Stored.GetInt("dailySingleHeroStore.groupId"));
+        Assert.All(Heroes(), card => Assert.True(card.payBtn.Interactable));
+    }
+
     [Theory]
     [InlineData("first")]
     [InlineData("hero")]
