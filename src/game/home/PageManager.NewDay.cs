@@ -11,7 +11,7 @@ public sealed partial class PageManager
 
     /// <summary>
     /// The login calendars, the passes and the daily rewards are read as the scene starts. A scene left open past midnight
-    /// reads them again, so that the next day's gifts open and the dots of the lobby and the menu bar show them.
+    /// reads them again, so that the next day's gifts open and the lobby, the pass shop and the menu bar's dots show them.
     /// </summary>
     private void WatchForNewDay()
     {
@@ -49,6 +49,7 @@ public sealed partial class PageManager
             if (IsDestroyed)
                 return;
             homePage.PageRefresh();
+            premiumPassShopPage.PageRefresh();
             menuBar.RefreshNotifIcons();
         }
         finally
