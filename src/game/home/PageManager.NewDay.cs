@@ -1,5 +1,6 @@
 using Quillbrook.Game.Services.Quests;
 using Quillbrook.Game.Services.Shop;
+using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Tutorial;
 
 namespace Quillbrook.Game.Home;
@@ -50,6 +51,8 @@ public sealed partial class PageManager
                 return;
             homePage.PageRefresh();
             premiumPassShopPage.PageRefresh();
+            foreach (var calendar in Descendants<PremiumPassLoginPanel>().ToList())
+                calendar.RefreshPanel();
             menuBar.RefreshNotifIcons();
         }
         finally
