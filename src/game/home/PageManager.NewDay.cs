@@ -1,5 +1,6 @@
 using Quillbrook.Game.Services.Quests;
 using Quillbrook.Game.Services.Shop;
+using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Tutorial;
 
 namespace Quillbrook.Game.Home;
@@ -11,7 +12,7 @@ public sealed partial class PageManager
 
     /// <summary>
     /// The login calendars, the passes and the daily rewards are read as the scene starts. A scene left open past midnight
-    /// reads them again, so that the next day's gifts open and the dots of the lobby and the menu bar show them.
+    /// reads them again, so that the next day's gifts open and the lobby, the pass shop and the menu bar's dots show them.
     /// </summary>
     private void WatchForNewDay()
     {
@@ -49,6 +50,9 @@ public sealed partial class PageManager
             if (IsDestroyed)
                 return;
             homePage.PageRefresh();
+            premiumPassShopPage.PageRefresh();
+            foreach (var calendar in Descendants<PremiumPassLoginPanel>().ToList())
+                calendar.RefreshPanel();
             menuBar.RefreshNotifIcons();
         }
         finally

@@ -80,7 +80,16 @@ public sealed partial class ShopPage
             if (!await WorldTime.RefreshLocalTime() || IsDestroyed)
                 return;
             var isToday = LineUp is [var first, ..] && App.Clock.ToLocal(first.createDate).Date == WorldTime.localTime.Date;
-            await (isToday ? RefreshTimers() : RefreshDailyShopAction());
+            if (isToday)
+            {
+                await RefreshTimers();
+                return;
+            }
+
+            // The featured dice count down to the same midnight as the boxes.
+            if (ShopService.CheckPlayerDailySingleHeroStoreExpired(Player.dailySingleHeroStore))
+                await ShopManager.Instance.RefreshSingleHeroStore().Succeeds(nameof(ShopManager.RefreshSingleHeroStore));
+            await RefreshDailyShopAction();
         }
         finally
         {

@@ -59,14 +59,18 @@ public sealed class SpecialSingleHeroStore : OfferBanner
             return;
         }
 
+        // The group may have turned over at midnight under the checkout. The dice are paid for all the same, but the offer
+        // of the same place in the new group is still on sale.
+        var isOnSale = offer.group == store.groupId;
         var taken = new DailySingleHeroStoreData(store.groupId, store.purchaseRecord);
         taken.UpdatePurchaseRecord(offer.order);
         var rewards = SpellBookManager.Instance.RollRewards([offer.item], BookCounting.OnePerEntry);
-        var marks = new DocMap { ["dailySingleHeroStore.purchaseRecord"] = taken.purchaseRecord };
+        var marks = isOnSale ? new DocMap { ["dailySingleHeroStore.purchaseRecord"] = taken.purchaseRecord } : [];
         if (!await OfferGrant.Store(rewards.Coin, rewards.Gem, rewards.Dice, marks))
             return;
 
-        store.UpdatePurchaseRecord(offer.order);
+        if (isOnSale)
+            store.UpdatePurchaseRecord(offer.order);
         PageManager.Instance?.ShowRewarded(rewards.Lines());
         InitData(storeData);
     }

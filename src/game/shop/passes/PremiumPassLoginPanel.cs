@@ -38,6 +38,13 @@ public partial class PremiumPassLoginPanel : LoginBonusPanel
         base.ClosePanel();
     }
 
+    /// <summary>Shows the pass as the server last told it.</summary>
+    public void RefreshPanel()
+    {
+        pass = PassFacts.Find(pass.id) ?? pass;
+        SetUpPanel();
+    }
+
     private static void ShowRewardResult(GameRewardData[] gameRewardDatas, List<SpellBookReward> rewardList)
     {
         if (Array.Find(gameRewardDatas, reward => reward.type == GameRewardData.Chest) is { } book)
@@ -72,11 +79,5 @@ public partial class PremiumPassLoginPanel : LoginBonusPanel
             RefreshPanel();
         PageManager.Instance?.CheckUnreadNotif();
         return true;
-    }
-
-    private void RefreshPanel()
-    {
-        pass = PassFacts.Find(pass.id) ?? pass;
-        SetUpPanel();
     }
 }

@@ -15,10 +15,14 @@ public sealed class PremiumPassShopPage : ShelvesPage
     public static void OpenPremiumPassLoginPanel(RemoteIapPassData pass, Action? closePanelCallback) =>
         new PremiumPassLoginPanel().Open(PageManager.Current).Init(pass, PageManager.Current.homePage, closePanelCallback);
 
+    /// <summary>Fills the sections once, and brings their rows up to the passes as the server last told them.</summary>
     public override void PageRefresh()
     {
         foreach (var store in stores)
+        {
             store.init();
+            store.RefreshStore();
+        }
     }
 
     public override void enterPage()

@@ -75,6 +75,29 @@ public sealed class OfferTests : ShopTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shop_left_open_past_midnight_puts_other_featured_dice_on_sale(bool checkoutOpenAtMidnight)
+    {
+        Client.World.Time.Advance(TimeSpan.FromHours(24, seconds: -60) - Client.World.Time.GetUtcNow().TimeOfDay);
+        Enter();
+        var (group, hero) = (Client.Player.dailySingleHeroStore?.groupId, Heroes()[0].heroId);
+        Press(Heroes()[0].payBtn);
+        if (checkoutOpenAtMidnight)
+            Client.WaitUntil(() => Client.Player.dailySingleHeroStore?.groupId != group, seconds: 90);
+        CheckOut();
+        Assert.Equal(hero, Assert.Single(Client.CollectReveal()).id);
+
+        Client.WaitUntil(() => Shop.dailyRefreshRemainTime > 80_000, seconds: 90);
+        AssertBooksAgree();
+        var store = Client.Player.dailySingleHeroStore ?? throw new InvalidOperationException("No single dice are on sale.");
+        var stored = Client.Stored.GetMap("dailySingleHeroStore") ?? [];
+        Assert.NotEqual(group, store.groupId);
+        Assert.Equal((store.groupId, 0, 0), (stored.GetInt("groupId"), store.purchaseRecord, stored.GetInt("purchaseRecord")));
+        Assert.All(Heroes(), card => Assert.True(card.payBtn.Interactable));
+    }
+
+    [Theory]
     [InlineData("first")]
     [InlineData("hero")]
     public void The_checkout_names_what_an_offer_gives_beside_the_goods_in_its_window(string kind)

@@ -78,6 +78,23 @@ public sealed class PassPanelTests : ShopTest
         Assert.False(Row.collectTagObj.Active || Row.notification.Active);
     }
 
+    [Fact]
+    public void A_pass_shop_and_calendar_seen_before_midnight_offer_the_next_day_after_it()
+    {
+        Client.World.Time.Advance(TimeSpan.FromHours(24, seconds: -60) - Client.World.Time.GetUtcNow().TimeOfDay);
+        StartPass(daysAgo: 0);
+        OpenCalendar();
+        Assert.Equal("x------", Days());
+        Assert.False(Row.notification.Active);
+
+        Client.WaitUntil(() => Client.Home.menuBar.premiumPassShopNotification.Active, seconds: 90);
+        Assert.Equal("xo-----", Days());
+        Close();
+        Assert.True(Row.notification.Active);
+        OpenCalendar();
+        Assert.Equal("xo-----", Days());
+    }
+
     private void StartPass(double daysAgo)
     {
         Client.SignIn().Await(ShopService.BuyIapPass(WeekPass));
