@@ -43,6 +43,27 @@ public abstract class DailyStoreContent(DailyStoreContentData data)
     {
         data.rewardGot = true;
         await ShopService.CollectPlayerDailyBoxReward(data.boxId - 1);
+        LogClaimed();
+    }
+
+    /// <summary>Stores the claim of an entry that the device gives itself. One whose claim is not stored is on offer still.</summary>
+    public async Task<bool> StoreClaim()
+    {
+        var stored = false;
+        try
+        {
+            await ShopService.CollectPlayerDailyBoxReward(data.boxId - 1);
+            stored = true;
+        }
+        finally
+        {
+            data.rewardGot = stored;
+        }
+        return true;
+    }
+
+    public void LogClaimed()
+    {
         LogClaim();
         InAppEventManager.Log("shop_daily", "box", data.boxId);
     }

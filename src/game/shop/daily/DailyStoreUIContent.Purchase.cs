@@ -1,4 +1,6 @@
+using Quillbrook.Game.Progression;
 using Quillbrook.Game.Progression.Quests;
+using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Shop.Stores;
 
@@ -13,8 +15,8 @@ public sealed partial class DailyStoreUIContent
             case DailySpellBook book:
                 PreviewBook(book);
                 break;
-            case DailyStone { cost: 0 }:
-                GetReward(content);
+            case DailyStone { cost: 0 } dice:
+                ClaimGift(dice, () => Give(dice)).Forget();
                 break;
             case { cost: 0 }:
                 Buy(content).Forget();
@@ -75,12 +77,13 @@ public sealed partial class DailyStoreUIContent
             return;
 
         Mirror(offer.currency, -offer.cost);
-        GetReward(offer);
+        Give(offer);
+        MarkClaimed(offer);
         if (offer.cost > 0)
             await QuestManager.Instance.UnlockQuests(SpendReports(offer));
     }
 
-    private void GetReward(DailyStoreContent offer)
+    private static void Give(DailyStoreContent offer)
     {
         var line = new SpellBookReward(offer.currency, offer.qty);
         if (offer is DailyStone dice)
@@ -95,19 +98,35 @@ public sealed partial class DailyStoreUIContent
 
         EventManager.TriggerEvent(EventData.BALANCE_CHANGED);
         PageManager.Instance?.ShowRewarded([line]);
-        MarkClaimed(offer);
+    }
+
+    /// <summary>A box that the device gives itself is claimed with the server first, so that a claim that fails gives nothing.</summary>
+    private async Task ClaimGift(DailyStoreContent offer, Action give)
+    {
+        if (!offer.IsOnSale || !await RewardClaims.Store(offer.StoreClaim))
+            return;
+        give();
+        offer.LogClaimed();
+        if (content == offer)
+            SetRewardBtn(rewardGot: true, unlockLevel: 0);
     }
 
     private void PreviewBook(DailySpellBook book)
     {
         InAppEventManager.LogClick($"spellbook_popup_{book.id}_daily_offer_shop_menu");
         if (book.IsGift)
-            PageManager.Current.ShowSpellBookPreivew(book.id, enabled: true, Confirmed, Closed, Opened, isClientOpenBook: true);
+            PageManager.Current.ShowSpellBookPreivew(book.id, enabled: true, TakeGift, Closed);
         else
             PageManager.Current.ShowSpellBookPreivew(book.id, book.cost, Confirmed, Closed, Opened);
 
         void Confirmed() => InAppEventManager.LogClick($"confirm_spellbook_popup_{book.id}_shop_menu", "balance");
         void Closed() => InAppEventManager.LogClick($"exit_spellbook_popup_{book.id}");
+
+        void TakeGift()
+        {
+            Confirmed();
+            ClaimGift(book, () => BookOpening.LogOpened(book.id, BookOpening.Open(SpellBookType.Free))).Forget();
+        }
 
         void Opened(int code)
         {

@@ -62,19 +62,24 @@ public sealed class DailyStoreTests : ShopTest
     [InlineData(BookForGems, "TEXT_NOT_ENOUGH_GEM")]
     [InlineData(DiceForGems, null)]
     [InlineData(BookForGems, null)]
+    [InlineData(FreeDice, null)]
+    [InlineData(GiftBook, null)]
     public void A_box_that_the_server_refuses_or_misses_stays_on_offer(int box, string? refusal)
     {
         EnterWithLineUp(coin: 400, gem: 40);
         var dice = Client.Player.diceList.Sum(entry => entry.copy + 1);
-        Press(Box(box).btn);
         if (refusal is null)
             Client.Server.Stop();
         else
             Client.Server.Write(db => db.Update(Collections.Players, Client.Player.id, new DocMap { ["coin"] = 0, ["gem"] = 0 }));
-        (box == BookForGems ? PayInPreview : (Action)Confirm)();
+        Press(Box(box).btn);
+        if (box is BookForGems or GiftBook)
+            PayInPreview();
+        else if (box != FreeDice)
+            Confirm();
 
         Assert.True(refusal is null || Client.ShowsKey(refusal));
-        // With the server away the book's payment never left, so its price is back at once.
+        // With the server away the book's payment never left, so its price is back at once; a gift is given once its claim is stored.
         Assert.Equal(((400, 40), dice), (Balance, Client.Player.diceList.Sum(entry => entry.copy + 1)));
         Assert.True(Box(box).btn.ready && !Client.Player.dailyBoxList[box].rewardGot);
     }
