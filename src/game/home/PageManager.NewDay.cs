@@ -1,6 +1,6 @@
+using Quillbrook.Game.Progression.Logins;
 using Quillbrook.Game.Services.Quests;
 using Quillbrook.Game.Services.Shop;
-using Quillbrook.Game.Shop.Passes;
 using Quillbrook.Game.Tutorial;
 
 namespace Quillbrook.Game.Home;
@@ -51,7 +51,7 @@ public sealed partial class PageManager
                 return;
             homePage.PageRefresh();
             premiumPassShopPage.PageRefresh();
-            foreach (var calendar in Descendants<PremiumPassLoginPanel>().ToList())
+            foreach (var calendar in Descendants<LoginBonusPanel>().ToList())
                 calendar.RefreshPanel();
             menuBar.RefreshNotifIcons();
         }

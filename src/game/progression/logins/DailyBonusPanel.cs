@@ -5,26 +5,25 @@ public sealed class DailyBonusPanel : LoginBonusPanel
 {
     private const float ListHeight = 4.2f * LoginBonusContent.RowHeight;
 
+    private readonly Label daysLeft = new(TextStyle.DarkCaption);
+
     public DailyBonusPanel()
         : base(width: 960)
     {
         (Title, Ribbon.Ramp) = (TextAt("BONUS_PANEL_TITLE", 0), Ramp.Green);
         (Frame.Surface, Frame.Spacing) = (Surfaces.Dark, Space.Small);
-        btns = [.. DailyRewardManager.Rewards.Select(DailyTile)];
-        loginBonusList = [.. LocalDataManager.Instance.playerData.loginBonusRewardList.Select(CycleRow)];
+        btns = [.. DailyRewardManager.Rewards.Select((_, index) => new RewardTile(256, 240, () => CollectDailyRewards(index).Forget()))];
+        loginBonusList = [.. Cycle.Select(_ => new LoginBonusContent(InnerWidth))];
         var rows = new Column(0) { Size = new(InnerWidth, loginBonusList.Count * LoginBonusContent.RowHeight) };
         scrollRect = new ScrollView(rows.With(loginBonusList)) { CanScroll = false }.Sized(InnerWidth, ListHeight);
-        var daysLeft = PlayerService.GetLoginBonusRefreshRemainDays();
         Frame.With(
             new SectionHeading(TextAt("BONUS_PANEL_TITLE", 1), InnerWidth),
             new Row(Space.Medium) { Padding = new Insets(0, 0, 0, Space.Small) }.With(btns),
             new SectionHeading(TextAt("BONUS_PANEL_TITLE", 2), InnerWidth),
             new Picture(Surfaces.Well, InnerWidth, ListHeight + Space.Small).With(scrollRect),
             new Label(TextStyle.DarkBody, Text("TEXT_LOGIN_BONUS_NOTICS")),
-            new Label(TextStyle.DarkCaption, daysLeft > 0 ? Text("TEXT_LOGIN_BONUS_REFRESH", daysLeft) : ""));
-
-        var rowAboveToday = loginBonusList.FindIndex(row => row.Status == RewardStatus.Unlocked) - 1;
-        scrollRect.Offset = Maths.Clamp(rowAboveToday * LoginBonusContent.RowHeight, 0, scrollRect.MaxOffset);
+            daysLeft);
+        RefreshPanel();
         Clips["show"].Then(() => scrollRect.CanScroll = true);
     }
 
@@ -37,18 +36,20 @@ public sealed class DailyBonusPanel : LoginBonusPanel
 
     protected override string MenuName => "daily_reward_battle_menu";
 
-    private RewardTile DailyTile(DailyRewardData entry, int index)
-    {
-        var tile = new RewardTile(256, 240, () => CollectDailyRewards(index).Forget()).Show(DailyRewardManager.ContentsOf(entry));
-        tile.Status = entry.didCollect ? RewardStatus.Opened : RewardStatus.Unlocked;
-        return tile;
-    }
+    private static List<LoginBonusRewardPackData> Cycle => LocalDataManager.Instance.playerData.loginBonusRewardList;
 
-    private LoginBonusContent CycleRow(LoginBonusRewardPackData entry, int index)
+    /// <summary>Shows the day's rewards and the calendar as the player's record holds them, with the open day near the top.</summary>
+    public override void RefreshPanel()
     {
-        var row = new LoginBonusContent(InnerWidth);
-        row.Init(index, entry.didCollect, entry.active, entry);
-        return row;
+        foreach (var (tile, entry) in btns.Zip(DailyRewardManager.Rewards))
+            tile.Show(DailyRewardManager.ContentsOf(entry)).Status = entry.didCollect ? RewardStatus.Opened : RewardStatus.Unlocked;
+        foreach (var (index, (row, entry)) in loginBonusList.Zip(Cycle).Index())
+            row.Init(index, entry.didCollect, entry.active, entry);
+        var left = PlayerService.GetLoginBonusRefreshRemainDays();
+        daysLeft.Text = left > 0 ? Text("TEXT_LOGIN_BONUS_REFRESH", left) : "";
+
+        var rowAboveToday = loginBonusList.FindIndex(row => row.Status == RewardStatus.Unlocked) - 1;
+        scrollRect.Offset = Maths.Clamp(rowAboveToday * LoginBonusContent.RowHeight, 0, scrollRect.MaxOffset);
     }
 
     private async Task CollectDailyRewards(int index)

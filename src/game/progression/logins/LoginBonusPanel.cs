@@ -26,6 +26,9 @@ public abstract class LoginBonusPanel : UIPopupPanel
             InAppEventManager.LogClick(MenuName);
     }
 
+    /// <summary>Shows the days again as the player's record now holds them, as it does once a new day has been read.</summary>
+    public abstract void RefreshPanel();
+
     public override void ClosePanel()
     {
         if (IsClosing)

@@ -39,7 +39,7 @@ public partial class PremiumPassLoginPanel : LoginBonusPanel
     }
 
     /// <summary>Shows the pass as the server last told it.</summary>
-    public void RefreshPanel()
+    public override void RefreshPanel()
     {
         pass = PassFacts.Find(pass.id) ?? pass;
         SetUpPanel();

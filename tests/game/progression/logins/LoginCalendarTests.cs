@@ -99,10 +99,13 @@ public sealed class LoginCalendarTests : GiftTest
         var gifts = OpenDailyBonus();
         foreach (var button in gifts.btns)
             Claim(button);
-        Close(gifts);
         Assert.False(lobby.btnDailyBonus.Dot.Active);
 
+        // The calendar that is open at midnight turns to the new day with the lobby.
         Client.WaitUntil(() => lobby.btnDailyBonus.Dot.Active, seconds: 90);
+        Assert.All(gifts.btns, button => Assert.True(button.Interactable));
+        Assert.Equal(2, Today(gifts).day + 1);
+        Close(gifts);
         passDayWaits.Add(PassDayWaits());
         days.Add(ClaimToday(Open<NewbiewBonusPanel>(lobby.btnNewbieLogin)));
         days.Add(ClaimToday(OpenDailyBonus()));
