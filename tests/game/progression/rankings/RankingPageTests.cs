@@ -95,6 +95,25 @@ public sealed class RankingPageTests : IDisposable
     }
 
     [Fact]
+    public void A_board_that_cannot_be_read_says_so_and_is_read_again_when_chosen_again()
+    {
+        client.ReportCoop(client.Server.BotSummary(1), 20);
+        Open();
+        client.Server.Stop();
+        Press(Page.modeTabs.Buttons[1]);
+
+        Assert.True(client.ShowsKey("TEXT_RANKING_LOAD_FAILED"));
+        Assert.DoesNotContain(Page.pveContainer.Descendants<Spinner>(), spinner => spinner.IsShown);
+        Assert.False(Page.pveContainer.selfRank.IsShown);
+
+        client.Server.Start();
+        Press(Page.modeTabs.Buttons[0]);
+        Press(Page.modeTabs.Buttons[1]);
+        Expect(RankContentType.PVE_WEEKLY_NOW, [20], ownRank: 1);
+        Assert.False(client.ShowsKey("TEXT_RANKING_LOAD_FAILED"));
+    }
+
+    [Fact]
     public void During_a_refresh_there_is_no_tab_to_press()
     {
         client.GoHome();
