@@ -3,6 +3,7 @@ using Quillbrook.Game.Application.Ui;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Progression.Rankings;
+using Quillbrook.Protocol;
 
 namespace Quillbrook.Tools.Screens;
 
@@ -16,6 +17,11 @@ public sealed class RankingScreens : IScreenSet
         new("ranking-pvp-all-time", client => Press(Boards(client), page => page.btnAllTime)),
         new("ranking-last-week", client => Press(Boards(client, isNextWeek: true), page => page.btnPrevWeek)),
         new("ranking-empty", client => Open(client.SignIn()).RunFor(1)),
+        new("ranking-unread", client =>
+        {
+            Open(client.SignIn()).Faults.Fail(Routes.FindDocuments, Fault.Refused);
+            Press(client, page => page.modeTabs.Buttons[1]);
+        }) { Options = new() { Faulty = true } },
         new("ranking-rewards", client => Press(Open(client.SignIn()), page => page.btnRewardPrompt)),
         new("ranking-rank-up", client => Change(client, rankUp: true)),
         new("ranking-rank-down", client => Change(client, rankUp: false)),

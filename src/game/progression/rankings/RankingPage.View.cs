@@ -17,7 +17,7 @@ public sealed partial class RankingPage
     private readonly Label lbAllTimeHeading = new(TextStyle.DarkLabel, Text("TEXT_RANKING_ALL_TIME_HINT")) { Wraps = false };
     private readonly Picture timeIcon = new(Icons.Glyph("stopwatch"), 40);
     private readonly Label lbWeeklyEndTimer = new(TextStyle.DarkBody);
-    private readonly Label lbNoRankingHints = new(TextStyle.DarkLabel);
+    private readonly Label lbNoRankingHints = new(TextStyle.DarkLabel) { Width = Space.Content - (2 * Space.Huge) };
 
     public RankingPage()
         : base(PageTag.Ranking)

@@ -1,5 +1,6 @@
 using Quillbrook.Game.Services.Mail;
 using Quillbrook.Game.Services.Rankings;
+using Quillbrook.Protocol;
 using static Quillbrook.Game.Services.Rankings.RankingManager;
 
 namespace Quillbrook.Game.Progression.Rankings;
@@ -99,17 +100,32 @@ public sealed partial class RankingPage : Page
         container.SetLoadingSelfRankIcon(true);
         objNoRankingHints.Active = false;
 
-        var entries = await Rankings.GetRankingList(isAllTime ? RankingType.all_time : RankingType.weekly, Mode, isCurWeek);
-        if (IsOvertaken())
-            return;
-        container.UpdateScrollViewContent([.. entries.Select((entry, index) => infoOf(entry, index + 1))]);
-        objNoRankingHints.Active = entries.Count == 0;
+        var isListed = false;
+        try
+        {
+            var entries = await Rankings.GetRankingList(isAllTime ? RankingType.all_time : RankingType.weekly, Mode, isCurWeek);
+            if (IsOvertaken())
+                return;
+            container.UpdateScrollViewContent([.. entries.Select((entry, index) => infoOf(entry, index + 1))]);
+            (objNoRankingHints.Active, isListed) = (entries.Count == 0, true);
 
-        var own = week is null ? null : await Rankings.GetSelfRanking(RankingType.weekly, Mode, week.id);
-        if (IsOvertaken())
-            return;
-        container.SetSelfRank(own is var (place, ownEntry) ? infoOf(ownEntry, place) : null);
-        InAppEventManager.LogClick(button);
+            var own = week is null ? null : await Rankings.GetSelfRanking(RankingType.weekly, Mode, week.id);
+            if (IsOvertaken())
+                return;
+            container.SetSelfRank(own is var (place, ownEntry) ? infoOf(ownEntry, place) : null);
+            InAppEventManager.LogClick(button);
+        }
+        catch (BackendException error) when (!IsOvertaken())
+        {
+            // Said where the rows would be, in place of spinners that would turn for ever; another board, or coming back to
+            // the page, reads again.
+            Log.Warn($"Loading a leaderboard failed: {error.Message}");
+            container.ShowSelfRank(false);
+            if (isListed)
+                return;
+            container.SetLoadingIcon(false);
+            (lbNoRankingHints.Text, objNoRankingHints.Active) = (Text("TEXT_RANKING_LOAD_FAILED"), true);
+        }
 
         bool IsOvertaken() => IsDestroyed || curRankContentType != chosen;
     }

@@ -5,6 +5,7 @@ using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Progression.Rankings;
 using Quillbrook.Game.Services.Rankings;
+using Quillbrook.Protocol;
 using static Quillbrook.Game.Progression.Rankings.RankingPage;
 
 namespace Quillbrook.Tests.Game.Progression.Rankings;
@@ -92,6 +93,36 @@ public sealed class RankingPageTests : IDisposable
         client.Settle();
 
         Expect(RankContentType.PVP_WEEKLY_NOW, [30], ownRank: 1);
+    }
+
+    [Theory]
+    [InlineData(Routes.FindDocuments, false)]
+    [InlineData(Routes.CountDocuments, true)]
+    public void A_board_or_own_place_that_cannot_be_read_says_so_and_is_read_again_when_chosen_again(string route, bool isListed)
+    {
+        using var faulty = Client.SignedIn(new() { Faulty = true });
+        faulty.ReportCoop(faulty.Server.BotSummary(1), 20);
+        faulty.GoHome().OpenPage(PageTag.Ranking);
+        faulty.Settle();
+        var (page, board) = (faulty.Home.rankingPage, faulty.Home.rankingPage.pveContainer);
+
+        faulty.Faults.Fail(route, Fault.Refused);
+        Choose(page.modeTabs.Buttons[1]);
+        Assert.Equal(isListed ? [20] : [], board.dataList.Select(row => row.numberOfWave));
+        Assert.Equal((!isListed, false), (faulty.ShowsKey("TEXT_RANKING_LOAD_FAILED"), board.selfRank.IsShown));
+        Assert.DoesNotContain(page.Descendants<Spinner>(), spinner => spinner.IsShown);
+
+        faulty.Faults.Heal();
+        Choose(page.modeTabs.Buttons[0]);
+        Choose(page.modeTabs.Buttons[1]);
+        Assert.Equal([20], board.dataList.Select(row => row.numberOfWave));
+        Assert.Equal((1, false), (board.selfRank.Info?.globalRanking, faulty.ShowsKey("TEXT_RANKING_LOAD_FAILED")));
+
+        void Choose(Node button)
+        {
+            faulty.Click(button);
+            faulty.Settle();
+        }
     }
 
     [Fact]
