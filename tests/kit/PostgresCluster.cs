@@ -12,7 +12,7 @@ public sealed class PostgresCluster : IDisposable
 
     private readonly TempFolder folder = new();
     private readonly string password = Guid.NewGuid().ToString("N");
-    private readonly int port = FreePort();
+    private int port;
 
     public PostgresCluster()
     {
@@ -20,7 +20,7 @@ public sealed class PostgresCluster : IDisposable
         if (Environment.IsPrivilegedProcess)
             Run("chown", "-R", "postgres", folder.Path);
         RunTool("initdb", "-U", "postgres", "-A", "scram-sha-256", "--pwfile", folder.File("password"), "-E", "UTF8", "-N");
-        Control("start");
+        Start();
     }
 
     /// <summary>Makes an empty database, and gives its connection string.</summary>
@@ -40,6 +40,23 @@ public sealed class PostgresCluster : IDisposable
     {
         RunTool("pg_ctl", "stop", "-m", "immediate");
         folder.Dispose();
+    }
+
+    // Another program may take the free port between the look for one and the server's start: then another is tried.
+    private void Start()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            port = FreePort();
+            try
+            {
+                Control("start");
+                return;
+            }
+            catch (InvalidOperationException) when (attempt < 3 && File.ReadAllText(folder.File("log")).Contains("already in use"))
+            {
+            }
+        }
     }
 
     private string ConnectionTo(string database) =>
