@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Services.Mail;
 using Quillbrook.Game.Tutorial;
 using Quillbrook.Game.Tutorial.Script;
@@ -42,6 +43,27 @@ public sealed class TutorialBattleTests
                 client.CanReach(client.Lesson.powerUpBtn[0]), client.CanReach(client.Lesson.btn_Skip)));
         client.FollowLesson();
         Assert.Equal(14, client.TutorialStep);
+    }
+
+    [Fact]
+    public void Free_play_goes_on_once_either_side_has_powered_its_leader_to_the_top()
+    {
+        using var client = Client.InTutorial();
+        client.FollowLessonTo(TutorialManager.LastBattleStep);
+        var (mine, rival) = (client.Board.Manager, client.RivalBoard.Manager);
+        mine.SP = rival.SP = 100_000;
+        for (var level = 0; level < BattleDiceData.maximumLevel + 1; level++)
+        {
+            client.PowerUp(0);
+            rival.upgradeDice(0);
+        }
+        Assert.True(mine.diceDatas[0].isDiceMaxlevel() && rival.diceDatas[0].isDiceMaxlevel());
+        var rivalDice = client.RivalBoard.Dice.Count;
+
+        // The leader's kind has the most pips on both boards, but nothing is left to buy for it.
+        client.RunFor(5);
+        Assert.NotEqual("fire", client.Lesson.CheckUpgradeable());
+        Assert.True(client.RivalBoard.Dice.Count > rivalDice);
     }
 
     [Theory]
