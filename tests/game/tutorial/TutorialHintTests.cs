@@ -27,6 +27,29 @@ public sealed class TutorialHintTests
         Assert.InRange(stopped.X, 150, 250);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hand_looks_pressed_only_in_a_drag(bool drags)
+    {
+        using var host = new HeadlessHost();
+        var finger = host.Show(new TutorialFinger());
+        finger.Enable();
+        if (drags)
+            finger.Drag(new Vector2(-200, 0), new Vector2(200, 0));
+        else
+            finger.Tap(new Vector2(0, 0));
+
+        var hand = finger.Descendants<Picture>().Single();
+        var pressed = false;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            host.Step();
+            pressed |= hand.Zoom < 1;
+        }
+        Assert.Equal(drags, pressed);
+    }
+
     [Fact]
     public void The_finger_goes_round_its_drag_from_the_first_press_each_time_it_is_restarted()
     {

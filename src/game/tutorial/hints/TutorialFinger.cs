@@ -50,12 +50,13 @@ public sealed class TutorialFinger : Node
     public Vector2? DragsTo { get; private set; }
 
     /// <summary>Presses one point of the stage, with a ripple, over and over.</summary>
+    /// <remarks>The hand stays open through a tap, rising onto the point; only a drag shows it pressed.</remarks>
     public void Tap(Vector2 point)
     {
         Sequence(
         [
             (() => Click(0, point + new Vector2(0, -40)), 0.3f),
-            (() => Click(1, point), 0),
+            (() => Click(0, point), 0),
             (PlayHitEffect, 0.5f),
         ]);
         PointsAt = point;
