@@ -37,7 +37,10 @@ public sealed partial class LocalDataManager
         UnsentFields.Instance.Save("coin");
     }
 
-    /// <summary>Spends coins that the player has. <paramref name="action"/> learns whether that was stored.</summary>
+    /// <summary>
+    /// Spends coins that the player has. <paramref name="action"/> learns whether the first try stored that; the charge is
+    /// sent again until it lands, as any balance is.
+    /// </summary>
     public void UseCoin(int coin, Action<bool>? action = null)
     {
         Spend().Forget();
@@ -51,7 +54,7 @@ public sealed partial class LocalDataManager
             }
 
             UseLocalCoin(coin);
-            var isStored = await PlayerService.SaveData(playerData, "coin").Succeeds(nameof(UseCoin));
+            var isStored = await UnsentFields.Instance.SaveAndHear("coin");
             action?.Invoke(isStored);
         }
     }

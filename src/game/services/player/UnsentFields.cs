@@ -16,6 +16,10 @@ public sealed class UnsentFields : IPlayerScoped
 
     // For each field, the count of the call that last asked for it: a send that lands clears only what it carried.
     private readonly Dictionary<string, long> marks = [];
+
+    // Those who wait to hear how the first send of their call went, with the count of that call.
+    private readonly List<(long Call, TaskCompletionSource<bool> Heard)> listeners = [];
+
     private string playerId = "";
     private long calls;
     private bool isSending;
@@ -29,19 +33,14 @@ public sealed class UnsentFields : IPlayerScoped
     private static PlayerData Me => LocalDataManager.Instance.playerData;
 
     /// <summary>Stores these fields as memory holds them now, and keeps at it until they land.</summary>
-    public void Save(params string[] fields)
+    public void Save(params string[] fields) => Mark(fields, heard: null);
+
+    /// <summary>As <see cref="Save"/>, and yields whether the first send that carries the fields landed.</summary>
+    public Task<bool> SaveAndHear(params string[] fields)
     {
-        if (PlayerService.GetPlayerDocRef() is not { } document)
-            return;
-        if (document.Id != playerId)
-            SwitchTo(document.Id);
-        foreach (var field in fields)
-            marks[field] = ++calls;
-        Keep();
-        if (isSending)
-            nudge.TrySetResult();
-        else
-            Send().Forget();
+        var heard = new TaskCompletionSource<bool>();
+        Mark(fields, heard);
+        return heard.Task;
     }
 
     /// <summary>Keeps the device's copy up with memory, after a change that the server has made already.</summary>
@@ -82,11 +81,41 @@ public sealed class UnsentFields : IPlayerScoped
         Send().Forget();
     }
 
+    private void Mark(string[] fields, TaskCompletionSource<bool>? heard)
+    {
+        if (PlayerService.GetPlayerDocRef() is not { } document)
+        {
+            heard?.SetResult(false);
+            return;
+        }
+        if (document.Id != playerId)
+            SwitchTo(document.Id);
+        foreach (var field in fields)
+            marks[field] = ++calls;
+        if (heard is not null)
+            listeners.Add((calls, heard));
+        Keep();
+        if (isSending)
+            nudge.TrySetResult();
+        else
+            Send().Forget();
+    }
+
     // Another player's unsent fields stay on the device, to be laid over their record when it is next read.
     private void SwitchTo(string id)
     {
+        Tell(long.MaxValue, landed: false);
         (playerId, calls) = (id, 0);
         marks.Clear();
+    }
+
+    private void Tell(long carried, bool landed)
+    {
+        foreach (var listener in listeners.FindAll(listener => listener.Call <= carried))
+        {
+            listeners.Remove(listener);
+            listener.Heard.TrySetResult(landed);
+        }
     }
 
     private async Task Send()
@@ -98,12 +127,14 @@ public sealed class UnsentFields : IPlayerScoped
             await App.Current.Until(() => Me.id == playerId || PlayerService.GetPlayerDocRef()?.Id != playerId);
             for (var failures = 0; IsWaiting && PlayerService.GetPlayerDocRef()?.Id == playerId;)
             {
-                var sent = new Dictionary<string, long>(marks);
+                var (sent, carried) = (new Dictionary<string, long>(marks), calls);
                 var changes = Values(sent.Keys);
                 Keep(changes);
                 if (sent.ContainsKey("gem"))
                     App.Current.TryGet<IChargesInDoubt>()?.GemsSent(playerId);
-                if (await PlayerService.UpdateOwn(changes).Succeeds($"Saving {string.Join(", ", sent.Keys)}"))
+                var landed = await PlayerService.UpdateOwn(changes).Succeeds($"Saving {string.Join(", ", sent.Keys)}");
+                Tell(carried, landed);
+                if (landed)
                 {
                     foreach (var (field, call) in sent.Where(each => marks.GetValueOrDefault(each.Key) == each.Value))
                         marks.Remove(field);
@@ -121,6 +152,9 @@ public sealed class UnsentFields : IPlayerScoped
         finally
         {
             isSending = false;
+            // What was never sent is that of a player who has gone.
+            if (PlayerService.GetPlayerDocRef()?.Id != playerId)
+                Tell(long.MaxValue, landed: false);
         }
     }
 

@@ -43,6 +43,21 @@ public class SavingTests : SignedInPlayerTest
     }
 
     [Fact]
+    public void Coins_spent_while_the_server_is_away_are_taken_when_it_is_back()
+    {
+        Given(new() { ["coin"] = 100 });
+        var answers = new List<bool>();
+        Server.Stop();
+        Store.UseCoin(30, answers.Add);
+        Host.Settle();
+        Server.Start();
+        Host.Await(PlayerService.RefreshPlayerData());
+        Host.WaitUntil(() => Stored.GetInt("coin") == 70);
+
+        Assert.Equal((false, 70), (Assert.Single(answers), Me.coin));
+    }
+
+    [Fact]
     public void A_purchase_is_charged_after_the_saves_that_came_before_it()
     {
         Store.AddGem(100);
