@@ -24,6 +24,26 @@ public sealed class TimedSkillTests : SkillTest
         Assert.Equal(dry, Range.Put("heavyRain").attackSpeed);
     }
 
+    [Theory]
+    [InlineData("heavyRain", "ASD", 0)]
+    [InlineData("heavyRain", "ASD", 0.2f)]
+    [InlineData("torando", "AS", 0)]
+    [InlineData("torando", "AS", 0.2f)]
+    public void A_fast_period_keeps_its_own_beat_from_its_first_shot(string skill, string divisor, float late)
+    {
+        var dice = BeginWith(skill, pips: 2);
+        var (towers, calm) = (dice.towerSet, dice.attackSpeed);
+        var beat = calm / dice.Data.skill.SpecialValue(divisor) / 2;
+        Client.RunFor(late);
+        dice.StartAttack();
+        Client.WaitUntil(() => dice.attackSpeed < calm, seconds: 30);
+
+        // What was left of the calm beat is dropped: the first fast shot comes one fast beat after the change.
+        var (turn, start) = (towers.towerIndex, Client.App.Clock.Time);
+        Client.WaitUntil(() => towers.towerIndex != turn);
+        Assert.InRange(Client.App.Clock.Time - start, beat - 3 * Clock.FixedStep, beat + 2 * Clock.FixedStep);
+    }
+
     [Fact]
     public void The_cauldron_pays_once_a_period_for_the_pips_that_it_has_then()
     {

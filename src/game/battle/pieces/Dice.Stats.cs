@@ -35,6 +35,14 @@ public sealed partial class Dice
 
     public void StopAttack() => towerSet.StopAttack();
 
+    /// <summary>Starts its rhythm over, so that a new interval counts from now rather than after the old one's end.</summary>
+    public void RestartAttack()
+    {
+        StopAttack();
+        towerSet.RestartCountdown();
+        StartAttack();
+    }
+
     /// <summary>One of its shots has arrived. A dice that left the board meanwhile has no skill to add.</summary>
     public void hitTarget(Enemy? enemy, BulletData shot = default)
     {

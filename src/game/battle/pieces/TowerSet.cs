@@ -30,6 +30,9 @@ public sealed class TowerSet(Dice dice) : Node
 
     public void StopAttack() => attacking = false;
 
+    /// <summary>Starts the countdown over from the interval as it is now, dropping what was left of the old one.</summary>
+    public void RestartCountdown() => attackInterval = NextInterval;
+
     /// <summary>Plays one attack; without an enemy, at the dice's own choice.</summary>
     public void Attack(int index, BulletData shot, Enemy? enemy = null) =>
         TowerAt(index)?.StartAttack(enemy ?? dice.target, shot);
@@ -64,7 +67,7 @@ public sealed class TowerSet(Dice dice) : Node
         }
         AttackEnemy(towerIndex);
         towerIndex = (towerIndex + 1) % towers.Length;
-        attackInterval = dice.SkillId == Weapon ? dice.attackSpeed : dice.attackSpeed / towers.Length;
+        attackInterval = NextInterval;
     }
 
     protected override void Draw(Canvas canvas)
@@ -72,6 +75,9 @@ public sealed class TowerSet(Dice dice) : Node
         foreach (var tower in towers)
             tower.DrawFlash(canvas);
     }
+
+    // A "weapon" dice shoots all its pips at once, so its towers do not share the interval.
+    private float NextInterval => dice.SkillId == Weapon ? dice.attackSpeed : dice.attackSpeed / towers.Length;
 
     private Tower? TowerAt(int index) => index >= 0 && index < towers.Length ? towers[index] : null;
 

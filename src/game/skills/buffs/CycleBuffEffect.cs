@@ -32,12 +32,5 @@ public abstract class CycleBuffEffect(DiceBuffEffectType buffType) : BuffSkillEf
             Holder.UpdateEffectMaterial(Glow, Maths.Clamp01(1 - timer / period));
     }
 
-    /// <summary>The dice takes up a new interval only when its rhythm starts over.</summary>
-    protected void RestartAttack()
-    {
-        Holder.StopAttack();
-        Holder.StartAttack();
-    }
-
     protected override void OnRemove() => holder?.UpdateEffectMaterial(Glow, 0f);
 }

@@ -23,7 +23,7 @@ public sealed class TorandoEffect() : CycleBuffEffect(DiceBuffEffectType.AttackS
     protected override void OnPeriodOver()
     {
         Enter(state == State.Super ? State.Charging : state + 1);
-        RestartAttack();
+        Holder.RestartAttack();
     }
 
     private void Enter(State next)

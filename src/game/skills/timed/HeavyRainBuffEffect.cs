@@ -22,7 +22,7 @@ public sealed class HeavyRainBuffEffect() : CycleBuffEffect(DiceBuffEffectType.A
         if (IsCharging)
         {
             BeginPeriod(effectValue[0], charges: false);
-            RestartAttack();
+            Holder.RestartAttack();
             particleInObject?.StartEffect();
         }
         else
