@@ -15,6 +15,13 @@ public static class DayPeriods
         created.Date == now.Date ? SecondsUntil(now.Date.AddDays(1), now) : 0;
 
     /// <summary>
+    /// The seconds to the end of the day of a refill; 0 on any other day, and at the stroke of its midnight, when a whole day
+    /// lies ahead.
+    /// </summary>
+    public static int SecondsToNextRefill(DateTime refilled, DateTime now) =>
+        now.TimeOfDay > TimeSpan.Zero ? SecondsToMidnight(refilled, now) : 0;
+
+    /// <summary>
     /// The day is cut into periods, and each allows one refresh. This is the wait for the next one; anything that is
     /// not above 0 means that a refresh is allowed now. Without a period there is no limit.
     /// </summary>

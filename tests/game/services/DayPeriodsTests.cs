@@ -29,5 +29,14 @@ public class DayPeriodsTests
     public void The_countdown_runs_to_the_end_of_the_day_of_the_roll(string created, string now, int seconds) =>
         Assert.Equal(seconds, DayPeriods.SecondsToMidnight(At(created), At(now)));
 
+    [Theory]
+    [InlineData("2 23:00", "2 23:00", 3600)]
+    [InlineData("2 00:00", "2 00:00:01", 86399)]
+    // On the stroke of midnight a whole day lies ahead, which counts as none left.
+    [InlineData("2 00:00", "2 00:00", 0)]
+    [InlineData("1 23:00", "2 00:00", 0)]
+    public void The_co_op_refill_counts_down_to_the_end_of_its_day(string refilled, string now, int seconds) =>
+        Assert.Equal(seconds, DayPeriods.SecondsToNextRefill(At(refilled), At(now)));
+
     private static DateTime At(string dayAndTime) => DateTime.Parse($"2030-03-0{dayAndTime}", CultureInfo.InvariantCulture);
 }

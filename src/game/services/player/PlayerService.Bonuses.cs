@@ -47,7 +47,7 @@ public static partial class PlayerService
 
     /// <summary>The seconds until the co-op plays are refilled; 0 when that is due.</summary>
     public static int GetDailyPvePlayCountRefreshTime() =>
-        DayPeriods.SecondsToMidnight(App.Current.Clock.ToLocal(Me.pvePlay.refreshDate), WorldTime.localTime);
+        DayPeriods.SecondsToNextRefill(App.Current.Clock.ToLocal(Me.pvePlay.refreshDate), WorldTime.localTime);
 
     private static int SecondsToNextBonus(DateTime used, float periodHours) =>
         Math.Max(0, DayPeriods.SecondsToNextRefresh(App.Current.Clock.ToLocal(used), WorldTime.localTime, periodHours));
