@@ -2,33 +2,45 @@ using Quillbrook.Game.Shop.Previews;
 
 namespace Quillbrook.Game.Home;
 
-// A book's id is the name of its kind, or that of a special chest. No preview rolls or reports anything.
+// A book's id is the name of its kind, or that of a special chest. No preview rolls or reports anything, and one whose id
+// names no kind is refused before anything is shown.
 public sealed partial class PageManager
 {
     /// <summary>A book that is given.</summary>
     /// <param name="isClientOpenBook">Whether the preview rolls and grants it; if not, <paramref name="callback"/> must.</param>
     public void ShowSpellBookPreivew(
         string id, bool enabled, Action? callback, Action? closeCallback = null, Action<int>? openBookCallback = null,
-        bool isClientOpenBook = false, int qty = 1, Node? targetTransform = null) =>
-        new SpellBookPreivew().Open(targetTransform ?? this)
-            .Init(KindOf(id), enabled, callback, closeCallback, openBookCallback, isClientOpenBook, qty);
+        bool isClientOpenBook = false, int qty = 1, Node? targetTransform = null)
+    {
+        if (KindOf(id) is { } kind)
+        {
+            new SpellBookPreivew().Open(targetTransform ?? this)
+                .Init(kind, enabled, callback, closeCallback, openBookCallback, isClientOpenBook, qty);
+        }
+    }
 
     /// <summary>A book for sale.</summary>
-    public SpellBookPreivew ShowSpellBookPreivew(
+    public SpellBookPreivew? ShowSpellBookPreivew(
         string id, int cost, Action? specialCallback = null, Action? closeCallback = null, Action<int>? openBookCallback = null,
         bool isLegendaryRateUp = false)
     {
+        if (KindOf(id) is not { } kind)
+            return null;
         var preview = Add(new SpellBookPreivew());
-        preview.Init(KindOf(id), cost, specialCallback, closeCallback, openBookCallback, isLegendaryRateUp);
+        preview.Init(kind, cost, specialCallback, closeCallback, openBookCallback, isLegendaryRateUp);
         return preview;
     }
 
     public void ShowSpellBookPreviewWithRainbowBtn(
         string id, int cost, Action? specialCallback, Action? closeCallback, Action<int>? openBookCallback) =>
-        ShowSpellBookPreivew(id, cost, specialCallback, closeCallback, openBookCallback).ChangePayBtnRainbow();
+        ShowSpellBookPreivew(id, cost, specialCallback, closeCallback, openBookCallback)?.ChangePayBtnRainbow();
 
     /// <summary>A book only to look at.</summary>
-    public void ShowSpellBookPreview(string id) => Add(new SpellBookPreivew()).InitPreview(KindOf(id));
+    public void ShowSpellBookPreview(string id)
+    {
+        if (KindOf(id) is { } kind)
+            Add(new SpellBookPreivew()).InitPreview(kind);
+    }
 
     /// <summary>Lucky draws that are given.</summary>
     public void ShowLuckySpellBookPreivew(
@@ -66,11 +78,20 @@ public sealed partial class PageManager
     public void ShowSpecialSpellBookPreivew(string id, bool enabled, Action? callback, Action? closeCallback) =>
         Add(new SpecialSpellBookPreivew()).Init(id, enabled, callback, closeCallback);
 
-    public void ShowTicketSpellBookPreview(string id, int cost, bool isPvp, bool isLegendaryRateUp) =>
-        Add(new TicketSpellBookPreview()).Init(KindOf(id), cost, isPvp, closeCallback: null, isLegendaryRateUp);
+    public void ShowTicketSpellBookPreview(string id, int cost, bool isPvp, bool isLegendaryRateUp)
+    {
+        if (KindOf(id) is { } kind)
+            Add(new TicketSpellBookPreview()).Init(kind, cost, isPvp, closeCallback: null, isLegendaryRateUp);
+    }
 
     public void ShowRandomStonePreview(int[] copy, Node? targetTransform = null, bool isLegendaryRateUp = false) =>
         new RandomStonePreview().Open(targetTransform ?? this).Init(copy, isLegendaryRateUp);
 
-    private static SpellBookType KindOf(string id) => Enum.Parse<SpellBookType>(id);
+    private static SpellBookType? KindOf(string id)
+    {
+        var kind = ChestCatalogue.KindNamed(id);
+        if (kind is null)
+            Log.Warn($"No book is named \"{id}\"");
+        return kind;
+    }
 }

@@ -124,6 +124,33 @@ public sealed class BookPurchaseTests
     }
 
     [Theory]
+    [InlineData("given")]
+    [InlineData("priced")]
+    [InlineData("rainbow")]
+    [InlineData("to look at")]
+    [InlineData("by item")]
+    [InlineData("ticket")]
+    public void A_preview_of_a_book_that_names_no_kind_shows_nothing(string form)
+    {
+        using var client = Client.AtHome();
+        var home = client.Home;
+        const string id = "basic";
+        Action open = form switch
+        {
+            "given" => () => home.ShowSpellBookPreivew(id, enabled: true, callback: null),
+            "priced" => () => home.ShowSpellBookPreivew(id, cost: 40),
+            "rainbow" => () => home.ShowSpellBookPreviewWithRainbowBtn(id, 40, null, null, null),
+            "to look at" => () => home.ShowSpellBookPreview(id),
+            "by item" => () => home.ShowSpellBookPreviewByItemId(id, enable: true),
+            _ => () => home.ShowTicketSpellBookPreview(id, 10, isPvp: true, isLegendaryRateUp: false),
+        };
+
+        open();
+        client.RunFor(0.5f);
+        Assert.Empty(client.App.Root.Descendants<BookPreview>());
+    }
+
+    [Theory]
     [InlineData(100, 999, true)]
     [InlineData(101, 1, false)]
     [InlineData(0, 5, true)]
