@@ -20,7 +20,7 @@ public enum Fault
 
 /// <summary>
 /// A relay on loopback between one client and its server, which passes every request on until it is told to fail those to one
-/// route. It keeps the routes that it saw, so that a test can learn which requests a flow sends.
+/// route. It keeps the routes that it saw, so that a test can learn which requests a flow sends, and what it sent.
 /// </summary>
 public sealed class FaultyLine : IDisposable
 {
@@ -56,6 +56,9 @@ public sealed class FaultyLine : IDisposable
 
     /// <summary>Each request's route, such as "functions/buyDice", in the order in which they came.</summary>
     public ConcurrentQueue<string> Routes { get; } = new();
+
+    /// <summary>The route and body of each request that it passed on to the server, in the order in which they came.</summary>
+    public ConcurrentQueue<(string Route, string Body)> Passed { get; } = new();
 
     /// <summary>How many requests it has failed.</summary>
     public int Failures => failures;
@@ -115,6 +118,7 @@ public sealed class FaultyLine : IDisposable
         }
 
         using var request = await Copy(context.Request);
+        Passed.Enqueue((route, request.Content is { } content ? await content.ReadAsStringAsync(context.RequestAborted) : ""));
         using var response = await Forward(request, context.RequestAborted);
         if (response is null)
         {

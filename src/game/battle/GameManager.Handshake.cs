@@ -73,7 +73,7 @@ public partial class GameManager
         {
             opponentGameData = other;
             InitPlayerProfile(other, 1);
-            InitBoardManager([.. other.team.Select(dice => dice.id)], 1).Forget();
+            InitBoardManager([.. other.team.OfType<PlayerDiceData>().Select(dice => dice.id)], 1).Forget();
             ApplySkins();
         }
         Rooms.SetPlayerProperty(PLAYER_DID_LOAD_TEAM, true);

@@ -95,7 +95,7 @@ public partial class GameManager
     /// <summary>Another player's dice fight at their class levels, not at those of the local collection.</summary>
     private static List<DiceData> DeckOf(PlayerGameData player) =>
     [
-        .. from entry in player.team
+        .. from entry in player.team.OfType<PlayerDiceData>()
            let kind = DiceManager.Instance.GetDiceData(entry.id)
            where kind is not null
            select new DiceData(kind.diceConfig, didUnlock: true, entry.level),

@@ -8,7 +8,7 @@ public sealed record PlayerGameData
     }
 
     public PlayerGameData(
-        string playerId, string userName, int level, string countryCode, PlayerDiceData[] team, int teamValue, int skinId,
+        string playerId, string userName, int level, string countryCode, PlayerDiceData?[] team, int teamValue, int skinId,
         int trophyNum, int pvpWin, int pvpLose, int pvpConsecWin, bool havePvpFire = false, bool havePveFire = false)
     {
         (this.playerId, this.userName, this.level, this.countryCode) = (playerId, userName, level, countryCode);
@@ -33,8 +33,11 @@ public sealed record PlayerGameData
     public int level { get; set; } = 1;
     public string countryCode { get; set; } = "";
 
-    /// <summary>The deck's filled slots in order, so it may hold fewer than five.</summary>
-    public PlayerDiceData[] team { get; set; } = [];
+    /// <summary>
+    /// The deck's filled slots in order, so it may hold fewer than five. Read back from the store it has all five slots, those
+    /// past the stored entries empty.
+    /// </summary>
+    public PlayerDiceData?[] team { get; set; } = [];
 
     public int teamValue { get; set; }
     public int skinId { get; set; }
@@ -64,7 +67,7 @@ public sealed record PlayerGameData
         ["userName"] = userName,
         ["level"] = level,
         ["countryCode"] = countryCode,
-        ["team"] = team.Select(dice => dice.ToDict()).ToList(),
+        ["team"] = team.OfType<PlayerDiceData>().Select(dice => dice.ToDict()).ToList(),
         ["teamValue"] = teamValue,
         ["skinId"] = skinId,
         ["gameType"] = gameType,
@@ -77,11 +80,15 @@ public sealed record PlayerGameData
         ["topWave"] = topWave,
     };
 
-    private static PlayerDiceData[] ReadTeam(StoredFields map)
+    private static PlayerDiceData?[] ReadTeam(StoredFields map)
     {
-        PlayerDiceData[] team = [.. map.MapsAt("team").Select(dice => new PlayerDiceData(dice))];
-        return team.Length <= UserData.TOTAL_NUMBER_OF_TEAM_MEMBER
-            ? team
-            : throw new FormatException("The stored team is too long.");
+        var team = new PlayerDiceData?[UserData.TOTAL_NUMBER_OF_TEAM_MEMBER];
+        foreach (var (slot, dice) in map.MapsAt("team").Index())
+        {
+            if (slot == team.Length)
+                throw new FormatException("The stored team is too long.");
+            team[slot] = new PlayerDiceData(dice);
+        }
+        return team;
     }
 }

@@ -13,7 +13,8 @@ public sealed class HistoryDataTests
         var read = new HistoryData(written.ToDict());
 
         Assert.Equal((6, false, true), (read.topWave, read.IsWonBy("ann"), read.IsWonBy("bo")));
-        Assert.Equal(Json.Write(Summary("bo")), Json.Write(read.playerGameDataList[1]));
+        var bo = Summary("bo");
+        Assert.Equal(Json.Write(bo with { team = [.. bo.team, null] }), Json.Write(read.playerGameDataList[1]));
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public sealed class PlayerResultPanel : Picture
         (img_ribbon.Ramp, img_ranking.Rank) = (ribbon, player.level);
         (txt_playername.Text, img_country.Sprite) = (player.userName, Icons.Flag(player.countryCode));
         img_stones.DestroyChildren();
-        foreach (var dice in player.team.Select(entry => DiceManager.Instance.GetDiceData(entry.id)).OfType<DiceData>())
+        var team = player.team.OfType<PlayerDiceData>();
+        foreach (var dice in team.Select(entry => DiceManager.Instance.GetDiceData(entry.id)).OfType<DiceData>())
             img_stones.Add(new Picture(DiceFace.Menu(dice), 112));
         if (celebrates)
             Clips.Play("show");

@@ -4,7 +4,10 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Data.Cloud;
 
-/// <summary>A request to a cloud function: the signed envelope first, then its members in the order given.</summary>
+/// <summary>
+/// A request to a cloud function: the signed envelope first, with a purchase's item after the player's number, then its
+/// members in the order given, and its request id last.
+/// </summary>
 public sealed class SignedCall
 {
     private readonly string functionName;
@@ -13,12 +16,12 @@ public sealed class SignedCall
     private SignedCall(string functionName, DocMap body) => (this.functionName, this.body) = (functionName, body);
 
     /// <param name="userId">The public number of the player whom the call is about.</param>
-    public static SignedCall To(string functionName, int userId, string signatureKey = "")
-    {
-        var timestamp = DateTimeUtils.CurrentTimestamp();
-        var signature = GeneralService.GetRequestSignature(userId, timestamp, signatureKey);
-        return new SignedCall(functionName, DocMap.From(new { userId, timestamp, signature }));
-    }
+    public static SignedCall To(string functionName, int userId, string signatureKey = "") =>
+        Signed(functionName, userId, signatureKey, new DocMap { ["userId"] = userId });
+
+    /// <summary>A purchase of an item of the shop's tables: its id follows the player's number, ahead of the signature.</summary>
+    public static SignedCall Buying(string functionName, int userId, string itemKey, int itemId) =>
+        Signed(functionName, userId, "", new DocMap { ["userId"] = userId, [itemKey] = itemId });
 
     public SignedCall WithRemoteVer() => With("remoteVer", ServerConfig.RemoteVer);
 
@@ -65,5 +68,13 @@ public sealed class SignedCall
         var reply = await Send();
         UnheardCalls.Heard(requestId, reply.Code);
         return reply;
+    }
+
+    private static SignedCall Signed(string functionName, int userId, string signatureKey, DocMap body)
+    {
+        var timestamp = DateTimeUtils.CurrentTimestamp();
+        body["timestamp"] = timestamp;
+        body["signature"] = GeneralService.GetRequestSignature(userId, timestamp, signatureKey);
+        return new SignedCall(functionName, body);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class HomePage
         if (App.Find<SkinPage>() is not null)
             return;
         Clips.Play(disableClip);
+        App.Preferences.Set(UserData.XMAS_SKIN_READ_TAG, 1);
         new SkinPage(this, rank => OpenRankArenaPanel(rank)).Open(HomePageUIManager.Instance).Show();
     }
 

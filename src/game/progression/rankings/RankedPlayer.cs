@@ -8,7 +8,7 @@ public sealed class RankedPlayer
     public RankedPlayer(PlayerGameData? summary)
     {
         Summary = summary ?? new PlayerGameData();
-        diceIds = FillDeck(Summary.team.Select(dice => dice.id));
+        diceIds = FillDeck(Summary.team.OfType<PlayerDiceData>().Select(dice => dice.id));
     }
 
     public PlayerGameData Summary { get; }

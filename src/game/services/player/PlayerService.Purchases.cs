@@ -6,15 +6,15 @@ namespace Quillbrook.Game.Services.Player;
 public static partial class PlayerService
 {
     public static Task<int> BuyCoin(int userId, int coinId) =>
-        CodeOf(SignedCall.To("buyCoin", userId).WithRemoteVer().With("coinId", coinId));
+        CodeOf(SignedCall.Buying("buyCoin", userId, "coinId", coinId).WithRemoteVer());
 
     public static Task<int> BuyGem(int userId, int gemId) =>
-        CodeOf(SignedCall.To("buyGem", userId).WithRemoteVer().With("gemId", gemId));
+        CodeOf(SignedCall.Buying("buyGem", userId, "gemId", gemId).WithRemoteVer());
 
-    public static Task<int> BuyFunc(int userId, int funcId) => CodeOf(SignedCall.To("buyFunc", userId).With("funcId", funcId));
+    public static Task<int> BuyFunc(int userId, int funcId) => CodeOf(SignedCall.Buying("buyFunc", userId, "funcId", funcId));
 
     public static Task<int> BuyDailyBox(int userId, int boxId) =>
-        CodeOf(SignedCall.To("buyDailyBox", userId).With("boxId", boxId));
+        CodeOf(SignedCall.Buying("buyDailyBox", userId, "boxId", boxId));
 
     /// <summary>Pays for a book. The reply's code is 402 without the gems for it, and 1402 without an event ticket.</summary>
     /// <param name="requestId">The request's own id, by which its answer can be asked for again.</param>

@@ -7,7 +7,7 @@ public static partial class ShopService
 {
     /// <summary>Has the server record a single-dice offer. The dice are the caller's to grant.</summary>
     public static Task<CloudReply> BuyDice(int userId, int packId) =>
-        SignedCall.To("buyDice", userId).WithRemoteVer().With("packId", packId).Send();
+        SignedCall.Buying("buyDice", userId, "packId", packId).WithRemoteVer().Send();
 
     public static async Task<CloudReply> RefreshIapPassList()
     {
@@ -18,12 +18,19 @@ public static partial class ShopService
     }
 
     /// <summary>Starts a pass. The reply holds the rewards of its first day.</summary>
-    public static Task<CloudReply> BuyIapPass(int passId) => Advance(PassCall("buyIapPass").With("passId", passId));
+    public static Task<CloudReply> BuyIapPass(int passId) => Advance(PassCall("buyIapPass", ("passId", passId)));
 
     public static Task<CloudReply> CollectPremiumPassDailyReward(int passId, int day) =>
-        Advance(PassCall("collectIapPassReward").With("passId", passId).With("day", day));
+        Advance(PassCall("collectIapPassReward", ("passId", passId), ("day", day)));
 
-    private static SignedCall PassCall(string function) => SignedCall.To(function, Me.userId).WithTimezone();
+    /// <summary>A pass's call, whose members come before the device's time zone.</summary>
+    private static SignedCall PassCall(string function, params (string Key, int Value)[] members)
+    {
+        var call = SignedCall.To(function, Me.userId);
+        foreach (var (key, value) in members)
+            call.With(key, value);
+        return call.WithTimezone();
+    }
 
     private static async Task<CloudReply> Advance(SignedCall call)
     {

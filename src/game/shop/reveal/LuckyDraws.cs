@@ -9,7 +9,8 @@ public static class LuckyDraws
         count == ChestCatalogue.LuckySetSize ? nameof(SpellBookType.LuckyExtra) : nameof(SpellBookType.Lucky);
 
     /// <summary>Takes the gems on the device and draws. Short of them, it says so and gives nothing.</summary>
-    public static List<SpellBookReward>? Buy(int count, int cost)
+    /// <param name="bookFirst">Reports the opened book ahead of the gems spent, as more draws bought in the reveal do.</param>
+    public static List<SpellBookReward>? Buy(int count, int cost, bool bookFirst = false)
     {
         if (LocalDataManager.Instance.playerData.gem < cost)
         {
@@ -19,17 +20,18 @@ public static class LuckyDraws
         if (cost > 0)
             LocalDataManager.Instance.UseGem(cost);
         EventManager.TriggerEvent(EventData.BALANCE_CHANGED);
-        return Grant(count, cost);
+        return Grant(count, cost, bookFirst);
     }
 
     /// <param name="gemsSpent">What has been paid already, for the quests to hear of.</param>
-    public static List<SpellBookReward> Grant(int count, int gemsSpent)
+    /// <param name="bookFirst">Reports the opened book ahead of the gems spent.</param>
+    public static List<SpellBookReward> Grant(int count, int gemsSpent, bool bookFirst = false)
     {
         var isSet = count == ChestCatalogue.LuckySetSize;
-        var reports = SpendReports(gemsSpent);
         // A single draw reports itself.
-        if (isSet)
-            reports.Add(new QuestUnlockData("OpenBook", BookOf(count)));
+        List<QuestUnlockData> opened = isSet ? [new QuestUnlockData("OpenBook", BookOf(count))] : [];
+        var spent = SpendReports(gemsSpent);
+        List<QuestUnlockData> reports = bookFirst ? [.. opened, .. spent] : [.. spent, .. opened];
         var rewards = isSet ? SpellBookManager.Instance.GetLuckyChestSet(count) : SpellBookManager.Instance.GetLuckySpellBook();
         DiceManager.Instance.AddDiceCopySet(rewards, reports).InBackground(nameof(LuckyDraws));
         return rewards;

@@ -37,7 +37,7 @@ public sealed partial class SpellBookRewardPanel
 
     private void OneMoreSpellBook(int price)
     {
-        if (LuckyDraws.Buy(ChestCatalogue.LuckySetSize, price) is not { } rewards)
+        if (LuckyDraws.Buy(ChestCatalogue.LuckySetSize, price, bookFirst: true) is not { } rewards)
             return;
         listOfReward.AddRange(rewards);
         ResetResult();

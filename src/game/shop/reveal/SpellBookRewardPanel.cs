@@ -16,6 +16,9 @@ public sealed partial class SpellBookRewardPanel : RevealPanel
     private Action? closePanelCallback;
     private bool didSkip;
 
+    // The book whose cover opens: that of the book id, but the one lucky book for any number of draws.
+    private string coverId = "";
+
     /// <summary>Empty for rewards that came in no book.</summary>
     public string bookId { get; private set; } = "";
 
@@ -34,7 +37,9 @@ public sealed partial class SpellBookRewardPanel : RevealPanel
     {
         if (count == ChestCatalogue.LuckySetSize)
             OfferOneMore();
-        return Init(rewards, LuckyDraws.BookOf(count), null);
+        Init(rewards, LuckyDraws.BookOf(count), null);
+        coverId = nameof(SpellBookType.Lucky);
+        return this;
     }
 
     /// <summary>Rewards that came in no book. They start to show at once.</summary>
@@ -49,7 +54,7 @@ public sealed partial class SpellBookRewardPanel : RevealPanel
     /// <summary>Rewards that were rolled elsewhere, to come out of a book at <see cref="ShowPanel"/>.</summary>
     public SpellBookRewardPanel Init(List<SpellBookReward> rewards, string bookId, Action? closeCb)
     {
-        (listOfReward, this.bookId, closePanelCallback) = ([.. rewards], bookId, closeCb);
+        (listOfReward, this.bookId, coverId, closePanelCallback) = ([.. rewards], bookId, bookId, closeCb);
         ResetResult();
         return this;
     }
@@ -65,7 +70,7 @@ public sealed partial class SpellBookRewardPanel : RevealPanel
         {
             var manager = SpellBookAnimationManager.Instance;
             yield return Wait.Until(() => !manager.IsBusy);
-            manager.Reserve(this, bookId, ShowReward);
+            manager.Reserve(this, coverId, ShowReward);
             TransitionalLoadingUI.Instance.StartFadeTransition(BeginOpening, FadeSeconds, autoFadeOut: true);
         }
     }

@@ -76,7 +76,8 @@ public sealed class BattleHistoryUI : ListRow
         teamValueText.Text = Text("BATTLE_HISTORY_TEAM_VALUE", player.teamValue);
         foreach (var (slot, image) in dicesImages.Index())
         {
-            image.Sprite = slot < player.team.Length && DiceManager.Instance.GetDiceData(player.team[slot].id) is { } dice
+            image.Sprite = player.team.ElementAtOrDefault(slot) is { } entry
+                && DiceManager.Instance.GetDiceData(entry.id) is { } dice
                 ? DiceFace.Menu(dice)
                 : Surfaces.PaperWell;
         }

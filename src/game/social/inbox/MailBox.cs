@@ -1,6 +1,7 @@
 using Quillbrook.Game.Progression;
 using Quillbrook.Game.Services.Mail;
 using Quillbrook.Game.Shop.Model;
+using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Game.Social.Settings;
 
 namespace Quillbrook.Game.Social.Inbox;
@@ -86,7 +87,7 @@ public sealed class MailBox : SettingPanel
             PageManager.Instance?.rankingPage.SetRewardShortcut();
         PageManager.Instance?.CheckUnreadNotif();
         HomeTopUIManager.Instance?.Refresh();
-        RewardClaims.LogCollected($"collect_{record.mailId}_inbox", lines);
+        BookOpening.Log("button_click", "button", $"collect_{record.mailId}_inbox", lines);
         if (details.Active)
             details.ClosePanel();
         if (!IsDestroyed)
@@ -130,7 +131,9 @@ public sealed class MailBox : SettingPanel
             return null;
         }
 
-        var lines = ShopManager.ConvertJSONNodeToSpellBookRewardsAndUpdatePlayerData(reply.Result);
+        // The reply reader puts the money first; a mail shows its dice first, wherever it was paid.
+        var granted = ShopManager.ConvertJSONNodeToSpellBookRewardsAndUpdatePlayerData(reply.Result);
+        List<SpellBookReward> lines = [.. granted.Where(line => !line.currency), .. granted.Where(line => line.currency)];
         PageManager.Instance?.ShowRewarded(lines);
         return lines;
     }

@@ -38,7 +38,7 @@ public sealed class MailDetails : UIPopupPanel
     {
         ClearUpImageList();
         playerMail = record;
-        (confirmBtn.Caption, backBtn.Caption, deleteBtn.Caption) = (Text("BTN_MAIL_GET"), Text("BTN_BACK"), Text("BTN_DELETE"));
+        (confirmBtn.Caption, backBtn.Caption, deleteBtn.Caption) = (Text("BTN_CONFIRM"), Text("BTN_BACK"), Text("BTN_DELETE"));
         (Title, content.Text) = (Text(record.data.title), Text(record.data.content));
 
         // A collected mail has nothing left to give; the next one may.

@@ -59,7 +59,7 @@ public sealed class SurvivalTests : EventBattleTest
         var (board, lent) = (Client.Board.Manager, Event.eventData.fixedTeams[0]);
 
         Assert.Equal(Event.FixedDeck().Select(dice => (dice.id, dice.attack)), board.playerDiceDatas.Select(dice => (dice.id, dice.attack)));
-        Assert.Equal(lent.teamId, Driver.playerGameData.team.Select(dice => dice.id));
+        Assert.Equal(lent.teamId, Driver.playerGameData.team.Select(dice => dice?.id ?? -1));
         Assert.Equal((Event.eventData.criticalDamage, 1), (board.criticalDamage, board.HP));
     }
 

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Data;
 using Quillbrook.Game.Home.Skins;
 using Quillbrook.Protocol.Documents;
 
@@ -46,11 +47,13 @@ public class SkinPageTests
     }
 
     [Fact]
-    public void An_ad_earns_its_skin_and_a_second_visit_finds_nothing_new()
+    public void A_visit_is_remembered_an_ad_earns_its_skin_and_a_second_visit_finds_nothing_new()
     {
         using var client = Client.AtHome();
+        Assert.Equal(0, client.App.Preferences.GetInt(UserData.XMAS_SKIN_READ_TAG));
         var page = Preview(client, ForAnAd);
         Assert.Contains(page.skinContainer, tile => tile.unread);
+        Assert.Equal(1, client.App.Preferences.GetInt(UserData.XMAS_SKIN_READ_TAG));
 
         client.Click(page.selectPreview.btn_video);
         client.ClickKey("BTN_CONFIRM");

@@ -58,7 +58,7 @@ public class BattleRecordTests : SignedInPlayerTest
     }
 
     [Fact]
-    public void A_battle_summary_holds_the_owned_dice_of_the_deck_in_slot_order()
+    public void A_battle_summary_holds_the_owned_dice_of_the_deck_in_slot_order_and_comes_back_from_history_with_five_slots()
     {
         Given(new() { ["teams.1"] = new[] { 4, -1, 9, 2, 1 }, ["diceList.3.level"] = 2, ["diceList.3.copy"] = 6 });
 
@@ -66,6 +66,11 @@ public class BattleRecordTests : SignedInPlayerTest
 
         Assert.Equal([new(4, 2, 0), new(2, 0, 0), new(1, 0, 0)], summary.team);
         Assert.Equal((Id, 6), (summary.playerId, Me.diceList[3].copy));
+
+        Host.Await(HistoryService.AddPvpHistory([summary, new() { playerId = Bot }], winner: 0));
+        var stored = Assert.Single(Host.Await(HistoryService.GetHistoryList(Me.id, "", 10))).playerGameDataList;
+        Assert.Equal<PlayerDiceData?>([new(4, 2, 0), new(2, 0, 0), new(1, 0, 0), null, null], stored[0].team);
+        Assert.Equal<PlayerDiceData?>([null, null, null, null, null], stored[1].team);
     }
 
     [Fact]

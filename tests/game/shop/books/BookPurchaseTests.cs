@@ -88,6 +88,30 @@ public sealed class BookPurchaseTests
     }
 
     [Fact]
+    public void Eleven_draws_open_the_lucky_cover_and_eleven_more_report_their_book_before_their_gems()
+    {
+        using var client = Client.AtHome(fields: new DocMap { ["gem"] = 700 });
+        var quests = new QuestRecorder();
+        client.App.Provide<IQuestSink>(quests);
+        var (one, eleven) = (Name("Lucky"), Name("LuckyExtra"));
+        client.Home.ShowLuckySpellBookPreivew(11, cost: 300);
+        client.Click(PayButton(client));
+        client.WaitFor<SpellBookAnimationController>();
+        Assert.Equal((true, false), (client.Shows(one), client.Shows(eleven)));
+        client.WatchReveal();
+
+        quests.Reports.Clear();
+        client.ClickKey("REWARD_ONE_MORE");
+        client.WaitFor<SpellBookAnimationController>();
+        Assert.Equal((true, false), (client.Shows(one), client.Shows(eleven)));
+        client.WatchReveal();
+        var heard = quests.Reports.Where(report => report.key is "OpenBook" or "SpendGem");
+        Assert.Equal("OpenBook/LuckyExtra SpendGem/", string.Join(' ', heard.Select(report => $"{report.key}/{report.type}")));
+
+        static string Name(string book) => LocalizationManager.Instance.GetSpellBookName(book) ?? book;
+    }
+
+    [Fact]
     public void A_purchase_that_the_server_refuses_takes_and_gives_nothing()
     {
         using var client = Client.AtHome(fields: new DocMap { ["gem"] = 40 });

@@ -17,6 +17,8 @@ public sealed class InboxTests
 
     private static GameRewardData Coins(int qty) => new(GameRewardData.Currency, "Coin", qty);
 
+    private static GameRewardData Gems(int qty) => new(GameRewardData.Currency, "Gem", qty);
+
     [Fact]
     public void A_public_mail_is_paid_once_from_its_letter_and_then_deleted_for_good()
     {
@@ -28,7 +30,7 @@ public sealed class InboxTests
         var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
         client.WaitUntil(() => inbox.rows.Any());
         client.Click(inbox.rows.First().opener);
-        client.Click(inbox.details.confirmBtn);
+        client.ClickKey("BTN_CONFIRM");
         client.CollectReveal();
 
         client.WaitUntil(() => inbox.rows.FirstOrDefault() is { record.didCollect: true });
@@ -40,6 +42,30 @@ public sealed class InboxTests
         client.Await(MailManager.Instance.RefreshList());
         Assert.Empty(MailManager.Instance.mailList);
         Assert.Equal(510, client.Stored.GetInt("coin"));
+    }
+
+    [Theory]
+    [InlineData(true, false, "")]
+    [InlineData(true, true, "5:2,0:300,1:120")]
+    [InlineData(false, true, "5:2,0:300,1:120")]
+    public void A_collected_mail_shows_and_logs_its_dice_then_coins_then_gems(bool isPublic, bool hasGifts, string diceList)
+    {
+        using var client = Client.SignedIn();
+        GameRewardData[] gifts = hasGifts ? [Gems(120), Coins(300), new(GameRewardData.Stone, "5", 2)] : [];
+        var mail = new MailData(Words, Words, gifts, isPublic);
+        var mailId = isPublic ? client.PostPublicMail(mail) : client.SendMail(mail);
+        client.GoHome();
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Any());
+
+        client.Click(inbox.rows.Single().btn);
+        var shown = hasGifts ? client.CollectReveal() : [];
+        client.WaitUntil(() => inbox.rows.SingleOrDefault() is { record.didCollect: true });
+
+        Assert.Equal(diceList, string.Join(',', shown.Select(line => $"{line.id}:{line.numberOfCopy}")));
+        var logged = File.ReadLines(Path.Combine(client.App.DataFolder, "analytics.jsonl")).Select(DocJson.ParseMap)
+            .Single(line => line.GetString("parameters.button") == $"collect_{mailId}_inbox");
+        Assert.Equal(diceList, logged.Get<string>("parameters.dice_list"));
     }
 
     [Fact]
