@@ -1,0 +1,27 @@
+using Quillbrook.Game.Skills.Attacks;
+using Quillbrook.Tests.Game.Skills;
+
+namespace Quillbrook.Tests.Game.Battle.Boards;
+
+public sealed class TowerTests : SkillTest
+{
+    [Theory]
+    [InlineData(120, true)]
+    [InlineData(260, true)]
+    [InlineData(700, false)]
+    public void The_snipers_flash_stands_300_out_or_on_a_nearer_enemy(float away, bool isOnEnemy)
+    {
+        var dice = BeginWith("weapon", pips: 7);
+        var enemy = Range.AddEnemy(hp: 1_000_000);
+        enemy.Teleport(dice.WorldPosition + new Vector2(0, away));
+
+        dice.StartAttack();
+        Client.WaitUntil(() => Shown("weapon_bullet").Count > 0);
+        var flash = Assert.IsType<TracerObject>(Shown("weapon_bullet")[0]);
+        var muzzle = flash.WorldPosition - Maths.Direction(flash.Rotation) * 300;
+
+        Assert.Equal(isOnEnemy, Vector2.Distance(flash.WorldPosition, enemy.WorldPosition) < 1);
+        if (!isOnEnemy)
+            Assert.InRange(Vector2.Distance(muzzle, dice.WorldPosition), 0, 64);
+    }
+}
