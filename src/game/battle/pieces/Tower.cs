@@ -31,6 +31,8 @@ public sealed class Tower(Dice dice, Vector2 place, float radius)
         if (dice is { SkillId: "weapon", HasMostPips: true })
             ShowMuzzleEffect(muzzle, enemy.WorldPosition);
         ShotAnimation();
+        dice.skin.Face(enemy.WorldPosition.X - muzzle.X);
+        dice.PlayPose(DiceSkin.Attack);
         BulletSystem.Instance?.CreateBullet(muzzle, dice, enemy, shot);
     }
 

@@ -5,6 +5,24 @@ namespace Quillbrook.Tests.Game.Battle.Boards;
 
 public sealed class TowerTests : SkillTest
 {
+    [Fact]
+    public void A_dice_turns_to_each_target_and_hops_as_it_shoots()
+    {
+        var dice = BeginWith("fire");
+        var enemy = Range.AddEnemy(hp: 1_000_000);
+
+        foreach (var (side, facing) in new[] { (-400f, 1f), (400f, -1f), (-400f, 1f) })
+        {
+            enemy.Teleport(dice.WorldPosition + new Vector2(side, 300));
+            dice.StartAttack();
+            Client.WaitUntil(() => dice.skin.Clips.IsPlaying);
+            dice.StopAttack();
+
+            Assert.Equal(facing, dice.skin.Facing);
+            Client.WaitUntil(() => !dice.skin.Clips.IsPlaying);
+        }
+    }
+
     [Theory]
     [InlineData(120, true)]
     [InlineData(260, true)]
