@@ -28,11 +28,14 @@ public partial class Picture : Graphic
     /// <summary>Whether the sprite keeps its proportions. Unless this is set, those that do not stretch do.</summary>
     public bool? KeepsAspect { get; set; }
 
+    /// <summary>What is drawn in place of the sprite: a look of it that leaves the layout alone.</summary>
+    protected virtual Sprite? Shown => Sprite;
+
     protected internal override Vector2 Measure(float width) => Sprite?.NaturalSize ?? Vector2.Zero;
 
     protected internal override void Draw(Canvas canvas)
     {
-        if (Sprite is { } sprite && Dissolve < 1)
+        if (Shown is { } sprite && Dissolve < 1)
             DrawLooks(canvas, sprite, BoxOf(sprite));
     }
 

@@ -68,14 +68,13 @@ public partial class GameManager
         if (Rooms.Room?.OtherPlayer is { } seat)
             App.Preferences.Set(ROOM_OPPONENT_ID, seat.UserId);
 
-        // A player who restarts sends their summary again.
-        if (opponentGameData is null)
-        {
-            opponentGameData = other;
-            InitPlayerProfile(other, 1);
+        // A player who restarts sends their summary again: their plate and skin follow it, and their board stays as it is.
+        var isNew = opponentGameData is null;
+        opponentGameData = other;
+        InitPlayerProfile(other, 1);
+        if (isNew)
             InitBoardManager([.. other.team.OfType<PlayerDiceData>().Select(dice => dice.id)], 1).Forget();
-            ApplySkins();
-        }
+        ApplySkins();
         Rooms.SetPlayerProperty(PLAYER_DID_LOAD_TEAM, true);
         return true;
     }

@@ -35,6 +35,22 @@ public sealed class AttackSkillTests : SkillTest
     }
 
     [Fact]
+    public void Lightning_sparks_once_on_an_enemy_that_is_sparking_already()
+    {
+        var dice = BeginWith("electric");
+        var enemy = Range.AddEnemy(hp: 100_000);
+
+        dice.hitTarget(enemy);
+        dice.hitTarget(enemy);
+        Assert.Equal(2 * Value(dice), Lost(enemy), Tolerance);
+        Assert.Single(Shown("electric"));
+
+        Client.WaitUntil(() => Shown("electric").Count == 0);
+        dice.hitTarget(enemy);
+        Assert.Single(Shown("electric"));
+    }
+
+    [Fact]
     public void The_thunderstorm_takes_a_share_first_and_only_with_two_five_or_eight_dice()
     {
         var dice = BeginWith("kingThor");

@@ -48,11 +48,13 @@ public sealed partial class Dice
             networkView.Call(nameof(UpdateTowerNum), Everybody, towerNum, false);
     }
 
+    /// <summary>Sets its pips, one at the least. A count above the most is ignored.</summary>
     public void UpdateTowerNum(int towerNum, bool isUpgrade = true)
     {
-        if (isGone || towerNum is < 1 or > MostPips)
+        if (isGone || towerNum > MostPips)
             return;
 
+        towerNum = Math.Max(towerNum, 1);
         TowerNum = towerNum;
         StopAttack();
         towerSet.Init();

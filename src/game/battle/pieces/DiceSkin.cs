@@ -1,3 +1,5 @@
+using Quillbrook.Game.Application.Ui.Sprites;
+
 namespace Quillbrook.Game.Battle.Pieces;
 
 /// <summary>The enamel face of a dice on the board, and the poses that skills and bosses put it in.</summary>
@@ -18,6 +20,7 @@ public sealed class DiceSkin : Picture
     private const float BoundGrey = 0.75f;
 
     private readonly Dictionary<string, float> charges = [];
+    private (PippedDiceSprite Of, PippedDiceSprite Face)? turned;
 
     public DiceSkin()
     {
@@ -27,6 +30,15 @@ public sealed class DiceSkin : Picture
     }
 
     public string Pose { get; private set; } = Idle;
+
+    /// <summary>1 as drawn, looking to the left; -1 while it is turned to the right, when its emblem shows mirrored.</summary>
+    public float Facing { get; private set; } = 1;
+
+    // Only the emblem turns: the pips stay where the shots leave from.
+    protected override Sprite? Shown => Facing < 0 && Sprite is PippedDiceSprite face ? Turned(face) : Sprite;
+
+    /// <summary>Turns it towards something that far to its right, or to its left when less than 0.</summary>
+    public void Face(float towardsX) => Facing = towardsX < 0 ? 1 : -1;
 
     public void Play(string pose)
     {
@@ -53,6 +65,13 @@ public sealed class DiceSkin : Picture
         charges.Clear();
         GlowColor = Ramp.Gold.Light;
         Play(Pose == Bound ? Bound : Idle);
+    }
+
+    private PippedDiceSprite Turned(PippedDiceSprite face)
+    {
+        if (turned?.Of != face)
+            turned = (face, face with { IsTurned = true });
+        return turned.Value.Face;
     }
 
     private void ShowGlow()

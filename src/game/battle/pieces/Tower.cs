@@ -31,6 +31,8 @@ public sealed class Tower(Dice dice, Vector2 place, float radius)
         if (dice is { SkillId: "weapon", HasMostPips: true })
             ShowMuzzleEffect(muzzle, enemy.WorldPosition);
         ShotAnimation();
+        dice.skin.Face(enemy.WorldPosition.X - muzzle.X);
+        dice.PlayPose(DiceSkin.Attack);
         BulletSystem.Instance?.CreateBullet(muzzle, dice, enemy, shot);
     }
 
@@ -56,8 +58,10 @@ public sealed class Tower(Dice dice, Vector2 place, float radius)
         if (dice.boardManager.diceEffectManager.GetEffect(dice.KindId, "weapon_bullet") is not { } effect)
             return;
 
-        effect.Rotation = Maths.Angle(to - from);
-        effect.ShowOnTarget(null, from + Maths.Direction(effect.Rotation) * MuzzleDistance);
+        // A near enemy has the flash on itself.
+        var line = to - from;
+        effect.Rotation = Maths.Angle(line);
+        effect.ShowOnTarget(null, from + line * Math.Min(1, MuzzleDistance / line.Length()));
         effect.StartEffect();
     }
 }

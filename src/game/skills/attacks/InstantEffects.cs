@@ -1,13 +1,26 @@
 namespace Quillbrook.Game.Skills.Attacks;
 
-/// <summary>Deals the skill's value.</summary>
+/// <summary>Deals the skill's value, and sparks on the enemy unless it is sparking already.</summary>
 public sealed class NormalDamageEffect : EnemyEffect
 {
     protected override void Apply(Enemy enemy)
     {
         Hit(enemy, effectValue[0]);
-        Place<SkillEffectObject>(enemy.WorldPosition)?.StartEffect();
+        if (!IsShownOn(enemy))
+            Attach<SkillEffectObject>(enemy)?.StartEffect();
         removeEffect();
+    }
+
+    private bool IsShownOn(Enemy enemy)
+    {
+        var objectId = Asset.ObjectId("");
+        foreach (var child in enemy.Children)
+        {
+            if (child is SkillEffectObject { IsInUse: true } shown && shown.id == objectId)
+                return true;
+        }
+
+        return false;
     }
 }
 

@@ -115,6 +115,21 @@ public sealed class DiceLifeTests : BoardTest
         Assert.InRange(Client.App.Clock.Time - start - Side.diceDatas[0].attackSpeed, 2 * Clock.FixedStep, 9 * Clock.FixedStep);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-2, 1)]
+    [InlineData(8, 3)]
+    public void A_pip_count_below_one_gives_one_and_one_above_seven_changes_nothing(int sent, int pips)
+    {
+        var dice = Put(0, slot: 0, pips: 3).Dice;
+
+        dice.UpdateTowerNum(sent, isUpgrade: false);
+        Settle();
+
+        Assert.Equal((pips, pips), (dice.TowerNum, dice.towerSet.towers.Length));
+        Assert.True(dice.towerSet.attacking);
+    }
+
     [Fact]
     public void The_board_knows_its_neighbours_rows_and_leading_kinds()
     {

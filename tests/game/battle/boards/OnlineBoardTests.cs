@@ -1,4 +1,5 @@
 using Quillbrook.Game.Battle;
+using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
@@ -54,6 +55,27 @@ public sealed class OnlineBoardTests : OnlineBoardTest
         Guest.RunFor(0.2f);
 
         Assert.Equal((100, 100, 3), (Master.Board.Sp, Master.RivalBoard.Sp, Master.Board.Manager.HP));
+        AssertAgreement();
+    }
+
+    [Fact]
+    public void A_summary_sent_again_renames_and_dresses_the_other_side_but_leaves_its_board()
+    {
+        Guest.App.MakeCurrent();
+        Guest.Summon();
+        Guest.RunFor(0.3f);
+        var (rival, surface) = (Master.RivalBoard, Master.RivalBoard.Manager.diceBoard.Surface.Sprite);
+        var board = rival.ToString();
+        var sent = Guest.Battle.playerGameData with { userName = "Renamed", level = 9, skinId = 1 };
+
+        Guest.App.Singleton<RoomClient>().SetPlayerProperty(NetworkData.PLAYER_GAME_DATA, Json.Write(sent));
+        Master.RunFor(0.3f);
+
+        var seen = Master.Battle.opponentGameData;
+        Assert.Equal(("Renamed", 9, 1), (seen?.userName, seen?.level, seen?.skinId));
+        Assert.Equal("Renamed", rival.Manager.uiPanel?.playerNamePanel?.nameText.Text);
+        Assert.NotEqual(surface, rival.Manager.diceBoard.Surface.Sprite);
+        Assert.Equal(board, rival.ToString());
         AssertAgreement();
     }
 

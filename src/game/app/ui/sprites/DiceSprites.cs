@@ -29,8 +29,8 @@ public sealed record EmblemDiceSprite(Color Enamel, string Emblem, Color EmblemC
         canvas.DrawSprite(Glyph(Emblem, EmblemColor, Palette.Ink), Brush.Square(64, 58, 41));
 }
 
-/// <summary>A dice as the board shows it: its pips over a small seal with its emblem.</summary>
-public sealed record PippedDiceSprite(Color Enamel, string Emblem, int Pips) : DiceSprite(Enamel)
+/// <summary>A dice as the board shows it: its pips over a small seal with its emblem, which may be turned about.</summary>
+public sealed record PippedDiceSprite(Color Enamel, string Emblem, int Pips, bool IsTurned = false) : DiceSprite(Enamel)
 {
     protected override void PaintFace(SKCanvas canvas)
     {
@@ -44,7 +44,12 @@ public sealed record PippedDiceSprite(Color Enamel, string Emblem, int Pips) : D
         var seal = Brush.Square(64, 109, 24);
         canvas.Fill(seal, Corner.Pill, Color.Lerp(Enamel, Palette.Ink, 0.66f));
         canvas.Outline(seal, Corner.Pill, Brush.TrimLine);
-        canvas.DrawSprite(Glyph(Emblem, Enamel.Lighter(0.8f)), Brush.Square(64, 109, 18.5f));
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            if (IsTurned)
+                canvas.Scale(-1, 1, Side / 2, 0);
+            canvas.DrawSprite(Glyph(Emblem, Enamel.Lighter(0.8f)), Brush.Square(64, 109, 18.5f));
+        }
 
         foreach (var place in DiceFace.PipPlaces(Pips))
         {
