@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Quillbrook.Game.Application.Ui;
 
 /// <summary>How a dice's level and copies are written wherever it is shown.</summary>
 public static class DiceCaptions
 {
-    public static string Level(DiceData dice, int digitSize = 30) => $"Lv<size={digitSize}>{dice.level}</size>";
+    /// <summary>The level on the cards of lists and decks.</summary>
+    public const string CardLevel = "Lv<size=30>{0}</size>";
+
+    public static string Level(DiceData dice, string format = CardLevel) => string.Format(CultureInfo.InvariantCulture, format, dice.level);
 
     /// <summary>At the top class there is nothing to count towards, and the bar says so.</summary>
     public static void ShowCopiesOf(this ProgressBar bar, DiceData dice)

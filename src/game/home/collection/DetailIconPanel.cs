@@ -8,7 +8,7 @@ public sealed class DetailIconPanel : Node
 {
     private const float Side = 240;
 
-    private readonly DicePortrait portrait = new(Side, Side);
+    private readonly DicePortrait portrait = new(Side, Side, "Lv<size=50>{0}</size>");
     private readonly ProgressBar copySlider = new(Ramp.Blue, Side, 48);
     private DiceData? diceData;
 

@@ -10,9 +10,13 @@ public sealed class DicePortrait : Picture
     private readonly Tag levelText = new(Ramp.Plum, height: 58);
     private readonly Particles burst = new(Glitter.Burst(Ramp.Gold, count: 28, reach: 200));
 
-    public DicePortrait(float width, float height)
+    private readonly string levelFormat;
+
+    /// <param name="levelFormat">How the level reads, {0} being its number.</param>
+    public DicePortrait(float width, float height, string levelFormat)
         : base(null, width, height)
     {
+        this.levelFormat = levelFormat;
         icon = new Picture(null, MathF.Round(height * 0.6f)).At(0, -2);
         this.With(icon, stars.At(Anchors.Top, 0, -28), levelText.At(Anchors.Bottom, 0, 4), burst);
 
@@ -26,7 +30,7 @@ public sealed class DicePortrait : Picture
     public void Show(DiceData dice)
     {
         (Sprite, icon.Sprite) = (Surfaces.Showcase(Ramp.Of(dice.rare)), DiceFace.Menu(dice));
-        (stars.Count, levelText.Caption) = ((int)dice.rare + 1, DiceCaptions.Level(dice, digitSize: 42));
+        (stars.Count, levelText.Caption) = ((int)dice.rare + 1, DiceCaptions.Level(dice, levelFormat));
     }
 
     public void Hop() => Clips.Play("attack");

@@ -18,7 +18,7 @@ public sealed class StoneDetailPanel : UIPopupPanel
         (Title, Ribbon.Ramp, Frame.Spacing) = (RewardLook.NameOf(data.rare), Ramp.Of(data.rare), Space.Medium);
         AddCloseButton();
 
-        portrait = new DicePortrait(InnerWidth, 320);
+        portrait = new DicePortrait(InnerWidth, 320, "Lv <size=50>{0}</size>");
         descriptionPanel = new DetailDescriptionPanel(InnerWidth, areaName, hasPreviews: isInCollection);
         upgradePanel = new UpgradePanel(Surfaces.PaperWell, InnerWidth, () => UpgradeDice().Forget(), CloseUpgradePanel);
         btn_upgrade = new Button(ButtonStyle.Confirm, Text("TEXT_CLASS_UP"), OpenUpgradePanel) { Width = 420 };

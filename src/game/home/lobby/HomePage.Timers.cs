@@ -28,7 +28,7 @@ public sealed partial class HomePage
     public void RefreshPvePlay()
     {
         pvePlayCount = Player.pvePlay.count;
-        btnCoop.Subtitle.Text = Text("TEXT_PVE_PLAYS_LEFT", $"<size=35>{pvePlayCount}</size>/{pveMaxPlayCount}");
+        btnCoop.Subtitle.Text = $"<size=35>{pvePlayCount}</size>/{pveMaxPlayCount}";
         btnCoop.HasFire = Player.pvePlay.haveFire;
         pveResetTimerText.Active = pvePlayCount != pveMaxPlayCount;
         pveStoneRewardBtn.Active = pveRewardedAdBtn.Active = pvePlayCount <= 0;
