@@ -6,6 +6,9 @@ public sealed partial class UIManager
 {
     private (int Seconds, int Size)? shownReading;
 
+    /// <summary>How <see cref="timeLeftText"/> reads.</summary>
+    public Countdown.Look timeLeftLook { get; set; } = Countdown.Wave;
+
     /// <summary>The last second that ticked aloud; both boards' clocks report, so a second must tick only once.</summary>
     private int tickedSecond = int.MaxValue;
 
@@ -21,10 +24,10 @@ public sealed partial class UIManager
             return;
         }
 
-        var reading = Countdown.Read(time);
+        var reading = Countdown.Read(time, timeLeftLook);
         TickAloud(reading);
         if (reading != shownReading)
-            (timeLeftText.Text, shownReading) = (Countdown.Format(reading), reading);
+            (timeLeftText.Text, shownReading) = (Countdown.Format(reading, timeLeftLook), reading);
     }
 
     // The last seconds before the boss tick aloud, each once.

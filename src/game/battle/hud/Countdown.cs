@@ -11,11 +11,17 @@ public static class Countdown
     private const int SizeStep = 8;
     private const float SwellSeconds = 0.35f;
 
+    /// <summary>The wave clock of a battle: the hurry starts just below five seconds.</summary>
+    public static readonly Look Wave = new(UnitSize: 35, IsUrgentAtUrgent: false);
+
+    /// <summary>The clock of a boss rush, which is in a hurry from five seconds on.</summary>
+    public static readonly Look BossRush = new(UnitSize: 40, IsUrgentAtUrgent: true);
+
     /// <summary>The whole seconds left, and the size of the pulsing digit: 0 while there is no hurry.</summary>
-    public static (int Seconds, int Size) Read(float time)
+    public static (int Seconds, int Size) Read(float time, Look? look = null)
     {
         var seconds = Maths.CeilToInt(time);
-        if (time is <= 0 or >= Urgent)
+        if (time <= 0 || time > Urgent || (time == Urgent && !(look ?? Wave).IsUrgentAtUrgent))
             return (seconds, 0);
 
         // Every size is a text to be set anew, so the digit shrinks in a few steps.
@@ -23,10 +29,15 @@ public static class Countdown
         return (seconds, RestingSize + Maths.RoundToInt(swell / SizeStep) * SizeStep);
     }
 
-    public static string Format((int Seconds, int Size) reading) => reading switch
+    public static string Format((int Seconds, int Size) reading, Look? look = null) => reading switch
     {
         ( <= 0, _) => "",
-        (var seconds, 0) => $"{seconds}<size=35>{Text("TEXT_SECOND")}</size>",
+        (var seconds, 0) => $"{seconds}<size={(look ?? Wave).UnitSize}>{Text("TEXT_SECOND")}</size>",
         var (seconds, size) => $"<color=yellow><size={size}>{seconds}</size></color>",
     };
+
+    /// <summary>What sets one clock apart from another.</summary>
+    /// <param name="UnitSize">The size of the unit that follows the seconds while there is no hurry.</param>
+    /// <param name="IsUrgentAtUrgent">Whether the hurry starts at exactly <see cref="Urgent"/> seconds left, or just below.</param>
+    public sealed record Look(int UnitSize, bool IsUrgentAtUrgent);
 }

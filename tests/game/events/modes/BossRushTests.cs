@@ -86,6 +86,19 @@ public sealed class BossRushTests : EventBattleTest
         Assert.Empty(Spawner.enemyList);
     }
 
+    [Theory]
+    [InlineData(5, "^<color=yellow><size=[0-9]+>5</size></color>$")]
+    [InlineData(30, "^30<size=40>s</size>$")]
+    public void The_clock_to_a_boss_turns_yellow_from_five_seconds_left(float dueAt, string reads)
+    {
+        Select(Rush, Regular, Boss(at: dueAt));
+        Client.LoadScene(Event.sceneName);
+        var clock = Client.WaitFor<BossRushScoreboard>().txt_timer;
+        Client.WaitUntil(() => clock.Text != "");
+
+        Assert.Matches(reads, clock.Text);
+    }
+
     private static RemoteGameEventMonsterData Boss(float at, int hp = 1000) =>
         new() { type = EnemyType.Boss, initSpawnTime = at, initHp = hp, initMoveTime = 60 };
 }

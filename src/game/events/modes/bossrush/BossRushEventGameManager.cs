@@ -22,7 +22,7 @@ public sealed class BossRushEventGameManager : EventModeGameManager<BossRushEven
         allBossTags = new(Event.Extra["bossId"].Items.Select(tag => tag.AsInt));
         (scoreboard, bossWavePanel) = (scene.Add(new BossRushScoreboard()), scene.Add(new BossWavePanel()));
         controls = scene.Controls;
-        controls.timeLeftText = scoreboard.txt_timer;
+        (controls.timeLeftText, controls.timeLeftLook) = (scoreboard.txt_timer, Countdown.BossRush);
     }
 
     public bool finalBossAppeared { get; private set; }
