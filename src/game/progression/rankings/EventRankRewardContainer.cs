@@ -9,7 +9,7 @@ public sealed class EventRankRewardContainer : Shape
     private const int MaxRewards = 4;
 
     public EventRankRewardContainer(float width, int index, string rankRange, IEnumerable<GameRewardData> rewards)
-        : base(Ramp.Paper.Dark.WithAlpha(index % 2 == 0 ? 0.45f : 0.15f))
+        : base(Color.White.WithAlpha(index % 2 == 1 ? 0.3f : 0.1f))
     {
         (Size, Radius) = (new Vector2(width, RowHeight), Corner.Inset);
         Node places = PlaceRange.Parse(rankRange) is { First: <= PlaceMedal.Medalists } range && range.Last == range.First

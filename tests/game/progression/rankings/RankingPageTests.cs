@@ -77,9 +77,13 @@ public sealed class RankingPageTests : IDisposable
         Press(Page.modeTabs.Buttons[1]);
         Press(Page.btnRewardPrompt);
 
-        var amounts = client.WaitFor<RankingRewardListPopup>().Descendants<Label>().Select(label => label.Text).ToList();
+        var popup = client.WaitFor<RankingRewardListPopup>();
+        var amounts = popup.Descendants<Label>().Select(label => label.Text).ToList();
         Assert.Contains("x4,000", amounts);
         Assert.DoesNotContain("x3,000", amounts);
+        Assert.Equal(
+            [Color.White.WithAlpha(0.1f), Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0.1f)],
+            popup.Descendants<EventRankRewardContainer>().Take(3).Select(row => row.Color));
     }
 
     [Fact]
