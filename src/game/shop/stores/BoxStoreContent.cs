@@ -25,14 +25,16 @@ public sealed class BoxStoreContent : ShopCard
         _ => null,
     };
 
-    private bool IsRateUp => RemoteDataManager.Instance.gameConfigNode.enable_normal_spellbook_rate_up
-        && (LuckyDrawCount is not null || iapId == nameof(SpellBookType.Diamond));
+    private static bool IsRateUpOn => RemoteDataManager.Instance.gameConfigNode.enable_normal_spellbook_rate_up;
+
+    // The tag goes on every book, but of the plain books only the Diamond one opens with its legendary odds raised.
+    private bool IsRateUp => IsRateUpOn && (LuckyDrawCount is not null || iapId == nameof(SpellBookType.Diamond));
 
     public void init(RemoteChestShopBoxData row)
     {
         (itemId, iapId, price) = (row.id, row.type, (int)row.cost);
         var look = RewardLook.OfBook(iapId);
-        (Title.Text, Art.Sprite, Ground, rateUpTag.Active) = (look.Name, look.Art, BookPreview.GroundOf(iapId), IsRateUp);
+        (Title.Text, Art.Sprite, Ground, rateUpTag.Active) = (look.Name, look.Art, BookPreview.GroundOf(iapId), IsRateUpOn);
         Amount.Text = LuckyDrawCount is { } draws and > 1 ? RewardLook.Times(draws) : "";
         btn.Priced(Icons.Gem, price);
     }

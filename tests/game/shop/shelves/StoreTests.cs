@@ -1,3 +1,4 @@
+using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Shop.Rewards;
 using Quillbrook.Protocol;
@@ -69,6 +70,20 @@ public sealed class StoreTests : ShopTest
         Assert.Equal(draws ?? lines.Count, lines.Count);
         Assert.Equal(1000 - price, Balance.Gem);
         AssertBooksAgree();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rate_up_tags_every_book_while_it_is_on(bool isOn)
+    {
+        if (isOn)
+            Client.SwitchOn("enable_normal_spellbook_rate_up");
+        Enter();
+
+        var books = Shop.boxStore.contents.Where(card => card.Active).ToList();
+        Assert.True(books.Count > 3);
+        Assert.All(books, card => Assert.Equal(isOn, card.Descendants<Label>().Any(label => label.IsShown && label.Text == Texts.Text("TEXT_BOOK_RATE_UP"))));
     }
 
     [Fact]
