@@ -31,12 +31,12 @@ public sealed class RewardsLayout : Node
             return;
 
         Action? pressed = null;
+        var skin = SkinOf(reward);
         swatch.Active = reward.type == GameRewardData.Skin;
         item.SetItem(reward).Active = !swatch.Active;
-        if (SkinOf(reward) is { } skin)
+        if (skin is not null)
         {
             swatch.Dress(skin);
-            item.SetItemName(skin.Title);
             pressed = () => new RankArenaSkinPreview(skin).Open(PageManager.Current);
         }
         else if (reward.type == GameRewardData.Stone && int.TryParse(reward.itemId, out var id))
@@ -44,7 +44,7 @@ public sealed class RewardsLayout : Node
             pressed = () => OpenStonePreview(id);
         }
         (btn_reward.Clicked, btn_reward.Interactable) = (pressed, pressed is not null);
-        (txt_tag.Text, item.Art.Alpha) = (item.lbItemName.Text, isCollected ? 0.45f : 1);
+        (txt_tag.Text, item.Art.Alpha) = (skin?.Title ?? RewardLook.Of(reward)?.Name ?? "", isCollected ? 0.45f : 1);
     }
 
     private static void OpenStonePreview(int id)

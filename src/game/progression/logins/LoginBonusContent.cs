@@ -35,7 +35,7 @@ public sealed class LoginBonusContent : LoginDay
     {
         var isReady = Status == RewardStatus.Unlocked;
         item.SetItem(Reward).InitBtnAction(IsBook && Status == RewardStatus.Locked ? ShowSpellbookReward : null);
-        (title.Text, rewardName.Text) = (DayTitle, item.lbItemName.Text);
+        (title.Text, rewardName.Text) = (DayTitle, RewardLook.Of(Reward)?.Name ?? "");
         title.Color = rewardName.Color = isReady ? Palette.Ink : Palette.Faded;
         paper.Sprite = isReady ? Surfaces.Tile(Ramp.Gold) : Surfaces.Slip;
         item.Art.Alpha = rewardGot ? 0.45f : 1;

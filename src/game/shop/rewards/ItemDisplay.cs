@@ -25,12 +25,18 @@ public sealed class ItemDisplay : RewardIcon
     /// <summary>With none, the count is a plain number.</summary>
     public string? countLabelStringFormat { get; set; } = "x{0:N0}";
 
-    /// <summary>A book shows no count. A reward of no known kind leaves the cell as it was.</summary>
+    /// <summary>
+    /// A book shows no count. A reward of no known kind leaves the cell as it was. Only coins and gems write their name: any
+    /// other reward keeps the name that its list gave the cell.
+    /// </summary>
     public ItemDisplay SetItem(GameRewardData reward)
     {
         if (RewardLook.Of(reward) is { } look)
         {
-            Show(look);
+            if (reward.type == GameRewardData.Currency)
+                ShowNamed(look);
+            else
+                Show(look);
             SetItemCount(reward.type == GameRewardData.Chest ? 0 : reward.qty);
         }
         return this;
@@ -50,9 +56,9 @@ public sealed class ItemDisplay : RewardIcon
         return this;
     }
 
-    public void SetGem() => Show(RewardLook.Of(GameCurrency.Gem));
+    public void SetGem() => ShowNamed(RewardLook.Of(GameCurrency.Gem));
 
-    public void SetCoin() => Show(RewardLook.Of(GameCurrency.Coin));
+    public void SetCoin() => ShowNamed(RewardLook.Of(GameCurrency.Coin));
 
     public void SetSpellBook(string bookId) => Show(RewardLook.OfBook(bookId));
 
@@ -73,9 +79,9 @@ public sealed class ItemDisplay : RewardIcon
 
     public void InitBtnAction(Action? callback) => (btnClick.Active, btnClick.Clicked) = (true, callback);
 
-    protected override void Show(RewardLook look)
+    private void ShowNamed(RewardLook look)
     {
-        base.Show(look);
+        Show(look);
         SetItemName(look.Name);
     }
 }
