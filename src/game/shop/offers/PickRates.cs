@@ -7,11 +7,13 @@ public static class PickRates
 {
     private const int HeaderSize = 30;
 
+    /// <summary>A chest spells out at most one text for each.</summary>
+    public static readonly DiceRare[] Rarities = Enum.GetValues<DiceRare>();
+
     /// <summary>A book that gives copies by rarity: one text, the best rarity first.</summary>
     public static List<string> Of(SpellBookContent book) =>
     [
-        string.Join('\n', Enum.GetValues<DiceRare>().Where(rarity => rarity is >= DiceRare.Basic and <= DiceRare.Legendary)
-            .OrderDescending().Select(rarity => Line(RewardLook.NameOf(rarity), book.Copies(rarity), rate: 1))),
+        string.Join('\n', Rarities.OrderDescending().Select(rarity => Line(RewardLook.NameOf(rarity), book.Copies(rarity), rate: 1))),
     ];
 
     /// <summary>A chest of named dice: one text for each rarity, the best first.</summary>

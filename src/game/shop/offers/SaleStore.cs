@@ -15,7 +15,7 @@ public class SpecialSaleStore : OfferBanner
 
     private readonly StoreType storeType;
     private readonly Node tray = new Picture(Surfaces.Well).Place(Edge, 396, Space.Content - 2 * Edge, 192);
-    private readonly Label[] pickRateText = [RateColumn(TextLeft), RateColumn(TextLeft + TextWidth / 2 + Space.Tiny)];
+    private readonly Column[] rateColumns = [RateColumn(TextLeft), RateColumn(TextLeft + TextWidth / 2 + Space.Tiny)];
     private Row? orderGroup;
 
     public SpecialSaleStore()
@@ -29,13 +29,16 @@ public class SpecialSaleStore : OfferBanner
         this.storeType = storeType;
         Window.Place(Edge, 84, 320, 296);
         timerText.Dock(Anchors.BottomLeft, Edge, 68);
-        Card.With(pickRateText).Add(tray);
+        Card.With(rateColumns).Add(tray);
     }
 
     /// <summary>Whether the chest is one of the day's or a live event's.</summary>
     public enum StoreType { Normal, Event }
 
     public SpecialSpellBookContent spellBook { get; private set; } = SpecialSpellBookContent.Empty;
+
+    /// <summary>The chances of one rarity in each, the best first.</summary>
+    public IReadOnlyList<Label> pickRateText { get; } = [.. PickRates.Rarities.Select(_ => RateText())];
 
     protected static SpellBookManager Books => SpellBookManager.Instance;
 
@@ -59,9 +62,10 @@ public class SpecialSaleStore : OfferBanner
         return () => OnPurchaseCompleted(chest.id);
     }
 
-    private static Label RateColumn(float left) =>
-        new Label(TextStyle.DarkBody.OfSize(26)) { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top }
-            .Place(left, 150, TextWidth / 2 - Space.Tiny, 236);
+    private static Label RateText() => new(TextStyle.DarkBody.OfSize(26)) { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top };
+
+    private static Column RateColumn(float left) =>
+        new Column(Space.Tiny) { Align = Align.Stretch, Justify = Align.Start }.Place(left, 150, TextWidth / 2 - Space.Tiny, 236);
 
     private static void Report(string id, SpellBook book)
     {
@@ -114,11 +118,20 @@ public class SpecialSaleStore : OfferBanner
         }
     }
 
-    // The best rarity has the longest list, so it gets a column to itself.
     private void SetupText()
     {
         var groups = spellBook.id == Supreme ? PickRates.Of(SupremeBook) : PickRates.Of(spellBook);
-        (pickRateText[0].Text, pickRateText[1].Text) = (groups.FirstOrDefault(""), string.Join('\n', groups.Skip(1)));
+        foreach (var (index, label) in pickRateText.Index())
+            label.Text = groups.ElementAtOrDefault(index) ?? "";
+
+        // The first two texts head the two columns; each further one goes under the shorter, so that neither runs into the tray.
+        var lines = new int[rateColumns.Length];
+        foreach (var (index, label) in pickRateText.Index())
+        {
+            var column = index < rateColumns.Length ? index : Array.IndexOf(lines, lines.Min());
+            rateColumns[column].Add(label);
+            lines[column] += label.Text == "" ? 0 : label.Text.Count(letter => letter == '\n') + 1;
+        }
     }
 
     private async Task OnPurchaseCompleted(string id)

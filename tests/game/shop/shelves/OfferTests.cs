@@ -156,6 +156,22 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
+    public void Each_rarity_of_a_chest_lists_its_chances_in_a_text_of_its_own()
+    {
+        Client.SignIn();
+        var chest = SpellBookManager.Instance.GetSpecialSpellBookContent("Starter");
+        var card = new SpecialSaleStore();
+        card.InitData(chest);
+
+        var dice = chest.item_1.Concat(chest.item_2).Select(pick => (Pick: pick, Dice: DiceManager.Instance.GetDiceData(pick.id)!)).ToList();
+        var rarities = dice.Select(entry => entry.Dice.rare).Distinct().OrderDescending().ToList();
+        Assert.True(rarities.Count > 2);
+        Assert.Equal(rarities.Count, card.pickRateText.Count(label => label.Text != ""));
+        Assert.All(dice, entry =>
+            Assert.Contains($"{entry.Dice.name} x{entry.Pick.qty}", card.pickRateText[rarities.IndexOf(entry.Dice.rare)].Text));
+    }
+
+    [Fact]
     public void Names_under_one_strip_of_dice_share_a_size_that_fits_the_longest()
     {
         Client.SignIn();
