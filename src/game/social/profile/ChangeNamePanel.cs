@@ -101,7 +101,6 @@ public sealed class ChangeNamePanel : UIPopupPanel
     public void PayToChangeName()
     {
         payBtn.Interactable = false;
-        InAppEventManager.LogClick("edit_name_profile", "balance");
         ChangeNameText(playerName).Forget();
     }
 
@@ -122,6 +121,7 @@ public sealed class ChangeNamePanel : UIPopupPanel
 
         if (!fromTutorial)
             Charge();
+        InAppEventManager.LogClick("edit_name_profile", "balance");
         HomeTopUIManager.Instance?.UpdateUserNameTxt(text);
         profileStatus?.EditName(text);
         ClosePage();

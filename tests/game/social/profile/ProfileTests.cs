@@ -25,6 +25,9 @@ public sealed class ProfileTests
         Assert.Equal(50, client.Stored.GetInt("gem"));
         Assert.Equal(name, client.Home.topBar.userName);
         Assert.Equal(name, client.WaitFor<UserProfilePanel>().nameText.Text);
+        var reported = File.ReadLines(Path.Combine(client.App.DataFolder, "analytics.jsonl")).Select(DocJson.ParseMap)
+            .Single(line => line.GetString("parameters.button") == "edit_name_profile");
+        Assert.Equal("50", reported.GetString("parameters.gem"));
     }
 
     [Fact]
