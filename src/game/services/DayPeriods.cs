@@ -35,7 +35,7 @@ public static class DayPeriods
     }
 
     /// <summary>The period that holds a time, counted from 1; 0 in the hours that an uneven period leaves over.</summary>
-    private static int SectionOf(DateTime time, float periodHours) => Enumerable
+    public static int SectionOf(DateTime time, float periodHours) => Enumerable
         .Range(1, (int)MathF.Round(HoursPerDay / periodHours))
         .FirstOrDefault(section => time < time.Date.AddHours(periodHours * section));
 

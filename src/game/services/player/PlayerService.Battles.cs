@@ -16,6 +16,7 @@ public static partial class PlayerService
         var isOwn = playerId == "";
         var reply = await SignedCall.To("updateTrophy", Me.userId)
             .With("trophyNum", trophyNum).With("playerId", isOwn ? Me.id : playerId).SendKept();
+        Log.Info($"RankingService UpdateTrophy trophyNum: {trophyNum} response: {reply.Text}");
         if (reply.IsSuccess && isOwn)
         {
             Me.trophyNum = reply.Result.GetInt("trophyNum");
@@ -34,6 +35,7 @@ public static partial class PlayerService
     {
         var report = DocJson.ToText(new { playerIds, topWave });
         var reply = await SignedCall.To("updateTopWave", Me.userId).With("data", report).SendKept();
+        Log.Info($"RankingService UpdateTopWave  response: {reply.Text}");
         var standings = reply.IsSuccess ? reply.Body.GetList<DocMap>("result") : [];
         if (standings.Find(standing => standing.GetString("playerId") == Me.id) is { } own)
         {
@@ -45,12 +47,11 @@ public static partial class PlayerService
     }
 
     /// <summary>Counts a match on the other player's record; one who no longer exists is left alone.</summary>
-    public static async Task<bool> SavePvpRecord(string playerId, bool won)
+    public static Task<bool> SavePvpRecord(string playerId, bool won) => Logged(nameof(SavePvpRecord), async () =>
     {
         if (playerId != "")
             await UpdateOther(playerId, Adding(won ? "pvpWin" : "pvpLose", 1));
-        return true;
-    }
+    });
 
     /// <summary>Counts a match on our own record in memory; storing it is the caller's to do.</summary>
     public static void CountOwnMatch(bool won)
@@ -65,11 +66,8 @@ public static partial class PlayerService
     /// Lengthens another player's run of wins by one after a win (<paramref name="value"/> 1), or ends it (0), from what the
     /// server holds.
     /// </summary>
-    public static async Task<bool> UpdatePvpConsecWin(int value, string playerId)
-    {
-        await UpdateOther(playerId, new DocMap { ["won"] = value > 0 });
-        return true;
-    }
+    public static Task<bool> UpdatePvpConsecWin(int value, string playerId) =>
+        Logged(nameof(UpdatePvpConsecWin), () => UpdateOther(playerId, new DocMap { ["won"] = value > 0 }));
 
     /// <summary>Lengthens our own run of wins in memory, or ends it; storing it is the caller's to do.</summary>
     public static void ExtendOwnStreak(int value)
@@ -79,7 +77,8 @@ public static partial class PlayerService
         Me.pvpConsecWin = changes.GetInt("pvpConsecWin");
     }
 
-    public static Task<bool> AddPveNum(string playerId = "") => Add(1, playerId, "pveNum", Me.pveNum, total => Me.pveNum = total);
+    public static Task<bool> AddPveNum(string playerId = "") => Logged(
+        () => Add(1, playerId, "pveNum", Me.pveNum, total => Me.pveNum = total), "AddPveNum success", "AddPveNum failed: ");
 
     private static DocMap StreakAfter(int wins, int streak, int highest)
     {

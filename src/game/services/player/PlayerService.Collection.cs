@@ -5,34 +5,32 @@ namespace Quillbrook.Game.Services.Player;
 public static partial class PlayerService
 {
     /// <summary>Stores the decks and which is in use. No dice has the id 0, so decks that hold it are not stored.</summary>
-    public static async Task SaveAllTeams(PlayerData data)
-    {
-        if (!data.teams.Any(team => team.Contains(0)))
-            await UpdateOwn(new DocMap { ["teamTag"] = data.teamTag, ["teams"] = data.StoredTeams() });
-    }
+    public static Task SaveAllTeams(PlayerData data) => data.teams.Any(team => team.Contains(0))
+        ? Task.CompletedTask
+        : Logged(nameof(SaveAllTeams), async () => { await UpdateOwn(new DocMap { ["teamTag"] = data.teamTag, ["teams"] = data.StoredTeams() }); });
 
-    public static async Task SaveTeamTag(int teamTag)
+    public static Task SaveTeamTag(int teamTag) => Logged(nameof(SaveTeamTag), async () =>
     {
         await UpdateOwn("teamTag", teamTag);
         Me.teamTag = teamTag;
-    }
+    });
 
     /// <summary>Keeps the value if it is the best deck rating so far.</summary>
-    public static async Task UpdateTopTeamRate(int value)
-    {
-        if (value > Me.topTeamRate)
-            await UpdateOwn("topTeamRate", Me.topTeamRate = value);
-    }
+    public static Task UpdateTopTeamRate(int value) => value <= Me.topTeamRate
+        ? Task.CompletedTask
+        : Logged(nameof(UpdateTopTeamRate), async () => { await UpdateOwn("topTeamRate", Me.topTeamRate = value); }, saysSuccess: false);
 
-    public static Task SaveTrophyOpenedList(PlayerData data) => UpdateOwn("trophyOpenedList", data.StoredTrophyRewards());
+    public static Task SaveTrophyOpenedList(PlayerData data) =>
+        Logged(nameof(SaveTrophyOpenedList), async () => { await UpdateOwn("trophyOpenedList", data.StoredTrophyRewards()); });
 
     /// <summary>Stores one plain field as the record holds it now.</summary>
-    public static async Task SaveData(PlayerData data, string field)
+    public static Task SaveData(PlayerData data, string field)
     {
+        var name = $"{nameof(SaveData)}({field})";
         if (PlainField(data, field) is { } value)
-            await UpdateOwn(field, value);
-        else
-            Log.Warn($"{field} field not found");
+            return Logged(name, async () => { await UpdateOwn(field, value); });
+        Log.Info($"{name} {field} field not found");
+        return Task.CompletedTask;
     }
 
     /// <summary>A field of the record as its document stores it: a plain one, or the dice list, or the run of wins.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillbrook.Game.Data.Analytics;
 using Quillbrook.Game.Data.Cloud;
 using Quillbrook.Platform;
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Services.Player;
@@ -10,16 +11,30 @@ public static partial class PlayerService
 {
     private static Preferences Preferences => App.Current.Preferences;
 
-    public static Task UpdateGAID(string value) => UpdateOwn("gaid", value);
+    public static Task UpdateGAID(string value) => Logged(nameof(UpdateGAID), async () => { await UpdateOwn("gaid", value); }, saysSuccess: false);
 
-    public static Task UpdatePushToken(string value) => UpdateOwn("pushToken", value);
+    public static Task UpdatePushToken(string value) =>
+        Logged(nameof(UpdatePushToken), async () => { await UpdateOwn("pushToken", value); }, saysSuccess: false);
 
-    public static Task UpdateDeviceInfo() => UpdateOwn("deviceInfo", new DeviceInfo().ToDict());
+    public static Task UpdateDeviceInfo() =>
+        Logged(nameof(UpdateDeviceInfo), async () => { await UpdateOwn("deviceInfo", new DeviceInfo().ToDict()); }, saysSuccess: false);
 
-    public static Task UpdateLang(string value) => UpdateOwn("lang", value);
+    public static Task UpdateLang(string value) => Logged(nameof(UpdateLang), async () => { await UpdateOwn("lang", value); });
 
     /// <summary>After a sign-in, tells the server whatever it does not yet know of this device. False if a step failed.</summary>
-    public static Task<bool> UpdatePlayerMetaData() => SendMetaData().Succeeds(nameof(UpdatePlayerMetaData));
+    public static async Task<bool> UpdatePlayerMetaData()
+    {
+        try
+        {
+            await SendMetaData();
+            return true;
+        }
+        catch (BackendException)
+        {
+            Log.Info("UpdatePlayerMetaData failed");
+            return false;
+        }
+    }
 
     /// <summary>
     /// Stores the language that the player has picked, and moves the push topic to it. What does not get through is done
@@ -58,6 +73,7 @@ public static partial class PlayerService
     {
         var store = LocalDataManager.Instance;
         var advertisingId = Backend.Current.Device.AdvertisingId;
+        Log.Info($"advertisingId: {Withheld(advertisingId)} trackingEnabled: True error: ");
         store.gaid = Preferences.GetString(UserData.GAID);
         if (advertisingId == store.gaid)
             return;
@@ -86,7 +102,9 @@ public static partial class PlayerService
     {
         await Backend.Current.Push.DeleteToken();
         var token = await Backend.Current.Push.RequestToken();
-        if (token == Preferences.GetString(UserData.PUSH_TOKEN) && Preferences.GetInt(UserData.DID_UPDATE_PUSH_TOKEN) >= 1)
+        var previous = Preferences.GetString(UserData.PUSH_TOKEN);
+        Log.Info($"pushToken: {Withheld(token)} prevPushToken: {Withheld(previous)}");
+        if (token == previous && Preferences.GetInt(UserData.DID_UPDATE_PUSH_TOKEN) >= 1)
         {
             if (Preferences.GetString(UserData.PUSH_TOPIC) != LocalizationManager.Instance.currentLanguage.ToString())
                 UpdateNotifBoardcast();
@@ -98,6 +116,9 @@ public static partial class PlayerService
         Preferences.Delete(UserData.PUSH_TOPIC);
         UpdateNotifBoardcast();
     }
+
+    // A device's identifiers let anyone who reads the log write to it, or follow it.
+    private static string Withheld(string secret) => secret == "" ? "" : "(not logged)";
 
     /// <summary>Moves the topic, and notes it once the server has heard every step; until then each sign-in moves it again.</summary>
     private static async Task MoveTopic(string pushToken)

@@ -1,4 +1,5 @@
 using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Protocol;
 
 namespace Quillbrook.Game.Services.Player;
 
@@ -16,11 +17,25 @@ public static partial class PlayerService
     /// <summary>True once the server has recorded the claim. Granting the reward is the caller's part.</summary>
     public static async Task<bool> CollectSpecialLoginBonusReward(int id, int day)
     {
-        var call = SignedCall.To("collectSpecialLoginReward", Me.userId).WithTimezone().With("id", id).With("day", day);
-        if (!(await call.Send()).IsSuccess)
+        const string Prefix = "Refresh Special Login Rewards";
+        CloudReply reply;
+        try
+        {
+            reply = await SignedCall.To("collectSpecialLoginReward", Me.userId).WithTimezone().With("id", id).With("day", day).Send();
+        }
+        catch (BackendException)
+        {
+            Log.Info(Prefix + "failed");
             return false;
-        var campaign = LocalDataManager.Instance.specialLoginBonusDatas.Find(campaign => campaign.id == id);
-        campaign?.days.Find(entry => entry.id == day)?.didCollect = true;
-        return true;
+        }
+
+        if (reply.IsSuccess)
+        {
+            var campaign = LocalDataManager.Instance.specialLoginBonusDatas.Find(campaign => campaign.id == id);
+            campaign?.days.Find(entry => entry.id == day)?.didCollect = true;
+        }
+
+        Log.Info(Prefix + "success");
+        return reply.IsSuccess;
     }
 }

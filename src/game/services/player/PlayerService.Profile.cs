@@ -35,40 +35,45 @@ public static partial class PlayerService
         var status = await CheckUserName(newUserName);
         if (status != UserNameStatus.Free)
             return status;
-        await UpdateOwn("userName", newUserName);
-        Me.userName = newUserName;
+        await Logged(nameof(UpdateUserName), async () =>
+        {
+            await UpdateOwn("userName", newUserName);
+            Me.userName = newUserName;
+        });
         return status;
     }
 
-    public static async Task<bool> UpdateLevel(int value, string playerId = "")
+    public static Task<bool> UpdateLevel(int value, string playerId = "") => Logged(nameof(UpdateLevel), async () =>
     {
         if (playerId != "")
         {
             await UpdateOther(playerId, new DocMap { ["level"] = value });
-            return true;
+            return;
         }
 
         await UpdateOwn("level", value);
         Me.level = value;
-        return true;
-    }
+    });
 
     /// <summary>Changes the record in memory only once the stored one has changed.</summary>
-    public static async Task UpdateCountryCode(string value)
-    {
-        await UpdateOwn("countryCode", value);
-        Me.countryCode = value;
-    }
+    public static Task UpdateCountryCode(string value) => Logged(
+        nameof(UpdateCountryCode),
+        async () =>
+        {
+            await UpdateOwn("countryCode", value);
+            Me.countryCode = value;
+        },
+        saysSuccess: false);
 
-    public static async Task UpdateServerRegion(string value)
-    {
-        await UpdateOwn("serverRegion", value);
-        Me.serverRegion = value;
-    }
+    public static Task UpdateServerRegion(string value) => Logged(
+        nameof(UpdateServerRegion),
+        async () =>
+        {
+            await UpdateOwn("serverRegion", value);
+            Me.serverRegion = value;
+        },
+        saysSuccess: false);
 
-    public static async Task<bool> UpdateTutorialStage(int value)
-    {
-        await UpdateOwn("tutorialStage", Me.tutorialStage = value);
-        return true;
-    }
+    public static Task<bool> UpdateTutorialStage(int value) => Logged(
+        nameof(UpdateTutorialStage), async () => { await UpdateOwn("tutorialStage", Me.tutorialStage = value); }, saysSuccess: false);
 }

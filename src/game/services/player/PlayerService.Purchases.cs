@@ -18,8 +18,12 @@ public static partial class PlayerService
 
     /// <summary>Pays for a book. The reply's code is 402 without the gems for it, and 1402 without an event ticket.</summary>
     /// <param name="requestId">The request's own id, by which its answer can be asked for again.</param>
-    public static Task<CloudReply> BuySpellbook(int userId, string spellbookType, string? requestId = null) =>
-        BookCall(userId, spellbookType, requestId).Send();
+    public static async Task<CloudReply> BuySpellbook(int userId, string spellbookType, string? requestId = null)
+    {
+        var reply = await BookCall(userId, spellbookType, requestId).Send();
+        Log.Info($"BuySpellbook result: {reply.Text}");
+        return reply;
+    }
 
     /// <summary>Asks again for the answer to a payment for a book, which is not made now: 404 when it was never made.</summary>
     public static Task<CloudReply> ReplayBuySpellbook(int userId, string spellbookType, string requestId) =>
@@ -28,14 +32,12 @@ public static partial class PlayerService
     private static SignedCall BookCall(int userId, string spellbookType, string? requestId) =>
         SignedCall.To("buySpellbook", userId).WithRemoteVer().With("spellbookType", spellbookType).With("requestId", requestId);
 
-    public static Task SaveFuncItemList(PlayerData data) => UpdateOwn("funcItemList", data.funcItemList);
+    public static Task SaveFuncItemList(PlayerData data) =>
+        Logged(nameof(SaveFuncItemList), async () => { await UpdateOwn("funcItemList", data.funcItemList); });
 
-    public static async Task<bool> UpdateDidPurchase()
-    {
-        if (!Me.didPurchase)
-            await UpdateOwn("didPurchase", Me.didPurchase = true);
-        return true;
-    }
+    public static Task<bool> UpdateDidPurchase() => Me.didPurchase
+        ? Task.FromResult(true)
+        : Logged(nameof(UpdateDidPurchase), async () => { await UpdateOwn("didPurchase", Me.didPurchase = true); });
 
     private static async Task<int> CodeOf(SignedCall call) => (await call.Send()).Code;
 }

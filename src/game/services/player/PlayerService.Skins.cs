@@ -3,7 +3,7 @@ namespace Quillbrook.Game.Services.Player;
 public static partial class PlayerService
 {
     /// <summary>Gives the player a record of every skin on offer. The table's first skin comes unlocked.</summary>
-    public static async Task RefreshSkinList()
+    public static Task RefreshSkinList() => Logged(nameof(RefreshSkinList), async () =>
     {
         var known = Me.skinList.Count;
         foreach (var (index, row) in RemoteDataManager.Instance.remoteSkinList.Index())
@@ -16,47 +16,48 @@ public static partial class PlayerService
             Me.skinList.Add(PlayerSkinData.Default());
         if (Me.skinList.Count > known)
             await SaveSkins();
-    }
+    });
 
-    public static async Task UnlockSkin(int skinId)
+    public static Task UnlockSkin(int skinId) => Logged(nameof(UnlockSkin), async () =>
     {
         Skin(skinId).level = 1;
         await SaveSkins();
-    }
+    });
 
     /// <summary>Advances one of a skin's unlock rules by one. A rule that the skin does not have is ignored.</summary>
-    public static async Task UnlockSkinProgress(int skinId, string unlockRuleType)
+    public static Task UnlockSkinProgress(int skinId, string unlockRuleType)
     {
         var row = RemoteDataManager.Instance.remoteSkinList.FirstOrDefault(row => row.id == skinId);
         if (row is null || !row.unlockRules.Exists(rule => rule.type == unlockRuleType))
-            return;
-        if (FindSkin(skinId) is null)
-            Me.skinList = [.. Me.skinList.Append(new PlayerSkinData(skinId, level: 0)).OrderBy(skin => skin.id)];
+            return Task.CompletedTask;
 
-        var counters = Skin(skinId).unlockProgressList;
-        if (counters.Find(counter => counter.type == unlockRuleType) is { } counter)
-            counter.value++;
-        else
-            counters.Add(new SkinUnlockProgress(unlockRuleType, 1));
-        await SaveSkins();
+        return Logged(nameof(UnlockSkinProgress), async () =>
+        {
+            if (FindSkin(skinId) is null)
+                Me.skinList = [.. Me.skinList.Append(new PlayerSkinData(skinId, level: 0)).OrderBy(skin => skin.id)];
+
+            var counters = Skin(skinId).unlockProgressList;
+            if (counters.Find(counter => counter.type == unlockRuleType) is { } counter)
+                counter.value++;
+            else
+                counters.Add(new SkinUnlockProgress(unlockRuleType, 1));
+            await SaveSkins();
+        });
     }
 
     /// <summary>Puts a skin on, if it is unlocked.</summary>
-    public static async Task SwitchSkin(int skinId)
-    {
-        if (FindSkin(skinId) is { level: > 0 })
-            await UpdateOwn("currSkinId", Me.currSkinId = skinId);
-    }
+    public static Task SwitchSkin(int skinId) => FindSkin(skinId) is { level: > 0 }
+        ? Logged(nameof(SwitchSkin), async () => { await UpdateOwn("currSkinId", Me.currSkinId = skinId); }, saysSuccess: false)
+        : Task.CompletedTask;
 
-    public static async Task<bool> ReadSkin(int skinId)
+    public static Task<bool> ReadSkin(int skinId) => Logged(nameof(ReadSkin), async () =>
     {
         // The list is sorted as it is read, so a position in memory need not be the stored one: all of it is written.
         var stored = Me.StoredSkins();
         var index = Me.skinList.IndexOf(Skin(skinId));
         await UpdateOwn(new() { ["skinList"] = stored, [$"skinList.{index}.didRead"] = true });
         Skin(skinId).didRead = true;
-        return true;
-    }
+    });
 
     private static PlayerSkinData? FindSkin(int skinId) => Me.skinList.Find(skin => skin.id == skinId);
 

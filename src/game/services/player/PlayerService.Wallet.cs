@@ -11,16 +11,18 @@ public static partial class PlayerService
     }
 
     public static Task<bool> AddCoin(int value, string playerId = "") =>
-        Add(value, playerId, "coin", Me.coin, total => Me.coin = total);
+        Logged(nameof(AddCoin), () => Add(value, playerId, "coin", Me.coin, total => Me.coin = total));
 
     public static Task<bool> AddGem(int value, string playerId = "") =>
-        Add(value, playerId, "gem", Me.gem, total => Me.gem = total);
+        Logged(nameof(AddGem), () => Add(value, playerId, "gem", Me.gem, total => Me.gem = total));
 
-    public static Task<bool> UpdatePvpCardNum(ValueOn valueOn, int value, string playerId = "") =>
-        UpdateTickets(valueOn, value, playerId, "pvpCardNum", Me.pvpCardNum, total => Me.pvpCardNum = total);
+    public static Task<bool> UpdatePvpCardNum(ValueOn valueOn, int value, string playerId = "") => Logged(
+        nameof(UpdatePvpCardNum),
+        () => UpdateTickets(valueOn, value, playerId, "pvpCardNum", Me.pvpCardNum, total => Me.pvpCardNum = total));
 
-    public static Task<bool> UpdatePveCardNum(ValueOn valueOn, int value, string playerId = "") =>
-        UpdateTickets(valueOn, value, playerId, "pveCardNum", Me.pveCardNum, total => Me.pveCardNum = total);
+    public static Task<bool> UpdatePveCardNum(ValueOn valueOn, int value, string playerId = "") => Logged(
+        () => UpdateTickets(valueOn, value, playerId, "pveCardNum", Me.pveCardNum, total => Me.pveCardNum = total),
+        "UpdatePveCardNum success", "UpdatePveCardNum failed: ");
 
     /// <summary>Raises a number. Our own follows in memory once it is stored; another player's is raised on the server.</summary>
     private static async Task<bool> Add(int value, string playerId, string field, int own, Action<int> setOwn)

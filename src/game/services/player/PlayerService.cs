@@ -59,32 +59,78 @@ public static partial class PlayerService
     }
 
     /// <summary>Replaces the record in memory with the stored one. False when the document no longer exists.</summary>
-    public static async Task<bool> RefreshPlayerData()
+    public static Task<bool> RefreshPlayerData() => Logged(
+        async () =>
+        {
+            if (await OwnDocument.Get() is not { } document)
+                return false;
+            UnsentFields.Instance.LayOver(document);
+            var player = new PlayerData(document);
+            FillNewbieRewards(player);
+            LocalDataManager.Instance.playerData = player;
+            return true;
+        },
+        "RefreshPlayerData success", failure: "RefreshPlayerData  failed: ");
+
+    public static DocumentRef GetPlayer(string playerId)
     {
-        if (await OwnDocument.Get() is not { } document)
-            return false;
-        UnsentFields.Instance.LayOver(document);
-        var player = new PlayerData(document);
-        FillNewbieRewards(player);
-        LocalDataManager.Instance.playerData = player;
-        return true;
+        if (playerId != "")
+            return Db.Ref(Collections.Players, playerId);
+        Log.Info("GetPlayer failed");
+        throw new ArgumentException("A player's id is never empty.");
     }
 
-    public static DocumentRef GetPlayer(string playerId) =>
-        playerId == "" ? throw new ArgumentException("A player's id is never empty.") : Db.Ref(Collections.Players, playerId);
-
-    public static async Task<DocumentRef?> GetPlayer(int userId) =>
-        await FindByNumber(userId) is { } document ? GetPlayer(document.Id) : null;
+    public static Task<DocumentRef?> GetPlayer(int userId) => Logged(
+        async () => await FindByNumber(userId) is { } document ? GetPlayer(document.Id) : null, success: null, "GetPlayer failed");
 
     /// <summary>The document id of the player with this number; "" when there is none.</summary>
-    public static async Task<string> GetPlayerId(int userId) => (await FindByNumber(userId))?.Id ?? "";
+    public static Task<string> GetPlayerId(int userId) =>
+        Logged(async () => (await FindByNumber(userId))?.Id ?? "", success: null, "GetPlayerId failed");
 
-    public static async Task<PlayerData?> GetPlayerData(int userId) =>
-        await FindByNumber(userId) is { } document ? new PlayerData(document) : null;
+    public static Task<PlayerData?> GetPlayerData(int userId) => Logged(
+        async () => await FindByNumber(userId) is { } document ? new PlayerData(document) : null,
+        success: null, "GetPlayerData failed");
 
     private static Task<Document?> FindByNumber(int userId) => Db.First(Query.On(Collections.Players).Where("userId", userId));
 
     private static Task<Document> UpdateOwn(string path, object? value) => UpdateOwn(new DocMap { [path] = value });
+
+    /// <summary>
+    /// Runs an operation and tells the log how it ended, in the words that support searches for; the log's source already
+    /// names this service. A result of false has the operation's own meaning, and is no success to log. A failure text that
+    /// ends in ": " is followed by the error's; the error goes on to the caller as it came.
+    /// </summary>
+    private static async Task<T> Logged<T>(Func<Task<T>> operation, string? success, string failure)
+    {
+        try
+        {
+            var result = await operation();
+            if (success is not null && result is not false)
+                Log.Info(success);
+            return result;
+        }
+        catch (Exception error)
+        {
+            Log.Info(failure.EndsWith(": ", StringComparison.Ordinal) ? failure + error.Message : failure);
+            throw;
+        }
+    }
+
+    private static Task<bool> Logged(Func<Task> operation, string? success, string failure) => Logged(
+        async () =>
+        {
+            await operation();
+            return true;
+        },
+        success, failure);
+
+    /// <summary>The lines of most operations: "NAME success" and "NAME failed".</summary>
+    private static Task<T> Logged<T>(string name, Func<Task<T>> operation, bool saysSuccess = true) =>
+        Logged(operation, saysSuccess ? $"{name} success" : null, $"{name} failed");
+
+    /// <inheritdoc cref="Logged{T}(string, Func{Task{T}}, bool)"/>
+    private static Task<bool> Logged(string name, Func<Task> operation, bool saysSuccess = true) =>
+        Logged(operation, saysSuccess ? $"{name} success" : null, $"{name} failed");
 
     private sealed record Session(DocumentRef Document);
 }

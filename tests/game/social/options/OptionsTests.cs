@@ -4,6 +4,7 @@ using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Auth;
 using Quillbrook.Game.Social.Options;
 using Quillbrook.Game.Social.Settings;
+using Quillbrook.Platform;
 using Quillbrook.Platform.Devices;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
@@ -71,6 +72,31 @@ public sealed class OptionsTests
 
         client.WaitForScene(SceneNames.Home);
         Assert.Equal(userId, client.Player.userId);
+    }
+
+    [Fact]
+    public void Signing_in_linking_and_coming_back_by_code_leave_no_token_or_code_in_the_log()
+    {
+        using var client = Client.AtHome();
+        var tokens = new List<string?> { Backend.Current.Auth.Token };
+        var options = client.OpenSetting<OptionPanel>(SettingMenu.Option);
+        var code = LinkFacebook(client, options);
+        client.Click(options.logOutBtn);
+        client.WaitForKey("TEXT_LOGOUT_ACCOUNT_WARNING");
+        client.ClickKey("BTN_CONFIRM");
+        client.WaitForScene(SceneNames.Login);
+        client.Click(Texts.TextAt("LOGIN_SCENE_BTN_TITLE", 1));
+        client.Click(client.WaitFor<TextInput>());
+        client.Type(code);
+        client.ClickKey("BTN_CODE_USE");
+        client.WaitForScene(SceneNames.Home);
+        client.Settle();
+
+        tokens.Add(Backend.Current.Auth.Token);
+        string[] secrets = [.. tokens.OfType<string>(), code, client.App.Preferences.GetString(UserData.PUSH_TOKEN)];
+        Assert.Equal(4, secrets.Distinct().Count(secret => secret.Length > 8));
+        Assert.Contains(client.LogLines, line => line.Text.StartsWith("PlayerService: UserId: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(client.LogLines, line => secrets.Any(line.Text.Contains));
     }
 
     [Fact]
