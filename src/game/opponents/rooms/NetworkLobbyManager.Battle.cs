@@ -1,3 +1,4 @@
+using Quillbrook.Platform.Rooms;
 using Quillbrook.Game.Data.Analytics;
 
 namespace Quillbrook.Game.Opponents.Rooms;
@@ -64,6 +65,12 @@ public sealed partial class NetworkLobbyManager
     private BattleScenes? RoomScenes =>
         BattleScenes.Of(rooms.Room?.Properties.Get(NetworkData.GAME_MODE_KEY, gameMode) ?? gameMode);
 
+    private void OnPlayerEntered(RoomPlayer player)
+    {
+        Log.Info($"{player.Nickname} entered the room, seat {player.Seat}");
+        StartWhenFull();
+    }
+
     private void StartWhenFull()
     {
         if (rooms.Room?.ActivePlayerCount != MAX_PLAYERS)
@@ -77,7 +84,14 @@ public sealed partial class NetworkLobbyManager
     private void OnSceneRequested(string scene)
     {
         if (RoomScenes is { } scenes && scene == scenes.Online)
+        {
+            Log.Info($"The room loads {scene}");
             StartBattle(scenes, scene);
+        }
+        else
+        {
+            Log.Info($"The room asked for {scene}, which is not this mode's battle");
+        }
     }
 
     private void StartBattle(BattleScenes scenes, string scene)

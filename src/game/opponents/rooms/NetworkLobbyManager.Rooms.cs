@@ -1,3 +1,4 @@
+using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Game.Opponents.Rooms;
@@ -25,9 +26,14 @@ public sealed partial class NetworkLobbyManager
         foreach (var room in changed)
         {
             if (room.IsOpen)
+            {
                 cachedRoomList[room.Name] = room;
-            else
-                cachedRoomList.Remove(room.Name);
+                Log.Info($"Listed the room {room.Name}");
+            }
+            else if (cachedRoomList.Remove(room.Name))
+            {
+                Log.Info($"Unlisted the room {room.Name}");
+            }
         }
 
         if (matchState is MatchState.FriendCreate or MatchState.FriendJoin && (!didInitRoomList || didReachRoomLimit))
@@ -114,8 +120,9 @@ public sealed partial class NetworkLobbyManager
     }
 
     // The room filled, but the other player was gone before the battle loaded, and a room that was full stays closed.
-    private void OnOpponentGone()
+    private void OnPlayerLeft(RoomPlayer player)
     {
+        Log.Info($"{player.Nickname} left the room, seat {player.Seat}");
         retry = 0;
         if (matchState == MatchState.FriendJoin)
         {

@@ -42,8 +42,8 @@ public sealed partial class NetworkLobbyManager : Node
         on.Joined = OnJoined;
         on.JoinFailed = reason => OnJoinFailed(reason);
         on.Left = OnLeft;
-        on.PlayerEntered = _ => StartWhenFull();
-        on.PlayerLeft = _ => OnOpponentGone();
+        on.PlayerEntered = OnPlayerEntered;
+        on.PlayerLeft = OnPlayerLeft;
         on.SceneRequested = OnSceneRequested;
     }
 
@@ -122,12 +122,15 @@ public sealed partial class NetworkLobbyManager : Node
         var player = LocalDataManager.Instance.playerData;
         isConnecting = true;
         (rooms.Version, rooms.Region, rooms.Nickname) = (gameVersion, player.serverRegion, player.userName ?? "");
-        Log.Info($"Connecting to the rooms of version {gameVersion} in region \"{rooms.Region}\"");
+        Log.Info(
+            $"Connecting to the rooms of version {rooms.Version} in region \"{rooms.Region}\" as \"{rooms.Nickname}\", "
+            + $"with {rooms.SerializationRate} serialization a second");
         rooms.Connect();
     }
 
     private void OnConnected()
     {
+        Log.Info($"Connected to the rooms, {(isConnecting ? $"going on with {matchState}" : "not searching")}");
         if (isConnecting)
             Proceed();
         isConnecting = false;

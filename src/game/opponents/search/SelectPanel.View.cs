@@ -29,9 +29,16 @@ public sealed partial class SelectPanel
         frdMatchPage = FriendPage();
         createRoomPage = new(() => BackTo(frdMatchPage, "back_create_private"));
         joinRoomPage = new(JoinRoom, () => BackTo(frdMatchPage, "back_join_private"));
-        publicMatchPage = new(
-            picture, isCoop ? Text("SEARCH_PARTNER") : Text("SEARCH_RIVAL"), () => BackTo(modeSelectPage, "back_quick"));
-        practiesModePage = new(picture, Text("SEARCH_PRACTICE"), () => BackTo(modeSelectPage, click: null));
+        publicMatchPage = new(picture, isCoop ? Text("SEARCH_PARTNER") : Text("SEARCH_RIVAL"), () =>
+        {
+            Log.Info("close public match page");
+            BackTo(modeSelectPage, "back_quick");
+        });
+        practiesModePage = new(picture, Text("SEARCH_PRACTICE"), () =>
+        {
+            Log.Info("close practice match page");
+            BackTo(modeSelectPage, click: null);
+        });
         btnAdReward = new(ButtonStyle.Offer, "", () => adRewardAction?.Invoke()) { Icon = Sprite.Art("ad-play") };
         Compose();
 

@@ -51,9 +51,12 @@ public sealed partial class SelectPanel : UIPopupPanel
             var remote = RemoteDataManager.Instance;
             var rows = curGameMode == GameMode.PVE ? remote.remotePveMatchList : remote.remotePvpMatchList;
             lobby.SetVsMode(VsMode.Public);
+            var filter = MatchFilter.For(curGameMode, Player.level, remote.gameConfigNode.enable_match_team_tier ? rows : [], App.Random);
+            Log.Info(filter.TryGet<int>(NetworkData.TEAM_TIER_KEY, out var tier)
+                ? $"teamTier: {tier} for matchmaking"
+                : "only game mode for matchmaking");
             lobby.StartWaitingAI(remote.gameConfigNode.auto_asign_ai_wait_time);
-            lobby.StartRandomMatch(
-                MatchFilter.For(curGameMode, Player.level, remote.gameConfigNode.enable_match_team_tier ? rows : [], App.Random));
+            lobby.StartRandomMatch(filter);
         }
         LogClick("quick");
     }
