@@ -40,8 +40,13 @@ public sealed partial class MenuBar
 
     public void SetRankingNotifIcon() => DotOf(PageTag.Ranking).Active = MailManager.Instance.HasWaitingRankingReward;
 
-    public void SetEventNotifIcon() => DotOf(PageTag.Event).Active =
-        GameEventManager.Instance.playerGameEventPlayList.Exists(play => play.spellbookTicket > 0 || !play.didRead);
+    /// <summary>The event dot counts the book tickets waiting in the events, and each event not yet seen.</summary>
+    public void SetEventNotifIcon()
+    {
+        var notifCount = GameEventManager.Instance.playerGameEventPlayList.Sum(play => play.spellbookTicket + (play.didRead ? 0 : 1));
+        Log.Info($"notifCount: {notifCount}");
+        DotOf(PageTag.Event).Active = notifCount > 0;
+    }
 
     public void SetDoubleCoinOrGemNotificationRecordAndHideNotification()
     {
