@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Opponents.Rooms;
@@ -46,6 +47,27 @@ public sealed class SelectPanelTests : IDisposable
         client.Play(coop: false, "SEARCH_QUICK", "BTN_BACK").RunFor(10);
 
         Assert.True(client.ShowsKey("SEARCH_QUICK"));
+    }
+
+    [Theory]
+    [InlineData(false, "only game mode for matchmaking")]
+    [InlineData(true, "teamTier: [12] for matchmaking")]
+    public void A_quick_match_logs_what_it_looks_for_and_how_it_ended(bool tiers, string filter)
+    {
+        if (tiers)
+            client.SwitchOn("enable_match_team_tier");
+        using var newcomer = tiers ? client.Neighbour().SignIn().GoHome() : null;
+        var seeker = newcomer ?? client;
+
+        seeker.LogLines.Clear();
+        seeker.Play(coop: false, "SEARCH_QUICK", "BTN_BACK");
+
+        var lines = seeker.LogLines.Select(line => line.Text).ToList();
+        Assert.Contains(lines, line => Regex.IsMatch(line, $"^SelectPanel: {filter}$"));
+        Assert.Contains(lines, line => Regex.IsMatch(
+            line, "^NetworkLobbyManager: Connecting to the rooms of version 1 in region \"\\w+\" as \"Quillbrook\", with 1 serialization a second$"));
+        Assert.Contains("NetworkLobbyManager: Connected to the rooms, going on with RandomJoin", lines);
+        Assert.Contains("SelectPanel: close public match page", lines);
     }
 
     [Fact]
