@@ -11,6 +11,7 @@ using Quillbrook.Game.Services.Events;
 using Quillbrook.Game.Shop.Offers;
 using Quillbrook.Game.Shop.Previews;
 using Quillbrook.Kit;
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 
@@ -91,6 +92,26 @@ public sealed class EventPageTests : IDisposable
 
         Assert.False(dot.Active);
         Assert.False(client.GoHome().Home.menuBar.DotOf(PageTag.Event).Active);
+    }
+
+    [Fact]
+    public void The_tabs_dot_counts_each_event_not_yet_seen_and_each_book_ticket()
+    {
+        client.GoHome();
+        client.Server.Write(db =>
+        {
+            var plays = db.Find(Query.On(Collections.PlayerGameEventPlays).Where("playerId", client.Player.id));
+            foreach (var (index, play) in plays.Index())
+            {
+                var change = new DocMap { ["didRead"] = index >= 3, ["spellbookTicket"] = index == 3 ? 2 : 0 };
+                db.Update(Collections.PlayerGameEventPlays, play.Id, change);
+            }
+        });
+        client.LogLines.Clear();
+        client.GoHome();
+
+        Assert.Contains(client.LogLines, line => line.Text == "MenuBar: notifCount: 5");
+        Assert.True(client.Home.menuBar.DotOf(PageTag.Event).Active);
     }
 
     [Fact]
