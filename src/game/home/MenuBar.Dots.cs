@@ -43,7 +43,8 @@ public sealed partial class MenuBar
     /// <summary>The event dot counts the book tickets waiting in the events, and each event not yet seen.</summary>
     public void SetEventNotifIcon()
     {
-        var notifCount = GameEventManager.Instance.playerGameEventPlayList.Sum(play => play.spellbookTicket + (play.didRead ? 0 : 1));
+        var plays = GameEventManager.Instance.playerGameEventPlayList;
+        var notifCount = plays.Sum(play => play.spellbookTicket + (play.didRead ? 0 : 1));
         Log.Info($"notifCount: {notifCount}");
         DotOf(PageTag.Event).Active = notifCount > 0;
     }

@@ -1,5 +1,5 @@
-using Quillbrook.Platform.Rooms;
 using Quillbrook.Game.Data.Analytics;
+using Quillbrook.Platform.Rooms;
 
 namespace Quillbrook.Game.Opponents.Rooms;
 

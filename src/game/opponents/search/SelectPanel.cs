@@ -51,7 +51,8 @@ public sealed partial class SelectPanel : UIPopupPanel
             var remote = RemoteDataManager.Instance;
             var rows = curGameMode == GameMode.PVE ? remote.remotePveMatchList : remote.remotePvpMatchList;
             lobby.SetVsMode(VsMode.Public);
-            var filter = MatchFilter.For(curGameMode, Player.level, remote.gameConfigNode.enable_match_team_tier ? rows : [], App.Random);
+            var tiers = remote.gameConfigNode.enable_match_team_tier ? rows : [];
+            var filter = MatchFilter.For(curGameMode, Player.level, tiers, App.Random);
             Log.Info(filter.TryGet<int>(NetworkData.TEAM_TIER_KEY, out var tier)
                 ? $"teamTier: {tier} for matchmaking"
                 : "only game mode for matchmaking");

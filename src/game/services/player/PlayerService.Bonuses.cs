@@ -6,18 +6,28 @@ public static partial class PlayerService
 {
     private const int DailyPvePlays = 10;
 
+    private static RemoteGameConfig Config => RemoteDataManager.Instance.gameConfigNode;
+
     public static int GetPveMaxPlayCount() => DailyPvePlays;
 
     /// <summary>Readies the PvP bonus, or uses it up.</summary>
     public static Task<bool> UpdatePvpBonus(bool haveFire) => Logged(
         nameof(UpdatePvpBonus),
-        async () => { Me.pvpBonus = new PvpBonusData(await UpdateOwn(BonusChange(haveFire, "pvpBonus.haveFire", "pvpBonus.useDate"))); },
+        async () =>
+        {
+            var stored = await UpdateOwn(BonusChange(haveFire, "pvpBonus.haveFire", "pvpBonus.useDate"));
+            Me.pvpBonus = new PvpBonusData(stored);
+        },
         saysSuccess: false);
 
     /// <summary>Readies the co-op bonus, or uses it up.</summary>
     public static Task<bool> UpdatePveBonus(bool haveFire) => Logged(
         nameof(UpdatePveBonus),
-        async () => { Me.pvePlay = new PvePlayData(await UpdateOwn(BonusChange(haveFire, "pvePlay.haveFire", "pvePlay.useFireDate"))); },
+        async () =>
+        {
+            var stored = await UpdateOwn(BonusChange(haveFire, "pvePlay.haveFire", "pvePlay.useFireDate"));
+            Me.pvePlay = new PvePlayData(stored);
+        },
         saysSuccess: false);
 
     /// <summary>A refill sets the co-op plays to the value; else it is added, unless that would overdraw them.</summary>
@@ -36,12 +46,12 @@ public static partial class PlayerService
     /// <summary>The seconds until a used PvP bonus can be earned again.</summary>
     public static int GetPvpBonusRefreshTime() => Countdown(
         nameof(GetPvpBonusRefreshTime),
-        () => SecondsToNextBonus("prevUseDate", Me.pvpBonus.useDate, RemoteDataManager.Instance.gameConfigNode.pvp_bonus_refresh_period));
+        () => SecondsToNextBonus("prevUseDate", Me.pvpBonus.useDate, Config.pvp_bonus_refresh_period));
 
     /// <summary>The seconds until a used co-op bonus can be earned again.</summary>
     public static int GetPveBonusPeriodRefreshTime() => Countdown(
         nameof(GetPveBonusPeriodRefreshTime),
-        () => SecondsToNextBonus("prevDate", Me.pvePlay.useFireDate, RemoteDataManager.Instance.gameConfigNode.pve_bonus_refresh_period));
+        () => SecondsToNextBonus("prevDate", Me.pvePlay.useFireDate, Config.pve_bonus_refresh_period));
 
     /// <summary>The seconds until the co-op plays are refilled; 0 when that is due.</summary>
     public static int GetDailyPvePlayCountRefreshTime() => Countdown(nameof(GetDailyPvePlayCountRefreshTime), () =>

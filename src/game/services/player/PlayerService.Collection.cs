@@ -7,7 +7,7 @@ public static partial class PlayerService
     /// <summary>Stores the decks and which is in use. No dice has the id 0, so decks that hold it are not stored.</summary>
     public static Task SaveAllTeams(PlayerData data) => data.teams.Any(team => team.Contains(0))
         ? Task.CompletedTask
-        : Logged(nameof(SaveAllTeams), async () => { await UpdateOwn(new DocMap { ["teamTag"] = data.teamTag, ["teams"] = data.StoredTeams() }); });
+        : Logged(nameof(SaveAllTeams), () => UpdateOwn(new() { ["teamTag"] = data.teamTag, ["teams"] = data.StoredTeams() }));
 
     public static Task SaveTeamTag(int teamTag) => Logged(nameof(SaveTeamTag), async () =>
     {
@@ -18,17 +18,17 @@ public static partial class PlayerService
     /// <summary>Keeps the value if it is the best deck rating so far.</summary>
     public static Task UpdateTopTeamRate(int value) => value <= Me.topTeamRate
         ? Task.CompletedTask
-        : Logged(nameof(UpdateTopTeamRate), async () => { await UpdateOwn("topTeamRate", Me.topTeamRate = value); }, saysSuccess: false);
+        : Logged(nameof(UpdateTopTeamRate), () => UpdateOwn("topTeamRate", Me.topTeamRate = value), saysSuccess: false);
 
     public static Task SaveTrophyOpenedList(PlayerData data) =>
-        Logged(nameof(SaveTrophyOpenedList), async () => { await UpdateOwn("trophyOpenedList", data.StoredTrophyRewards()); });
+        Logged(nameof(SaveTrophyOpenedList), () => UpdateOwn("trophyOpenedList", data.StoredTrophyRewards()));
 
     /// <summary>Stores one plain field as the record holds it now.</summary>
     public static Task SaveData(PlayerData data, string field)
     {
         var name = $"{nameof(SaveData)}({field})";
         if (PlainField(data, field) is { } value)
-            return Logged(name, async () => { await UpdateOwn(field, value); });
+            return Logged(name, () => UpdateOwn(field, value));
         Log.Info($"{name} {field} field not found");
         return Task.CompletedTask;
     }

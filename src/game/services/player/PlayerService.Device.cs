@@ -11,15 +11,15 @@ public static partial class PlayerService
 {
     private static Preferences Preferences => App.Current.Preferences;
 
-    public static Task UpdateGAID(string value) => Logged(nameof(UpdateGAID), async () => { await UpdateOwn("gaid", value); }, saysSuccess: false);
+    public static Task UpdateGAID(string value) => Logged(nameof(UpdateGAID), () => UpdateOwn("gaid", value), saysSuccess: false);
 
     public static Task UpdatePushToken(string value) =>
-        Logged(nameof(UpdatePushToken), async () => { await UpdateOwn("pushToken", value); }, saysSuccess: false);
+        Logged(nameof(UpdatePushToken), () => UpdateOwn("pushToken", value), saysSuccess: false);
 
     public static Task UpdateDeviceInfo() =>
-        Logged(nameof(UpdateDeviceInfo), async () => { await UpdateOwn("deviceInfo", new DeviceInfo().ToDict()); }, saysSuccess: false);
+        Logged(nameof(UpdateDeviceInfo), () => UpdateOwn("deviceInfo", new DeviceInfo().ToDict()), saysSuccess: false);
 
-    public static Task UpdateLang(string value) => Logged(nameof(UpdateLang), async () => { await UpdateOwn("lang", value); });
+    public static Task UpdateLang(string value) => Logged(nameof(UpdateLang), () => UpdateOwn("lang", value));
 
     /// <summary>After a sign-in, tells the server whatever it does not yet know of this device. False if a step failed.</summary>
     public static async Task<bool> UpdatePlayerMetaData()

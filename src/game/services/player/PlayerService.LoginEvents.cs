@@ -21,7 +21,8 @@ public static partial class PlayerService
         CloudReply reply;
         try
         {
-            reply = await SignedCall.To("collectSpecialLoginReward", Me.userId).WithTimezone().With("id", id).With("day", day).Send();
+            reply = await SignedCall.To("collectSpecialLoginReward", Me.userId).WithTimezone()
+                .With("id", id).With("day", day).Send();
         }
         catch (BackendException)
         {

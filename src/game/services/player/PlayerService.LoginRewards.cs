@@ -106,7 +106,9 @@ public static partial class PlayerService
         if (namesDays)
         {
             Log.Info($"lastActiveDay: {lastActiveDay}");
-            Log.Info(lastActiveDay == 0 ? "lastActiveDay == 0" : $"lastActiveDayIndex: {lastActiveDay - 1} nextActiveDayIndex: {lastActiveDay}");
+            Log.Info(lastActiveDay == 0
+                ? "lastActiveDay == 0"
+                : $"lastActiveDayIndex: {lastActiveDay - 1} nextActiveDayIndex: {lastActiveDay}");
         }
 
         if (lastActiveDay > 0 && lastActiveDay < days.Count && days[lastActiveDay - 1] is { didCollect: true } last)

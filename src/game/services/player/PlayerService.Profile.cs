@@ -75,5 +75,5 @@ public static partial class PlayerService
         saysSuccess: false);
 
     public static Task<bool> UpdateTutorialStage(int value) => Logged(
-        nameof(UpdateTutorialStage), async () => { await UpdateOwn("tutorialStage", Me.tutorialStage = value); }, saysSuccess: false);
+        nameof(UpdateTutorialStage), () => UpdateOwn("tutorialStage", Me.tutorialStage = value), saysSuccess: false);
 }

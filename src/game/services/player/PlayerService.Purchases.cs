@@ -33,11 +33,11 @@ public static partial class PlayerService
         SignedCall.To("buySpellbook", userId).WithRemoteVer().With("spellbookType", spellbookType).With("requestId", requestId);
 
     public static Task SaveFuncItemList(PlayerData data) =>
-        Logged(nameof(SaveFuncItemList), async () => { await UpdateOwn("funcItemList", data.funcItemList); });
+        Logged(nameof(SaveFuncItemList), () => UpdateOwn("funcItemList", data.funcItemList));
 
     public static Task<bool> UpdateDidPurchase() => Me.didPurchase
         ? Task.FromResult(true)
-        : Logged(nameof(UpdateDidPurchase), async () => { await UpdateOwn("didPurchase", Me.didPurchase = true); });
+        : Logged(nameof(UpdateDidPurchase), () => UpdateOwn("didPurchase", Me.didPurchase = true));
 
     private static async Task<int> CodeOf(SignedCall call) => (await call.Send()).Code;
 }

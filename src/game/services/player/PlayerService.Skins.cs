@@ -47,7 +47,7 @@ public static partial class PlayerService
 
     /// <summary>Puts a skin on, if it is unlocked.</summary>
     public static Task SwitchSkin(int skinId) => FindSkin(skinId) is { level: > 0 }
-        ? Logged(nameof(SwitchSkin), async () => { await UpdateOwn("currSkinId", Me.currSkinId = skinId); }, saysSuccess: false)
+        ? Logged(nameof(SwitchSkin), () => UpdateOwn("currSkinId", Me.currSkinId = skinId), saysSuccess: false)
         : Task.CompletedTask;
 
     public static Task<bool> ReadSkin(int skinId) => Logged(nameof(ReadSkin), async () =>

@@ -81,7 +81,8 @@ public static partial class PlayerService
     }
 
     public static Task<DocumentRef?> GetPlayer(int userId) => Logged(
-        async () => await FindByNumber(userId) is { } document ? GetPlayer(document.Id) : null, success: null, "GetPlayer failed");
+        async () => await FindByNumber(userId) is { } document ? GetPlayer(document.Id) : null,
+        success: null, "GetPlayer failed");
 
     /// <summary>The document id of the player with this number; "" when there is none.</summary>
     public static Task<string> GetPlayerId(int userId) =>
@@ -131,6 +132,10 @@ public static partial class PlayerService
     /// <inheritdoc cref="Logged{T}(string, Func{Task{T}}, bool)"/>
     private static Task<bool> Logged(string name, Func<Task> operation, bool saysSuccess = true) =>
         Logged(operation, saysSuccess ? $"{name} success" : null, $"{name} failed");
+
+    /// <inheritdoc cref="Logged{T}(string, Func{Task{T}}, bool)"/>
+    private static Task<bool> Logged(string name, Func<Task<Document>> write, bool saysSuccess = true) =>
+        Logged(name, (Func<Task>)write, saysSuccess);
 
     private sealed record Session(DocumentRef Document);
 }

@@ -120,5 +120,9 @@ public class LogLineTests : SignedInPlayerTest
     }
 
     // Some cases are about a failure, and read only what it logged.
-    private void Await(Task operation) => Host.Await(operation.ContinueWith(done => done.Exception, TaskScheduler.Default));
+    private void Await(Task operation)
+    {
+        Host.WaitUntil(() => operation.IsCompleted, seconds: 120, "the operation");
+        _ = operation.Exception;
+    }
 }
