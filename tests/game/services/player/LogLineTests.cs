@@ -28,6 +28,10 @@ public class LogLineTests : SignedInPlayerTest
         { "top wave", false, "PlayerService: RankingService UpdateTopWave  response: {\"code\":200..." },
         { "book", false, "PlayerService: BuySpellbook result: {\"code\":..." },
         { "unknown field", false, "PlayerService: SaveData(skinList) skinList field not found" },
+        { "login bonus", false, "PlayerService: RefreshLoginBonusRewardList success" },
+        { "special login day", false, "PlayerService: Refresh Special Login Rewardssuccess" },
+        { "bonus countdown", false, "PlayerService: GetPvpBonusRefreshTime - prevUseDate: ..." },
+        { "refill countdown", false, "PlayerService: GetDailyPvePlayCountRefreshTime - newRefreshDate: ..." },
         { "transfer to nobody", false, "PlayerService: TransferPlayer  failed: No player has the number 99999." },
         { "returning player", true, "PlayerService: InitPlayerData failed: ..." },
         { "creation", true, "PlayerService: CreateNewPlayer  failed: ..." },
@@ -99,6 +103,18 @@ public class LogLineTests : SignedInPlayerTest
                 break;
             case "unknown field":
                 Await(PlayerService.SaveData(Me, "skinList"));
+                break;
+            case "login bonus":
+                Await(PlayerService.RefreshLoginBonusRewardList());
+                break;
+            case "special login day":
+                Await(PlayerService.CollectSpecialLoginBonusReward(1, 1));
+                break;
+            case "bonus countdown":
+                PlayerService.GetPvpBonusRefreshTime();
+                break;
+            case "refill countdown":
+                PlayerService.GetDailyPvePlayCountRefreshTime();
                 break;
             case "transfer to nobody":
                 Await(PlayerService.TransferPlayer(Me.userId, 99999));
