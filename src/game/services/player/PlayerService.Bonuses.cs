@@ -11,24 +11,16 @@ public static partial class PlayerService
     public static int GetPveMaxPlayCount() => DailyPvePlays;
 
     /// <summary>Readies the PvP bonus, or uses it up.</summary>
-    public static Task<bool> UpdatePvpBonus(bool haveFire) => Logged(
+    public static Task<bool> UpdatePvpBonus(bool haveFire) => StoreQuietly(
         nameof(UpdatePvpBonus),
-        async () =>
-        {
-            var stored = await UpdateOwn(BonusChange(haveFire, "pvpBonus.haveFire", "pvpBonus.useDate"));
-            Me.pvpBonus = new PvpBonusData(stored);
-        },
-        saysSuccess: false);
+        BonusChange(haveFire, "pvpBonus.haveFire", "pvpBonus.useDate"),
+        stored => Me.pvpBonus = new PvpBonusData(stored));
 
     /// <summary>Readies the co-op bonus, or uses it up.</summary>
-    public static Task<bool> UpdatePveBonus(bool haveFire) => Logged(
+    public static Task<bool> UpdatePveBonus(bool haveFire) => StoreQuietly(
         nameof(UpdatePveBonus),
-        async () =>
-        {
-            var stored = await UpdateOwn(BonusChange(haveFire, "pvePlay.haveFire", "pvePlay.useFireDate"));
-            Me.pvePlay = new PvePlayData(stored);
-        },
-        saysSuccess: false);
+        BonusChange(haveFire, "pvePlay.haveFire", "pvePlay.useFireDate"),
+        stored => Me.pvePlay = new PvePlayData(stored));
 
     /// <summary>A refill sets the co-op plays to the value; else it is added, unless that would overdraw them.</summary>
     public static Task UpdatePvePlayCount(int value, bool withRefresh) => Logged(nameof(UpdatePvePlayCount), async () =>

@@ -56,23 +56,11 @@ public static partial class PlayerService
     });
 
     /// <summary>Changes the record in memory only once the stored one has changed.</summary>
-    public static Task UpdateCountryCode(string value) => Logged(
-        nameof(UpdateCountryCode),
-        async () =>
-        {
-            await UpdateOwn("countryCode", value);
-            Me.countryCode = value;
-        },
-        saysSuccess: false);
+    public static Task UpdateCountryCode(string value) =>
+        StoreQuietly(nameof(UpdateCountryCode), new() { ["countryCode"] = value }, _ => Me.countryCode = value);
 
-    public static Task UpdateServerRegion(string value) => Logged(
-        nameof(UpdateServerRegion),
-        async () =>
-        {
-            await UpdateOwn("serverRegion", value);
-            Me.serverRegion = value;
-        },
-        saysSuccess: false);
+    public static Task UpdateServerRegion(string value) =>
+        StoreQuietly(nameof(UpdateServerRegion), new() { ["serverRegion"] = value }, _ => Me.serverRegion = value);
 
     public static Task<bool> UpdateTutorialStage(int value) => Logged(
         nameof(UpdateTutorialStage), () => UpdateOwn("tutorialStage", Me.tutorialStage = value), saysSuccess: false);

@@ -137,5 +137,9 @@ public static partial class PlayerService
     private static Task<bool> Logged(string name, Func<Task<Document>> write, bool saysSuccess = true) =>
         Logged(name, (Func<Task>)write, saysSuccess);
 
+    /// <summary>Stores changes, and then lets the record in memory follow; only a failure is logged.</summary>
+    private static Task<bool> StoreQuietly(string name, DocMap changes, Action<Document> keep) =>
+        Logged(name, async () => keep(await UpdateOwn(changes)), saysSuccess: false);
+
     private sealed record Session(DocumentRef Document);
 }
