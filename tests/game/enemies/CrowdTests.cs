@@ -11,16 +11,23 @@ public sealed class CrowdTests : RoadTest
     [Fact]
     public void Hit_points_of_a_pile_at_the_inkwell_read_whole_and_damage_rises_clear_of_them()
     {
-        var pile = Enumerable.Range(0, 5).Select(i => Spawn(hp: 1000 + 11_111 * i)).ToArray();
+        var pile = Enumerable.Range(0, 5).Select(i => Spawn(hp: 1000 + 11_111 * i)).ToList();
         Client.RunFor(1);
         var shown = HpBoxes();
         Assert.Equal(5, shown.Length);
         Assert.Empty(Overlapping(shown, shown));
 
+        // Then a file up the lane, each a little behind the one before.
+        for (var i = 0; i < 4; i++)
+        {
+            pile.Add(Spawn(hp: 500));
+            Client.RunFor(0.35f);
+        }
+        Client.RunFor(0.5f);
         foreach (var enemy in pile)
-            enemy.hittedByEffect(9_999, GameText.Type.Normal);
+            enemy.hittedByEffect(99, GameText.Type.Normal);
         var numbers = Side.textManager.textList.Select(text => Rect.Around(text.WorldPosition, text.TextSize)).ToArray();
-        Assert.Equal(5, numbers.Length);
+        Assert.Equal(pile.Count, numbers.Length);
         Assert.Empty(Overlapping(numbers, HpBoxes()));
     }
 
