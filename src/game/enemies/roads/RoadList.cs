@@ -119,7 +119,7 @@ public sealed partial class RoadList
     }
 
     // From the front back, each enemy's hit points take the first place where they cover none ahead, so that in a crowd
-    // they stand in rows; one that finds no such place stays under its feet, wholly under the ones ahead as a rule.
+    // they stand in rows; one that finds no such place hides behind the one ahead that covers it most.
     private void PlaceHp(Rect? keepClear)
     {
         hpBoxes.Clear();
@@ -137,10 +137,32 @@ public sealed partial class RoadList
             var place = 0;
             while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), keepClear))
                 place++;
-            enemy.HpPlace = place < enemy.HpPlaces ? place : 0;
+            enemy.HpPlace = place < enemy.HpPlaces ? place : MostHiddenPlace(enemy, keepClear);
             hpBoxes.Add(enemy.HpBoxAt(enemy.HpPlace));
         }
     }
+
+    // Where one box ahead covers most of it, so that as little as can be of its figures peeps out beside that box.
+    private int MostHiddenPlace(Enemy enemy, Rect? keepClear)
+    {
+        var (best, bestShare) = (0, 0f);
+        for (var place = 0; place < enemy.HpPlaces; place++)
+        {
+            var box = enemy.HpBoxAt(place);
+            if (keepClear?.Overlaps(box) == true)
+                continue;
+            foreach (var taken in hpBoxes)
+            {
+                var share = SharedArea(box, taken) / (box.Width * box.Height);
+                if (share > bestShare)
+                    (best, bestShare) = (place, share);
+            }
+        }
+        return best;
+    }
+
+    private static float SharedArea(Rect a, Rect b) =>
+        Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left)) * Math.Max(0, Math.Min(a.Top, b.Top) - Math.Max(a.Bottom, b.Bottom));
 
     private bool IsClear(Rect box, Rect? keepClear)
     {
