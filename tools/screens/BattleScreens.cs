@@ -14,6 +14,7 @@ public sealed class BattleScreens : IScreenSet
     [
         new("battle-wave-start", client => Enter(client).RunFor(4)),
         new("battle-wave-busy", client => Busy(client)),
+        new("battle-wave-crowd", Crowd),
         new("battle-wave-danger", Danger),
         new("battle-give-up", client =>
         {
@@ -56,6 +57,32 @@ public sealed class BattleScreens : IScreenSet
             client.RunFor(1.3f);
         }
         return client;
+    }
+
+    // Each boss walks across under the banner while a pile that the ice holds back climbs out of the inkwell.
+    private static void Crowd(Client client)
+    {
+        var driver = Enter(client).Battle;
+        driver.startBossWave();
+        foreach (var board in driver.boardManager)
+        {
+            foreach (var cell in (int[])[0, 2, 4, 6, 8, 10, 12, 14])
+                board.diceBoard.PlaceDice(cell, slot: 4, pips: 1 + cell % 3);
+            board.spawnManager.stopSpawn();
+            board.spawnManager.resetAllEnemyList();
+            board.spawnManager.spawnEnemy(EnemyType.Boss, 900_000, 0);
+            board.spawnManager.resume();
+        }
+        var boss = client.Board.Manager.spawnManager.GetBoss();
+        for (var wave = 0; boss?.WorldPosition.X < -120; wave++)
+        {
+            foreach (var board in driver.boardManager)
+            {
+                for (var i = 0; i < 3; i++)
+                    board.spawnManager.spawnEnemy((EnemyType)((wave + i) % 4), hp: 9_000 + 2_375 * (wave * 3 + i), sp: 10);
+            }
+            client.RunFor(1.2f);
+        }
     }
 
     private static void Danger(Client client)

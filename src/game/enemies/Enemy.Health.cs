@@ -2,6 +2,8 @@ namespace Quillbrook.Game.Enemies;
 
 public partial class Enemy
 {
+    private const float HpRowGap = 2;
+
     public virtual float remainHP
     {
         get;
@@ -10,6 +12,28 @@ public partial class Enemy
 
     /// <summary>The hit points that fill its bar once.</summary>
     public float originalHp { get; protected set; }
+
+    /// <summary>
+    /// The places that its hit points can take, from the one that it would choose: rows going down from under its feet, then
+    /// rows going up from over its head. A boss's bar has one of each.
+    /// </summary>
+    public int HpPlaces => HpRowsUnder + (isBoss ? 1 : 2);
+
+    private int HpRowsUnder => isBoss ? 1 : 3;
+
+    public int HpPlace
+    {
+        get;
+        set
+        {
+            field = value;
+            HpDisplay.Y = HpHeightAt(value);
+        }
+    }
+
+    /// <summary>The box that its hit points would fill at one of their places, on the stage.</summary>
+    public Rect HpBoxAt(int place) =>
+        Rect.Around(HpDisplay.WorldPosition + new Vector2(0, (HpHeightAt(place) - HpDisplay.Y) * Zoom), HpDisplay.Extent * Zoom);
 
     /// <summary>The one way in which dice, bullets and effects hurt an enemy.</summary>
     public virtual void hittedByEffect(float damage, GameText.Type damageType)
@@ -41,6 +65,12 @@ public partial class Enemy
             return;
         enemySpawnManager.enemyKilled(this);
         Doom(addSp: true);
+    }
+
+    private float HpHeightAt(int place)
+    {
+        var row = HpDisplay.Extent.Y + HpRowGap;
+        return place < HpRowsUnder ? hpUnder - place * row : hpOver + (place - HpRowsUnder + 0.5f) * row;
     }
 
     private void Revive(float hp)

@@ -16,6 +16,9 @@ public partial class Enemy : Node, IRoomObject
 
     private readonly EnemyTemplate template;
 
+    // Where the middle of its hit points stands when they are under its feet, and when they are over its head.
+    private readonly float hpUnder, hpOver;
+
     // All that is shown of a living enemy apart from its body.
     private readonly Node showingLayer;
     private EnemySpawnManager? spawnManager;
@@ -35,7 +38,8 @@ public partial class Enemy : Node, IRoomObject
         skin = Stance.Add(new EnemyFigure(template.Look).At(0, side * 0.1f));
         showingLayer = Stance.Add(new Node());
         effectArea = showingLayer.Add(new Node());
-        HpDisplay = showingLayer.Add(hpDisplay.At(0, -side * 0.4f));
+        (hpUnder, hpOver) = (-side * 0.4f, side * 0.55f);
+        HpDisplay = showingLayer.Add(hpDisplay.At(0, hpUnder));
         badgeArea = showingLayer.Add(new Node().At(0, side * 0.55f));
         View = new RoomView(this) { Serialize = OnSerializeState }.On<bool>(DeadCall, dead, masterOnly: true);
     }
@@ -68,12 +72,6 @@ public partial class Enemy : Node, IRoomObject
 
     /// <summary>Holds everything that is drawn, so that the picture can stand a little off the walked line.</summary>
     protected Node Stance { get; }
-
-    public bool ShowsHp
-    {
-        get => HpDisplay.Visible;
-        set => HpDisplay.Visible = value;
-    }
 
     protected HpDisplay HpDisplay { get; }
 

@@ -13,7 +13,7 @@ public sealed class WaveBanner : Node
 
     public WaveBanner()
     {
-        Position = BattleLayout.Banner;
+        (Position, Layer) = (BattleLayout.Banner, Layers.Banner);
         var stopwatch = new Picture(Sprite.Glyph("stopwatch", Ramp.Gold.Base), 42).At(Anchors.Left, 38, 0);
         ribbon.Band.With(bossText, clock.With(stopwatch, timeLeftText));
         var portrait = new Picture(Surfaces.Medallion(Ramp.Plum), 92).At(Anchors.Left, 40, 0).With(miniBossIconDisplay.At(0, 4));
@@ -22,6 +22,9 @@ public sealed class WaveBanner : Node
         this.nextBoss = nextBoss;
         Clips.Add("show").Scale(ribbon, 1, 0.28f, Ease.OutBack, from: 0.6f).Fade(this, 1, 0.15f, from: 0);
     }
+
+    /// <summary>What the ribbon and the coming boss cover, on the stage; nothing when it is away.</summary>
+    public Rect? Box => IsLive ? Rect.Around(Position + new Vector2(-112, -10), new Vector2(816, 138)) : null;
 
     public Label bossText { get; } = new(TextStyle.Label.OfSize(36)) { Wraps = false };
     public Label timeLeftText { get; } = new Label(TextStyle.Label.OfSize(44)).At(22, 0);

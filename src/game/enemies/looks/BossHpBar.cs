@@ -14,6 +14,8 @@ public sealed class BossHpBar : HpDisplay
         Number.BringToFront();
     }
 
+    public override Vector2 Extent => slider_hpbar.Size;
+
     public override bool ShowsBar
     {
         get => slider_hpbar.Visible;

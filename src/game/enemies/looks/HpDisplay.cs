@@ -13,6 +13,9 @@ public abstract class HpDisplay : Node
 
     public virtual bool ShowsBar { get; set; }
 
+    /// <summary>The size of the box that it fills.</summary>
+    public abstract Vector2 Extent { get; }
+
     protected Label Number { get; }
 
     /// <summary>Fills the bar to a share. With two layers it is the upper one, over a full one.</summary>

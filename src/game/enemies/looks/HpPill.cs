@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quillbrook.Game.Enemies.Looks;
 
 /// <summary>An ordinary enemy's hit points, in a pill of ink with a sliver of a bar along its foot.</summary>
-public sealed class HpPill() : HpDisplay(new TextStyle(30, Palette.Ivory))
+public sealed class HpPill : HpDisplay
 {
     private const float PillHeight = 38;
 
@@ -15,11 +15,16 @@ public sealed class HpPill() : HpDisplay(new TextStyle(30, Palette.Ivory))
 
     private float share;
 
+    public HpPill()
+        : base(new TextStyle(30, Palette.Ivory)) => Layer = Layers.EnemyHp;
+
+    public override Vector2 Extent => new(MathF.Ceiling((Number.TextSize.X + 22) / WidthStep) * WidthStep, PillHeight);
+
     public override void Show(float share, int layers = 1) => this.share = Maths.Clamp01(share);
 
     protected override void Draw(Canvas canvas)
     {
-        var width = MathF.Ceiling((Number.TextSize.X + 22) / WidthStep) * WidthStep;
+        var width = Extent.X;
         canvas.Draw(Ground, Rect.Around(new Vector2(0, -2), new Vector2(width, PillHeight)));
         if (ShowsBar)
             canvas.FillRect(new Rect(13 - width / 2, -18, (width - 26) * share, 4), Ramp.Red.Light);

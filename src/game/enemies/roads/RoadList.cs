@@ -3,9 +3,13 @@ namespace Quillbrook.Game.Enemies.Roads;
 /// <summary>The enemies on a road, each with its order: 0 is the one farthest along, as of the last step.</summary>
 public sealed partial class RoadList
 {
-    private const float NumberGap = 32;
+    // How far a damage number can stray from where it starts: sideways and up as it rises, and around it as it is drawn.
+    private const float NumberReach = 40 + 44;
+    private const float NumberHalfHeight = 26;
+    private const int MostLifts = 6;
 
     private readonly List<(Enemy Enemy, int Order)> entries = [];
+    private readonly List<Rect> hpBoxes = [];
     private readonly List<Enemy> walkers = [];
     private List<Enemy>? inOrder;
 
@@ -79,8 +83,12 @@ public sealed partial class RoadList
         }
     }
 
-    /// <summary>Draws each enemy over the one behind it, so that the one which most dice shoot at can be read.</summary>
-    public void StackIn(Node area)
+    /// <summary>
+    /// Draws each enemy over the one behind it, so that the one which most dice shoot at can be read, and gives each one's
+    /// hit points a place where they read whole.
+    /// </summary>
+    /// <param name="keepClear">A box on the stage that no hit points may cover, as the banner between the roads.</param>
+    public void StackIn(Node area, Rect? keepClear = null)
     {
         var place = 0;
         for (var i = entries.Count - 1; i >= 0; i--)
@@ -88,20 +96,84 @@ public sealed partial class RoadList
             if (this[i].Parent == area && area.Children[place++] != this[i])
                 this[i].SiblingIndex = place - 1;
         }
-        HideBuriedNumbers();
+        PlaceHp(keepClear);
     }
 
-    // In a crowd, a number that lies mostly under the one ahead could not be read, and would only blur that one.
-    private void HideBuriedNumbers()
+    /// <summary>Lifts the start of a damage number until it can rise without crossing anyone's hit points.</summary>
+    public Vector2 ClearOfHp(Vector2 start)
     {
-        Enemy? lastShown = null;
+        for (var lifts = 0; lifts < MostLifts; lifts++)
+        {
+            var path = new Rect(start.X - NumberReach, start.Y - NumberHalfHeight, 2 * NumberReach, GameText.HighestRise + 2 * NumberHalfHeight);
+            var top = float.NegativeInfinity;
+            foreach (var box in hpBoxes)
+            {
+                if (box.Overlaps(path))
+                    top = Math.Max(top, box.Top);
+            }
+            if (float.IsNegativeInfinity(top))
+                break;
+            start.Y = top + NumberHalfHeight;
+        }
+        return start;
+    }
+
+    // From the front back, each enemy's hit points take the first place where they cover none ahead, so that in a crowd
+    // they stand in rows; one that finds no such place hides behind the one ahead that covers it most.
+    private void PlaceHp(Rect? keepClear)
+    {
+        hpBoxes.Clear();
+        PlaceHp(keepClear, bosses: true);
+        PlaceHp(keepClear, bosses: false);
+    }
+
+    // A boss's bar goes first, since it is drawn over every other.
+    private void PlaceHp(Rect? keepClear, bool bosses)
+    {
         foreach (var (enemy, _) in entries)
         {
-            var isBuried = lastShown is not null && Vector2.Distance(enemy.Position, lastShown.Position) < NumberGap;
-            enemy.ShowsHp = enemy.isBoss || !isBuried;
-            if (enemy.ShowsHp)
-                lastShown = enemy;
+            if (enemy.isDead || enemy.isBoss != bosses)
+                continue;
+            var place = 0;
+            while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), keepClear))
+                place++;
+            enemy.HpPlace = place < enemy.HpPlaces ? place : MostHiddenPlace(enemy, keepClear);
+            hpBoxes.Add(enemy.HpBoxAt(enemy.HpPlace));
         }
+    }
+
+    // Where one box ahead covers most of it, so that as little as can be of its figures peeps out beside that box.
+    private int MostHiddenPlace(Enemy enemy, Rect? keepClear)
+    {
+        var (best, bestShare) = (0, 0f);
+        for (var place = 0; place < enemy.HpPlaces; place++)
+        {
+            var box = enemy.HpBoxAt(place);
+            if (keepClear?.Overlaps(box) == true)
+                continue;
+            foreach (var taken in hpBoxes)
+            {
+                var share = SharedArea(box, taken) / (box.Width * box.Height);
+                if (share > bestShare)
+                    (best, bestShare) = (place, share);
+            }
+        }
+        return best;
+    }
+
+    private static float SharedArea(Rect a, Rect b) =>
+        Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left)) * Math.Max(0, Math.Min(a.Top, b.Top) - Math.Max(a.Bottom, b.Bottom));
+
+    private bool IsClear(Rect box, Rect? keepClear)
+    {
+        if (keepClear?.Overlaps(box) == true)
+            return false;
+        foreach (var taken in hpBoxes)
+        {
+            if (taken.Overlaps(box))
+                return false;
+        }
+        return true;
     }
 
     private int IndexOf(Enemy enemy)

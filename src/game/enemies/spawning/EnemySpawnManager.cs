@@ -75,6 +75,6 @@ public partial class EnemySpawnManager : Node
     protected virtual void updateEnemyMovement()
     {
         spawnEnemyList.Step(Clock.FixedStep);
-        spawnEnemyList.StackIn(targetArea);
+        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box);
     }
 }

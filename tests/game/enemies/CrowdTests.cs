@@ -1,0 +1,72 @@
+using Quillbrook.Game.Battle;
+using Quillbrook.Game.Battle.Hud;
+using Quillbrook.Game.Enemies;
+using Quillbrook.Game.Enemies.Looks;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Tests.Game.Enemies;
+
+public sealed class CrowdTests : RoadTest
+{
+    [Fact]
+    public void Hit_points_of_a_pile_at_the_inkwell_read_whole_and_damage_rises_clear_of_them()
+    {
+        var pile = Enumerable.Range(0, 5).Select(i => Spawn(hp: 1000 + 11_111 * i)).ToList();
+        Client.RunFor(1);
+        var shown = HpBoxes();
+        Assert.Equal(5, shown.Length);
+        Assert.Empty(Overlapping(shown, shown));
+
+        // Then a file up the lane, each a little behind the one before.
+        for (var i = 0; i < 4; i++)
+        {
+            pile.Add(Spawn(hp: 500));
+            Client.RunFor(0.35f);
+        }
+        Client.RunFor(0.5f);
+        foreach (var enemy in pile)
+            enemy.hittedByEffect(99, GameText.Type.Normal);
+        var numbers = Side.textManager.textList.Select(text => Rect.Around(text.WorldPosition, text.TextSize)).ToArray();
+        Assert.Equal(pile.Count, numbers.Length);
+        Assert.Empty(Overlapping(numbers, HpBoxes()));
+    }
+
+    [Fact]
+    public void A_boss_under_the_banner_walks_behind_it_and_keeps_its_bar_clear_of_it()
+    {
+        Driver.startBossWave();
+        RivalRoad.resetAllEnemyList();
+        RivalRoad.resume();
+        var boss = RivalRoad.spawnEnemy(EnemyType.Boss, 900_000, 0) ?? throw new InvalidOperationException("No boss came.");
+        Client.WaitUntil(() => boss.WorldPosition.X >= 0, seconds: 60);
+        RivalRoad.pause();
+        Client.RunFor(0.1f);
+
+        var banner = Driver.banner?.Box ?? throw new InvalidOperationException("The banner is away.");
+        var bar = boss.Descendants<BossHpBar>().Single();
+        Assert.True(bar.IsShown);
+        Assert.False(Rect.Around(bar.WorldPosition, bar.Extent).Overlaps(banner));
+
+        // Where the boss and the ribbon meet, the ribbon looks the same with the boss as without it.
+        var body = Rect.Around(boss.WorldPosition, new Vector2(BattleLayout.BossSide * 0.6f));
+        using var withBoss = Client.Screenshot();
+        boss.Visible = false;
+        using var without = Client.Screenshot();
+        var changed = 0;
+        for (var x = Math.Max(body.Left, banner.Left); x < Math.Min(body.Right, banner.Right); x += 4)
+        {
+            for (var y = Math.Max(body.Bottom, banner.Bottom); y < Math.Min(body.Top, banner.Top); y += 4)
+            {
+                var (px, py) = ((int)((x + Stage.Width / 2) / 2), (int)((Stage.Height / 2 - y) / 2));
+                changed += withBoss.GetPixel(px, py) == without.GetPixel(px, py) ? 0 : 1;
+            }
+        }
+        Assert.Equal(0, changed);
+    }
+
+    private static (Rect, Rect)[] Overlapping(Rect[] these, Rect[] those) =>
+        [.. these.SelectMany(a => those.Where(b => a != b && a.Overlaps(b)).Select(b => (a, b)))];
+
+    private Rect[] HpBoxes() =>
+        [.. Client.App.Root.Descendants<HpPill>().Where(pill => pill.IsShown).Select(pill => Rect.Around(pill.WorldPosition, pill.Extent))];
+}
