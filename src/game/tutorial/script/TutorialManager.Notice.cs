@@ -51,7 +51,7 @@ public sealed partial class TutorialManager
     }
 
     private KindStanding? Upgradeable() =>
-        KindStanding.Leading(KindStanding.On(playerBoardManager, AdvisedKinds), margin: 0);
+        KindStanding.Leading(KindStanding.On(playerBoardManager, AdvisedKinds), margin: 0, needsRoomToGrow: true);
 
     private void StartTutorialNoticeEffect(Vector2 position)
     {

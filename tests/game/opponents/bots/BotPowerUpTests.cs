@@ -47,6 +47,23 @@ public sealed class BotPowerUpTests : BotTest
         Assert.Equal(SlotOf(bot, chosen), bot.upgradeTarget);
     }
 
+    // A slot below the leader still has a price at its top level, so the tutorial's bot asks for a power-up that cannot
+    // happen; the leader's top level has none, and the bot looks no further.
+    [Theory]
+    [InlineData("a3 L1", "a", true)]
+    [InlineData("L3 a1", "L", false)]
+    public void The_tutorials_bot_counts_a_kind_at_its_top_level_only_while_it_has_a_price(string dice, string atTop, bool acts)
+    {
+        var bot = Seat<TutorialDiceActions>("tutorial");
+        Arrange(bot, dice, atTop);
+        Board.Manager.SP = 5000;
+        var levels = Board.Manager.diceDatas.Select(slot => slot.battleLevel).ToList();
+
+        Assert.Equal(acts, bot.CheckUpgradeDice());
+        Assert.Equal(5000, Board.Manager.SP);
+        Assert.Equal(levels, Board.Manager.diceDatas.Select(slot => slot.battleLevel));
+    }
+
     [Fact]
     public void A_bot_that_is_saving_summons_nothing_until_it_has_bought_the_power_up()
     {
