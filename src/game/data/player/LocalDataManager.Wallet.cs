@@ -55,6 +55,8 @@ public sealed partial class LocalDataManager
 
             UseLocalCoin(coin);
             var isStored = await UnsentFields.Instance.SaveAndHear("coin");
+            if (!isStored)
+                Log.Warn($"{nameof(UseCoin)} failed");
             action?.Invoke(isStored);
         }
     }

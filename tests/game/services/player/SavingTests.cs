@@ -55,6 +55,7 @@ public class SavingTests : SignedInPlayerTest
         Host.WaitUntil(() => Stored.GetInt("coin") == 70);
 
         Assert.Equal((false, 70), (Assert.Single(answers), Me.coin));
+        Assert.Contains(Host.LogLines, line => line.Text.Contains("UseCoin failed"));
     }
 
     [Fact]
