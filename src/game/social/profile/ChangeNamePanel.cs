@@ -110,7 +110,13 @@ public sealed class ChangeNamePanel : UIPopupPanel
         var status = UserNameStatus.Unconfirmed;
         await ConnectionLoadingUI.While(async () => status = await PlayerService.TryUpdateUserName(text))
             .Succeeds(nameof(PlayerService.TryUpdateUserName));
-        if (status != UserNameStatus.Free)
+        var isRenamed = status == UserNameStatus.Free;
+        if (isRenamed && !fromTutorial)
+            Charge();
+
+        // Every press is reported, with the balance as the charge has left it.
+        InAppEventManager.LogClick("edit_name_profile", "balance");
+        if (!isRenamed)
         {
             // A name that someone took meanwhile must be edited; any other failure may simply be tried again.
             SoundManager.Instance.PlaySFX(Sfx.Error);
@@ -119,9 +125,6 @@ public sealed class ChangeNamePanel : UIPopupPanel
             return;
         }
 
-        if (!fromTutorial)
-            Charge();
-        InAppEventManager.LogClick("edit_name_profile", "balance");
         HomeTopUIManager.Instance?.UpdateUserNameTxt(text);
         profileStatus?.EditName(text);
         ClosePage();

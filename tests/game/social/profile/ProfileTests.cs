@@ -25,9 +25,7 @@ public sealed class ProfileTests
         Assert.Equal(50, client.Stored.GetInt("gem"));
         Assert.Equal(name, client.Home.topBar.userName);
         Assert.Equal(name, client.WaitFor<UserProfilePanel>().nameText.Text);
-        var reported = File.ReadLines(Path.Combine(client.App.DataFolder, "analytics.jsonl")).Select(DocJson.ParseMap)
-            .Single(line => line.GetString("parameters.button") == "edit_name_profile");
-        Assert.Equal("50", reported.GetString("parameters.gem"));
+        Assert.Equal("50", ReportedPress(client).GetString("parameters.gem"));
     }
 
     [Fact]
@@ -47,6 +45,7 @@ public sealed class ProfileTests
         Assert.Equal(150, client.Stored.GetInt("gem"));
         Assert.Equal(oldName, client.Stored.GetString("userName"));
         Assert.Equal(oldName, client.Home.topBar.userName);
+        Assert.Equal("150", ReportedPress(client).GetString("parameters.gem"));
     }
 
     [Fact]
@@ -181,6 +180,11 @@ public sealed class ProfileTests
     // A blocked account may read its own record and nothing else, so every call of the panels fails.
     private static void Block(Client client, bool blocked) =>
         client.Server.Write(db => db.Update(Collections.Players, client.Player.id, new DocMap { ["active"] = !blocked }));
+
+    // The one report of the pay button, which carries the balances.
+    private static DocMap ReportedPress(Client client) =>
+        File.ReadLines(Path.Combine(client.App.DataFolder, "analytics.jsonl")).Select(DocJson.ParseMap)
+            .Single(line => line.GetString("parameters.button") == "edit_name_profile");
 
     private static ChangeNamePanel OpenNamePanel(Client client)
     {
