@@ -27,7 +27,7 @@ public static class PickRates
     ];
 
     private static string Header(DiceRare rarity) =>
-        $"<color={Ramp.Of(rarity).Light.ToHex()}><size={HeaderSize}>{RewardLook.NameOf(rarity)}</size></color>";
+        $"<size={HeaderSize}>{RewardLook.NameOf(rarity)}</size>";
 
     private static string Line(string name, int copies, float rate) => $"{name} x{copies} ({(int)(rate * 100f)}%)";
 }

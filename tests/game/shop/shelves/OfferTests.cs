@@ -149,8 +149,8 @@ public sealed class OfferTests : ShopTest
 
         Assert.Collection(
             groups,
-            best => Assert.Matches(@"Legendary.*\n.* x2 \(100%\)$", best),
-            rest => Assert.Matches(@"Epic.*\n.*\(10%\)\n.*\(29%\)\n.*\(25%\)$", rest));
+            best => Assert.Matches(@"^<size=\d+>Legendary</size>\n.* x2 \(100%\)$", best),
+            rest => Assert.Matches(@"^<size=\d+>Epic</size>\n.*\(10%\)\n.*\(29%\)\n.*\(25%\)$", rest));
 
         static SpecialSpellBookPick Pick(int id, float rate) => new() { id = id, qty = 2, rate = rate };
     }
