@@ -26,8 +26,11 @@ public sealed partial class UIManager
 
         var reading = Countdown.Read(time, timeLeftLook);
         TickAloud(reading);
-        if (reading != shownReading)
-            (timeLeftText.Text, shownReading) = (Countdown.Format(reading, timeLeftLook), reading);
+        if (reading == shownReading)
+            return;
+        (timeLeftText.Text, shownReading) = (Countdown.Format(reading, timeLeftLook), reading);
+        if (timeLeftLook.TintsLabel)
+            timeLeftText.Color = reading.Size > 0 ? Countdown.Hurry : timeLeftText.Style.Color;
     }
 
     // The last seconds before the boss tick aloud, each once.

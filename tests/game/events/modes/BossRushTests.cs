@@ -1,3 +1,4 @@
+using Quillbrook.Game.Battle.Hud;
 using Quillbrook.Game.Enemies.Bosses;
 using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Events.Modes.BossRush;
@@ -87,9 +88,9 @@ public sealed class BossRushTests : EventBattleTest
     }
 
     [Theory]
-    [InlineData(5, "^<color=yellow><size=[0-9]+>5</size></color>$")]
-    [InlineData(30, "^30<size=40>s</size>$")]
-    public void The_clock_to_a_boss_turns_yellow_from_five_seconds_left(float dueAt, string reads)
+    [InlineData(5, "^<size=[0-9]+>5</size>$", true)]
+    [InlineData(30, "^30<size=40>s</size>$", false)]
+    public void The_clock_to_a_boss_turns_yellow_from_five_seconds_left(float dueAt, string reads, bool isYellow)
     {
         Select(Rush, Regular, Boss(at: dueAt));
         Client.LoadScene(Event.sceneName);
@@ -97,6 +98,7 @@ public sealed class BossRushTests : EventBattleTest
         Client.WaitUntil(() => clock.Text != "");
 
         Assert.Matches(reads, clock.Text);
+        Assert.Equal(isYellow, clock.Color == Countdown.Hurry);
     }
 
     private static RemoteGameEventMonsterData Boss(float at, int hp = 1000) =>
