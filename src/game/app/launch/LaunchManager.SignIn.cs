@@ -65,7 +65,7 @@ public sealed partial class LaunchManager
     {
         if (result.isSuccess)
             return;
-        Log.Warn($"OnRejoinRoom failed errorCode: {result.errorCode}");
+        Log.Warn($"{RejoinFailedLine}{result.errorCode}");
         App.Preferences.Set(NetworkData.ROOM_REJOIN_NEXT_START, 0);
         if (result.errorCode == NetworkLobbyManager.RoomNotFound)
         {
