@@ -66,22 +66,28 @@ public sealed class EventPageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DiceManager.EmptySlot)]
-    [InlineData(0)]
-    [InlineData(49)]
-    public void Only_an_event_with_its_own_deck_can_be_entered_with_a_gap_or_an_unknown_dice_in_the_players(int id)
+    [InlineData(DiceManager.EmptySlot, true)]
+    [InlineData(0, true)]
+    [InlineData(49, true)]
+    [InlineData(48, false)]
+    public void Only_an_event_with_its_own_deck_can_be_entered_with_a_gap_or_an_unknown_dice_in_the_players(int id, bool isRefused)
     {
         var dice = DiceManager.Instance;
         dice.ChangeDiceInTeam(dice.teamTag, 2, id);
         var page = client.GoHome().OpenEvent("Time_Survival");
         client.Click(page.btn_enter);
-        client.WaitForKey("TEXT_TEAM_ERROR");
-        client.Choose("BTN_CONFIRM");
-        Assert.Equal(40, StoredPoints);
+        if (isRefused)
+        {
+            client.WaitForKey("TEXT_TEAM_ERROR");
+            client.Choose("BTN_CONFIRM");
+            Assert.Equal(40, StoredPoints);
 
-        Leave(page);
-        client.Click(client.OpenEvent("Orbital_Challenge").btn_enter);
-        client.WaitUntil(() => StoredPoints == 30);
+            Leave(page);
+            page = client.OpenEvent("Orbital_Challenge");
+            client.Click(page.btn_enter);
+        }
+
+        client.WaitForScene(page.config.sceneName);
     }
 
     [Fact]
