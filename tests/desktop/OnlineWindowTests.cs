@@ -122,8 +122,7 @@ public sealed class OnlineWindowTests : IDisposable
 
     private void Launch(Player player, int x)
     {
-        player.Window = display.Open("quillbrook", ["--data", player.Folder, "--server", address.AbsoluteUri]);
-        player.Window.Place(x, 0, WindowWidth, WindowHeight);
+        Open(player, x);
         player.WaitForLog(PageManager.EnteredLine, count: 1, "the lobby");
     }
 
@@ -133,6 +132,11 @@ public sealed class OnlineWindowTests : IDisposable
         var x = player.Window!.Bounds.Left;
         player.Window.Process.Kill();
         player.Window.Dispose();
+        Open(player, x);
+    }
+
+    private void Open(Player player, int x)
+    {
         player.Window = display.Open("quillbrook", ["--data", player.Folder, "--server", address.AbsoluteUri]);
         player.Window.Place(x, 0, WindowWidth, WindowHeight);
     }
