@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
 using Quillbrook.Desktop;
+using Quillbrook.Game.Application.Launch;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Coop;
@@ -46,24 +47,10 @@ public sealed class OnlineWindowTests : IDisposable
     [InlineData(true, false, Explicit = true)]
     public void Two_windows_meet_and_both_see_the_battle_end_the_same_way(bool coop, bool byCode)
     {
-        players.AddRange([SignUp("host"), SignUp("friend")]);
         var layout = (coop ? coopLayout : pvpLayout).Value;
-        using var server = display.Start("quillbrook", ["server", "--listen", address.AbsoluteUri, "--data", data.File("server")]);
-        server.WaitForLine("Listening on");
+        using var server = StartAll();
         var (host, friend) = (players[0], players[1]);
-        foreach (var (player, x) in players.Zip([0, 800]))
-        {
-            player.Window = display.Open("quillbrook", ["--data", player.Folder, "--server", address.AbsoluteUri]);
-            player.Window.Place(x, 0, WindowWidth, WindowHeight);
-            player.WaitForLog(PageManager.EnteredLine, count: 1, "the lobby");
-        }
-
-        Thread.Sleep(3000);
-        foreach (var player in players)
-        {
-            player.Window!.Click(coop ? layout.Coop : layout.Pvp);
-            Thread.Sleep(1500);
-        }
+        ChooseMode(coop ? layout.Coop : layout.Pvp);
         if (byCode)
         {
             host.Window!.Click(layout.Private);
@@ -81,41 +68,129 @@ public sealed class OnlineWindowTests : IDisposable
         }
         else
         {
-            foreach (var player in players)
-                player.Window!.Click(layout.QuickMatch);
+            QuickMatch(layout);
         }
 
-        foreach (var player in players)
-            player.WaitForLog(GameManager.BegunLine, count: 1, "the battle to begin");
-        for (var turn = 0; turn < 20; turn++)
-        {
-            foreach (var player in players)
-                player.Window!.Click(layout.Summon);
-            Thread.Sleep(500);
-        }
-        friend.Window!.Click(layout.GiveUp);
-        Thread.Sleep(600);
-        friend.Window.Click(layout.Confirm);
-
-        string[] ends = coop ? [CoopGameManager.EndedLine] : [GameManager.WonLine, GameManager.LostLine];
-        foreach (var player in players)
-        {
-            player.WaitForLog(ends, "the battle's end");
-            player.Window!.Process.WaitUntil(
-                () =>
-                {
-                    player.Window.Click(layout.Ok);
-                    Thread.Sleep(500);
-                    return player.Logged(PageManager.EnteredLine) > 1;
-                },
-                "the way home");
-        }
+        Summon(layout, turns: 20);
+        GiveUpAndGoHome(layout, friend, coop ? [CoopGameManager.EndedLine] : [GameManager.WonLine, GameManager.LostLine]);
 
         if (!coop)
         {
             Assert.Equal(1, host.Logged(GameManager.WonLine));
             Assert.Equal(1, friend.Logged(GameManager.LostLine));
         }
+        StopAll(server);
+
+        using var store = Server();
+        string[] fields = coop ? ["pveNum", "pveCardNum"] : ["pvpWin", "pvpLose"];
+        // A friendly PvP battle is not paid.
+        int[][] expected = coop ? [[1, 1], [1, 1]] : byCode ? [[0, 0], [0, 0]] : [[1, 0], [0, 1]];
+        Assert.Equal(expected, players.Select(player => Numbers(store, player.Id, fields)));
+    }
+
+    /// <summary>Most of two minutes of real time.</summary>
+    [Fact]
+    public void A_game_killed_in_a_battle_comes_back_into_it_and_one_killed_after_the_battle_stays_at_home()
+    {
+        var layout = pvpLayout.Value;
+        using var server = StartAll();
+        var friend = players[1];
+        ChooseMode(layout.Pvp);
+        QuickMatch(layout);
+        Summon(layout, turns: 5);
+
+        Relaunch(friend);
+        friend.WaitForLog(GameManager.BegunLine, count: 2, "the battle to be taken up again");
+        GiveUpAndGoHome(layout, friend, [GameManager.WonLine, GameManager.LostLine]);
+
+        Relaunch(friend);
+        friend.WaitForLog(PageManager.EnteredLine, count: 3, "the lobby once more");
+        Assert.Equal((2, 0), (friend.Logged(GameManager.BegunLine), friend.Logged(LaunchManager.RejoinFailedLine)));
+        StopAll(server);
+    }
+
+    /// <summary>Starts the server alone, and a signed-in guest's game in a window of its own for each of two players.</summary>
+    private ChildProcess StartAll()
+    {
+        players.AddRange([SignUp("host"), SignUp("friend")]);
+        var server = display.Start("quillbrook", ["server", "--listen", address.AbsoluteUri, "--data", data.File("server")]);
+        server.WaitForLine("Listening on");
+        foreach (var (player, x) in players.Zip([0, 800]))
+            Launch(player, x);
+        return server;
+    }
+
+    private void Launch(Player player, int x)
+    {
+        Open(player, x);
+        player.WaitForLog(PageManager.EnteredLine, count: 1, "the lobby");
+    }
+
+    /// <summary>Kills the game, as a crash or a cut in the power would, and starts it again.</summary>
+    private void Relaunch(Player player)
+    {
+        var x = player.Window!.Bounds.Left;
+        player.Window.Process.Kill();
+        player.Window.Dispose();
+        Open(player, x);
+    }
+
+    private void Open(Player player, int x)
+    {
+        player.Window = display.Open("quillbrook", ["--data", player.Folder, "--server", address.AbsoluteUri]);
+        player.Window.Place(x, 0, WindowWidth, WindowHeight);
+    }
+
+    private void ChooseMode(Vector2 mode)
+    {
+        Thread.Sleep(3000);
+        foreach (var player in players)
+        {
+            player.Window!.Click(mode);
+            Thread.Sleep(1500);
+        }
+    }
+
+    private void QuickMatch(Layout layout)
+    {
+        foreach (var player in players)
+            player.Window!.Click(layout.QuickMatch);
+    }
+
+    private void Summon(Layout layout, int turns)
+    {
+        foreach (var player in players)
+            player.WaitForLog(GameManager.BegunLine, count: 1, "the battle to begin");
+        for (var turn = 0; turn < turns; turn++)
+        {
+            foreach (var player in players)
+                player.Window!.Click(layout.Summon);
+            Thread.Sleep(500);
+        }
+    }
+
+    private void GiveUpAndGoHome(Layout layout, Player giver, string[] ends)
+    {
+        giver.Window!.Click(layout.GiveUp);
+        Thread.Sleep(600);
+        giver.Window.Click(layout.Confirm);
+        foreach (var player in players)
+        {
+            var home = player.Logged(PageManager.EnteredLine) + 1;
+            player.WaitForLog(ends, "the battle's end");
+            player.Window!.Process.WaitUntil(
+                () =>
+                {
+                    player.Window.Click(layout.Ok);
+                    Thread.Sleep(500);
+                    return player.Logged(PageManager.EnteredLine) >= home;
+                },
+                "the way home");
+        }
+    }
+
+    private void StopAll(ChildProcess server)
+    {
         foreach (var player in players)
         {
             player.Window!.Process.Signal("TERM");
@@ -123,12 +198,6 @@ public sealed class OnlineWindowTests : IDisposable
         }
         server.Signal("TERM");
         Assert.Equal(0, server.WaitForExit());
-
-        using var store = Server();
-        string[] fields = coop ? ["pveNum", "pveCardNum"] : ["pvpWin", "pvpLose"];
-        // A friendly PvP battle is not paid.
-        int[][] expected = coop ? [[1, 1], [1, 1]] : byCode ? [[0, 0], [0, 0]] : [[1, 0], [0, 1]];
-        Assert.Equal(expected, players.Select(player => Numbers(store, player.Id, fields)));
     }
 
     private static int FreePort()

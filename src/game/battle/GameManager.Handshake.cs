@@ -30,14 +30,17 @@ public partial class GameManager
         Rooms.SetPlayerProperties(new() { [PLAYER_GAME_DATA] = Json.Write(playerGameData), [PLAYER_DID_LOAD_GAME] = true });
         App.Preferences.Set(ROOM_NAME, room.Name);
         App.Preferences.Set(ROOM_USER_ID, Rooms.UserId);
-        if (App.Preferences.GetInt(ROOM_REJOIN_NEXT_START) == 1)
+        var isReturn = App.Preferences.GetInt(ROOM_REJOIN_NEXT_START) == 1;
+
+        // The mark stands until the battle ends, so that a game that is killed, or loses its power, comes back to it too.
+        MarkForRejoin(true);
+        if (isReturn)
             ReturnAfterRestart();
         Run(GiveUpOnHandshake());
     }
 
     private void ReturnAfterRestart()
     {
-        MarkForRejoin(false);
         var summary = Rooms.Room?.OtherPlayer?.Properties.Get<string?>(PLAYER_GAME_DATA, null);
         if (!SeatOpponent(summary ?? App.Preferences.GetString(OPPONENT_GAME_DATA)))
         {

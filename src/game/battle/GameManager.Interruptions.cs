@@ -113,7 +113,6 @@ public partial class GameManager
 
     private void OnAwayFromRoom(bool away)
     {
-        MarkForRejoin(away && !IsOver);
         if (!away || IsOver || !Rooms.IsMaster || !isMasterAlive || Rooms.Room?.OtherPlayer is not { IsActive: true } heir)
             return;
 

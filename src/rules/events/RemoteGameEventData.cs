@@ -24,8 +24,10 @@ public sealed record RemoteGameEventData
     public int dailyEntry { get; init; }
     public int redeemEntry { get; init; }
     public List<RemoteGameEventTeam> fixedTeams { get; init; } = [];
-    public float criticalRate { get; init; }
-    public float criticalDamage { get; init; }
+    /// <summary>-1, here and in <see cref="criticalDamage"/>, where the event leaves the player's own values.</summary>
+    public float criticalRate { get; init; } = -1;
+
+    public float criticalDamage { get; init; } = -1;
     public string extra { get; init; } = "";
     public string rewardType { get; init; } = "";
     public int rewardFree { get; init; }

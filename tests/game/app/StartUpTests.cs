@@ -1,5 +1,6 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Ads;
+using Quillbrook.Game.Application.Launch;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Application.Ui;
@@ -7,6 +8,7 @@ using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Auth;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Opponents.Rooms;
+using Quillbrook.Game.Tutorial;
 using Quillbrook.Platform;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Accounts;
@@ -77,16 +79,30 @@ public sealed class StartUpTests
         Assert.Equal(before.Player.id, client.Player.id);
     }
 
-    [Fact]
-    public void A_rejoin_mark_without_a_room_is_dropped_on_the_way_to_the_lobby()
+    [Theory]
+    [InlineData(null, TutorialStage.Complete, SceneNames.Home)]
+    [InlineData(null, TutorialStage.Battle, SceneNames.Tutorial)]
+    // A rejoin mark without a room is dropped.
+    [InlineData("", TutorialStage.Complete, SceneNames.Home)]
+    // The room of a battle that ended meanwhile is gone, which is nothing to tell the player.
+    [InlineData("0042", TutorialStage.Complete, SceneNames.Home)]
+    public void A_signed_in_launch_closes_its_scene_and_goes_on_without_a_word(string? room, int tutorialStage, string scene)
     {
-        using var before = Client.SignedIn();
+        using var before = Client.SignedIn(fields: new DocMap { ["tutorialStage"] = tutorialStage });
         using var client = Ending(before.Restart());
-        client.App.Preferences.Set(NetworkData.ROOM_REJOIN_NEXT_START, 1);
-        client.App.Preferences.Set(NetworkData.ROOM_USER_ID, before.Player.userId.ToString());
+        if (room is not null)
+        {
+            client.App.Preferences.Set(NetworkData.ROOM_REJOIN_NEXT_START, 1);
+            client.App.Preferences.Set(NetworkData.ROOM_NAME, room);
+            client.App.Preferences.Set(NetworkData.ROOM_USER_ID, before.Player.id);
+        }
         client.Launch();
-        client.WaitForScene(SceneNames.Home);
-        Assert.Equal(0, client.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START));
+        var launch = client.App.Find<LaunchManager>();
+        client.WaitUntil(() => client.SceneName != SceneNames.Launch || client.App.Find<ErrorMessageUI>() is not null);
+
+        Assert.Null(client.App.Find<ErrorMessageUI>());
+        client.WaitForScene(scene);
+        Assert.Equal(("close", 0), (launch?.Clips.Current, client.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Application.Utils;
@@ -64,20 +65,29 @@ public sealed class EventPageTests : IDisposable
         Assert.Equal((SceneNames.Home, 40), (client.SceneName, client.Player.gameEventProfile.point));
     }
 
-    [Fact]
-    public void Only_an_event_with_its_own_deck_can_be_entered_with_a_gap_in_the_players()
+    [Theory]
+    [InlineData(DiceManager.EmptySlot, true)]
+    [InlineData(0, true)]
+    [InlineData(49, true)]
+    [InlineData(48, false)]
+    public void Only_an_event_with_its_own_deck_can_be_entered_with_a_gap_or_an_unknown_dice_in_the_players(int id, bool isRefused)
     {
         var dice = DiceManager.Instance;
-        dice.ChangeDiceInTeam(dice.teamTag, 2, DiceManager.EmptySlot);
+        dice.ChangeDiceInTeam(dice.teamTag, 2, id);
         var page = client.GoHome().OpenEvent("Time_Survival");
         client.Click(page.btn_enter);
-        client.WaitForKey("TEXT_TEAM_ERROR");
-        client.Choose("BTN_CONFIRM");
-        Assert.Equal(40, StoredPoints);
+        if (isRefused)
+        {
+            client.WaitForKey("TEXT_TEAM_ERROR");
+            client.Choose("BTN_CONFIRM");
+            Assert.Equal(40, StoredPoints);
 
-        Leave(page);
-        client.Click(client.OpenEvent("Orbital_Challenge").btn_enter);
-        client.WaitUntil(() => StoredPoints == 30);
+            Leave(page);
+            page = client.OpenEvent("Orbital_Challenge");
+            client.Click(page.btn_enter);
+        }
+
+        client.WaitForScene(page.config.sceneName);
     }
 
     [Fact]
@@ -149,6 +159,24 @@ public sealed class EventPageTests : IDisposable
         client.Server.SetRemote(RemoteConfigs.game_event_list, table);
         client.WaitUntil(() => client.Lobby.btnEventShortcut.Active, seconds: 35);
         Assert.Equal(4, page.eventContainers.Count);
+    }
+
+    [Fact]
+    public void A_refresh_that_names_a_mode_unknown_to_the_game_fails_and_the_events_stay()
+    {
+        var listed = client.GoHome().Home.eventPage;
+        var (shown, opened) = (listed.eventContainers.Count, Events.eventDatas);
+        var table = client.Server.Services.Remote.Text(RemoteConfigs.game_event_list);
+        var strange = JsonNode.Parse(table)!.AsArray();
+        strange[0]!["eventMode"] = "Relay";
+        client.Server.SetRemote(RemoteConfigs.game_event_list, strange.ToJsonString());
+
+        var page = client.GoHome().Home.eventPage;
+        Assert.Equal((0, true), (page.eventContainers.Count, client.Lobby.btnEventShortcut.Active));
+        Assert.Same(opened, Events.eventDatas);
+
+        client.Server.SetRemote(RemoteConfigs.game_event_list, table);
+        client.WaitUntil(() => page.eventContainers.Count == shown, seconds: 35);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Application.Popups;
 using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Battle.Scenes;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Shop.Previews;
@@ -71,6 +72,8 @@ public class GameLoopTests
 
     private static void Fight(Client client)
     {
+        // Only a win pays coins, and a rival that stands still makes the win the player's whatever the draws.
+        client.App.Provide<BotFactory>(() => new StillBot());
         client.Play(coop: false, "SEARCH_QUICK").WaitForScene(SceneNames.BotPvp);
         client.WaitUntil(() => client.Battle.didStartGame);
         new AutoPlayer(client).PlayUntil(() => client.App.Find<ResultPage>() is { IsShown: true });

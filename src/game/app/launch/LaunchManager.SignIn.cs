@@ -60,12 +60,18 @@ public sealed partial class LaunchManager
         LoadToHomeScene();
     }
 
+    // A room that is gone held a battle that ended meanwhile, which needs no word; any other failure is told.
     private void OnRejoinRoom(EventResult result)
     {
         if (result.isSuccess)
             return;
-        Log.Warn($"OnRejoinRoom failed errorCode: {result.errorCode}");
+        Log.Warn($"{RejoinFailedLine}{result.errorCode}");
         App.Preferences.Set(NetworkData.ROOM_REJOIN_NEXT_START, 0);
+        if (result.errorCode == NetworkLobbyManager.RoomNotFound)
+        {
+            LoadToHomeScene();
+            return;
+        }
         StopAllListeners();
         ErrorMessageUI.Show(Text("TEXT_LOST_CONNECTION"), LoadToHomeScene);
     }
@@ -77,13 +83,13 @@ public sealed partial class LaunchManager
         if (hasStopped)
             return;
         SignInSteps.RefreshSkins();
-        App.Scenes.Load(SceneNames.Tutorial);
+        CloseThen(() => App.Scenes.Load(SceneNames.Tutorial));
     }
 
     private void LoadToHomeScene()
     {
         StopAllListeners();
-        App.Scenes.Load(SceneNames.Home);
+        CloseThen(() => App.Scenes.Load(SceneNames.Home));
     }
 
     private void LoadToLoginScene() => CloseThen(() => App.Scenes.Load(SceneNames.Login));

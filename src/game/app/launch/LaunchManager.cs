@@ -14,6 +14,7 @@ namespace Quillbrook.Game.Application.Launch;
 public sealed partial class LaunchManager : Scene
 {
     public const string DownloadedLine = "AssetBundle Downloading 100%", FinishedLine = "AssetBundle Finish";
+    public const string RejoinFailedLine = "OnRejoinRoom failed errorCode: ";
 
     private Routine? checkConnection;
     private bool isLoadingAssetBundle;

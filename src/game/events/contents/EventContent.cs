@@ -1,12 +1,13 @@
 using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Events.Points;
-using Quillbrook.Game.Opponents.Search;
 
 namespace Quillbrook.Game.Events.Contents;
 
 /// <summary>What the pages of all events share: artwork, countdown, two tabs, the deck, and the way in and out.</summary>
 public abstract partial class EventContent : Node, IPageWithBack
 {
+    private const int HighestEventDiceId = 48;
+
     private readonly PageTag openedOver = PageManager.Current.pageTag;
 
     public GameEventConfig config { get; }
@@ -109,9 +110,13 @@ public abstract partial class EventContent : Node, IPageWithBack
 
     private void CheckEnterScene(Action enterCallback)
     {
-        if (config.fixedTeam || SelectPanel.CheckTeamListEnable())
+        if (config.fixedTeam || IsTeamPlayable())
             enterCallback();
         else
             ErrorMessageUI.Show(Text("TEXT_TEAM_ERROR"));
     }
+
+    // Event battles are played only with the first kinds of dice, those that their modes were made for.
+    private static bool IsTeamPlayable() =>
+        DiceManager.Instance.GetDiceTeamMember(DiceManager.Instance.teamTag).All(id => id is > 0 and <= HighestEventDiceId);
 }

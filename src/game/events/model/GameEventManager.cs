@@ -27,15 +27,26 @@ public sealed partial class GameEventManager
 
     public float eventCriticalDamage => selectedEvent?.eventData.criticalDamage ?? -1;
 
-    /// <summary>False when the cloud refused or was out of reach; everything then stays as it was.</summary>
+    /// <summary>
+    /// False when the cloud refused or was out of reach, or named a mode that this game cannot play; everything then stays as
+    /// it was.
+    /// </summary>
     public async Task<bool> RefreshPlayerGameEvents()
     {
         var reply = await GameEventService.RefreshPlayerGameEvents();
         if (!reply.IsSuccess)
             return false;
 
+        var events = reply.Result.GetList<RemoteGameEventData>("gameEventList");
+        if (events.Find(record => record.active && !Enum.GetNames<EventMode>().Contains(record.eventMode)) is { } unknown)
+        {
+            // A newer game's mode: leaving the event out would take it from under a player who has it open.
+            Log.Error($"The event {unknown.eventId} is of a mode that this game does not know: \"{unknown.eventMode}\"");
+            return false;
+        }
+
         var remote = RemoteDataManager.Instance;
-        remote.remoteGameEventList = reply.Result.GetList<RemoteGameEventData>("gameEventList");
+        remote.remoteGameEventList = events;
         remote.remoteGameEventList.ForEach(record => record.ParseDateTime());
         remote.remoteGameEventRewardList = reply.Result.GetList<RemoteGameEventRewardData>("gameEventRewardList");
         remote.remoteGameEventMonsterList = reply.Result.GetList<RemoteGameEventMonsterSetData>("gameEventMonsterList");
@@ -44,14 +55,14 @@ public sealed partial class GameEventManager
         return true;
     }
 
-    /// <summary>An event that this version of the game has no scene, texts or mode for is left out.</summary>
+    /// <summary>An event that this version of the game has no scene or texts for is left out.</summary>
     public void RefreshGameEventConfigs()
     {
         var remote = RemoteDataManager.Instance;
         eventDatas =
         [
             .. from record in remote.remoteGameEventList
-               where record.active && Enum.GetNames<EventMode>().Contains(record.eventMode)
+               where record.active
                let local = localConfigs.FirstOrDefault(local => local.eventName == record.eventName)
                let texts = Array.Find(gameEventSubDatas, texts => texts.Describes(record))
                where local is not null && texts is not null

@@ -74,9 +74,13 @@ public sealed class TrophyManager
         return currentTrophyValue < entry.point ? RewardStatus.Locked : RewardStatus.Unlocked;
     }
 
-    /// <summary>The rewards that wait on both tracks. One reached exactly can be collected, but is not counted yet.</summary>
+    /// <summary>
+    /// The rewards that wait on both tracks. One reached exactly can be collected, but is not counted yet; an entry that gives
+    /// nothing can never be collected, so it never waits.
+    /// </summary>
     public int GetUnlockedCollectNum() =>
-        listOfNormalTrophy.Concat(listOfVipTrophy).Count(entry => entry.point < currentTrophyValue && !IsOpened(entry));
+        listOfNormalTrophy.Concat(listOfVipTrophy).Count(entry =>
+            entry.rewardType != TrophyRewardType.None && entry.point < currentTrophyValue && !IsOpened(entry));
 
     private IEnumerable<RemoteTrophyRewardData> Reached(int trophyNum) => rows.TakeWhile(row => trophyNum >= row.trophy);
 

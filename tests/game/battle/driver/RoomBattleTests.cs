@@ -119,6 +119,40 @@ public sealed class RoomBattleTests : IDisposable
     }
 
     [Theory]
+    [InlineData("lives")]
+    [InlineData("master gives up")]
+    [InlineData("guest gives up")]
+    [InlineData("guest leaves")]
+    public void The_rejoin_mark_stands_while_the_battle_runs_and_goes_with_each_way_it_ends(string end)
+    {
+        Begin();
+        Assert.All([master, guest], client => Assert.Equal(1, RejoinMark(client)));
+
+        Client[] stayed = end == "guest leaves" ? [master] : [master, guest];
+        switch (end)
+        {
+            case "master gives up":
+                master.GiveUp();
+                break;
+            case "guest gives up":
+                guest.GiveUp();
+                break;
+            case "guest leaves":
+                guest = guest.Restart();
+                master.WaitForKey("TEXT_OPPOSITE_DISCONN");
+                goto default;
+            default:
+                master.App.MakeCurrent();
+                master.RivalBoard.Manager.HP = 0;
+                break;
+        }
+        foreach (var client in stayed)
+            client.ConfirmResult();
+
+        Assert.All(stayed, client => Assert.Equal(0, RejoinMark(client)));
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(true, true)]
     [InlineData(false, true)]
@@ -146,7 +180,7 @@ public sealed class RoomBattleTests : IDisposable
         master.App.SetAway(true);
         guest.WaitUntil(() => RoomsOf(guest).IsMaster, seconds: 1);
 
-        Assert.Equal(1, master.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START));
+        Assert.Equal(1, RejoinMark(master));
     }
 
     [Fact]
@@ -174,6 +208,8 @@ public sealed class RoomBattleTests : IDisposable
     }
 
     private static RoomClient RoomsOf(Client client) => client.App.Singleton<RoomClient>();
+
+    private static int RejoinMark(Client client) => client.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START);
 
     private static bool BossesAreOut(Client client) =>
         client.Battle.boardManager.All(board => board.spawnManager.GetBoss() is not null);

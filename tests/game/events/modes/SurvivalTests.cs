@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Data;
+using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Events.Model;
 using Quillbrook.Game.Events.Modes.Survival;
 using Quillbrook.Game.Progression.Quests;
@@ -52,15 +54,24 @@ public sealed class SurvivalTests : EventBattleTest
         Assert.Equal(!beats, Client.ShowsKey("TEXT_RESULT"));
     }
 
-    [Fact]
-    public void A_lent_deck_fights_at_the_events_classes_and_critical_values()
+    [Theory]
+    [InlineData(true)]
+    // An event that says nothing of critical hits leaves the player's own.
+    [InlineData(false)]
+    public void A_lent_deck_fights_at_the_events_classes_and_critical_values(bool setsCritical)
     {
+        if (!setsCritical)
+            LeaveOutCriticalValues(Orbital);
         Begin(Orbital);
         var (board, lent) = (Client.Board.Manager, Event.eventData.fixedTeams[0]);
 
         Assert.Equal(Event.FixedDeck().Select(dice => (dice.id, dice.attack)), board.playerDiceDatas.Select(dice => (dice.id, dice.attack)));
         Assert.Equal(lent.teamId, Driver.playerGameData.team.Select(dice => dice?.id ?? -1));
-        Assert.Equal((Event.eventData.criticalDamage, 1), (board.criticalDamage, board.HP));
+        var usual = RemoteDataManager.Instance.gameConfigNode;
+        var critical = setsCritical
+            ? (Event.eventData.criticalRate, Event.eventData.criticalDamage)
+            : (usual.critical_rate, usual.critical_damage + DiceManager.Instance.GetOverallCritDamage() * 100);
+        Assert.Equal((critical, 1), ((board.criticalRate, board.criticalDamage), board.HP));
     }
 
     [Theory]
@@ -104,5 +115,16 @@ public sealed class SurvivalTests : EventBattleTest
         Client.LoadScene(Event.sceneName);
 
         Client.ConfirmLostConnection();
+    }
+
+    private void LeaveOutCriticalValues(string eventName)
+    {
+        var table = JsonNode.Parse(Client.Server.Services.Remote.Text(RemoteConfigs.game_event_list))!.AsArray();
+        foreach (var row in table.Select(row => row!.AsObject()).Where(row => (string?)row["eventName"] == eventName))
+        {
+            row.Remove("criticalRate");
+            row.Remove("criticalDamage");
+        }
+        Client.Server.SetRemote(RemoteConfigs.game_event_list, table.ToJsonString());
     }
 }

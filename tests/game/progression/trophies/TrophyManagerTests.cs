@@ -22,8 +22,8 @@ public class TrophyManagerTests
     [Theory]
     [InlineData(0, 1, 0, 100, 11, 11, 0)]
     [InlineData(99, 1, 0, 100, 11, 12, 2)]
-    [InlineData(250, 3, 250, 400, 13, 14, 4)]
-    [InlineData(9000, 4, 400, 400, 13, 14, 8)]
+    [InlineData(250, 3, 250, 400, 13, 14, 3)]
+    [InlineData(9000, 4, 400, 400, 13, 14, 3)]
     public void Trophies_place_the_player_on_the_road(
         int trophies, int level, int from, int to, int previous, int current, int waiting)
     {
