@@ -6,13 +6,14 @@ namespace Quillbrook.Game.Progression;
 /// <summary>The steps of collecting a gift. The claim is stored first, so that one which fails can give nothing.</summary>
 public static class RewardClaims
 {
-    /// <summary>Waits for a claim behind the spinner, and tells the player if it was not stored.</summary>
-    public static async Task<bool> Store(Func<Task<bool>> claim)
+    /// <summary>Waits for a claim behind the spinner, and tells the player if it was not stored, unless it is to fail quietly.</summary>
+    public static async Task<bool> Store(Func<Task<bool>> claim, bool quiet = false)
     {
         var request = ConnectionLoadingUI.While(claim);
         if (await request.Succeeds("Claiming a reward") && await request)
             return true;
-        ErrorMessageUI.Show(Text("TEXT_CLAIM_FAILED"));
+        if (!quiet)
+            ErrorMessageUI.Show(Text("TEXT_CLAIM_FAILED"));
         return false;
     }
 

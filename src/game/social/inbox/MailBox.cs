@@ -73,7 +73,8 @@ public sealed class MailBox : SettingPanel
 
     /// <summary>
     /// Pays a mail. One that the device pays is marked collected first, so that a mark that fails pays nothing; the server
-    /// pays its own records and marks them in the same step.
+    /// pays its own records and marks them in the same step. A mail that could not be collected says nothing: it stays in the
+    /// list, waiting, for another try.
     /// </summary>
     public async Task GetReward(PlayerMailData record)
     {
@@ -115,7 +116,7 @@ public sealed class MailBox : SettingPanel
 
     private static async Task<List<SpellBookReward>?> CollectOnDevice(PlayerMailData record)
     {
-        if (!await RewardClaims.Store(() => MailService.UpdateDidCollect(Player.id, record.mailId)))
+        if (!await RewardClaims.Store(() => MailService.UpdateDidCollect(Player.id, record.mailId), quiet: true))
             return null;
         var rolled = RewardClaims.Save(record.data.rewards);
         RewardClaims.Reveal(rolled);
@@ -126,10 +127,7 @@ public sealed class MailBox : SettingPanel
     {
         var reply = await ConnectionLoadingUI.While(() => MailService.CollectMailReward(Player.userId, record.id));
         if (!reply.IsSuccess)
-        {
-            ErrorMessageUI.Show(Text("TEXT_CLAIM_FAILED"));
             return null;
-        }
 
         // The reply reader puts the money first; a mail shows its dice first, wherever it was paid.
         var granted = ShopManager.ConvertJSONNodeToSpellBookRewardsAndUpdatePlayerData(reply.Result);

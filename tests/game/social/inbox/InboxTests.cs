@@ -1,10 +1,12 @@
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Services.Mail;
+using Quillbrook.Game.Shop.Reveal;
 using Quillbrook.Game.Social.Inbox;
 using Quillbrook.Game.Social.Settings;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Documents;
 using Quillbrook.Tests.Game.Social.Settings;
 
 namespace Quillbrook.Tests.Game.Social.Inbox;
@@ -85,21 +87,33 @@ public sealed class InboxTests
         Assert.True(client.Shows(title));
     }
 
-    [Fact]
-    public void A_mail_collected_on_another_device_pays_nothing_here()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mail_collected_on_another_device_pays_nothing_here_and_says_nothing(bool isPublic)
     {
         using var client = Client.SignedIn(fields: new DocMap { ["coin"] = 10 });
-        var mailId = client.PostPublicMail(Gift(Coins(500)));
+        var gift = Gift(Coins(500)) with { isPublic = isPublic };
+        var mailId = isPublic ? client.PostPublicMail(gift) : client.SendMail(gift);
         client.GoHome();
         var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
         client.WaitUntil(() => inbox.rows.Any());
 
-        client.Server.Write(db => db.Add(Collections.PlayerMails, DocMap.From(new PlayerMailData(client.Player.id, mailId, true) { didCollect = true }.ToDict())));
+        client.Server.Write(db =>
+        {
+            if (isPublic)
+                db.Add(Collections.PlayerMails, DocMap.From(new PlayerMailData(client.Player.id, mailId, true) { didCollect = true }.ToDict()));
+            else
+                db.Update(Collections.PlayerMails, db.Find(Query.On(Collections.PlayerMails).Where("mailId", mailId)).Single().Id, new DocMap { ["didCollect"] = true });
+        });
         client.Click(inbox.rows.First().btn);
 
-        client.WaitForKey("TEXT_CLAIM_FAILED");
+        client.WaitUntil(() => client.App.Find<ConnectionLoadingUI>() is not { Active: true });
+        client.RunFor(0.5f);
+        Assert.Null(client.App.Find<ErrorMessageUI>());
+        Assert.Null(client.App.Find<SpellBookRewardPanel>());
         Assert.Equal((10, 10), (client.Player.coin, client.Stored.GetInt("coin")));
-        Assert.False(client.App.Find<ConnectionLoadingUI>() is { Active: true });
+        Assert.False(inbox.rows.Single().record!.didCollect);
     }
 
     [Fact]
