@@ -17,13 +17,13 @@ public static partial class PlayerService
             {
                 UnsentFields.Instance.LayOver(stored);
                 var player = new PlayerData(stored);
-                Log.Info($"UserId: {player.userId} ({playerId})");
+                Say($"UserId: {player.userId} ({playerId})");
                 return player;
             }
 
             var created = await NewPlayer(playerId, accType);
             await CreateNewPlayer(created, document);
-            Log.Info($"New UserId: {created.userId} ({playerId})");
+            Say($"New UserId: {created.userId} ({playerId})");
             InAppEventManager.InternalLog("first_open", created.userId);
             return created;
         },

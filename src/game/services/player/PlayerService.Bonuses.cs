@@ -59,12 +59,12 @@ public static partial class PlayerService
         try
         {
             var (workings, seconds) = reckon();
-            Log.Info($"{name} {workings}");
+            Say($"{name} {workings}");
             return seconds;
         }
         catch (Exception)
         {
-            Log.Info($"{name} failed");
+            Say($"{name} failed");
             throw;
         }
     }

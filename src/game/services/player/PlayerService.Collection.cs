@@ -29,7 +29,7 @@ public static partial class PlayerService
         var name = $"{nameof(SaveData)}({field})";
         if (PlainField(data, field) is { } value)
             return Logged(name, () => UpdateOwn(field, value));
-        Log.Info($"{name} {field} field not found");
+        Say($"{name} {field} field not found");
         return Task.CompletedTask;
     }
 

@@ -31,7 +31,7 @@ public static partial class PlayerService
         }
         catch (BackendException)
         {
-            Log.Info("UpdatePlayerMetaData failed");
+            Say("UpdatePlayerMetaData failed");
             return false;
         }
     }

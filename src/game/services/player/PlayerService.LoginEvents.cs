@@ -26,7 +26,7 @@ public static partial class PlayerService
         }
         catch (BackendException)
         {
-            Log.Info(Prefix + "failed");
+            Say(Prefix + "failed");
             return false;
         }
 
@@ -36,7 +36,7 @@ public static partial class PlayerService
             campaign?.days.Find(entry => entry.id == day)?.didCollect = true;
         }
 
-        Log.Info(Prefix + "success");
+        Say(Prefix + "success");
         return reply.IsSuccess;
     }
 }

@@ -12,6 +12,9 @@ namespace Quillbrook.Game.Services.Player;
 /// </summary>
 public static partial class PlayerService
 {
+    // Names the service at the head of its lines, as support searches for them.
+    private const string Header = nameof(PlayerService);
+
     private static DocumentClient Db => Backend.Current.Database;
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
@@ -76,7 +79,7 @@ public static partial class PlayerService
     {
         if (playerId != "")
             return Db.Ref(Collections.Players, playerId);
-        Log.Info("GetPlayer failed");
+        Say("GetPlayer failed");
         throw new ArgumentException("A player's id is never empty.");
     }
 
@@ -97,8 +100,8 @@ public static partial class PlayerService
     private static Task<Document> UpdateOwn(string path, object? value) => UpdateOwn(new DocMap { [path] = value });
 
     /// <summary>
-    /// Runs an operation and tells the log how it ended, in the words that support searches for; the log's source already
-    /// names this service. A result of false has the operation's own meaning, and is no success to log. A failure text that
+    /// Runs an operation and tells the log how it ended, in the words that support searches for, each line under the
+    /// service's header. A result of false has the operation's own meaning, and is no success to log. A failure text that
     /// ends in ": " is followed by the error's; the error goes on to the caller as it came.
     /// </summary>
     private static async Task<T> Logged<T>(Func<Task<T>> operation, string? success, string failure)
@@ -107,12 +110,12 @@ public static partial class PlayerService
         {
             var result = await operation();
             if (success is not null && result is not false)
-                Log.Info(success);
+                Say(success);
             return result;
         }
         catch (Exception error)
         {
-            Log.Info(failure.EndsWith(": ", StringComparison.Ordinal) ? failure + error.Message : failure);
+            Say(failure.EndsWith(": ", StringComparison.Ordinal) ? failure + error.Message : failure);
             throw;
         }
     }
@@ -140,6 +143,8 @@ public static partial class PlayerService
     /// <summary>Stores changes, and then lets the record in memory follow; only a failure is logged.</summary>
     private static Task<bool> StoreQuietly(string name, DocMap changes, Action<Document> keep) =>
         Logged(name, async () => keep(await UpdateOwn(changes)), saysSuccess: false);
+
+    private static void Say(string line) => Log.Info($"{Header} {line}");
 
     private sealed record Session(DocumentRef Document);
 }

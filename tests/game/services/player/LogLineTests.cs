@@ -11,36 +11,36 @@ public class LogLineTests : SignedInPlayerTest
     private const string Bot = "bot-1010";
 
     /// <summary>
-    /// An operation, whether the server is down for it, and the line that it leaves. "{number}" and "{id}" stand for the
-    /// player's; a line that ends in "..." goes on with what the server or the error said.
+    /// An operation, whether the server is down for it, and the line that it leaves under the service's name. "{number}"
+    /// and "{id}" stand for the player's; a line that ends in "..." goes on with what the server or the error said.
     /// </summary>
     public static TheoryData<string, bool, string> Lines => new()
     {
-        { "new player", false, "PlayerService: New UserId: {number} ({id})" },
-        { "new player", false, "PlayerService: CreateNewPlayer  success" },
-        { "returning player", false, "PlayerService: UserId: {number} ({id})" },
-        { "refresh", false, "PlayerService: RefreshPlayerData success" },
-        { "terms", false, "PlayerService: AcceptTerms success" },
-        { "level", false, "PlayerService: UpdateLevel success" },
-        { "language", false, "PlayerService: UpdateLang success" },
-        { "opponent's level", false, "PlayerService: UpdateLevel success" },
-        { "trophies", false, "PlayerService: RankingService UpdateTrophy trophyNum: 30 response: {\"code\":200..." },
-        { "top wave", false, "PlayerService: RankingService UpdateTopWave  response: {\"code\":200..." },
-        { "book", false, "PlayerService: BuySpellbook result: {\"code\":..." },
-        { "unknown field", false, "PlayerService: SaveData(skinList) skinList field not found" },
-        { "login bonus", false, "PlayerService: RefreshLoginBonusRewardList success" },
-        { "special login day", false, "PlayerService: Refresh Special Login Rewardssuccess" },
-        { "bonus countdown", false, "PlayerService: GetPvpBonusRefreshTime - prevUseDate: ..." },
-        { "refill countdown", false, "PlayerService: GetDailyPvePlayCountRefreshTime - newRefreshDate: ..." },
-        { "transfer to nobody", false, "PlayerService: TransferPlayer  failed: No player has the number 99999." },
-        { "returning player", true, "PlayerService: InitPlayerData failed: ..." },
-        { "creation", true, "PlayerService: CreateNewPlayer  failed: ..." },
-        { "refresh", true, "PlayerService: RefreshPlayerData  failed: ..." },
-        { "level", true, "PlayerService: UpdateLevel failed" },
-        { "co-op count", true, "PlayerService: AddPveNum failed: ..." },
-        { "co-op tickets", true, "PlayerService: UpdatePveCardNum failed: ..." },
-        { "bot", true, "PlayerService: GetAIPlayer  failed: ..." },
-        { "book", true, "PlayerService: BuySpellbook result: {\"code\":500..." },
+        { "new player", false, "PlayerService New UserId: {number} ({id})" },
+        { "new player", false, "PlayerService CreateNewPlayer  success" },
+        { "returning player", false, "PlayerService UserId: {number} ({id})" },
+        { "refresh", false, "PlayerService RefreshPlayerData success" },
+        { "terms", false, "PlayerService AcceptTerms success" },
+        { "level", false, "PlayerService UpdateLevel success" },
+        { "language", false, "PlayerService UpdateLang success" },
+        { "opponent's level", false, "PlayerService UpdateLevel success" },
+        { "trophies", false, "RankingService UpdateTrophy trophyNum: 30 response: {\"code\":200..." },
+        { "top wave", false, "RankingService UpdateTopWave  response: {\"code\":200..." },
+        { "book", false, "BuySpellbook result: {\"code\":..." },
+        { "unknown field", false, "PlayerService SaveData(skinList) skinList field not found" },
+        { "login bonus", false, "PlayerService RefreshLoginBonusRewardList success" },
+        { "special login day", false, "PlayerService Refresh Special Login Rewardssuccess" },
+        { "bonus countdown", false, "PlayerService GetPvpBonusRefreshTime - prevUseDate: ..." },
+        { "refill countdown", false, "PlayerService GetDailyPvePlayCountRefreshTime - newRefreshDate: ..." },
+        { "transfer to nobody", false, "PlayerService TransferPlayer  failed: No player has the number 99999." },
+        { "returning player", true, "PlayerService InitPlayerData failed: ..." },
+        { "creation", true, "PlayerService CreateNewPlayer  failed: ..." },
+        { "refresh", true, "PlayerService RefreshPlayerData  failed: ..." },
+        { "level", true, "PlayerService UpdateLevel failed" },
+        { "co-op count", true, "PlayerService AddPveNum failed: ..." },
+        { "co-op tickets", true, "PlayerService UpdatePveCardNum failed: ..." },
+        { "bot", true, "PlayerService GetAIPlayer  failed: ..." },
+        { "book", true, "BuySpellbook result: {\"code\":500..." },
     };
 
     [Theory]
@@ -54,7 +54,7 @@ public class LogLineTests : SignedInPlayerTest
         var player = Run(operation);
 
         Host.Settle();
-        var expected = line.Replace("{number}", $"{player.userId}").Replace("{id}", player.id);
+        var expected = "PlayerService: " + line.Replace("{number}", $"{player.userId}").Replace("{id}", player.id);
         var logged = Host.LogLines.Select(entry => entry.Text).ToList();
         if (expected.EndsWith("...", StringComparison.Ordinal))
             Assert.Contains(logged, text => text.StartsWith(expected[..^3], StringComparison.Ordinal) && text.Length > expected.Length - 3);

@@ -95,7 +95,7 @@ public sealed class OptionsTests
         tokens.Add(Backend.Current.Auth.Token);
         string[] secrets = [.. tokens.OfType<string>(), code, client.App.Preferences.GetString(UserData.PUSH_TOKEN)];
         Assert.Equal(4, secrets.Distinct().Count(secret => secret.Length > 8));
-        Assert.Contains(client.LogLines, line => line.Text.StartsWith("PlayerService: UserId: ", StringComparison.Ordinal));
+        Assert.Contains(client.LogLines, line => line.Text.StartsWith("PlayerService: PlayerService UserId: ", StringComparison.Ordinal));
         Assert.DoesNotContain(client.LogLines, line => secrets.Any(line.Text.Contains));
     }
 
