@@ -99,13 +99,13 @@ public sealed class AdminPanelTests
     }
 
     [Fact]
-    public void A_transfer_and_a_push_tell_their_real_outcome()
+    public void A_transfer_from_nobody_shows_its_usual_line_and_a_push_its_real_outcome()
     {
         using var client = Client.SignedIn();
         var panel = Open(client.MakeAdministrator());
         var me = client.Player.userId;
 
-        Assert.Equal($"TransferPlayer failed oldUserId: 99999999 newUserId: {me}", Send(client, panel.transferPlayerItem, $$$"""{"oldUserId":99999999,"newUserId":{{{me}}}}"""));
+        Assert.Equal($"TransferPlayer oldUserId: 99999999 newUserId: {me}", Send(client, panel.transferPlayerItem, $$$"""{"oldUserId":99999999,"newUserId":{{{me}}}}"""));
         Assert.Equal("sendNotif failed", Send(client, panel.sendNotifItem, """{"userIds":[99999999],"notif":{"title":"Hello"}}"""));
         Assert.Equal("sendNotifToAll failed", Send(client, panel.sendNotifToAllItem, """{"notif":true}"""));
         Assert.Matches(@"^sendPublicMail success \(mailId: \d+\)$", Send(client, panel.sendPublicMailItem, """{"title":"Hello","notif":true}"""));

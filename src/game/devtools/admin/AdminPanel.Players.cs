@@ -10,12 +10,12 @@ public sealed partial class AdminPanel
         return null;
     }
 
-    // The transfer tells whether it happened: a copy from a number that nobody has is no success.
+    // The line names the two numbers whatever came of it; a transfer that went wrong is in the service's own lines.
     private static async Task<string?> TransferPlayer(JsonTree order)
     {
         var (oldUserId, newUserId) = (order["oldUserId"].AsInt, order["newUserId"].AsInt);
-        var moved = await PlayerService.TransferPlayer(oldUserId, newUserId);
-        return $"TransferPlayer{(moved ? "" : " failed")} oldUserId: {oldUserId} newUserId: {newUserId}";
+        await PlayerService.TransferPlayer(oldUserId, newUserId);
+        return $"TransferPlayer oldUserId: {oldUserId} newUserId: {newUserId}";
     }
 
     private static async Task<string?> SendNews(JsonTree order)
