@@ -3,6 +3,7 @@ namespace Quillbrook.Game.Enemies;
 public partial class Enemy
 {
     private const float HpRowGap = 2;
+    private const float FaceShare = 0.5f;
 
     public virtual float remainHP
     {
@@ -30,6 +31,16 @@ public partial class Enemy
             HpDisplay.Y = HpHeightAt(value);
         }
     }
+
+    /// <summary>Whether its hit points are drawn; in a crowd, those that find no clear place are left out whole.</summary>
+    public bool ShowsHp
+    {
+        get => HpDisplay.Visible;
+        set => HpDisplay.Visible = value;
+    }
+
+    /// <summary>The middle of its body, which the hit points of others keep off where they can, on the stage.</summary>
+    public Rect Face => Rect.Around(skin.WorldPosition, new Vector2(template.Look.Side * FaceShare * Zoom));
 
     /// <summary>The box that its hit points would fill at one of their places, on the stage.</summary>
     public Rect HpBoxAt(int place) =>
@@ -78,6 +89,6 @@ public partial class Enemy
         (isDead, IsDoomed, callbackOnDead) = (false, false, null);
         remainHP = originalHp = hp;
         HpDisplay.Show(1);
-        (HpDisplay.ShowsBar, showingLayer.Visible, bodyCollider.Active) = (false, true, true);
+        (HpDisplay.ShowsBar, HpDisplay.Visible, showingLayer.Visible, bodyCollider.Active) = (false, true, true, true);
     }
 }

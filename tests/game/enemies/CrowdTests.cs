@@ -32,6 +32,39 @@ public sealed class CrowdTests : RoadTest
     }
 
     [Fact]
+    public void A_pile_behind_an_iced_enemy_shows_each_label_whole_and_off_the_cells_and_the_faces_behind()
+    {
+        var front = Spawn(hp: 6_000);
+        Client.RunFor(2);
+        Afflict(front, "ice", 0.85f);
+        var pile = new List<Enemy> { front };
+        for (var i = 0; i < 10; i++)
+        {
+            pile.Add(Spawn(hp: i % 2 == 0 ? 9_000 : 61_111));
+            Client.RunFor(0.25f);
+        }
+        Client.RunFor(0.3f);
+
+        var cells = Side.diceBoard.WorldBounds.Shrink(BattleLayout.BoardPadding);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var living = pile.Where(enemy => !enemy.isDead).OrderByDescending(enemy => enemy.totalMoveDistance).ToArray();
+            var labels = living.Select(enemy => enemy.Descendants<HpPill>().Single())
+                .Select(pill => pill.IsShown ? Rect.Around(pill.WorldPosition, pill.Extent) : (Rect?)null).ToArray();
+            var shown = labels.OfType<Rect>().ToArray();
+            Assert.Contains(labels[0], shown.Cast<Rect?>());
+            Assert.DoesNotContain(Overlapping(shown, shown), pair => !Covers(pair.Item1, pair.Item2) && !Covers(pair.Item2, pair.Item1));
+            Assert.DoesNotContain(shown, label => label.Overlaps(cells));
+            for (var i = 1; i < living.Length; i++)
+            {
+                var faces = living.Where((_, j) => j != i).Select(enemy => Rect.Around(enemy.skin.WorldPosition, new Vector2(BattleLayout.EnemySide / 2)));
+                Assert.False(labels[i] is { } label && faces.Any(label.Overlaps), $"The label of enemy {i} of {living.Length} covers a face.");
+            }
+            Client.RunFor(0.1f);
+        }
+    }
+
+    [Fact]
     public void A_boss_under_the_banner_walks_behind_it_and_keeps_its_bar_clear_of_it()
     {
         Driver.startBossWave();
@@ -66,6 +99,9 @@ public sealed class CrowdTests : RoadTest
 
     private static (Rect, Rect)[] Overlapping(Rect[] these, Rect[] those) =>
         [.. these.SelectMany(a => those.Where(b => a != b && a.Overlaps(b)).Select(b => (a, b)))];
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.Left <= inner.Left && inner.Right <= outer.Right && outer.Bottom <= inner.Bottom && inner.Top <= outer.Top;
 
     private Rect[] HpBoxes() =>
         [.. Client.App.Root.Descendants<HpPill>().Where(pill => pill.IsShown).Select(pill => Rect.Around(pill.WorldPosition, pill.Extent))];

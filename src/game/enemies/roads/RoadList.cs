@@ -8,10 +8,16 @@ public sealed partial class RoadList
     private const float NumberHalfHeight = 26;
     private const int MostLifts = 6;
 
+    // A number lifted further would stray from its enemy, or rise into the players' plates along the top.
+    private const float MostClimb = 160;
+    private const float HudDepth = 120;
+
     private readonly List<(Enemy Enemy, int Order)> entries = [];
     private readonly List<Rect> hpBoxes = [];
+    private readonly List<Rect> faces = [];
     private readonly List<Enemy> walkers = [];
     private List<Enemy>? inOrder;
+    private Rect? banner;
 
     public int Count => entries.Count;
 
@@ -87,21 +93,29 @@ public sealed partial class RoadList
     /// Draws each enemy over the one behind it, so that the one which most dice shoot at can be read, and gives each one's
     /// hit points a place where they read whole.
     /// </summary>
-    /// <param name="keepClear">A box on the stage that no hit points may cover, as the banner between the roads.</param>
-    public void StackIn(Node area, Rect? keepClear = null)
+    /// <param name="banner">A box on the stage that no hit points may cover: the banner between the roads.</param>
+    /// <param name="cells">The cells of the road's board, which only a boss's bar may cover.</param>
+    public void StackIn(Node area, Rect? banner, Rect cells)
     {
+        this.banner = banner;
         var place = 0;
         for (var i = entries.Count - 1; i >= 0; i--)
         {
             if (this[i].Parent == area && area.Children[place++] != this[i])
                 this[i].SiblingIndex = place - 1;
         }
-        PlaceHp(keepClear);
+        PlaceHp(banner, cells);
     }
 
-    /// <summary>Lifts the start of a damage number until it can rise without crossing anyone's hit points.</summary>
-    public Vector2 ClearOfHp(Vector2 start)
+    /// <summary>
+    /// Lifts the start of a damage number until it can rise without crossing anyone's hit points, and starts clear of the
+    /// numbers that are still near where they began; never into the banner, nor far from its enemy.
+    /// </summary>
+    public Vector2 ClearOfHp(Vector2 start, IReadOnlyList<GameText> numbers)
     {
+        var highest = Math.Min(start.Y + MostClimb, Stage.Height / 2 - HudDepth - GameText.HighestRise);
+        if (banner is { } over && start.Y < over.Bottom && start.X + NumberReach > over.Left && start.X - NumberReach < over.Right)
+            highest = Math.Min(highest, over.Bottom - GameText.HighestRise - NumberHalfHeight);
         for (var lifts = 0; lifts < MostLifts; lifts++)
         {
             var path = new Rect(start.X - NumberReach, start.Y - NumberHalfHeight, 2 * NumberReach, GameText.HighestRise + 2 * NumberHalfHeight);
@@ -111,66 +125,72 @@ public sealed partial class RoadList
                 if (box.Overlaps(path))
                     top = Math.Max(top, box.Top);
             }
-            if (float.IsNegativeInfinity(top))
+            var footing = path with { Height = 2 * NumberHalfHeight };
+            foreach (var number in numbers)
+            {
+                var box = Rect.Around(number.WorldPosition, number.TextSize);
+                if (box.Overlaps(footing))
+                    top = Math.Max(top, box.Top);
+            }
+            if (float.IsNegativeInfinity(top) || top + NumberHalfHeight > highest)
                 break;
             start.Y = top + NumberHalfHeight;
         }
         return start;
     }
 
-    // From the front back, each enemy's hit points take the first place where they cover none ahead, so that in a crowd
-    // they stand in rows; one that finds no such place hides behind the one ahead that covers it most.
-    private void PlaceHp(Rect? keepClear)
+    // From the front back, each enemy's hit points take the first of their places that is clear of the banner, the cells,
+    // the hit points placed before them and the faces of the others. Those that find none are left out whole: beside the
+    // ones ahead they could show only in pieces, and moved further off they would hide the bodies of the pile. The front
+    // enemy's may cover a face behind it, so that they always read; a boss's bar is placed first, since it is drawn over
+    // every other, and is always shown.
+    private void PlaceHp(Rect? banner, Rect cells)
     {
         hpBoxes.Clear();
-        PlaceHp(keepClear, bosses: true);
-        PlaceHp(keepClear, bosses: false);
+        faces.Clear();
+        foreach (var (enemy, _) in entries)
+            faces.Add(enemy.Face);
+        PlaceHp(banner, cells, bosses: true);
+        PlaceHp(banner, cells, bosses: false);
     }
 
-    // A boss's bar goes first, since it is drawn over every other.
-    private void PlaceHp(Rect? keepClear, bool bosses)
+    private void PlaceHp(Rect? banner, Rect cells, bool bosses)
     {
-        foreach (var (enemy, _) in entries)
+        var front = true;
+        for (var i = 0; i < entries.Count; i++)
         {
+            var enemy = this[i];
             if (enemy.isDead || enemy.isBoss != bosses)
                 continue;
+            var facesAside = bosses || front ? -1 : i;
             var place = 0;
-            while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), keepClear))
+            while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), banner, cells, facesAside))
                 place++;
-            enemy.HpPlace = place < enemy.HpPlaces ? place : MostHiddenPlace(enemy, keepClear);
-            hpBoxes.Add(enemy.HpBoxAt(enemy.HpPlace));
-        }
-    }
-
-    // Where one box ahead covers most of it, so that as little as can be of its figures peeps out beside that box.
-    private int MostHiddenPlace(Enemy enemy, Rect? keepClear)
-    {
-        var (best, bestShare) = (0, 0f);
-        for (var place = 0; place < enemy.HpPlaces; place++)
-        {
-            var box = enemy.HpBoxAt(place);
-            if (keepClear?.Overlaps(box) == true)
-                continue;
-            foreach (var taken in hpBoxes)
+            if (place == enemy.HpPlaces && bosses)
+                place = IsClear(enemy.HpBoxAt(0), banner, null, -1) ? 0 : enemy.HpPlaces - 1;
+            enemy.ShowsHp = place < enemy.HpPlaces;
+            if (enemy.ShowsHp)
             {
-                var share = SharedArea(box, taken) / (box.Width * box.Height);
-                if (share > bestShare)
-                    (best, bestShare) = (place, share);
+                enemy.HpPlace = place;
+                hpBoxes.Add(enemy.HpBoxAt(place));
             }
+            front = false;
         }
-        return best;
     }
 
-    private static float SharedArea(Rect a, Rect b) =>
-        Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left)) * Math.Max(0, Math.Min(a.Top, b.Top) - Math.Max(a.Bottom, b.Bottom));
-
-    private bool IsClear(Rect box, Rect? keepClear)
+    // The faces of every enemy but the one at `own` are kept clear; none when it is below 0.
+    private bool IsClear(Rect box, Rect? banner, Rect? cells, int own)
     {
-        if (keepClear?.Overlaps(box) == true)
+        if (banner?.Overlaps(box) == true || cells?.Overlaps(box) == true)
             return false;
         foreach (var taken in hpBoxes)
         {
             if (taken.Overlaps(box))
+                return false;
+        }
+        for (var i = 0; own >= 0 && i < faces.Count; i++)
+        {
+            if (i != own && !this[i].isDead && faces[i].Overlaps(box))
                 return false;
         }
         return true;

@@ -42,7 +42,7 @@ public partial class EnemySpawnManager
     }
 
     public void ShowDamage(Enemy enemy, float damage, GameText.Type kind) =>
-        boardManager.textManager.Create(enemy, kind, (long)damage, spawnEnemyList.ClearOfHp(enemy.WorldPosition));
+        boardManager.textManager.Create(enemy, kind, (long)damage, spawnEnemyList.ClearOfHp(enemy.WorldPosition, boardManager.textManager.textList));
 
     private static void ShowWizardSp(GameBoardManager side, int sp)
     {

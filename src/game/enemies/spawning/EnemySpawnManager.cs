@@ -75,6 +75,7 @@ public partial class EnemySpawnManager : Node
     protected virtual void updateEnemyMovement()
     {
         spawnEnemyList.Step(Clock.FixedStep);
-        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box);
+        var cells = boardManager.diceBoard.WorldBounds.Shrink(BattleLayout.BoardPadding);
+        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box, cells);
     }
 }
