@@ -26,9 +26,9 @@ public sealed class CrowdTests : RoadTest
         Client.RunFor(0.5f);
         foreach (var enemy in pile)
             enemy.hittedByEffect(99, GameText.Type.Normal);
-        var numbers = Side.textManager.textList.Select(text => Rect.Around(text.WorldPosition, text.TextSize)).ToArray();
-        Assert.Equal(pile.Count, numbers.Length);
-        Assert.Empty(Overlapping(numbers, HpBoxes()));
+        Assert.Equal(pile.Count, Numbers().Length);
+        Assert.Empty(Overlapping(Numbers(), HpBoxes()));
+
     }
 
     [Fact]
@@ -102,6 +102,8 @@ public sealed class CrowdTests : RoadTest
 
     private static bool Covers(Rect outer, Rect inner) =>
         outer.Left <= inner.Left && inner.Right <= outer.Right && outer.Bottom <= inner.Bottom && inner.Top <= outer.Top;
+
+    private Rect[] Numbers() => [.. Side.textManager.textList.Select(text => Rect.Around(text.WorldPosition, text.TextSize))];
 
     private Rect[] HpBoxes() =>
         [.. Client.App.Root.Descendants<HpPill>().Where(pill => pill.IsShown).Select(pill => Rect.Around(pill.WorldPosition, pill.Extent))];

@@ -6,10 +6,10 @@ public sealed class GameText : Label
     private const float Sideways = 40;
     private const float Rise = 50;
     private const float FadeFrom = 0.7f;
-    private const float MostRiseShare = 1.75f;
+    private const float DamageRiseShare = 1.3f;
 
-    /// <summary>The most that any number rises.</summary>
-    public const float HighestRise = Rise * MostRiseShare;
+    /// <summary>The most that a number of damage rises.</summary>
+    public const float HighestDamageRise = Rise * DamageRiseShare;
 
     private readonly float speed;
     private float startHeight;
@@ -36,7 +36,7 @@ public sealed class GameText : Label
     {
         // A thief's takings start on the SP counter, and must rise clear of its figures.
         Between aside = type == Type.Thief ? (-0.5f, 1.5f) : (-1f, 1f);
-        Between up = type == Type.Thief ? (1.5f, MostRiseShare) : (0.8f, 1.3f);
+        Between up = type == Type.Thief ? (1.5f, 1.75f) : (0.8f, DamageRiseShare);
         Teleport(position + new Vector2(Sideways * aside.Pick(App.Cosmetic), 0));
         startHeight = Y;
         targetPosition = Position + new Vector2(0, Rise * up.Pick(App.Cosmetic));

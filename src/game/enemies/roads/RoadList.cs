@@ -9,7 +9,7 @@ public sealed partial class RoadList
     private const int MostLifts = 6;
 
     // A number lifted further would stray from its enemy, or rise into the players' plates along the top.
-    private const float MostClimb = 160;
+    private const float MostClimb = 240;
     private const float HudDepth = 120;
 
     private readonly List<(Enemy Enemy, int Order)> entries = [];
@@ -113,12 +113,18 @@ public sealed partial class RoadList
     /// </summary>
     public Vector2 ClearOfHp(Vector2 start, IReadOnlyList<GameText> numbers)
     {
-        var highest = Math.Min(start.Y + MostClimb, Stage.Height / 2 - HudDepth - GameText.HighestRise);
+        var highest = Math.Min(start.Y + MostClimb, Stage.Height / 2 - HudDepth - GameText.HighestDamageRise);
         if (banner is { } over && start.Y < over.Bottom && start.X + NumberReach > over.Left && start.X - NumberReach < over.Right)
-            highest = Math.Min(highest, over.Bottom - GameText.HighestRise - NumberHalfHeight);
+            highest = Math.Min(highest, over.Bottom - GameText.HighestDamageRise - NumberHalfHeight);
+        return Lift(start, highest, numbers) ?? Lift(start, highest, []) ?? start;
+    }
+
+    // Where a number rises clear of every box of hit points, and starts clear of the given numbers; none if that is too high.
+    private Vector2? Lift(Vector2 start, float highest, IReadOnlyList<GameText> numbers)
+    {
         for (var lifts = 0; lifts < MostLifts; lifts++)
         {
-            var path = new Rect(start.X - NumberReach, start.Y - NumberHalfHeight, 2 * NumberReach, GameText.HighestRise + 2 * NumberHalfHeight);
+            var path = new Rect(start.X - NumberReach, start.Y - NumberHalfHeight, 2 * NumberReach, GameText.HighestDamageRise + 2 * NumberHalfHeight);
             var top = float.NegativeInfinity;
             foreach (var box in hpBoxes)
             {
@@ -132,11 +138,13 @@ public sealed partial class RoadList
                 if (box.Overlaps(footing))
                     top = Math.Max(top, box.Top);
             }
-            if (float.IsNegativeInfinity(top) || top + NumberHalfHeight > highest)
-                break;
+            if (float.IsNegativeInfinity(top))
+                return start;
+            if (top + NumberHalfHeight > highest)
+                return null;
             start.Y = top + NumberHalfHeight;
         }
-        return start;
+        return null;
     }
 
     // From the front back, each enemy's hit points take the first of their places that is clear of the banner, the cells,
