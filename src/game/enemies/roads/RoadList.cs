@@ -116,7 +116,19 @@ public sealed partial class RoadList
         var highest = Math.Min(start.Y + MostClimb, Stage.Height / 2 - HudDepth - GameText.HighestDamageRise);
         if (banner is { } over && start.Y < over.Bottom && start.X + NumberReach > over.Left && start.X - NumberReach < over.Right)
             highest = Math.Min(highest, over.Bottom - GameText.HighestDamageRise - NumberHalfHeight);
-        return Lift(start, highest, numbers) ?? Lift(start, highest, []) ?? start;
+        return Lift(start, highest, numbers) ?? Beside(start, highest, numbers) ?? Lift(start, highest, []) ?? start;
+    }
+
+    // A pile's numbers that cannot climb clear of one another start to either side of it, while the stage holds them.
+    private Vector2? Beside(Vector2 start, float highest, IReadOnlyList<GameText> numbers)
+    {
+        foreach (var side in (ReadOnlySpan<float>)[1, -1])
+        {
+            var aside = start + new Vector2(side * NumberReach, 0);
+            if (Math.Abs(aside.X) + NumberReach <= Stage.Width / 2 && Lift(aside, highest, numbers) is { } clear)
+                return clear;
+        }
+        return null;
     }
 
     // Where a number rises clear of every box of hit points, and starts clear of the given numbers; none if that is too high.
