@@ -28,7 +28,19 @@ public sealed class CrowdTests : RoadTest
             enemy.hittedByEffect(99, GameText.Type.Normal);
         Assert.Equal(pile.Count, Numbers().Length);
         Assert.Empty(Overlapping(Numbers(), HpBoxes()));
+    }
 
+    [Fact]
+    public void A_dices_shots_into_a_pile_start_their_numbers_clear_of_the_ones_still_rising()
+    {
+        var pile = Enumerable.Range(0, 3).Select(_ => Spawn(hp: 5_000)).ToArray();
+        Client.RunFor(1);
+        for (var shot = 0; shot < 4; shot++)
+        {
+            pile[shot % 3].hittedByEffect(99, GameText.Type.Normal);
+            Assert.Empty(Overlapping(Numbers(), Numbers()));
+            Client.RunFor(0.1f);
+        }
     }
 
     [Fact]

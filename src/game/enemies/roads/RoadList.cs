@@ -6,7 +6,7 @@ public sealed partial class RoadList
     // How far a damage number can stray from where it starts: sideways and up as it rises, and around it as it is drawn.
     private const float NumberReach = 40 + 44;
     private const float NumberHalfHeight = 26;
-    private const int MostLifts = 6;
+    private const int MostLifts = 8;
 
     // A number lifted further would stray from its enemy, or rise into the players' plates along the top.
     private const float MostClimb = 240;
