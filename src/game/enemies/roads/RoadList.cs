@@ -94,7 +94,7 @@ public sealed partial class RoadList
     /// hit points a place where they read whole.
     /// </summary>
     /// <param name="banner">A box on the stage that no hit points may cover: the banner between the roads.</param>
-    /// <param name="cells">The cells of the road's board, which only a boss's bar may cover.</param>
+    /// <param name="cells">The cells of the road's board, which hit points keep off unless a boss's bar has nowhere else.</param>
     public void StackIn(Node area, Rect? banner, Rect cells)
     {
         this.banner = banner;
@@ -144,9 +144,9 @@ public sealed partial class RoadList
                     top = Math.Max(top, box.Top);
             }
             var footing = path with { Height = 2 * NumberHalfHeight };
-            foreach (var number in numbers)
+            for (var i = 0; i < numbers.Count; i++)
             {
-                var box = Rect.Around(number.WorldPosition, number.TextSize);
+                var box = Rect.Around(numbers[i].WorldPosition, numbers[i].TextSize);
                 if (box.Overlaps(footing))
                     top = Math.Max(top, box.Top);
             }
