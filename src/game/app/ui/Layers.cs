@@ -7,13 +7,13 @@ public static class Layers
     public const int Default = 0;
     public const int GameBoard = 100;
     public const int Enemy = 200;
-
-    /// <summary>The strip between the roads, which a boss walks behind.</summary>
-    public const int Banner = 210;
-
-    /// <summary>Enemies' hit points, over every body, so that one enemy's never hides under another.</summary>
-    public const int EnemyHp = 250;
     public const int SkillEffect = 300;
+
+    /// <summary>Enemies' hit points, over every body and the effects on them, so that they read whole.</summary>
+    public const int EnemyHp = 320;
+
+    /// <summary>The strip between the roads, which a boss and the effects on it pass behind.</summary>
+    public const int Banner = 350;
     public const int Bullet = 400;
     public const int DamageText = 500;
     public const int Hud = 600;
