@@ -162,8 +162,8 @@ public sealed partial class RoadList
     // From the front back, each enemy's hit points take the first of their places that is clear of the banner, the cells,
     // the hit points placed before them and the faces of the others. Those that find none are left out whole: beside the
     // ones ahead they could show only in pieces, and moved further off they would hide the bodies of the pile. The front
-    // enemy's may cover a face behind it, so that they always read; a boss's bar is placed first, since it is drawn over
-    // every other, and is always shown.
+    // enemy's keep off a boss's face but may cover any other, so that they always read; a boss's bar is placed first,
+    // since it is drawn over every other, and is always shown.
     private void PlaceHp(Rect? banner, Rect cells)
     {
         hpBoxes.Clear();
@@ -182,12 +182,11 @@ public sealed partial class RoadList
             var enemy = this[i];
             if (enemy.isDead || enemy.isBoss != bosses)
                 continue;
-            var facesAside = bosses || front ? -1 : i;
-            var place = 0;
-            while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), banner, cells, facesAside))
-                place++;
+            var place = FirstClearPlace(enemy, banner, cells, bosses ? Faces.None : front ? Faces.OfBosses : Faces.All, i);
+            if (place == enemy.HpPlaces && front && !bosses)
+                place = FirstClearPlace(enemy, banner, cells, Faces.None, i);
             if (place == enemy.HpPlaces && bosses)
-                place = IsClear(enemy.HpBoxAt(0), banner, null, -1) ? 0 : enemy.HpPlaces - 1;
+                place = IsClear(enemy.HpBoxAt(0), banner, null, Faces.None, i) ? 0 : enemy.HpPlaces - 1;
             enemy.ShowsHp = place < enemy.HpPlaces;
             if (enemy.ShowsHp)
             {
@@ -198,8 +197,15 @@ public sealed partial class RoadList
         }
     }
 
-    // The faces of every enemy but the one at `own` are kept clear; none when it is below 0.
-    private bool IsClear(Rect box, Rect? banner, Rect? cells, int own)
+    private int FirstClearPlace(Enemy enemy, Rect? banner, Rect cells, Faces faces, int own)
+    {
+        var place = 0;
+        while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), banner, cells, faces, own))
+            place++;
+        return place;
+    }
+
+    private bool IsClear(Rect box, Rect? banner, Rect? cells, Faces kept, int own)
     {
         if (banner?.Overlaps(box) == true || cells?.Overlaps(box) == true)
             return false;
@@ -208,13 +214,16 @@ public sealed partial class RoadList
             if (taken.Overlaps(box))
                 return false;
         }
-        for (var i = 0; own >= 0 && i < faces.Count; i++)
+        for (var i = 0; kept != Faces.None && i < faces.Count; i++)
         {
-            if (i != own && !this[i].isDead && faces[i].Overlaps(box))
+            if (i != own && !this[i].isDead && (kept == Faces.All || this[i].isBoss) && faces[i].Overlaps(box))
                 return false;
         }
         return true;
     }
+
+    // Whose faces a box of hit points must keep off.
+    private enum Faces { None, OfBosses, All }
 
     private int IndexOf(Enemy enemy)
     {
