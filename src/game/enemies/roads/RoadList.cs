@@ -94,8 +94,11 @@ public sealed partial class RoadList
     /// hit points a place where they read whole.
     /// </summary>
     /// <param name="banner">A box on the stage that no hit points may cover: the banner between the roads.</param>
-    /// <param name="cells">The cells of the road's board, which hit points keep off unless a boss's bar has nowhere else.</param>
-    public void StackIn(Node area, Rect? banner, Rect cells)
+    /// <param name="keepOff">
+    /// Boxes that hit points keep off unless a boss's bar has nowhere else: the cells of the road's board, and the counters
+    /// beside the banner.
+    /// </param>
+    public void StackIn(Node area, Rect? banner, ReadOnlySpan<Rect> keepOff)
     {
         this.banner = banner;
         var place = 0;
@@ -104,7 +107,7 @@ public sealed partial class RoadList
             if (this[i].Parent == area && area.Children[place++] != this[i])
                 this[i].SiblingIndex = place - 1;
         }
-        PlaceHp(banner, cells);
+        PlaceHp(banner, keepOff);
     }
 
     /// <summary>
@@ -164,17 +167,17 @@ public sealed partial class RoadList
     // ones ahead they could show only in pieces, and moved further off they would hide the bodies of the pile. The front
     // enemy's keep off a boss's face but may cover any other, so that they always read; a boss's bar is placed first,
     // since it is drawn over every other, and is always shown.
-    private void PlaceHp(Rect? banner, Rect cells)
+    private void PlaceHp(Rect? banner, ReadOnlySpan<Rect> keepOff)
     {
         hpBoxes.Clear();
         faces.Clear();
         foreach (var (enemy, _) in entries)
             faces.Add(enemy.Face);
-        PlaceHp(banner, cells, bosses: true);
-        PlaceHp(banner, cells, bosses: false);
+        PlaceHp(banner, keepOff, bosses: true);
+        PlaceHp(banner, keepOff, bosses: false);
     }
 
-    private void PlaceHp(Rect? banner, Rect cells, bool bosses)
+    private void PlaceHp(Rect? banner, ReadOnlySpan<Rect> keepOff, bool bosses)
     {
         var front = true;
         for (var i = 0; i < entries.Count; i++)
@@ -182,11 +185,11 @@ public sealed partial class RoadList
             var enemy = this[i];
             if (enemy.isDead || enemy.isBoss != bosses)
                 continue;
-            var place = FirstClearPlace(enemy, banner, cells, bosses ? Faces.None : front ? Faces.OfBosses : Faces.All, i);
+            var place = FirstClearPlace(enemy, banner, keepOff, bosses ? Faces.None : front ? Faces.OfBosses : Faces.All, i);
             if (place == enemy.HpPlaces && front && !bosses)
-                place = FirstClearPlace(enemy, banner, cells, Faces.None, i);
+                place = FirstClearPlace(enemy, banner, keepOff, Faces.None, i);
             if (place == enemy.HpPlaces && bosses)
-                place = IsClear(enemy.HpBoxAt(0), banner, null, Faces.None, i) ? 0 : enemy.HpPlaces - 1;
+                place = IsClear(enemy.HpBoxAt(0), banner, [], Faces.None, i) ? 0 : enemy.HpPlaces - 1;
             enemy.ShowsHp = place < enemy.HpPlaces;
             if (enemy.ShowsHp)
             {
@@ -197,18 +200,23 @@ public sealed partial class RoadList
         }
     }
 
-    private int FirstClearPlace(Enemy enemy, Rect? banner, Rect cells, Faces faces, int own)
+    private int FirstClearPlace(Enemy enemy, Rect? banner, ReadOnlySpan<Rect> keepOff, Faces faces, int own)
     {
         var place = 0;
-        while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), banner, cells, faces, own))
+        while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), banner, keepOff, faces, own))
             place++;
         return place;
     }
 
-    private bool IsClear(Rect box, Rect? banner, Rect? cells, Faces kept, int own)
+    private bool IsClear(Rect box, Rect? banner, ReadOnlySpan<Rect> keepOff, Faces kept, int own)
     {
-        if (banner?.Overlaps(box) == true || cells?.Overlaps(box) == true)
+        if (banner?.Overlaps(box) == true)
             return false;
+        foreach (var off in keepOff)
+        {
+            if (off.Overlaps(box))
+                return false;
+        }
         foreach (var taken in hpBoxes)
         {
             if (taken.Overlaps(box))

@@ -5,6 +5,8 @@ namespace Quillbrook.Game.Enemies.Spawning;
 /// <summary>Runs one board's road. As it stands it plays PvP; the other modes derive from it.</summary>
 public partial class EnemySpawnManager : Node
 {
+    // The cells and the two counters of enemies, which hit points keep off.
+    private readonly Rect[] keepOff = new Rect[3];
     private GameBoardManager? board;
 
     /// <param name="viewId">Its identity in a room: the same for board 0 on both clients, and another for board 1.</param>
@@ -75,7 +77,13 @@ public partial class EnemySpawnManager : Node
     protected virtual void updateEnemyMovement()
     {
         spawnEnemyList.Step(Clock.FixedStep);
-        var cells = boardManager.diceBoard.WorldBounds.Shrink(BattleLayout.BoardPadding);
-        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box, cells);
+        var count = 0;
+        keepOff[count++] = boardManager.diceBoard.WorldBounds.Shrink(BattleLayout.BoardPadding);
+        foreach (var side in (ReadOnlySpan<GameBoardManager>)[boardManager, boardManager.opponent])
+        {
+            if (side.uiPanel?.enemyCountPanel is { } counter)
+                keepOff[count++] = counter.WorldBounds;
+        }
+        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box, keepOff.AsSpan(0, count));
     }
 }
