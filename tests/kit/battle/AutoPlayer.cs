@@ -59,9 +59,9 @@ public sealed class AutoPlayer
     // It saves for whichever buys more strength for its SP, and merges only to make room.
     private void Decide(BoardView board)
     {
-        var (cost, isFull, pair) = (board.Grid.diceSP, board.Grid.isFullBoard(), board.Pair);
+        var (cost, isFull, drop) = (board.Grid.diceSP, board.Grid.isFullBoard(), board.Drop);
         var meanLevel = (float)board.Manager.diceDatas.Average(slot => slot.level);
-        var summonWorth = isFull && pair is null ? 0 : (1 + PowerUpGain * meanLevel) / cost;
+        var summonWorth = isFull && drop is null ? 0 : (1 + PowerUpGain * meanLevel) / cost;
         var best = board.Manager.diceDatas.Where(slot => !slot.isDiceMaxlevel()).MaxBy(slot => Worth(board, slot));
         if (best is not null && Worth(board, best) > summonWorth)
         {
@@ -72,7 +72,7 @@ public sealed class AutoPlayer
         {
             if (!isFull)
                 Click(client.SummonButton);
-            else if (pair is var (a, b))
+            else if (drop is var (a, b))
                 Drag(a.Dice, b.Dice);
         }
     }

@@ -20,12 +20,47 @@ public sealed class BoardView(GameBoardManager manager)
     public bool IsSettled => Grid.GetDiceList().TrueForAll(dice => dice is { isAnimationStoped: true, isBackedPosition: true });
 
     /// <summary>The two smallest dice that merge by their kind, if there are any.</summary>
-    public (SeenDice A, SeenDice B)? Pair => Dice
-        .Where(seen => seen.Dice is { IsInPlay: true, isAnimationStoped: true, isLocked: false })
-        .Where(seen => seen.Dice is { HasMostPips: false, SkillId: not "growth" })
+    public (SeenDice A, SeenDice B)? Pair => Movable
+        .Where(seen => seen.Dice.SkillId != "growth")
         .GroupBy(seen => (seen.Kind, seen.Pips), (_, alike) => alike.ToList())
         .Where(alike => alike.Count > 1)
         .MinBy(alike => alike[0].Pips) is [var a, var b, ..] ? (a, b) : null;
+
+    /// <summary>
+    /// The drop that a player makes to free a cell, the first dice onto the second: the smallest pair of one kind, or a dice that
+    /// goes with any kind dropped on another of its pips, the most powered up. A clone frees nothing itself, but leaves a pair
+    /// (unless it copies a growth, which merges with nothing).
+    /// </summary>
+    public (SeenDice A, SeenDice B)? Drop
+    {
+        get
+        {
+            var movable = Movable;
+            var wild = from dice in movable
+                       where WildOrder(dice.Dice.SkillId) is not null
+                       from onto in movable
+                       where onto.Pips == dice.Pips && onto.Kind != dice.Kind
+                       where dice.Dice.SkillId != "clone" || onto.Dice.SkillId != "growth"
+                       orderby onto.Dice.Data.battleLevel descending
+                       select (dice, onto);
+            var drops = Pair is { } pair ? wild.Prepend(pair) : wild;
+            return drops.OrderBy(drop => drop.Item1.Pips).ThenBy(drop => WildOrder(drop.Item1.Dice.SkillId) ?? 1).FirstOrDefault() is
+                (not null, not null) found ? found : null;
+        }
+    }
+
+    // A growth goes before a merge at the same pips, as it keeps the other's kind; the others after.
+    private static int? WildOrder(string skill) => skill switch
+    {
+        "growth" => 0,
+        "joker" => 2,
+        "clone" => 3,
+        _ => null,
+    };
+
+    private List<SeenDice> Movable => Dice
+        .Where(seen => seen.Dice is { IsInPlay: true, isAnimationStoped: true, isLocked: false, HasMostPips: false })
+        .ToList();
 
     public SeenDice At(int cell) =>
         See(Grid.cells[cell].currDice ?? throw new InvalidOperationException($"Cell {cell} is empty."));
