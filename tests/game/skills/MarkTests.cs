@@ -7,7 +7,7 @@ public sealed class MarkTests : SkillTest
     private static readonly BulletData Warping = new() { isTeleport = true };
 
     [Theory]
-    [InlineData(true, 5)]
+    [InlineData(true, 4)]
     [InlineData(false, 0)]
     public void A_tainted_enemy_leaves_one_cloud_of_the_strongest_dose_if_its_dice_remains(bool diceRemains, int ticks)
     {

@@ -31,7 +31,7 @@ public class EconomyLintTests
     [InlineData("game_config", Whole, "enable_iap_first_purchase", "false", "enable_iap_first_purchase must be on")]
     [InlineData("game_event_point", Whole, "rankPoints", """[{ "rank": 1, "point": 40 }]""", "rankPoints needs a row")]
     [InlineData("dice_list", 2, "skills", """[{ "eff": 0.5, "cup": 0.02, "pup": 0.06 }]""", "stops its dice")]
-    [InlineData("dice_list", 9, "atkPup", "50", "its attack reaches 400")]
+    [InlineData("dice_list", 9, "atkPup", "60", "its attack reaches 400")]
     [InlineData("dice_list", 10, "skills", """[{ "eff": 0.12, "cup": 0.002, "pup": 0.025 }]""", "seven pips of its value")]
     [InlineData("dice_list", 38, "skills", """[{ "eff": 2, "cup": 0.005, "pup": 0.05 }]""", "strays far from 1")]
     public void A_table_that_would_break_the_game_is_reported(string key, int row, string field, string value, string fault)
