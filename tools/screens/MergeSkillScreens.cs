@@ -16,7 +16,7 @@ public sealed class MergeSkillScreens : IScreenSet
         new("battle-skills-evolution", client =>
         {
             var dice = new SkillRange(client.SignIn(), "evolution").Put("evolution", pips: 2);
-            client.WaitUntil(() => dice.TowerNum == 3, seconds: 40);
+            client.WaitUntil(() => dice.TowerNum == 3, seconds: 70);
             client.RunFor(0.25f);
         }),
     ];
