@@ -19,12 +19,29 @@ public sealed class BoardView(GameBoardManager manager)
     /// <summary>Whether every dice is idle and at home.</summary>
     public bool IsSettled => Grid.GetDiceList().TrueForAll(dice => dice is { isAnimationStoped: true, isBackedPosition: true });
 
-    /// <summary>The two smallest dice that merge by their kind, if there are any.</summary>
-    public (SeenDice A, SeenDice B)? Pair => Movable
-        .Where(seen => seen.Dice.SkillId != "growth")
-        .GroupBy(seen => (seen.Kind, seen.Pips), (_, alike) => alike.ToList())
-        .Where(alike => alike.Count > 1)
-        .MinBy(alike => alike[0].Pips) is [var a, var b, ..] ? (a, b) : null;
+    /// <summary>What a player reckons the board fires, and what a power-up or a merge would change in it.</summary>
+    public BoardStrength Strength => new(this);
+
+    /// <summary>
+    /// The two dice that merge by their kind and cost the board least to lose, if there are any. Small dice go first, and dice
+    /// that strengthen their neighbours last.
+    /// </summary>
+    public (SeenDice A, SeenDice B)? Pair
+    {
+        get
+        {
+            var strength = Strength;
+            var pairs = from alike in Movable.Where(seen => seen.Dice.SkillId != "growth").GroupBy(seen => (seen.Kind, seen.Pips))
+                        from a in alike
+                        from b in alike
+                        where a.Cell < b.Cell
+                        select (A: a, B: b);
+            return pairs
+                .OrderBy(pair => strength.LossWithout(pair.A.Dice, pair.B.Dice) - (pair.A.Pips + 1) * strength.SummonGain)
+                .Select(pair => ((SeenDice A, SeenDice B)?)pair)
+                .FirstOrDefault();
+        }
+    }
 
     /// <summary>
     /// The drop that a player makes to free a cell, the first dice onto the second: the smallest pair of one kind, or a dice that
