@@ -28,6 +28,9 @@ public sealed class BoardStrength(BoardView board)
     /// <summary>What the board would lose without these dice.</summary>
     public float LossWithout(params Dice[] gone) => Total() - Total(gone: gone);
 
+    /// <summary>How much the auras beside a dice multiply what it deals, once the given dice are gone.</summary>
+    public float AuraFactorAt(Dice dice, params Dice[] gone) => AuraFactor(dice, raised: null, gone);
+
     private float Total(BattleDiceData? raised = null, Dice[]? gone = null)
     {
         gone ??= [];

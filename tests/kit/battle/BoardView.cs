@@ -23,8 +23,9 @@ public sealed class BoardView(GameBoardManager manager)
     public BoardStrength Strength => new(this);
 
     /// <summary>
-    /// The two dice that merge by their kind and cost the board least to lose, if there are any. Small dice go first, and dice
-    /// that strengthen their neighbours last.
+    /// The two dice that merge by their kind and cost the board least to lose, if there are any, the first to drop onto the
+    /// second. Small dice go first, and dice that strengthen their neighbours last; the merged dice stays where the auras
+    /// give it more.
     /// </summary>
     public (SeenDice A, SeenDice B)? Pair
     {
@@ -34,10 +35,11 @@ public sealed class BoardView(GameBoardManager manager)
             var pairs = from alike in Movable.Where(seen => seen.Dice.SkillId != "growth").GroupBy(seen => (seen.Kind, seen.Pips))
                         from a in alike
                         from b in alike
-                        where a.Cell < b.Cell
+                        where a != b
                         select (A: a, B: b);
             return pairs
-                .OrderBy(pair => strength.LossWithout(pair.A.Dice, pair.B.Dice) - (pair.A.Pips + 1) * strength.SummonGain)
+                .OrderBy(pair => strength.LossWithout(pair.A.Dice, pair.B.Dice) -
+                                 (pair.A.Pips + 1) * strength.SummonGain * strength.AuraFactorAt(pair.B.Dice, pair.A.Dice))
                 .Select(pair => ((SeenDice A, SeenDice B)?)pair)
                 .FirstOrDefault();
         }
