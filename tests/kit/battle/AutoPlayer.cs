@@ -57,7 +57,12 @@ public sealed class AutoPlayer
     private void Decide(BoardView board)
     {
         var (cost, isFull, drop, strength) = (board.Grid.diceSP, board.Grid.isFullBoard(), board.Drop, board.Strength);
-        var summonWorth = isFull && drop is null ? 0 : strength.SummonGain / cost;
+        var summonWorth = (isFull, drop) switch
+        {
+            (false, _) => strength.SummonGain / cost,
+            (true, var (a, b)) => strength.RoomGain(a.Dice, b.Dice) / cost,
+            _ => 0,
+        };
         var worth = board.Manager.diceDatas
             .Where(slot => !slot.isDiceMaxlevel())
             .ToDictionary(slot => slot, slot => strength.PowerUpGainOf(slot) / slot.spRequired);

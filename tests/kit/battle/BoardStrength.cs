@@ -6,10 +6,10 @@ namespace Quillbrook.Kit;
 
 /// <summary>
 /// What a player reckons a board fires, counted in pips of unpowered dice: each pip grows with its slot's power-ups and with
-/// what the auras beside it give, read from the dice details. An aura fires nothing of its own worth counting; it is worth what
-/// it adds to its neighbours. The SP that an SP maker brings counts as the summons that it buys.
+/// what the auras beside it give, as the dice details state them. An aura is worth what it adds to its neighbours, and its own
+/// pips count only when its kind has an attack. The SP that an SP maker brings counts as the summons that it buys.
 /// </summary>
-public sealed class BoardStrength(BoardView board)
+public sealed class BoardStrength
 {
     /// <summary>About what a power-up adds to each pip of its kind, as a share of an unpowered one.</summary>
     public const float PowerUpGain = 0.5f;
@@ -17,46 +17,71 @@ public sealed class BoardStrength(BoardView board)
     // How far ahead a player counts the SP that an SP maker will bring.
     private const float SpHorizonSeconds = 60;
 
-    private GameBoardManager Manager => board.Manager;
+    private readonly BoardView board;
+    private readonly List<Piece> pieces;
+    private readonly float total;
 
-    /// <summary>What one more summon adds.</summary>
-    public float SummonGain => 1 + PowerUpGain * (float)Manager.diceDatas.Average(slot => slot.level);
+    public BoardStrength(BoardView board)
+    {
+        this.board = board;
+        pieces = board.Grid.GetDiceList().ConvertAll(dice => new Piece(dice.diceBoardCell.id, dice.Data, dice.TowerNum, dice));
+        total = Total(pieces);
+    }
+
+    /// <summary>What one more summon adds, on average over the empty cells and the slots of the deck.</summary>
+    public float SummonGain
+    {
+        get
+        {
+            var empty = Enumerable.Range(0, DiceBoard.BOARD_SIZE).Where(board.IsEmptyAt).ToList();
+            return empty.Count == 0 ? 0 : empty.Average(cell => ComingGain(pieces, cell, pips: 1)) - total;
+        }
+    }
 
     /// <summary>What the next power-up of a slot adds to the board.</summary>
-    public float PowerUpGainOf(BattleDiceData slot) => Total(raised: slot) - Total();
+    public float PowerUpGainOf(BattleDiceData slot) => Total(pieces, raised: slot) - total;
 
-    /// <summary>What the board would lose without these dice.</summary>
-    public float LossWithout(params Dice[] gone) => Total() - Total(gone: gone);
+    /// <summary>What dropping the first dice onto the second adds, on average over the kinds that the merge can roll.</summary>
+    public float MergeGain(Dice first, Dice second) =>
+        ComingGain(Without(first, second), second.diceBoardCell.id, second.TowerNum + 1) - total;
 
-    /// <summary>How much the auras beside a dice multiply what it deals, once the given dice are gone.</summary>
-    public float AuraFactorAt(Dice dice, params Dice[] gone) => AuraFactor(dice, raised: null, gone);
-
-    private float Total(BattleDiceData? raised = null, Dice[]? gone = null)
+    /// <summary>What a drop that frees the first dice's cell and a summon into that cell add together.</summary>
+    public float RoomGain(Dice first, Dice second)
     {
-        gone ??= [];
-        var total = 0f;
-        foreach (var dice in board.Grid.GetDiceList().Where(dice => !gone.Contains(dice)))
+        var (freed, kept, others) = (first.diceBoardCell.id, second.diceBoardCell.id, Without(first, second));
+        var merged = board.Manager.diceDatas.Select(slot => new Piece(kept, slot, second.TowerNum + 1, Dice: null));
+        return merged.Average(piece => ComingGain([.. others, piece], freed, pips: 1)) - total;
+    }
+
+    private List<Piece> Without(Dice first, Dice second) =>
+        pieces.FindAll(piece => piece.Dice != first && piece.Dice != second);
+
+    // The mean strength of the board once a dice of a random slot of the deck stands on the cell.
+    private float ComingGain(List<Piece> others, int cell, int pips) =>
+        board.Manager.diceDatas.Average(slot => Total([.. others, new Piece(cell, slot, pips, Dice: null)]));
+
+    private float Total(List<Piece> on, BattleDiceData? raised = null)
+    {
+        var sum = 0f;
+        foreach (var piece in on)
         {
-            var slot = dice.Data;
-            var level = slot.level + (slot == raised ? 1 : 0);
-            if (dice.SkillId == "spGain")
-                total += SpWorth(dice, raised);
-            if (slot.diceData.attack > 0)
-                total += dice.TowerNum * (1 + PowerUpGain * level) * AuraFactor(dice, raised, gone);
+            var level = piece.Slot.level + (piece.Slot == raised ? 1 : 0);
+            if (piece.Skill == "spGain")
+                sum += SpWorth(piece, raised);
+            if (piece.Slot.diceData.attack > 0)
+                sum += piece.Pips * (1 + PowerUpGain * level) * AuraFactor(piece, on, raised);
         }
-        return total;
+        return sum;
     }
 
     // How the auras beside a dice multiply what it deals: attack auras multiply the attack, speed auras take a share off the
     // interval, and critical auras add to the factor of the critical rate.
-    private float AuraFactor(Dice dice, BattleDiceData? raised, Dice[] gone)
+    private float AuraFactor(Piece piece, List<Piece> on, BattleDiceData? raised)
     {
         var (attack, interval, critical) = (1f, 1f, 1f);
-        foreach (var cell in board.Grid.GetDiceArround(dice))
+        foreach (var aura in on.Where(other => DiceBoard.AreAdjacent(other.Cell, piece.Cell)))
         {
-            if (cell.currDice is not { } aura || gone.Contains(aura))
-                continue;
-            switch (aura.SkillId)
+            switch (aura.Skill)
             {
                 case "attackAura": attack *= MainValue(aura, raised); break;
                 case "speedAura": interval *= 1 - MainValue(aura, raised); break;
@@ -67,20 +92,27 @@ public sealed class BoardStrength(BoardView board)
     }
 
     private float CriticalShare(float factor) =>
-        1 + Math.Min(1, factor * Manager.criticalRate) * Manager.criticalDamage / 100;
+        1 + Math.Min(1, factor * board.Manager.criticalRate) * board.Manager.criticalDamage / 100;
 
     // The aura's figure at its pips, as its buff has it, with one power-up more for the raised slot.
-    private static float MainValue(Dice dice, BattleDiceData? raised)
+    private static float MainValue(Piece aura, BattleDiceData? raised)
     {
-        var value = dice.Data.skill.skillValues[0];
-        return value.ForPips(dice.TowerNum) + (dice.Data == raised ? value.powerUpFactor : 0);
+        var value = aura.Slot.skill.skillValues[0];
+        return value.ForPips(aura.Pips) + (aura.Slot == raised ? value.powerUpFactor : 0);
     }
 
-    private float SpWorth(Dice dice, BattleDiceData? raised)
+    private float SpWorth(Piece maker, BattleDiceData? raised)
     {
-        var values = dice.Data.skill.skillValues;
-        var gain = Maths.FloorToInt(values[0].value + (dice.Data == raised ? values[0].powerUpFactor : 0)) * dice.TowerNum;
+        var values = maker.Slot.skill.skillValues;
+        var gain = Maths.FloorToInt(values[0].value + (maker.Slot == raised ? values[0].powerUpFactor : 0)) * maker.Pips;
         var periods = SpHorizonSeconds / Math.Max(values[1].value, 1);
-        return gain * periods * SummonGain / board.Grid.diceSP;
+        var pipsPerSp = (1 + PowerUpGain * (float)board.Manager.diceDatas.Average(slot => slot.level)) / board.Grid.diceSP;
+        return gain * periods * pipsPerSp;
+    }
+
+    /// <summary>A dice on the board, or one that a summon or a merge would bring.</summary>
+    private sealed record Piece(int Cell, BattleDiceData Slot, int Pips, Dice? Dice)
+    {
+        public string Skill => Slot.skillId;
     }
 }

@@ -38,8 +38,7 @@ public sealed class BoardView(GameBoardManager manager)
                         where a != b
                         select (A: a, B: b);
             return pairs
-                .OrderBy(pair => strength.LossWithout(pair.A.Dice, pair.B.Dice) -
-                                 (pair.A.Pips + 1) * strength.SummonGain * strength.AuraFactorAt(pair.B.Dice, pair.A.Dice))
+                .OrderByDescending(pair => strength.MergeGain(pair.A.Dice, pair.B.Dice))
                 .Select(pair => ((SeenDice A, SeenDice B)?)pair)
                 .FirstOrDefault();
         }
