@@ -23,9 +23,8 @@ public sealed class BoardView(GameBoardManager manager)
     public BoardStrength Strength => new(this);
 
     /// <summary>
-    /// The two dice that merge by their kind and cost the board least to lose, if there are any, the first to drop onto the
-    /// second. Small dice go first, and dice that strengthen their neighbours last; the merged dice stays where the auras
-    /// give it more.
+    /// The two dice of one kind and pips whose merge adds most to the board, if there are any, the first to drop onto the
+    /// second: small dice go first, dice that strengthen their neighbours last, and the merged dice stays where auras help it.
     /// </summary>
     public (SeenDice A, SeenDice B)? Pair
     {
