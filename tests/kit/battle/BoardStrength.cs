@@ -7,15 +7,12 @@ namespace Quillbrook.Kit;
 /// <summary>
 /// What a player reckons a board fires, counted in pips of unpowered dice: each pip grows with its slot's power-ups and with
 /// what the auras beside it give, as the dice details state them. An aura is worth what it adds to its neighbours, and its own
-/// pips count only when its kind has an attack. The SP that an SP maker brings counts as the summons that it buys.
+/// pips count only when its kind has an attack.
 /// </summary>
 public sealed class BoardStrength
 {
     /// <summary>About what a power-up adds to each pip of its kind, as a share of an unpowered one.</summary>
     public const float PowerUpGain = 0.5f;
-
-    // How far ahead a player counts the SP that an SP maker will bring.
-    private const float SpHorizonSeconds = 60;
 
     private readonly BoardView board;
     private readonly List<Piece> pieces;
@@ -45,12 +42,16 @@ public sealed class BoardStrength
     public float MergeGain(Dice first, Dice second) =>
         ComingGain(Without(first, second), second.diceBoardCell.id, second.TowerNum + 1) - total;
 
-    /// <summary>What a drop that frees the first dice's cell and a summon into that cell add together.</summary>
+    /// <summary>
+    /// What a summon adds into the cell that dropping the first dice onto the second frees. The merge itself is counted as
+    /// even: a full board's pips have to grow through merges.
+    /// </summary>
     public float RoomGain(Dice first, Dice second)
     {
         var (freed, kept, others) = (first.diceBoardCell.id, second.diceBoardCell.id, Without(first, second));
-        var merged = board.Manager.diceDatas.Select(slot => new Piece(kept, slot, second.TowerNum + 1, Dice: null));
-        return merged.Average(piece => ComingGain([.. others, piece], freed, pips: 1)) - total;
+        var pips = second.TowerNum + 1;
+        var merged = board.Manager.diceDatas.Select(slot => (List<Piece>)[.. others, new Piece(kept, slot, pips, null)]);
+        return merged.Average(after => ComingGain(after, freed, pips: 1) - Total(after));
     }
 
     private List<Piece> Without(Dice first, Dice second) =>
@@ -66,8 +67,6 @@ public sealed class BoardStrength
         foreach (var piece in on)
         {
             var level = piece.Slot.level + (piece.Slot == raised ? 1 : 0);
-            if (piece.Skill == "spGain")
-                sum += SpWorth(piece, raised);
             if (piece.Slot.diceData.attack > 0)
                 sum += piece.Pips * (1 + PowerUpGain * level) * AuraFactor(piece, on, raised);
         }
@@ -99,15 +98,6 @@ public sealed class BoardStrength
     {
         var value = aura.Slot.skill.skillValues[0];
         return value.ForPips(aura.Pips) + (aura.Slot == raised ? value.powerUpFactor : 0);
-    }
-
-    private float SpWorth(Piece maker, BattleDiceData? raised)
-    {
-        var values = maker.Slot.skill.skillValues;
-        var gain = Maths.FloorToInt(values[0].value + (maker.Slot == raised ? values[0].powerUpFactor : 0)) * maker.Pips;
-        var periods = SpHorizonSeconds / Math.Max(values[1].value, 1);
-        var pipsPerSp = (1 + PowerUpGain * (float)board.Manager.diceDatas.Average(slot => slot.level)) / board.Grid.diceSP;
-        return gain * periods * pipsPerSp;
     }
 
     /// <summary>A dice on the board, or one that a summon or a merge would bring.</summary>
