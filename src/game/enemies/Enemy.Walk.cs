@@ -14,6 +14,9 @@ public partial class Enemy
     public float totalMoveDistance { get; private set; }
     public float movedPercent => totalMoveDistance / totalDistance;
 
+    /// <summary>How far its last step took it.</summary>
+    public Vector2 Stride { get; private set; }
+
     public bool IsWalking => isActive && !isAttacking && !IsDoomed;
 
     private int LastPoint => movingTarget.Length - 1;
@@ -30,7 +33,7 @@ public partial class Enemy
     public void Walk(EnemyMoveUpdateStruct move, float seconds)
     {
         var (position, percentage, movedDistance) = move.StepFrom(Position, seconds);
-        Position = position;
+        (Stride, Position) = (position - Position, position);
         skin.Face(move.targetPosition.X - move.startPosition.X);
         moveToNextTarget(percentage, movedDistance);
     }
@@ -64,7 +67,7 @@ public partial class Enemy
 
     private void ReturnToStart()
     {
-        (movingTargetPoint, totalMoveDistance, haveSyncMove) = (0, 0, false);
+        (movingTargetPoint, totalMoveDistance, haveSyncMove, Stride) = (0, 0, false, Vector2.Zero);
         Position = movingTarget[0].Position;
         Teleport(WorldPosition);
     }
