@@ -46,6 +46,17 @@ public partial class Enemy
     public Rect HpBoxAt(int place) =>
         Rect.Around(HpDisplay.WorldPosition + new Vector2(0, (HpHeightAt(place) - HpDisplay.Y) * Zoom), HpDisplay.Extent * Zoom);
 
+    /// <summary>
+    /// The room that its hit points take at one of their places, on the stage: while it grows in they spread to there from
+    /// the middle of its body.
+    /// </summary>
+    public Rect HpRoomAt(int place)
+    {
+        var middle = WorldPosition + new Vector2(Stance.X, 0);
+        var grown = Rect.Around(middle + new Vector2(0, HpHeightAt(place)), HpDisplay.Extent);
+        return Zoom < 1 ? Rect.Between(Vector2.Min(grown.Min, middle), Vector2.Max(grown.Max, middle)) : grown;
+    }
+
     /// <summary>The one way in which dice, bullets and effects hurt an enemy.</summary>
     public virtual void hittedByEffect(float damage, GameText.Type damageType)
     {
@@ -87,7 +98,7 @@ public partial class Enemy
     private void Revive(float hp)
     {
         (isDead, IsDoomed, callbackOnDead) = (false, false, null);
-        remainHP = originalHp = hp;
+        (remainHP, originalHp, HpPlace) = (hp, hp, 0);
         HpDisplay.Show(1);
         (HpDisplay.ShowsBar, HpDisplay.Visible, showingLayer.Visible, bodyCollider.Active) = (false, true, true, true);
     }

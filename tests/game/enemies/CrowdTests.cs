@@ -43,6 +43,83 @@ public sealed class CrowdTests : RoadTest
         }
     }
 
+    // Where numbers bunch: a file leaving each inkwell, and a file walking into the bend under the counters.
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0f)]
+    [InlineData(false, 13f)]
+    public void Damage_numbers_in_a_walking_crowd_read_clear_of_labels_counters_and_one_another(bool rival, float ahead)
+    {
+        var road = rival ? RivalRoad : Road;
+        if (rival)
+            RivalRoad.resume();
+        var file = new List<Enemy>();
+        for (var i = 0; i < 7; i++)
+        {
+            file.Add(road.spawnEnemy(EnemyType.Regular, 9_000 + 1_111 * i, 7) ?? throw new InvalidOperationException("Nothing came."));
+            Client.RunFor(0.3f);
+        }
+        Client.RunFor(ahead);
+        var counters = new[] { Side, Side.opponent }.Select(side => side.uiPanel!.enemyCountPanel!.WorldBounds).ToArray();
+        var banner = Driver.banner?.Box ?? throw new InvalidOperationException("The banner is away.");
+        var heard = new HashSet<object>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // A board of dice shoots about thirty times a second.
+            foreach (var enemy in file.Where((_, i) => frame % 2 == 0 && i == frame / 2 % file.Count))
+            {
+                enemy.hittedByEffect(frame % 4 == 0 ? 24 : 1_250, frame % 6 == 0 ? GameText.Type.Critical : GameText.Type.Normal);
+                foreach (var number in AllNumbers().Where(number => number.Holder == enemy && number.RiseHeight > 0 && number.Position.Y == number.Target.Y - number.RiseHeight))
+                {
+                    var (aside, up) = (Math.Abs(number.Position.X - enemy.WorldPosition.X), number.Position.Y - enemy.WorldPosition.Y);
+                    Assert.True(up >= 0 && aside + up <= 200, $"A number starts {aside} aside and {up} up from its enemy.");
+                }
+            }
+            var numbers = AllNumbers().Select(text => Rect.Around(text.WorldPosition, text.TextSize)).ToArray();
+            heard.UnionWith(AllNumbers().Select(number => number.Holder!));
+            Assert.Empty(Overlapping(numbers, numbers));
+            Assert.Empty(Overlapping(numbers, HpBoxes()));
+            Assert.Empty(Overlapping(numbers, [.. counters, banner]));
+            Assert.DoesNotContain(numbers, number => number.Top > Stage.Height / 2 - 110);
+            Client.RunFor(1 / 60f);
+        }
+        // Deep in a tight pile one may have no room, but never the front one, which the dice aim at first.
+        Assert.Contains(file[0], heard);
+        Assert.True(heard.Count >= file.Count - 1, $"The damage of only {heard.Count} of {file.Count} showed.");
+    }
+
+    [Fact]
+    public void A_busy_battle_keeps_its_numbers_clear_of_labels_counters_and_one_another_from_frame_to_frame()
+    {
+        using var client = Client.SignedIn();
+        var battle = client.EnterBotBattle(rivalPlays: false).Battle;
+        foreach (var board in battle.boardManager)
+        {
+            foreach (var cell in (int[])[0, 1, 2, 3, 4, 5, 7, 8, 11, 12, 14])
+                board.diceBoard.PlaceDice(cell, (cell * 2 + board.tag) % 5, pips: 1 + (cell * 3 + board.tag) % 7);
+        }
+        var counters = battle.boardManager.Select(side => side.uiPanel!.enemyCountPanel!.WorldBounds).ToArray();
+        var seen = 0;
+        for (var frame = 0; frame < 720; frame++)
+        {
+            if (frame % 78 == 0)
+            {
+                foreach (var board in battle.boardManager)
+                    board.spawnManager.spawnEnemy((EnemyType)(frame / 78 % 4), hp: 24_000 - 200 * frame / 78, sp: 10);
+            }
+            client.RunFor(1 / 60f);
+            var numbers = battle.boardManager.SelectMany(board => board.textManager.textList)
+                .Select(text => Rect.Around(text.WorldPosition, text.TextSize)).ToArray();
+            var labels = client.App.Root.Descendants<Enemy>().Where(enemy => enemy is { ShowsHp: true, isDead: false, IsShown: true })
+                .Select(enemy => enemy.HpBoxAt(enemy.HpPlace)).ToArray();
+            seen += numbers.Length;
+            Assert.Empty(Overlapping(numbers, numbers));
+            Assert.True(Overlapping(numbers, labels).Length == 0, $"Frame {frame}: {string.Join(", ", Overlapping(numbers, labels))}");
+            Assert.Empty(Overlapping(numbers, [.. counters, battle.banner!.Box!.Value]));
+        }
+        Assert.True(seen > 720, $"Only {seen} numbers in all.");
+    }
+
     [Fact]
     public void A_pile_behind_an_iced_enemy_shows_each_label_whole_and_off_the_cells_and_the_faces_behind()
     {
@@ -114,6 +191,8 @@ public sealed class CrowdTests : RoadTest
 
     private static bool Covers(Rect outer, Rect inner) =>
         outer.Left <= inner.Left && inner.Right <= outer.Right && outer.Bottom <= inner.Bottom && inner.Top <= outer.Top;
+
+    private IEnumerable<GameText> AllNumbers() => Side.textManager.textList.Concat(Side.opponent.textManager.textList);
 
     private Rect[] Numbers() => [.. Side.textManager.textList.Select(text => Rect.Around(text.WorldPosition, text.TextSize))];
 

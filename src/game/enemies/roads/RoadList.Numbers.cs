@@ -10,19 +10,23 @@ public sealed partial class RoadList
     private const int ColumnsAside = 6;
 
     // A crowded number rises this far, and so is gone sooner.
-    private const float ShortRise = 24;
+    private const float ShortRise = 18;
     private const float ShortRiseCost = 40;
 
-    private const float NumberGap = 6;
+    private const float NumberGap = 4;
+    private const float CounterMargin = 60;
     private const float HudDepth = 120;
     private const int MostLifts = 8;
 
     /// <summary>
     /// Moves a damage number, as little as it can, to where it rises clear of hit points, the counters, the banner, the
-    /// plates and the other numbers; in a crowd it rises less far. Returns false when there is no such place near its enemy.
+    /// plates and the other numbers; in a crowd it rises less far. Returns false when there is no such place near its enemy,
+    /// and when it would have to move while another of its enemy's is still rising: in a crowd each shows one at a time, so
+    /// that every enemy's can be seen.
     /// </summary>
-    public bool Place(GameText number, Vector2 enemy, IReadOnlyList<GameText> numbers)
+    public bool Place(GameText number, Enemy holder, IReadOnlyList<GameText> numbers)
     {
+        var enemy = holder.WorldPosition;
         var (start, size) = (number.Position, number.TextSize + new Vector2(2 * NumberGap));
         var (best, bestRise, bestCost) = (start, 0f, float.PositiveInfinity);
         foreach (var rise in (ReadOnlySpan<float>)[number.RiseHeight, Math.Min(ShortRise, number.RiseHeight)])
@@ -36,7 +40,7 @@ public sealed partial class RoadList
             {
                 var x = column < 0 ? start.X : enemy.X + (column + 1) / 2 * (column % 2 == 0 ? 1 : -1) * ColumnStep;
                 var climb = MostStray - Math.Abs(x - enemy.X);
-                if (Math.Abs(x) + size.X / 2 > Stage.Width / 2 || Lift(number, new Vector2(x, start.Y), rise, size, numbers, climb) is not { } clear)
+                if (Math.Abs(x) + size.X / 2 > Stage.Width / 2 || Lift(number, holder, new Vector2(x, start.Y), rise, size, numbers, climb) is not { } clear)
                     continue;
                 var cost = Math.Abs(x - start.X) + clear.Y - start.Y + penalty;
                 if (cost < bestCost)
@@ -45,51 +49,78 @@ public sealed partial class RoadList
                     break;
             }
         }
-        if (float.IsPositiveInfinity(bestCost))
+        if (float.IsPositiveInfinity(bestCost) || bestCost > 0 && HasOtherNumber(number, numbers))
             return false;
         number.Aim(best, bestRise);
         return true;
     }
 
     // Where a number rising from this column climbs clear of everything in its way; none if that is too high.
-    private Vector2? Lift(GameText number, Vector2 start, float rise, Vector2 size, IReadOnlyList<GameText> numbers, float climb)
+    private Vector2? Lift(GameText number, Enemy holder, Vector2 start, float rise, Vector2 size, IReadOnlyList<GameText> numbers, float climb)
     {
         var highest = Math.Min(start.Y + climb, Stage.Height / 2 - HudDepth - rise - size.Y / 2);
         var life = rise / number.Speed;
         for (var lifts = 0; lifts < MostLifts && start.Y <= highest; lifts++)
         {
+            // The lowest start that clears what is in the way of this one.
             var path = new Rect(start.X - size.X / 2, start.Y - size.Y / 2, size.X, size.Y + rise);
-            var top = float.NegativeInfinity;
+            var floor = float.NegativeInfinity;
             if (banner is { } over && over.Overlaps(path))
-                top = over.Top;
-            foreach (var counter in counters)
-                top = counter.Overlaps(path) ? Math.Max(top, counter.Top) : top;
+                floor = over.Top + size.Y / 2;
 
-            // Hit points walk on while the number rises.
-            for (var i = 0; i < hpBoxes.Count; i++)
+            // Beside a counter a number would read as a part of it.
+            foreach (var counter in counters)
             {
-                var box = hpBoxes[i];
+                var strip = Rect.Between(counter.Min - new Vector2(CounterMargin, 0), new Vector2(Stage.Width / 2, counter.Top));
+                floor = strip.Overlaps(path) ? Math.Max(floor, strip.Top + size.Y / 2) : floor;
+            }
+
+            // Hit points walk on while the number rises, and those of an enemy that is coming grow. The enemy's own have no
+            // place yet when it has only just come.
+            for (var i = 0; i < hpRooms.Count; i++)
+            {
+                var box = hpRooms[i];
                 var drift = hpStrides[i] * (life / Clock.FixedStep);
                 var swept = Rect.Between(Vector2.Min(box.Min, box.Min + drift), Vector2.Max(box.Max, box.Max + drift));
-                top = swept.Overlaps(path) ? Math.Max(top, swept.Top) : top;
+                floor = swept.Overlaps(path) ? Math.Max(floor, swept.Top + size.Y / 2) : floor;
             }
+            if (holder.ShowsHp && holder.HpRoomAt(holder.HpPlace) is var own && own.Overlaps(path))
+                floor = Math.Max(floor, own.Top + size.Y / 2);
 
-            // Numbers that rise as fast keep their distance, so only where they are now counts; a slower one is in the way
-            // of the whole path.
             for (var i = 0; i < numbers.Count; i++)
             {
-                var other = numbers[i];
-                if (other == number)
-                    continue;
-                var now = Rect.Around(other.Position, other.TextSize);
-                var ahead = other.Speed == number.Speed ? now : Rect.Between(now.Min, now.Max + other.Target - other.Position);
-                var mine = other.Speed == number.Speed ? path with { Height = size.Y } : path;
-                top = ahead.Overlaps(mine) ? Math.Max(top, ahead.Top) : top;
+                if (numbers[i] != number && ClearOver(numbers[i], number, start, size, life) is { } clear)
+                    floor = Math.Max(floor, clear);
             }
-            if (float.IsNegativeInfinity(top))
+            if (float.IsNegativeInfinity(floor))
                 return start;
-            start.Y = top + size.Y / 2 + 0.5f;
+            start.Y = floor + 0.5f;
         }
         return null;
+    }
+
+    // The lowest start from which a number stays above another all the while that both rise, when from here it would
+    // meet it. One that rises faster only has to start above it; one that rises slower, high enough not to be caught up.
+    private static float? ClearOver(GameText other, GameText number, Vector2 start, Vector2 size, float life)
+    {
+        var half = (other.TextSize + size) / 2;
+        if (Math.Abs(other.Position.X - start.X) >= half.X)
+            return null;
+        var together = Math.Min(life, (other.Target.Y - other.Position.Y) / other.Speed);
+        var closing = (other.Speed - number.Speed) * together;
+        var (gap, gapThen) = (start.Y - other.Position.Y, start.Y - other.Position.Y - closing);
+        if (Math.Min(gap, gapThen) >= half.Y || Math.Max(gap, gapThen) <= -half.Y)
+            return null;
+        return other.Position.Y + half.Y + Math.Max(0, closing);
+    }
+
+    private static bool HasOtherNumber(GameText number, IReadOnlyList<GameText> numbers)
+    {
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            if (numbers[i] != number && ReferenceEquals(numbers[i].Holder, number.Holder))
+                return true;
+        }
+        return false;
     }
 }

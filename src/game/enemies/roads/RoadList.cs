@@ -1,3 +1,5 @@
+using Quillbrook.Game.Battle.Hud;
+
 namespace Quillbrook.Game.Enemies.Roads;
 
 /// <summary>The enemies on a road, each with its order: 0 is the one farthest along, as of the last step.</summary>
@@ -5,8 +7,10 @@ public sealed partial class RoadList
 {
     private readonly List<(Enemy Enemy, int Order)> entries = [];
     private readonly List<Rect> hpBoxes = [];
+    private readonly List<Rect> hpRooms = [];
     private readonly List<Vector2> hpStrides = [];
     private readonly List<Rect> counters = [];
+    private readonly List<(Rect Path, float Steps)> numberPaths = [];
     private readonly List<Rect> faces = [];
     private readonly List<Enemy> walkers = [];
     private List<Enemy>? inOrder;
@@ -90,7 +94,8 @@ public sealed partial class RoadList
     /// <param name="banner">A box on the stage that no hit points may cover: the banner between the roads.</param>
     /// <param name="cells">The cells of the road's board, which hit points keep off unless a boss's bar has nowhere else.</param>
     /// <param name="counters">The counters of enemies beside the banner, which hit points and damage numbers keep off.</param>
-    public void StackIn(Node area, Rect? banner, Rect? cells, ReadOnlySpan<Rect> counters)
+    /// <param name="numbers">The damage numbers still rising, whose way hit points keep out of where they can.</param>
+    public void StackIn(Node area, Rect? banner, Rect? cells, ReadOnlySpan<Rect> counters, IReadOnlyList<GameText> numbers)
     {
         (this.banner, this.cells) = (banner, cells);
         this.counters.Clear();
@@ -102,6 +107,13 @@ public sealed partial class RoadList
             if (this[i].Parent == area && area.Children[place++] != this[i])
                 this[i].SiblingIndex = place - 1;
         }
+        numberPaths.Clear();
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            var now = Rect.Around(numbers[i].Position, numbers[i].TextSize);
+            var ahead = numbers[i].Target - numbers[i].Position;
+            numberPaths.Add((Rect.Between(now.Min, now.Max + ahead), ahead.Y / numbers[i].Speed / Clock.FixedStep));
+        }
         PlaceHp();
     }
 
@@ -109,10 +121,11 @@ public sealed partial class RoadList
     // the hit points placed before them and the faces of the others. Those that find none are left out whole: beside the
     // ones ahead they could show only in pieces, and moved further off they would hide the bodies of the pile. The front
     // enemy's keep off a boss's face but may cover any other, so that they always read; a boss's bar is placed first,
-    // since it is drawn over every other, and is always shown.
+    // since it is drawn over every other, and is always shown. Others move only out of the way of the rising numbers.
     private void PlaceHp()
     {
         hpBoxes.Clear();
+        hpRooms.Clear();
         hpStrides.Clear();
         faces.Clear();
         foreach (var (enemy, _) in entries)
@@ -129,9 +142,12 @@ public sealed partial class RoadList
             var enemy = this[i];
             if (enemy.isDead || enemy.isBoss != bosses)
                 continue;
-            var place = FirstClearPlace(enemy, bosses ? Faces.None : front ? Faces.OfBosses : Faces.All, i);
+            var faces = bosses ? Faces.None : front ? Faces.OfBosses : Faces.All;
+            var place = FirstClearPlace(enemy, faces, i, clearOfNumbers: true);
+            if (place == enemy.HpPlaces && front)
+                place = FirstClearPlace(enemy, faces, i, clearOfNumbers: false);
             if (place == enemy.HpPlaces && front && !bosses)
-                place = FirstClearPlace(enemy, Faces.None, i);
+                place = FirstClearPlace(enemy, Faces.None, i, clearOfNumbers: false);
             if (place == enemy.HpPlaces && bosses)
                 place = IsClear(enemy.HpBoxAt(0), Faces.None, i, keepsOff: false) ? 0 : enemy.HpPlaces - 1;
             enemy.ShowsHp = place < enemy.HpPlaces;
@@ -139,18 +155,35 @@ public sealed partial class RoadList
             {
                 enemy.HpPlace = place;
                 hpBoxes.Add(enemy.HpBoxAt(place));
+                hpRooms.Add(enemy.HpRoomAt(place));
                 hpStrides.Add(enemy.Stride);
             }
             front = false;
         }
     }
 
-    private int FirstClearPlace(Enemy enemy, Faces faces, int own)
+    private int FirstClearPlace(Enemy enemy, Faces faces, int own, bool clearOfNumbers)
     {
         var place = 0;
-        while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), faces, own))
+        while (place < enemy.HpPlaces && !(IsClear(enemy.HpBoxAt(place), faces, own) && !(clearOfNumbers && InWayOfNumbers(enemy, place))))
             place++;
         return place;
+    }
+
+    // Whether hit points here would meet a number before it is gone. Those rising now were placed clear of where grown hit
+    // points already were.
+    private bool InWayOfNumbers(Enemy enemy, int place)
+    {
+        if (place == enemy.HpPlace && enemy.ShowsHp && enemy.Zoom >= 1)
+            return false;
+        var room = enemy.HpRoomAt(place);
+        foreach (var (path, steps) in numberPaths)
+        {
+            var drift = enemy.Stride * steps;
+            if (Rect.Between(Vector2.Min(room.Min, room.Min + drift), Vector2.Max(room.Max, room.Max + drift)).Overlaps(path))
+                return true;
+        }
+        return false;
     }
 
     private bool IsClear(Rect box, Faces kept, int own, bool keepsOff = true)

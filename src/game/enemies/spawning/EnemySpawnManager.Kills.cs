@@ -45,7 +45,7 @@ public partial class EnemySpawnManager
     public void ShowDamage(Enemy enemy, float damage, GameText.Type kind)
     {
         var numbers = boardManager.textManager;
-        if (numbers.Create(enemy, kind, (long)damage, enemy.WorldPosition) is { } number && !spawnEnemyList.Place(number, enemy.WorldPosition, numbers.textList))
+        if (numbers.Create(enemy, kind, (long)damage, enemy.WorldPosition) is { } number && !spawnEnemyList.Place(number, enemy, numbers.textList))
             numbers.Withdraw(number);
     }
 
