@@ -4,6 +4,7 @@ public partial class Enemy
 {
     private const float HpRowGap = 2;
     private const float FaceShare = 0.5f;
+    private const float FigureShare = 0.8f;
 
     public virtual float remainHP
     {
@@ -41,6 +42,9 @@ public partial class Enemy
 
     /// <summary>The middle of its body, which the hit points of others keep off where they can, on the stage.</summary>
     public Rect Face => Rect.Around(skin.WorldPosition, new Vector2(template.Look.Side * FaceShare * Zoom));
+
+    /// <summary>Where its body shows, on the stage.</summary>
+    public Rect Body => Rect.Around(skin.WorldPosition, new Vector2(template.Look.Side * FigureShare * Zoom));
 
     /// <summary>The box that its hit points would fill at one of their places, on the stage.</summary>
     public Rect HpBoxAt(int place) =>

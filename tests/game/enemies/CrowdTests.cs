@@ -186,6 +186,50 @@ public sealed class CrowdTests : RoadTest
         Assert.Equal(0, changed);
     }
 
+    [Fact]
+    public void The_coming_boss_beside_the_banner_fades_while_a_boss_rounds_the_bend_under_it_and_keeps_its_caption()
+    {
+        var banner = Driver.banner ?? throw new InvalidOperationException("The banner is away.");
+        var pill = banner.NextBossBox;
+        var inside = pill.Shrink(new Insets(pill.Height / 2, 4));
+        var boss = Road.spawnEnemy(EnemyType.Boss, 900_000, 0) ?? throw new InvalidOperationException("No boss came.");
+        Client.WaitUntil(() => boss.Body.Overlaps(pill), seconds: 30);
+        Road.pause();
+        Client.RunFor(0.3f);
+
+        // The boss shows through the pill, and the caption over both.
+        var caption = banner.Descendants<Label>().Single(label => pill.Contains(label.WorldPosition));
+        var under = boss.Position;
+        Assert.True(ChangedWithout(boss, inside) > 20, "The pill hides the boss.");
+        Assert.True(ChangedWithout(caption, Rect.Around(caption.WorldPosition, caption.Size)) > 20, "The caption is lost.");
+
+        // Once it has gone by, the pill is whole again, within its round ends.
+        Road.resume();
+        Client.WaitUntil(() => !boss.Body.Overlaps(pill), seconds: 30);
+        Client.RunFor(0.3f);
+        boss.Position = under;
+        Assert.Equal(0, ChangedWithout(boss, inside));
+    }
+
+    // How many pixels of a 540-wide screenshot in a box on the stage change when a node is hidden, counted every other one.
+    private int ChangedWithout(Node node, Rect box)
+    {
+        using var with = Client.Screenshot();
+        node.Visible = false;
+        using var without = Client.Screenshot();
+        node.Visible = true;
+        var changed = 0;
+        for (var x = box.Left; x < box.Right; x += 4)
+        {
+            for (var y = box.Bottom; y < box.Top; y += 4)
+            {
+                var (px, py) = ((int)((x + Stage.Width / 2) / 2), (int)((Stage.Height / 2 - y) / 2));
+                changed += with.GetPixel(px, py) == without.GetPixel(px, py) ? 0 : 1;
+            }
+        }
+        return changed;
+    }
+
     private static (Rect, Rect)[] Overlapping(Rect[] these, Rect[] those) =>
         [.. these.SelectMany(a => those.Where(b => a != b && a.Overlaps(b)).Select(b => (a, b)))];
 
