@@ -3,6 +3,8 @@ namespace Quillbrook.Game.Enemies;
 public partial class Enemy
 {
     private const float HpRowGap = 2;
+    private const int HpNudges = 2;
+    private const float HpNudge = 6;
     private const float FaceShare = 0.5f;
     private const float FigureShare = 0.8f;
 
@@ -17,11 +19,10 @@ public partial class Enemy
 
     /// <summary>
     /// The places that its hit points can take, from the one that it would choose: rows going down from under its feet, then
-    /// rows going up from over its head. A boss's bar has one of each.
+    /// rows going up from over its head. The first row each way can also sit a little nearer, so that in a tight pile the
+    /// hit points fit between the faces. A boss's bar has one row each way.
     /// </summary>
-    public int HpPlaces => HpRowsUnder + (isBoss ? 1 : 2);
-
-    private int HpRowsUnder => isBoss ? 1 : 3;
+    public int HpPlaces => isBoss ? 2 : 2 * (HpNudges + 1) + 3;
 
     public int HpPlace
     {
@@ -93,10 +94,21 @@ public partial class Enemy
         Doom(addSp: true);
     }
 
+    // Under: the first row and its nudges, then two more rows; over: the same, with one more row.
     private float HpHeightAt(int place)
     {
         var row = HpDisplay.Extent.Y + HpRowGap;
-        return place < HpRowsUnder ? hpUnder - place * row : hpOver + (place - HpRowsUnder + 0.5f) * row;
+        var (under, over) = (hpUnder, hpOver + row / 2);
+        if (isBoss)
+            return place == 0 ? under : over;
+        var firstRow = HpNudges + 1;
+        return place switch
+        {
+            _ when place < firstRow => under + place * HpNudge,
+            _ when place < firstRow + 2 => under - (place - firstRow + 1) * row,
+            _ when place < 2 * firstRow + 2 => over - (place - firstRow - 2) * HpNudge,
+            _ => over + row,
+        };
     }
 
     private void Revive(float hp)

@@ -21,6 +21,21 @@ public partial class Enemy
 
     private int LastPoint => movingTarget.Length - 1;
 
+    /// <summary>
+    /// How far from where it stands it will have come after walking on at the pace of its last step for this many steps:
+    /// by the next corner of the road, if it comes to one, and in the end.
+    /// </summary>
+    public (Vector2 Corner, Vector2 End) WayAhead(float steps)
+    {
+        var (distance, next) = (Stride.Length() * steps, Math.Min(movingTargetPoint + 1, LastPoint));
+        var toNext = movingTarget[next].Position - Position;
+        var left = toNext.Length();
+        if (distance <= left || next == LastPoint || left == 0)
+            return left == 0 ? (default, default) : (toNext * Math.Min(1, distance / left), toNext * Math.Min(1, distance / left));
+        var turn = Vector2.Normalize(movingTarget[next + 1].Position - movingTarget[next].Position);
+        return (toNext, toNext + turn * (distance - left));
+    }
+
     public EnemyMoveUpdateStruct getMoveUpdateStruct()
     {
         var pace = speed * EnemyPace.FactorUnder(skillEfects);

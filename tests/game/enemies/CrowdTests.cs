@@ -153,6 +153,32 @@ public sealed class CrowdTests : RoadTest
         }
     }
 
+    // A file a little tighter than the hit points are tall, up a lane or across under the other player's board.
+    [Theory]
+    [InlineData(false, 0.95f, 0f)]
+    [InlineData(true, 0.95f, 0f)]
+    [InlineData(true, 0.6f, 7f)]
+    public void A_tight_file_shows_every_label_whole_between_the_faces(bool rival, float apart, float ahead)
+    {
+        var road = rival ? RivalRoad : Road;
+        road.resume();
+        var file = new List<Enemy>();
+        for (var i = 0; i < 5; i++)
+        {
+            file.Add(road.spawnEnemy(EnemyType.Regular, 9_000 + 1_111 * i, 7) ?? throw new InvalidOperationException("Nothing came."));
+            Client.RunFor(apart);
+        }
+        Client.RunFor(ahead);
+        road.pause();
+        Client.RunFor(0.1f);
+
+        Assert.All(file, enemy => Assert.True(enemy.ShowsHp));
+        var labels = file.Select(enemy => enemy.HpBoxAt(enemy.HpPlace)).ToArray();
+        Assert.Empty(Overlapping(labels, labels));
+        for (var i = 0; i < file.Count; i++)
+            Assert.DoesNotContain(file.Where((_, j) => j != i), other => other.Face.Overlaps(labels[i]));
+    }
+
     [Fact]
     public void A_boss_under_the_banner_walks_behind_it_and_keeps_its_bar_clear_of_it()
     {

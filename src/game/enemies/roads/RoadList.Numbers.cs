@@ -79,9 +79,7 @@ public sealed partial class RoadList
             // place yet when it has only just come.
             for (var i = 0; i < hpRooms.Count; i++)
             {
-                var box = hpRooms[i];
-                var drift = hpStrides[i] * (life / Clock.FixedStep);
-                var swept = Rect.Between(Vector2.Min(box.Min, box.Min + drift), Vector2.Max(box.Max, box.Max + drift));
+                var swept = Walked(hpRooms[i], hpOwners[i], life / Clock.FixedStep);
                 floor = swept.Overlaps(path) ? Math.Max(floor, swept.Top + size.Y / 2) : floor;
             }
             if (holder.ShowsHp && holder.HpRoomAt(holder.HpPlace) is var own && own.Overlaps(path))

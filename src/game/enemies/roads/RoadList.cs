@@ -8,7 +8,7 @@ public sealed partial class RoadList
     private readonly List<(Enemy Enemy, int Order)> entries = [];
     private readonly List<Rect> hpBoxes = [];
     private readonly List<Rect> hpRooms = [];
-    private readonly List<Vector2> hpStrides = [];
+    private readonly List<Enemy> hpOwners = [];
     private readonly List<Rect> counters = [];
     private readonly List<(Rect Path, float Steps)> numberPaths = [];
     private readonly List<Rect> faces = [];
@@ -120,13 +120,14 @@ public sealed partial class RoadList
     // From the front back, each enemy's hit points take the first of their places that is clear of the banner, the cells,
     // the hit points placed before them and the faces of the others. Those that find none are left out whole: beside the
     // ones ahead they could show only in pieces, and moved further off they would hide the bodies of the pile. The front
-    // enemy's keep off a boss's face but may cover any other, so that they always read; a boss's bar is placed first,
-    // since it is drawn over every other, and is always shown. Others move only out of the way of the rising numbers.
+    // enemy's keep off faces where they can, else off a boss's, else cover any, so that they always read; a boss's bar is
+    // placed first, since it is drawn over every other, and is always shown. Hit points move only out of the way of the
+    // rising numbers, unless they are the front enemy's and have nowhere else.
     private void PlaceHp()
     {
         hpBoxes.Clear();
         hpRooms.Clear();
-        hpStrides.Clear();
+        hpOwners.Clear();
         faces.Clear();
         foreach (var (enemy, _) in entries)
             faces.Add(enemy.Face);
@@ -142,12 +143,9 @@ public sealed partial class RoadList
             var enemy = this[i];
             if (enemy.isDead || enemy.isBoss != bosses)
                 continue;
-            var faces = bosses ? Faces.None : front ? Faces.OfBosses : Faces.All;
-            var place = FirstClearPlace(enemy, faces, i, clearOfNumbers: true);
+            var place = FirstClearPlace(enemy, bosses ? BossKeepsOff : front ? FrontKeepsOff : OthersKeepOff, i, clearOfNumbers: true);
             if (place == enemy.HpPlaces && front)
-                place = FirstClearPlace(enemy, faces, i, clearOfNumbers: false);
-            if (place == enemy.HpPlaces && front && !bosses)
-                place = FirstClearPlace(enemy, Faces.None, i, clearOfNumbers: false);
+                place = FirstClearPlace(enemy, bosses ? BossKeepsOff : FrontKeepsOff, i, clearOfNumbers: false);
             if (place == enemy.HpPlaces && bosses)
                 place = IsClear(enemy.HpBoxAt(0), Faces.None, i, keepsOff: false) ? 0 : enemy.HpPlaces - 1;
             enemy.ShowsHp = place < enemy.HpPlaces;
@@ -156,18 +154,24 @@ public sealed partial class RoadList
                 enemy.HpPlace = place;
                 hpBoxes.Add(enemy.HpBoxAt(place));
                 hpRooms.Add(enemy.HpRoomAt(place));
-                hpStrides.Add(enemy.Stride);
+                hpOwners.Add(enemy);
             }
             front = false;
         }
     }
 
-    private int FirstClearPlace(Enemy enemy, Faces faces, int own, bool clearOfNumbers)
+    // The first place clear of the faces that it keeps off, giving way one step at a time.
+    private int FirstClearPlace(Enemy enemy, Faces[] keepOff, int own, bool clearOfNumbers)
     {
-        var place = 0;
-        while (place < enemy.HpPlaces && !(IsClear(enemy.HpBoxAt(place), faces, own) && !(clearOfNumbers && InWayOfNumbers(enemy, place))))
-            place++;
-        return place;
+        foreach (var faces in keepOff)
+        {
+            var place = 0;
+            while (place < enemy.HpPlaces && (!IsClear(enemy.HpBoxAt(place), faces, own) || clearOfNumbers && InWayOfNumbers(enemy, place)))
+                place++;
+            if (place < enemy.HpPlaces)
+                return place;
+        }
+        return enemy.HpPlaces;
     }
 
     // Whether hit points here would meet a number before it is gone. Those rising now were placed clear of where grown hit
@@ -179,8 +183,7 @@ public sealed partial class RoadList
         var room = enemy.HpRoomAt(place);
         foreach (var (path, steps) in numberPaths)
         {
-            var drift = enemy.Stride * steps;
-            if (Rect.Between(Vector2.Min(room.Min, room.Min + drift), Vector2.Max(room.Max, room.Max + drift)).Overlaps(path))
+            if (Walked(room, enemy, steps).Overlaps(path))
                 return true;
         }
         return false;
@@ -200,6 +203,15 @@ public sealed partial class RoadList
         return true;
     }
 
+    // What a box that goes with an enemy covers while the enemy walks on for this many steps.
+    private static Rect Walked(Rect box, Enemy enemy, float steps)
+    {
+        var (corner, end) = enemy.WayAhead(steps);
+        return Rect.Between(
+            Vector2.Min(box.Min, Vector2.Min(box.Min + corner, box.Min + end)),
+            Vector2.Max(box.Max, Vector2.Max(box.Max + corner, box.Max + end)));
+    }
+
     private static bool Overlaps(List<Rect> boxes, Rect box)
     {
         foreach (var other in boxes)
@@ -212,6 +224,11 @@ public sealed partial class RoadList
 
     // Whose faces a box of hit points must keep off.
     private enum Faces { None, OfBosses, All }
+
+    // What each keeps off, in the order in which it gives way: the front one's must always read.
+    private static readonly Faces[] BossKeepsOff = [Faces.None];
+    private static readonly Faces[] FrontKeepsOff = [Faces.All, Faces.OfBosses, Faces.None];
+    private static readonly Faces[] OthersKeepOff = [Faces.All];
 
     private int IndexOf(Enemy enemy)
     {
