@@ -62,30 +62,32 @@ public sealed class CrowdTests : RoadTest
         Client.RunFor(ahead);
         var counters = new[] { Side, Side.opponent }.Select(side => side.uiPanel!.enemyCountPanel!.WorldBounds).ToArray();
         var banner = Driver.banner?.Box ?? throw new InvalidOperationException("The banner is away.");
-        var heard = new HashSet<object>();
+        var shownFor = new HashSet<object>();
         for (var frame = 0; frame < 60; frame++)
         {
             // A board of dice shoots about thirty times a second.
             foreach (var enemy in file.Where((_, i) => frame % 2 == 0 && i == frame / 2 % file.Count))
             {
+                var before = AllNumbers().ToList();
                 enemy.hittedByEffect(frame % 4 == 0 ? 24 : 1_250, frame % 6 == 0 ? GameText.Type.Critical : GameText.Type.Normal);
-                foreach (var number in AllNumbers().Where(number => number.Holder == enemy && number.RiseHeight > 0 && number.Position.Y == number.Target.Y - number.RiseHeight))
+                foreach (var number in AllNumbers().Except(before))
                 {
                     var (aside, up) = (Math.Abs(number.Position.X - enemy.WorldPosition.X), number.Position.Y - enemy.WorldPosition.Y);
                     Assert.True(up >= 0 && aside + up <= 200, $"A number starts {aside} aside and {up} up from its enemy.");
                 }
             }
             var numbers = AllNumbers().Select(text => Rect.Around(text.WorldPosition, text.TextSize)).ToArray();
-            heard.UnionWith(AllNumbers().Select(number => number.Holder!));
+            shownFor.UnionWith(AllNumbers().Select(number => number.Holder!));
             Assert.Empty(Overlapping(numbers, numbers));
             Assert.Empty(Overlapping(numbers, HpBoxes()));
             Assert.Empty(Overlapping(numbers, [.. counters, banner]));
             Assert.DoesNotContain(numbers, number => number.Top > Stage.Height / 2 - 110);
             Client.RunFor(1 / 60f);
         }
+
         // Deep in a tight pile one may have no room, but never the front one, which the dice aim at first.
-        Assert.Contains(file[0], heard);
-        Assert.True(heard.Count >= file.Count - 1, $"The damage of only {heard.Count} of {file.Count} showed.");
+        Assert.Contains(file[0], shownFor);
+        Assert.True(shownFor.Count >= file.Count - 1, $"The damage of only {shownFor.Count} of {file.Count} showed.");
     }
 
     [Fact]
@@ -110,13 +112,15 @@ public sealed class CrowdTests : RoadTest
             client.RunFor(1 / 60f);
             var numbers = battle.boardManager.SelectMany(board => board.textManager.textList)
                 .Select(text => Rect.Around(text.WorldPosition, text.TextSize)).ToArray();
-            var labels = client.App.Root.Descendants<Enemy>().Where(enemy => enemy is { ShowsHp: true, isDead: false, IsShown: true })
+            var labels = client.App.Root.Descendants<Enemy>()
+                .Where(enemy => enemy is { ShowsHp: true, isDead: false, IsShown: true })
                 .Select(enemy => enemy.HpBoxAt(enemy.HpPlace)).ToArray();
             seen += numbers.Length;
             Assert.Empty(Overlapping(numbers, numbers));
-            Assert.True(Overlapping(numbers, labels).Length == 0, $"Frame {frame}: {string.Join(", ", Overlapping(numbers, labels))}");
+            Assert.Empty(Overlapping(numbers, labels));
             Assert.Empty(Overlapping(numbers, [.. counters, battle.banner!.Box!.Value]));
         }
+        // More than one number a frame on the average: the crowd is kept readable by placing them, not by leaving them out.
         Assert.True(seen > 720, $"Only {seen} numbers in all.");
     }
 

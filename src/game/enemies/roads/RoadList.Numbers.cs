@@ -35,12 +35,13 @@ public sealed partial class RoadList
             if (penalty >= bestCost)
                 break;
 
-            // Where it would start, then columns across its enemy half a number apart.
+            // Where it would start, then columns across its enemy, out to either side in turn.
             for (var column = -1; column < 2 * ColumnsAside + 1; column++)
             {
                 var x = column < 0 ? start.X : enemy.X + (column + 1) / 2 * (column % 2 == 0 ? 1 : -1) * ColumnStep;
                 var climb = MostStray - Math.Abs(x - enemy.X);
-                if (Math.Abs(x) + size.X / 2 > Stage.Width / 2 || Lift(number, holder, new Vector2(x, start.Y), rise, size, numbers, climb) is not { } clear)
+                if (Math.Abs(x) + size.X / 2 > Stage.Width / 2
+                    || Lift(number, holder, new Vector2(x, start.Y), rise, size, numbers, climb) is not { } clear)
                     continue;
                 var cost = Math.Abs(x - start.X) + clear.Y - start.Y + penalty;
                 if (cost < bestCost)
