@@ -18,6 +18,9 @@ public sealed partial class RoadList
     private const float HudDepth = 120;
     private const int MostLifts = 8;
 
+    private readonly List<Rect> sweptHp = [];
+    private readonly List<GameText> nearNumbers = [];
+
     /// <summary>
     /// Moves a damage number, as little as it can, to where it rises clear of hit points, the counters, the banner, the
     /// plates and the other numbers; in a crowd it rises less far. Returns false when there is no such place near its enemy,
@@ -35,13 +38,33 @@ public sealed partial class RoadList
             if (penalty >= bestCost)
                 break;
 
+            // Hit points walk on while the number rises, and those of an enemy that is coming grow. Only those within its
+            // reach can be in its way.
+            var reach = Rect.Between(
+                new Vector2(enemy.X - ColumnsAside * ColumnStep - size.X, start.Y - size.Y),
+                new Vector2(enemy.X + ColumnsAside * ColumnStep + size.X, start.Y + MostStray + rise + size.Y));
+            sweptHp.Clear();
+            for (var i = 0; i < hpRooms.Count; i++)
+            {
+                var swept = Walked(hpRooms[i], hpOwners[i], rise / number.Speed / Clock.FixedStep);
+                if (swept.Overlaps(reach))
+                    sweptHp.Add(swept);
+            }
+            nearNumbers.Clear();
+            for (var i = 0; i < numbers.Count; i++)
+            {
+                var (other, now) = (numbers[i], Rect.Around(numbers[i].Position, numbers[i].TextSize));
+                if (other != number && Rect.Between(now.Min, now.Max + other.Target - other.Position).Overlaps(reach))
+                    nearNumbers.Add(other);
+            }
+
             // Where it would start, then columns across its enemy, out to either side in turn.
             for (var column = -1; column < 2 * ColumnsAside + 1; column++)
             {
                 var x = column < 0 ? start.X : enemy.X + (column + 1) / 2 * (column % 2 == 0 ? 1 : -1) * ColumnStep;
                 var climb = MostStray - Math.Abs(x - enemy.X);
                 if (Math.Abs(x) + size.X / 2 > Stage.Width / 2
-                    || Lift(number, holder, new Vector2(x, start.Y), rise, size, numbers, climb) is not { } clear)
+                    || Lift(number, holder, new Vector2(x, start.Y), rise, size, climb) is not { } clear)
                     continue;
                 var cost = Math.Abs(x - start.X) + clear.Y - start.Y + penalty;
                 if (cost < bestCost)
@@ -57,7 +80,7 @@ public sealed partial class RoadList
     }
 
     // Where a number rising from this column climbs clear of everything in its way; none if that is too high.
-    private Vector2? Lift(GameText number, Enemy holder, Vector2 start, float rise, Vector2 size, IReadOnlyList<GameText> numbers, float climb)
+    private Vector2? Lift(GameText number, Enemy holder, Vector2 start, float rise, Vector2 size, float climb)
     {
         var highest = Math.Min(start.Y + climb, Stage.Height / 2 - HudDepth - rise - size.Y / 2);
         var life = rise / number.Speed;
@@ -76,19 +99,16 @@ public sealed partial class RoadList
                 floor = strip.Overlaps(path) ? Math.Max(floor, strip.Top + size.Y / 2) : floor;
             }
 
-            // Hit points walk on while the number rises, and those of an enemy that is coming grow. The enemy's own have no
-            // place yet when it has only just come.
-            for (var i = 0; i < hpRooms.Count; i++)
-            {
-                var swept = Walked(hpRooms[i], hpOwners[i], life / Clock.FixedStep);
+            foreach (var swept in sweptHp)
                 floor = swept.Overlaps(path) ? Math.Max(floor, swept.Top + size.Y / 2) : floor;
-            }
+
+            // The enemy's own hit points have no place yet when it has only just come.
             if (holder.ShowsHp && holder.HpRoomAt(holder.HpPlace) is var own && own.Overlaps(path))
                 floor = Math.Max(floor, own.Top + size.Y / 2);
 
-            for (var i = 0; i < numbers.Count; i++)
+            foreach (var other in nearNumbers)
             {
-                if (numbers[i] != number && ClearOver(numbers[i], number, start, size, life) is { } clear)
+                if (ClearOver(other, number, start, size, life) is { } clear)
                     floor = Math.Max(floor, clear);
             }
             if (float.IsNegativeInfinity(floor))

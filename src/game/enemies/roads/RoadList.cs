@@ -180,10 +180,11 @@ public sealed partial class RoadList
     {
         if (place == enemy.HpPlace && enemy.ShowsHp && enemy.Zoom >= 1)
             return false;
-        var room = enemy.HpRoomAt(place);
+        var (room, pace) = (enemy.HpRoomAt(place), enemy.Stride.Length());
         foreach (var (path, steps) in numberPaths)
         {
-            if (Walked(room, enemy, steps).Overlaps(path))
+            var reach = pace * steps;
+            if (room.Shrink(-reach).Overlaps(path) && Walked(room, enemy, steps).Overlaps(path))
                 return true;
         }
         return false;
