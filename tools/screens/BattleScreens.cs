@@ -1,3 +1,4 @@
+using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Hud;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Enemies.Bosses;
@@ -16,6 +17,7 @@ public sealed class BattleScreens : IScreenSet
         new("battle-wave-busy", client => Busy(client)),
         new("battle-wave-crowd", Crowd),
         new("battle-wave-danger", Danger),
+        new("battle-wave-bend", Bend),
         new("battle-give-up", client =>
         {
             Busy(client).Click(client.GiveUpButton);
@@ -83,6 +85,36 @@ public sealed class BattleScreens : IScreenSet
             }
             client.RunFor(1.2f);
         }
+    }
+
+    // The bosses round the left bends, by the coming boss beside the banner, with a file close behind.
+    private static void Bend(Client client)
+    {
+        var driver = Enter(client).Battle;
+        driver.startBossWave();
+        foreach (var board in driver.boardManager)
+        {
+            board.spawnManager.stopSpawn();
+            board.spawnManager.resetAllEnemyList();
+            board.spawnManager.spawnEnemy(EnemyType.Boss, 900_000, 0);
+            board.spawnManager.resume();
+        }
+        var boss = client.Board.Manager.spawnManager.GetBoss();
+        for (var i = 0; boss?.WorldPosition.Y < BattleLayout.OwnRoad[1].Y - 30; i++)
+        {
+            if (i % 6 == 0)
+            {
+                foreach (var board in driver.boardManager)
+                    board.spawnManager.spawnEnemy((EnemyType)(i / 6 % 4), hp: 12_000 + 1_250 * i, sp: 10);
+            }
+            client.RunFor(0.1f);
+        }
+        foreach (var board in driver.boardManager)
+        {
+            foreach (var enemy in board.spawnManager.enemyList)
+                enemy.hittedByEffect(enemy.isBoss ? 1_250 : 96, GameText.Type.Normal);
+        }
+        client.RunFor(0.2f);
     }
 
     private static void Danger(Client client)

@@ -98,6 +98,16 @@ public partial class GameManager : Node
 
     public void StopBoardGame() => ForEachBoard(board => board.stopGame());
 
+    private bool AnyEnemyIn(Rect box)
+    {
+        foreach (var board in boardManager)
+        {
+            if (board.spawnManager.HasEnemyIn(box))
+                return true;
+        }
+        return false;
+    }
+
     protected void ForEachBoard(Action<GameBoardManager> action) => Array.ForEach(boardManager, action);
 
     protected override void OnEnable() => EventManager.StartListening(EventData.REJOIN_ROOM, OnRejoinRoom);
@@ -107,6 +117,8 @@ public partial class GameManager : Node
     protected override void Update()
     {
         ShowPing();
+        if (banner is { IsLive: true })
+            banner.GiveWay(AnyEnemyIn(banner.NextBossBox));
         if (!isMultplay || !didStartGame)
             return;
 

@@ -14,9 +14,27 @@ public partial class Enemy
     public float totalMoveDistance { get; private set; }
     public float movedPercent => totalMoveDistance / totalDistance;
 
+    /// <summary>How far its last step took it.</summary>
+    public Vector2 Stride { get; private set; }
+
     public bool IsWalking => isActive && !isAttacking && !IsDoomed;
 
     private int LastPoint => movingTarget.Length - 1;
+
+    /// <summary>
+    /// How far from where it stands it will have come after walking on at the pace of its last step for this many steps:
+    /// by the next corner of the road, if it comes to one, and in the end.
+    /// </summary>
+    public (Vector2 Corner, Vector2 End) WayAhead(float steps)
+    {
+        var (distance, next) = (Stride.Length() * steps, Math.Min(movingTargetPoint + 1, LastPoint));
+        var toNext = movingTarget[next].Position - Position;
+        var left = toNext.Length();
+        if (distance <= left || next == LastPoint || left == 0)
+            return left == 0 ? (default, default) : (toNext * Math.Min(1, distance / left), toNext * Math.Min(1, distance / left));
+        var turn = Vector2.Normalize(movingTarget[next + 1].Position - movingTarget[next].Position);
+        return (toNext, toNext + turn * (distance - left));
+    }
 
     public EnemyMoveUpdateStruct getMoveUpdateStruct()
     {
@@ -30,7 +48,7 @@ public partial class Enemy
     public void Walk(EnemyMoveUpdateStruct move, float seconds)
     {
         var (position, percentage, movedDistance) = move.StepFrom(Position, seconds);
-        Position = position;
+        (Stride, Position) = (position - Position, position);
         skin.Face(move.targetPosition.X - move.startPosition.X);
         moveToNextTarget(percentage, movedDistance);
     }
@@ -64,7 +82,7 @@ public partial class Enemy
 
     private void ReturnToStart()
     {
-        (movingTargetPoint, totalMoveDistance, haveSyncMove) = (0, 0, false);
+        (movingTargetPoint, totalMoveDistance, haveSyncMove, Stride) = (0, 0, false, Vector2.Zero);
         Position = movingTarget[0].Position;
         Teleport(WorldPosition);
     }

@@ -8,9 +8,6 @@ public sealed class GameText : Label
     private const float FadeFrom = 0.7f;
     private const float DamageRiseShare = 1.3f;
 
-    /// <summary>The most that a number of damage rises.</summary>
-    public const float HighestDamageRise = Rise * DamageRiseShare;
-
     private readonly float speed;
     private float startHeight;
     private Vector2 targetPosition;
@@ -29,6 +26,15 @@ public sealed class GameText : Label
     /// <summary>What the number belongs to, while it shows.</summary>
     public object? Holder { get; set; }
 
+    /// <summary>Units a second.</summary>
+    public float Speed => speed;
+
+    /// <summary>How far it rises from where it started.</summary>
+    public float RiseHeight => targetPosition.Y - startHeight;
+
+    /// <summary>Where it stops, and goes.</summary>
+    public Vector2 Target => targetPosition;
+
     /// <summary>Gains are written with their sign.</summary>
     public bool IsGain => type is not (Type.Normal or Type.Critical or Type.Skill);
 
@@ -41,6 +47,13 @@ public sealed class GameText : Label
         startHeight = Y;
         targetPosition = Position + new Vector2(0, Rise * up.Pick(App.Cosmetic));
         (Alpha, Visible) = (1, true);
+    }
+
+    /// <summary>Starts it again from another point, rising by the given height.</summary>
+    public void Aim(Vector2 start, float rise)
+    {
+        Teleport(start);
+        (startHeight, targetPosition) = (start.Y, start + new Vector2(0, rise));
     }
 
     /// <summary>Returns whether it has arrived.</summary>

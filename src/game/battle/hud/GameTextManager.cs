@@ -17,10 +17,11 @@ public sealed class GameTextManager : Node
     public IReadOnlyList<GameText> textList => shown;
 
     /// <summary>Shows a number at a stage point without allocating, unless its holder has too many showing.</summary>
-    public void Create(object holder, GameText.Type type, long number, Vector2 position)
+    public GameText? Create(object holder, GameText.Type type, long number, Vector2 position)
     {
         var text = Take(holder, type, position);
         text?.SetNumber(number, grouped: true, signed: text.IsGain);
+        return text;
     }
 
     public void Create(object holder, GameText.Type type, string text, Vector2 position) =>
@@ -33,6 +34,14 @@ public sealed class GameTextManager : Node
             if (shown[i].Advance(DeltaTime))
                 removeText(i);
         }
+    }
+
+    /// <summary>Takes back a number that has found no place to show.</summary>
+    public void Withdraw(GameText text)
+    {
+        var index = shown.IndexOf(text);
+        if (index >= 0)
+            removeText(index);
     }
 
     private GameText? Take(object holder, GameText.Type type, Vector2 position)

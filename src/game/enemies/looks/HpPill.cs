@@ -9,7 +9,7 @@ public sealed class HpPill : HpDisplay
     private const float PillHeight = 38;
 
     // The pill is baked once for each width, so it grows in steps.
-    private const float WidthStep = 16;
+    private const float WidthStep = 4;
 
     private static readonly Sprite Ground = new InkPill();
 

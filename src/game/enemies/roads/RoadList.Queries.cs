@@ -15,6 +15,16 @@ public sealed partial class RoadList
         return null;
     }
 
+    public bool HasBodyIn(Rect box)
+    {
+        foreach (var (enemy, _) in entries)
+        {
+            if (!enemy.isDead && enemy.Body.Overlaps(box))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The foremost of those with the most hit points left, even one that is still growing in.</summary>
     public Enemy? Strongest()
     {

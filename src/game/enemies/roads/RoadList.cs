@@ -1,23 +1,21 @@
+using Quillbrook.Game.Battle.Hud;
+
 namespace Quillbrook.Game.Enemies.Roads;
 
 /// <summary>The enemies on a road, each with its order: 0 is the one farthest along, as of the last step.</summary>
 public sealed partial class RoadList
 {
-    // How far a damage number can stray from where it starts: sideways and up as it rises, and around it as it is drawn.
-    private const float NumberReach = 40 + 44;
-    private const float NumberHalfHeight = 26;
-    private const int MostLifts = 8;
-
-    // A number lifted further would stray from its enemy, or rise into the players' plates along the top.
-    private const float MostClimb = 240;
-    private const float HudDepth = 120;
-
     private readonly List<(Enemy Enemy, int Order)> entries = [];
     private readonly List<Rect> hpBoxes = [];
+    private readonly List<Rect> hpRooms = [];
+    private readonly List<Enemy> hpOwners = [];
+    private readonly List<Rect> counters = [];
+    private readonly List<(Rect Path, float Steps)> numberPaths = [];
     private readonly List<Rect> faces = [];
     private readonly List<Enemy> walkers = [];
     private List<Enemy>? inOrder;
     private Rect? banner;
+    private Rect? cells;
 
     public int Count => entries.Count;
 
@@ -94,90 +92,50 @@ public sealed partial class RoadList
     /// hit points a place where they read whole.
     /// </summary>
     /// <param name="banner">A box on the stage that no hit points may cover: the banner between the roads.</param>
-    /// <param name="keepOff">
-    /// Boxes that hit points keep off unless a boss's bar has nowhere else: the cells of the road's board, and the counters
-    /// beside the banner.
-    /// </param>
-    public void StackIn(Node area, Rect? banner, ReadOnlySpan<Rect> keepOff)
+    /// <param name="cells">The cells of the road's board, which hit points keep off unless a boss's bar has nowhere else.</param>
+    /// <param name="counters">The counters of enemies beside the banner, which hit points and damage numbers keep off.</param>
+    /// <param name="numbers">The damage numbers still rising, whose way hit points keep out of where they can.</param>
+    public void StackIn(Node area, Rect? banner, Rect? cells, ReadOnlySpan<Rect> counters, IReadOnlyList<GameText> numbers)
     {
-        this.banner = banner;
+        (this.banner, this.cells) = (banner, cells);
+        this.counters.Clear();
+        foreach (var counter in counters)
+            this.counters.Add(counter);
         var place = 0;
         for (var i = entries.Count - 1; i >= 0; i--)
         {
             if (this[i].Parent == area && area.Children[place++] != this[i])
                 this[i].SiblingIndex = place - 1;
         }
-        PlaceHp(banner, keepOff);
-    }
-
-    /// <summary>
-    /// Lifts the start of a damage number until it can rise without crossing anyone's hit points, and starts clear of the
-    /// numbers that are still near where they began; never into the banner, nor far from its enemy.
-    /// </summary>
-    public Vector2 ClearOfHp(Vector2 start, IReadOnlyList<GameText> numbers)
-    {
-        var highest = Math.Min(start.Y + MostClimb, Stage.Height / 2 - HudDepth - GameText.HighestDamageRise);
-        if (banner is { } over && start.Y < over.Bottom && start.X + NumberReach > over.Left && start.X - NumberReach < over.Right)
-            highest = Math.Min(highest, over.Bottom - GameText.HighestDamageRise - NumberHalfHeight);
-        return Lift(start, highest, numbers) ?? Beside(start, highest, numbers) ?? Lift(start, highest, []) ?? start;
-    }
-
-    // A pile's numbers that cannot climb clear of one another start to either side of it, while the stage holds them.
-    private Vector2? Beside(Vector2 start, float highest, IReadOnlyList<GameText> numbers)
-    {
-        foreach (var side in (ReadOnlySpan<float>)[1, -1])
+        numberPaths.Clear();
+        for (var i = 0; i < numbers.Count; i++)
         {
-            var aside = start + new Vector2(side * NumberReach, 0);
-            if (Math.Abs(aside.X) + NumberReach <= Stage.Width / 2 && Lift(aside, highest, numbers) is { } clear)
-                return clear;
+            var now = Rect.Around(numbers[i].Position, numbers[i].TextSize);
+            var ahead = numbers[i].Target - numbers[i].Position;
+            numberPaths.Add((Rect.Between(now.Min, now.Max + ahead), ahead.Y / numbers[i].Speed / Clock.FixedStep));
         }
-        return null;
-    }
-
-    // Where a number rises clear of every box of hit points, and starts clear of the given numbers; none if that is too high.
-    private Vector2? Lift(Vector2 start, float highest, IReadOnlyList<GameText> numbers)
-    {
-        for (var lifts = 0; lifts < MostLifts; lifts++)
-        {
-            var path = new Rect(start.X - NumberReach, start.Y - NumberHalfHeight, 2 * NumberReach, GameText.HighestDamageRise + 2 * NumberHalfHeight);
-            var top = float.NegativeInfinity;
-            foreach (var box in hpBoxes)
-            {
-                if (box.Overlaps(path))
-                    top = Math.Max(top, box.Top);
-            }
-            var footing = path with { Height = 2 * NumberHalfHeight };
-            for (var i = 0; i < numbers.Count; i++)
-            {
-                var box = Rect.Around(numbers[i].WorldPosition, numbers[i].TextSize);
-                if (box.Overlaps(footing))
-                    top = Math.Max(top, box.Top);
-            }
-            if (float.IsNegativeInfinity(top))
-                return start;
-            if (top + NumberHalfHeight > highest)
-                return null;
-            start.Y = top + NumberHalfHeight;
-        }
-        return null;
+        PlaceHp();
     }
 
     // From the front back, each enemy's hit points take the first of their places that is clear of the banner, the cells,
     // the hit points placed before them and the faces of the others. Those that find none are left out whole: beside the
     // ones ahead they could show only in pieces, and moved further off they would hide the bodies of the pile. The front
-    // enemy's keep off a boss's face but may cover any other, so that they always read; a boss's bar is placed first,
-    // since it is drawn over every other, and is always shown.
-    private void PlaceHp(Rect? banner, ReadOnlySpan<Rect> keepOff)
+    // enemy's keep off faces where they can, else off a boss's, else cover any, so that they always read; a boss's bar is
+    // placed first, since it is drawn over every other, and is always shown. Hit points move only out of the way of the
+    // rising numbers, unless they are the front enemy's and have nowhere else.
+    private void PlaceHp()
     {
         hpBoxes.Clear();
+        hpRooms.Clear();
+        hpOwners.Clear();
         faces.Clear();
         foreach (var (enemy, _) in entries)
             faces.Add(enemy.Face);
-        PlaceHp(banner, keepOff, bosses: true);
-        PlaceHp(banner, keepOff, bosses: false);
+        PlaceHp(bosses: true);
+        PlaceHp(bosses: false);
     }
 
-    private void PlaceHp(Rect? banner, ReadOnlySpan<Rect> keepOff, bool bosses)
+    private void PlaceHp(bool bosses)
     {
         var front = true;
         for (var i = 0; i < entries.Count; i++)
@@ -185,43 +143,59 @@ public sealed partial class RoadList
             var enemy = this[i];
             if (enemy.isDead || enemy.isBoss != bosses)
                 continue;
-            var place = FirstClearPlace(enemy, banner, keepOff, bosses ? Faces.None : front ? Faces.OfBosses : Faces.All, i);
-            if (place == enemy.HpPlaces && front && !bosses)
-                place = FirstClearPlace(enemy, banner, keepOff, Faces.None, i);
+            var place = FirstClearPlace(enemy, bosses ? BossKeepsOff : front ? FrontKeepsOff : OthersKeepOff, i, clearOfNumbers: true);
+            if (place == enemy.HpPlaces && front)
+                place = FirstClearPlace(enemy, bosses ? BossKeepsOff : FrontKeepsOff, i, clearOfNumbers: false);
             if (place == enemy.HpPlaces && bosses)
-                place = IsClear(enemy.HpBoxAt(0), banner, [], Faces.None, i) ? 0 : enemy.HpPlaces - 1;
+                place = IsClear(enemy.HpBoxAt(0), Faces.None, i, keepsOff: false) ? 0 : enemy.HpPlaces - 1;
             enemy.ShowsHp = place < enemy.HpPlaces;
             if (enemy.ShowsHp)
             {
                 enemy.HpPlace = place;
                 hpBoxes.Add(enemy.HpBoxAt(place));
+                hpRooms.Add(enemy.HpRoomAt(place));
+                hpOwners.Add(enemy);
             }
             front = false;
         }
     }
 
-    private int FirstClearPlace(Enemy enemy, Rect? banner, ReadOnlySpan<Rect> keepOff, Faces faces, int own)
+    // The first place clear of the faces that it keeps off, giving way one step at a time.
+    private int FirstClearPlace(Enemy enemy, Faces[] keepOff, int own, bool clearOfNumbers)
     {
-        var place = 0;
-        while (place < enemy.HpPlaces && !IsClear(enemy.HpBoxAt(place), banner, keepOff, faces, own))
-            place++;
-        return place;
+        foreach (var faces in keepOff)
+        {
+            var place = 0;
+            while (place < enemy.HpPlaces && (!IsClear(enemy.HpBoxAt(place), faces, own) || clearOfNumbers && InWayOfNumbers(enemy, place)))
+                place++;
+            if (place < enemy.HpPlaces)
+                return place;
+        }
+        return enemy.HpPlaces;
     }
 
-    private bool IsClear(Rect box, Rect? banner, ReadOnlySpan<Rect> keepOff, Faces kept, int own)
+    // Whether hit points here would meet a number before it is gone. Those rising now were placed clear of where grown hit
+    // points already were.
+    private bool InWayOfNumbers(Enemy enemy, int place)
     {
-        if (banner?.Overlaps(box) == true)
+        if (place == enemy.HpPlace && enemy.ShowsHp && enemy.Zoom >= 1)
             return false;
-        foreach (var off in keepOff)
+        var (room, pace) = (enemy.HpRoomAt(place), enemy.Stride.Length());
+        foreach (var (path, steps) in numberPaths)
         {
-            if (off.Overlaps(box))
-                return false;
+            var reach = pace * steps;
+            if (room.Shrink(-reach).Overlaps(path) && Walked(room, enemy, steps).Overlaps(path))
+                return true;
         }
-        foreach (var taken in hpBoxes)
-        {
-            if (taken.Overlaps(box))
-                return false;
-        }
+        return false;
+    }
+
+    private bool IsClear(Rect box, Faces kept, int own, bool keepsOff = true)
+    {
+        if (banner?.Overlaps(box) == true || keepsOff && (cells?.Overlaps(box) == true || Overlaps(counters, box)))
+            return false;
+        if (Overlaps(hpBoxes, box))
+            return false;
         for (var i = 0; kept != Faces.None && i < faces.Count; i++)
         {
             if (i != own && !this[i].isDead && (kept == Faces.All || this[i].isBoss) && faces[i].Overlaps(box))
@@ -230,8 +204,32 @@ public sealed partial class RoadList
         return true;
     }
 
+    // What a box that goes with an enemy covers while the enemy walks on for this many steps.
+    private static Rect Walked(Rect box, Enemy enemy, float steps)
+    {
+        var (corner, end) = enemy.WayAhead(steps);
+        return Rect.Between(
+            Vector2.Min(box.Min, Vector2.Min(box.Min + corner, box.Min + end)),
+            Vector2.Max(box.Max, Vector2.Max(box.Max + corner, box.Max + end)));
+    }
+
+    private static bool Overlaps(List<Rect> boxes, Rect box)
+    {
+        foreach (var other in boxes)
+        {
+            if (other.Overlaps(box))
+                return true;
+        }
+        return false;
+    }
+
     // Whose faces a box of hit points must keep off.
     private enum Faces { None, OfBosses, All }
+
+    // What each keeps off, in the order in which it gives way: the front one's must always read.
+    private static readonly Faces[] BossKeepsOff = [Faces.None];
+    private static readonly Faces[] FrontKeepsOff = [Faces.All, Faces.OfBosses, Faces.None];
+    private static readonly Faces[] OthersKeepOff = [Faces.All];
 
     private int IndexOf(Enemy enemy)
     {

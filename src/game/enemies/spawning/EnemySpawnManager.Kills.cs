@@ -41,8 +41,13 @@ public partial class EnemySpawnManager
         ShowWizardSp(boardManager, sp);
     }
 
-    public void ShowDamage(Enemy enemy, float damage, GameText.Type kind) =>
-        boardManager.textManager.Create(enemy, kind, (long)damage, spawnEnemyList.ClearOfHp(enemy.WorldPosition, boardManager.textManager.textList));
+    /// <summary>A number that finds no clear place near its enemy is not shown: on others it could not be read.</summary>
+    public void ShowDamage(Enemy enemy, float damage, GameText.Type kind)
+    {
+        var numbers = boardManager.textManager;
+        if (numbers.Create(enemy, kind, (long)damage, enemy.WorldPosition) is { } number && !spawnEnemyList.Place(number, enemy, numbers.textList))
+            numbers.Withdraw(number);
+    }
 
     private static void ShowWizardSp(GameBoardManager side, int sp)
     {

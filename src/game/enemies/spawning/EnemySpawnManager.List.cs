@@ -38,6 +38,9 @@ public partial class EnemySpawnManager
     /// <summary>Forgets the enemies without touching them.</summary>
     public void ClearEnemyList() => spawnEnemyList.Clear();
 
+    /// <summary>Whether a living enemy of the road shows in the box, on the stage.</summary>
+    public bool HasEnemyIn(Rect box) => spawnEnemyList.HasBodyIn(box);
+
     public void stopAllEnemy() => spawnEnemyList.Halt();
 
     public void resetSmallEnemyList() => Dismiss(spawnEnemyList.ToArray().Where(enemy => !enemy.isBoss));

@@ -5,8 +5,8 @@ namespace Quillbrook.Game.Enemies.Spawning;
 /// <summary>Runs one board's road. As it stands it plays PvP; the other modes derive from it.</summary>
 public partial class EnemySpawnManager : Node
 {
-    // The cells and the two counters of enemies, which hit points keep off.
-    private readonly Rect[] keepOff = new Rect[3];
+    // The two counters of enemies beside the banner.
+    private readonly Rect[] counters = new Rect[2];
     private GameBoardManager? board;
 
     /// <param name="viewId">Its identity in a room: the same for board 0 on both clients, and another for board 1.</param>
@@ -78,12 +78,12 @@ public partial class EnemySpawnManager : Node
     {
         spawnEnemyList.Step(Clock.FixedStep);
         var count = 0;
-        keepOff[count++] = boardManager.diceBoard.WorldBounds.Shrink(BattleLayout.BoardPadding);
         foreach (var side in (ReadOnlySpan<GameBoardManager>)[boardManager, boardManager.opponent])
         {
             if (side.uiPanel?.enemyCountPanel is { } counter)
-                keepOff[count++] = counter.WorldBounds;
+                counters[count++] = counter.WorldBounds;
         }
-        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box, keepOff.AsSpan(0, count));
+        var cells = boardManager.diceBoard.WorldBounds.Shrink(BattleLayout.BoardPadding);
+        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box, cells, counters.AsSpan(0, count), boardManager.textManager.textList);
     }
 }
