@@ -9,9 +9,6 @@ public sealed class AutoPlayer
     private const int ThinkingFrames = 24;
     private const int DragFrames = 8;
 
-    /// <summary>About what a power-up adds to each pip of its kind, as a share of an unpowered one.</summary>
-    private const float PowerUpGain = 0.5f;
-
     private readonly Client client;
     private readonly Queue<Action> gesture = [];
     private int pause;
@@ -59,11 +56,18 @@ public sealed class AutoPlayer
     // It saves for whichever buys more strength for its SP, and merges only to make room.
     private void Decide(BoardView board)
     {
-        var (cost, isFull, drop) = (board.Grid.diceSP, board.Grid.isFullBoard(), board.Drop);
-        var meanLevel = (float)board.Manager.diceDatas.Average(slot => slot.level);
-        var summonWorth = isFull && drop is null ? 0 : (1 + PowerUpGain * meanLevel) / cost;
-        var best = board.Manager.diceDatas.Where(slot => !slot.isDiceMaxlevel()).MaxBy(slot => Worth(board, slot));
-        if (best is not null && Worth(board, best) > summonWorth)
+        var (cost, isFull, drop, strength) = (board.Grid.diceSP, board.Grid.isFullBoard(), board.Drop, board.Strength);
+        var summonWorth = (isFull, drop) switch
+        {
+            (false, _) => strength.SummonGain / cost,
+            (true, var (a, b)) => strength.RoomGain(a.Dice, b.Dice) / cost,
+            _ => 0,
+        };
+        var worth = board.Manager.diceDatas
+            .Where(slot => !slot.isDiceMaxlevel())
+            .ToDictionary(slot => slot, slot => strength.PowerUpGainOf(slot) / slot.spRequired);
+        var best = worth.Keys.MaxBy(slot => worth[slot]);
+        if (best is not null && worth[best] > summonWorth)
         {
             if (board.Sp >= best.spRequired)
                 Click(board.Manager.diceUpgradeButtons[best.positionTag]);
@@ -76,9 +80,6 @@ public sealed class AutoPlayer
                 Drag(a.Dice, b.Dice);
         }
     }
-
-    private static float Worth(BoardView board, BattleDiceData slot) =>
-        PowerUpGain * board.Manager.diceIdsTotalTowerNum.GetValueOrDefault(slot.diceData.id) / slot.spRequired;
 
     private void Click(Node node) => Gesture(node, node, frames: 0);
 

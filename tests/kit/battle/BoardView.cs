@@ -19,12 +19,29 @@ public sealed class BoardView(GameBoardManager manager)
     /// <summary>Whether every dice is idle and at home.</summary>
     public bool IsSettled => Grid.GetDiceList().TrueForAll(dice => dice is { isAnimationStoped: true, isBackedPosition: true });
 
-    /// <summary>The two smallest dice that merge by their kind, if there are any.</summary>
-    public (SeenDice A, SeenDice B)? Pair => Movable
-        .Where(seen => seen.Dice.SkillId != "growth")
-        .GroupBy(seen => (seen.Kind, seen.Pips), (_, alike) => alike.ToList())
-        .Where(alike => alike.Count > 1)
-        .MinBy(alike => alike[0].Pips) is [var a, var b, ..] ? (a, b) : null;
+    /// <summary>What a player reckons the board fires, and what a power-up or a merge would change in it.</summary>
+    public BoardStrength Strength => new(this);
+
+    /// <summary>
+    /// The two dice of one kind and pips whose merge adds most to the board, if there are any, the first to drop onto the
+    /// second: small dice go first, dice that strengthen their neighbours last, and the merged dice stays where auras help it.
+    /// </summary>
+    public (SeenDice A, SeenDice B)? Pair
+    {
+        get
+        {
+            var strength = Strength;
+            var pairs = from alike in Movable.Where(seen => seen.Dice.SkillId != "growth").GroupBy(seen => (seen.Kind, seen.Pips))
+                        from a in alike
+                        from b in alike
+                        where a != b
+                        select (A: a, B: b);
+            return pairs
+                .OrderByDescending(pair => strength.MergeGain(pair.A.Dice, pair.B.Dice))
+                .Select(pair => ((SeenDice A, SeenDice B)?)pair)
+                .FirstOrDefault();
+        }
+    }
 
     /// <summary>
     /// The drop that a player makes to free a cell, the first dice onto the second: the smallest pair of one kind, or a dice that
