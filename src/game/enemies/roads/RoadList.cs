@@ -10,7 +10,8 @@ public sealed partial class RoadList
     private readonly List<Rect> hpRooms = [];
     private readonly List<Enemy> hpOwners = [];
     private readonly List<Rect> counters = [];
-    private readonly List<(Rect Path, float Steps)> numberPaths = [];
+    private readonly List<(Rect Path, float Steps, GameText Number)> numberPaths = [];
+    private readonly List<GameText> coveredNumbers = [];
     private readonly List<Rect> faces = [];
     private readonly List<Enemy> walkers = [];
     private List<Enemy>? inOrder;
@@ -94,8 +95,11 @@ public sealed partial class RoadList
     /// <param name="banner">A box on the stage that no hit points may cover: the banner between the roads.</param>
     /// <param name="cells">The cells of the road's board, which hit points keep off unless a boss's bar has nowhere else.</param>
     /// <param name="counters">The counters of enemies beside the banner, which hit points and damage numbers keep off.</param>
-    /// <param name="numbers">The damage numbers still rising, whose way hit points keep out of where they can.</param>
-    public void StackIn(Node area, Rect? banner, Rect? cells, ReadOnlySpan<Rect> counters, IReadOnlyList<GameText> numbers)
+    /// <param name="numbers">
+    /// The damage numbers still rising, whose way hit points keep out of where they can; those that hit points which must
+    /// show have to cover are taken back.
+    /// </param>
+    public void StackIn(Node area, Rect? banner, Rect? cells, ReadOnlySpan<Rect> counters, GameTextManager numbers)
     {
         (this.banner, this.cells) = (banner, cells);
         this.counters.Clear();
@@ -108,13 +112,16 @@ public sealed partial class RoadList
                 this[i].SiblingIndex = place - 1;
         }
         numberPaths.Clear();
-        for (var i = 0; i < numbers.Count; i++)
+        foreach (var number in numbers.textList)
         {
-            var now = Rect.Around(numbers[i].Position, numbers[i].TextSize);
-            var ahead = numbers[i].Target - numbers[i].Position;
-            numberPaths.Add((Rect.Between(now.Min, now.Max + ahead), ahead.Y / numbers[i].Speed / Clock.FixedStep));
+            var now = Rect.Around(number.Position, number.TextSize);
+            var ahead = number.Target - number.Position;
+            numberPaths.Add((Rect.Between(now.Min, now.Max + ahead), ahead.Y / number.Speed / Clock.FixedStep, number));
         }
+        coveredNumbers.Clear();
         PlaceHp();
+        foreach (var number in coveredNumbers)
+            numbers.Withdraw(number);
     }
 
     // From the front back, each enemy's hit points take the first of their places that is clear of the banner, the cells,
@@ -122,7 +129,8 @@ public sealed partial class RoadList
     // ones ahead they could show only in pieces, and moved further off they would hide the bodies of the pile. The front
     // enemy's keep off faces where they can, else off a boss's, else cover any, so that they always read; a boss's bar is
     // placed first, since it is drawn over every other, and is always shown. Hit points move only out of the way of the
-    // rising numbers, unless they are the front enemy's and have nowhere else.
+    // rising numbers, unless they are the front enemy's or a boss's and have nowhere else; then the numbers they would
+    // meet go, since a number under hit points cannot be read.
     private void PlaceHp()
     {
         hpBoxes.Clear();
@@ -144,6 +152,7 @@ public sealed partial class RoadList
             if (enemy.isDead || enemy.isBoss != bosses)
                 continue;
             var place = FirstClearPlace(enemy, bosses ? BossKeepsOff : front ? FrontKeepsOff : OthersKeepOff, i, clearOfNumbers: true);
+            var overNumbers = place == enemy.HpPlaces;
             if (place == enemy.HpPlaces && front)
                 place = FirstClearPlace(enemy, bosses ? BossKeepsOff : FrontKeepsOff, i, clearOfNumbers: false);
             if (place == enemy.HpPlaces && bosses)
@@ -155,6 +164,8 @@ public sealed partial class RoadList
                 hpBoxes.Add(enemy.HpBoxAt(place));
                 hpRooms.Add(enemy.HpRoomAt(place));
                 hpOwners.Add(enemy);
+                if (overNumbers)
+                    CoverNumbers(enemy, place);
             }
             front = false;
         }
@@ -180,15 +191,27 @@ public sealed partial class RoadList
     {
         if (place == enemy.HpPlace && enemy.ShowsHp && enemy.Zoom >= 1)
             return false;
-        var (room, pace) = (enemy.HpRoomAt(place), enemy.Stride.Length());
-        foreach (var (path, steps) in numberPaths)
+        var room = enemy.HpRoomAt(place);
+        foreach (var (path, steps, _) in numberPaths)
         {
-            var reach = pace * steps;
-            if (room.Shrink(-reach).Overlaps(path) && Walked(room, enemy, steps).Overlaps(path))
+            if (Meets(room, enemy, path, steps))
                 return true;
         }
         return false;
     }
+
+    private void CoverNumbers(Enemy enemy, int place)
+    {
+        var room = enemy.HpRoomAt(place);
+        foreach (var (path, steps, number) in numberPaths)
+        {
+            if (Meets(room, enemy, path, steps) && !coveredNumbers.Contains(number))
+                coveredNumbers.Add(number);
+        }
+    }
+
+    private static bool Meets(Rect room, Enemy enemy, Rect path, float steps) =>
+        room.Shrink(-enemy.Stride.Length() * steps).Overlaps(path) && Walked(room, enemy, steps).Overlaps(path);
 
     private bool IsClear(Rect box, Faces kept, int own, bool keepsOff = true)
     {

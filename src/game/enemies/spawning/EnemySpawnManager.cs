@@ -84,6 +84,6 @@ public partial class EnemySpawnManager : Node
                 counters[count++] = counter.WorldBounds;
         }
         var cells = boardManager.diceBoard.WorldBounds.Shrink(BattleLayout.BoardPadding);
-        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box, cells, counters.AsSpan(0, count), boardManager.textManager.textList);
+        spawnEnemyList.StackIn(targetArea, boardManager.gameManager.banner?.Box, cells, counters.AsSpan(0, count), boardManager.textManager);
     }
 }
