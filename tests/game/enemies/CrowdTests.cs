@@ -43,6 +43,24 @@ public sealed class CrowdTests : RoadTest
         }
     }
 
+    [Fact]
+    public void Hit_points_that_must_show_over_rising_numbers_take_back_only_those_numbers()
+    {
+        // Numbers rise over every place that the hit points of an enemy coming in could take, so that it has nowhere clear
+        // to show them as they grow; one more rises well away from it.
+        var enemy = Spawn(hp: 5_000);
+        for (var place = 0; place < enemy.HpPlaces; place++)
+            Side.textManager.Create(new object(), GameText.Type.Normal, 99, enemy.HpRoomAt(place).Center);
+        var away = Side.textManager.Create(new object(), GameText.Type.Normal, 99, enemy.WorldPosition + new Vector2(400, 0));
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Client.RunFor(Clock.FixedStep);
+            Assert.True(enemy.ShowsHp);
+            Assert.Empty(Overlapping(Numbers(), HpBoxes()));
+        }
+        Assert.Contains(away, Side.textManager.textList);
+    }
+
     // Where numbers bunch: a file leaving each inkwell, and a file walking into the bend under the counters.
     [Theory]
     [InlineData(true, 0f)]
