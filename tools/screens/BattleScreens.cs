@@ -91,14 +91,7 @@ public sealed class BattleScreens : IScreenSet
     private static void Bend(Client client)
     {
         var driver = Enter(client).Battle;
-        driver.startBossWave();
-        foreach (var board in driver.boardManager)
-        {
-            board.spawnManager.stopSpawn();
-            board.spawnManager.resetAllEnemyList();
-            board.spawnManager.spawnEnemy(EnemyType.Boss, 900_000, 0);
-            board.spawnManager.resume();
-        }
+        BossScreens.StartBossWave(driver, hp: 900_000);
         var boss = client.Board.Manager.spawnManager.GetBoss();
         for (var i = 0; boss?.WorldPosition.Y < BattleLayout.OwnRoad[1].Y - 30; i++)
         {

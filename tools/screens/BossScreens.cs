@@ -1,3 +1,4 @@
+using Quillbrook.Game.Battle;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Enemies.Bosses;
 using Quillbrook.Game.Enemies.Panels;
@@ -49,16 +50,22 @@ public sealed class BossScreens : IScreenSet
         Begin(client);
         var driver = client.Battle;
         driver.bossTag = tag;
+        StartBossWave(driver, hp: 48_000);
+
+        client.WaitUntil(() => client.Board.Manager.spawnManager.GetBoss()?.currentPattern == entry + 1, seconds: 30);
+        client.RunFor(0.35f);
+    }
+
+    /// <summary>Clears both roads and sends the boss of the wave alone down each.</summary>
+    internal static void StartBossWave(GameManager driver, float hp)
+    {
         driver.startBossWave();
         foreach (var side in driver.boardManager)
         {
             side.spawnManager.stopSpawn();
             side.spawnManager.resetAllEnemyList();
-            side.spawnManager.spawnEnemy(EnemyType.Boss, 48_000, 0);
+            side.spawnManager.spawnEnemy(EnemyType.Boss, hp, 0);
             side.spawnManager.resume();
         }
-
-        client.WaitUntil(() => client.Board.Manager.spawnManager.GetBoss()?.currentPattern == entry + 1, seconds: 30);
-        client.RunFor(0.35f);
     }
 }
