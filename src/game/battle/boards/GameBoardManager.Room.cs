@@ -88,7 +88,11 @@ public partial class GameBoardManager
             rooms.SetPlayerProperty(NetworkData.PLAYER_DICE_SP, diceBoard.diceSP);
     }
 
-    private bool IsAskedByOwner => IsReady && IsAuthority && networkView.Sender.UserId == OwnerId;
+    // A player asks for dice on their own board alone. A request that finds no master here, or a board not yet built,
+    // is only early or late, and is let go without a word.
+    private bool IsAskedByOwner => networkView.Sender.UserId == OwnerId
+        ? IsReady && IsAuthority
+        : throw new RoomFormatException("Dice are asked for by the player whose board they stand on.");
 
     private void RemoteSpawnDice()
     {
@@ -98,7 +102,8 @@ public partial class GameBoardManager
 
     private void RemoteCreatorSpawnDice(int cellIndex, bool destroyHolder)
     {
-        if (IsAskedByOwner && diceBoard.GetDiceCell(cellIndex)?.currDice is { SkillId: "creator" } holder)
+        var cell = diceBoard.GetDiceCell(cellIndex) ?? throw new RoomFormatException($"The board has no cell {cellIndex}.");
+        if (IsAskedByOwner && cell.currDice is { SkillId: "creator" } holder)
             diceBoard.CreatorSpawnDiceAction(holder, destroyHolder, OwnerId);
     }
 }

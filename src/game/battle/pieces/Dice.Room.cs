@@ -12,6 +12,9 @@ public sealed partial class Dice : IRoomObject
 
     RoomView IRoomObject.View => networkView;
 
+    /// <summary>The room's id of the player whose board it stands on; empty offline.</summary>
+    private string ownerId = "";
+
     private bool IsReplaying => networkView.Sender.IsReplayed;
 
     /// <summary>The values are its owner, cell and slot; then perhaps its pips, and the kind of its creator.</summary>
@@ -27,6 +30,7 @@ public sealed partial class Dice : IRoomObject
 
         // The master found the cell empty, and the master is right.
         cell.currDice?.DestroyDiceAction();
+        ownerId = data.At<string>(0);
         Init(board, cellIndex, slotIndex, pips);
         var creator = board.diceDatas.FirstOrDefault(each => each.diceData.id == creatorId && each.skillId == "creator");
         if (!sender.IsReplayed)
@@ -54,26 +58,56 @@ public sealed partial class Dice : IRoomObject
     internal void TowerShoot(int towerIndex, string bulletDataJson, int enemyIndex) =>
         towerSet.Shoot(towerIndex, BulletData.FromJson(bulletDataJson), enemyIndex);
 
-    private void TellOfDestruction() =>
-        networkView.Call(nameof(DestroyDiceAction), boardManager.IsAuthority ? RoomTarget.OthersBuffered : Everybody);
+    // Only the master's word destroys the other player's dice: whatever reaches them here reaches them there too.
+    private void TellOfDestruction()
+    {
+        if (boardManager.IsAuthority)
+            networkView.Call(nameof(DestroyDiceAction), RoomTarget.OthersBuffered);
+        else if (boardManager.isPlayerSide())
+            networkView.Call(nameof(DestroyDiceAction), Everybody);
+    }
 
-    private RoomView Listen(RoomView view) => view
-        .On<string>(nameof(MergeDestroy), MergeDestroy)
-        .On(nameof(DestroyDiceAction), DestroyDiceAction)
-        .On(nameof(ShowMergeEffect), ShowMergeEffect)
-        .On<int>(nameof(RandomDiceAction), RandomDiceAction)
-        .On<int>(nameof(ChangeDiceById), ChangeDiceById)
-        .On<int>(nameof(SwapByCellId), SwapByCellId)
-        .On<int, bool>(nameof(UpdateTowerNum), UpdateTowerNum)
-        .On(nameof(ComboSkillAction), ComboSkillAction)
-        .On<string, int[]>(nameof(UseDiceSkillAction), UseDiceSkillAction)
-        .On<int, string>(nameof(ShowAnimEffect), ShowAnimEffect, masterOnly: true)
-        .On<int, string, bool>(nameof(ShowAnimEffectInStartPoint), ShowAnimEffectInStartPoint, masterOnly: true)
-        .On<int[], float[], int>(nameof(InstallSkill), InstallSkill, masterOnly: true)
-        .On<string, bool>(nameof(TowerAttackWithSkill), (skillId, _) => TowerAttackWithSkill(skillId, true), masterOnly: true)
-        .On<int, string>(nameof(TowerAttack), TowerAttack, masterOnly: true)
-        .On<int, string, int>(nameof(TowerAttackWithOrder), TowerAttackWithOrder, masterOnly: true)
-        .On<int, string, int>(nameof(TowerShoot), TowerShoot, masterOnly: true);
+    // A player changes the dice of their own board. The master also changes those that its bosses and buffs reach on
+    // the other one, but a merge, and what the merge sets off, belong to the player who made it.
+    private bool Admits(string call, RoomSender sender) => sender.UserId == ownerId || call switch
+    {
+        nameof(MergeDestroy) or nameof(ComboSkillAction) or nameof(UseDiceSkillAction) => false,
+        _ => sender.WasMaster,
+    };
+
+    private RoomView Listen(RoomView view)
+    {
+        view.Admits = Admits;
+        return view
+            .On<string>(nameof(MergeDestroy), MergeDestroy)
+            .On(nameof(DestroyDiceAction), DestroyDiceAction)
+            .On(nameof(ShowMergeEffect), ShowMergeEffect)
+            .On<int>(nameof(RandomDiceAction), slot => RandomDiceAction(Slot(slot)))
+            .On<int>(nameof(ChangeDiceById), kind => ChangeDiceById(Kind(kind)))
+            .On<int>(nameof(SwapByCellId), cell => SwapByCellId(Cell(cell)))
+            .On<int, bool>(nameof(UpdateTowerNum), (pips, isUpgrade) => UpdateTowerNum(Pips(pips), isUpgrade))
+            .On(nameof(ComboSkillAction), ComboSkillAction)
+            .On<string, int[]>(nameof(UseDiceSkillAction), UseDiceSkillAction)
+            .On<int, string>(nameof(ShowAnimEffect), ShowAnimEffect, masterOnly: true)
+            .On<int, string, bool>(nameof(ShowAnimEffectInStartPoint), ShowAnimEffectInStartPoint, masterOnly: true)
+            .On<int[], float[], int>(nameof(InstallSkill), InstallSkill, masterOnly: true)
+            .On<string, bool>(nameof(TowerAttackWithSkill), (skillId, _) => TowerAttackWithSkill(skillId, true), masterOnly: true)
+            .On<int, string>(nameof(TowerAttack), TowerAttack, masterOnly: true)
+            .On<int, string, int>(nameof(TowerAttackWithOrder), TowerAttackWithOrder, masterOnly: true)
+            .On<int, string, int>(nameof(TowerShoot), TowerShoot, masterOnly: true);
+    }
+
+    // A peer's values reach the board only once they are found on it.
+    private int Slot(int slot) => boardManager.HasSlot(slot) ? slot : throw new RoomFormatException($"The deck has no slot {slot}.");
+
+    private int Kind(int kind) =>
+        boardManager.SlotOfKind(kind) >= 0 ? kind : throw new RoomFormatException($"The deck has no kind {kind}.");
+
+    private int Cell(int cell) =>
+        Board.GetDiceCell(cell) is not null ? cell : throw new RoomFormatException($"The board has no cell {cell}.");
+
+    private static int Pips(int pips) =>
+        pips is >= 1 and <= MostPips ? pips : throw new RoomFormatException($"A dice has 1 to {MostPips} pips, not {pips}.");
 }
 
 /// <summary>Lets the room create dice.</summary>

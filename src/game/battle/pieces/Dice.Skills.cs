@@ -1,4 +1,5 @@
 using Quillbrook.Platform.Rooms;
+using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Game.Battle.Pieces;
 
@@ -38,8 +39,9 @@ public sealed partial class Dice
 
     private void UseDiceSkillAction(string skillName, int[] cells)
     {
-        var areCells = cells.Length <= MostPips && cells.All(cell => Board.GetDiceCell(cell) is not null);
-        if (skillName is "wizard" or "darkangel" && areCells)
+        if (cells.Length > MostPips || !cells.All(cell => Board.GetDiceCell(cell) is not null))
+            throw new RoomFormatException("A skill reaches at most one dice a pip, on cells of the board.");
+        if (skillName is "wizard" or "darkangel")
             diceSkill?.useSkllEffect(new OpponentTarget(boardManager.opponent, cells));
     }
 
