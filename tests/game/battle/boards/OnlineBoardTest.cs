@@ -22,14 +22,17 @@ public abstract class OnlineBoardTest : IDisposable
     }
 
     /// <summary>Starts the battle. The skills name the first dice of both decks.</summary>
-    protected void Begin(params string[] skills)
+    protected void Begin(params string[] skills) => BeginIn(SceneNames.OnlinePvp, skills);
+
+    /// <summary>Starts a PvP or a co-op battle.</summary>
+    protected void BeginIn(string scene, params string[] skills)
     {
         Master.Equip(skills);
         Guest.Equip(skills);
         Enter(Master, rooms => rooms.CreateRoom("den", RoomTestBed.ForTwo));
         Enter(Guest, rooms => rooms.JoinRoom("den"));
-        Master.App.Scenes.Load(SceneNames.OnlinePvp);
-        Guest.LoadScene(SceneNames.OnlinePvp);
+        Master.App.Scenes.Load(scene);
+        Guest.LoadScene(scene);
         Guest.WaitUntil(() => !Guest.Board.Manager.paused && Guest.CanReach(Guest.SummonButton));
     }
 
@@ -45,7 +48,12 @@ public abstract class OnlineBoardTest : IDisposable
             }
             Master.Step();
         }
+        Assert.All([Master, Guest], client => Assert.Empty(DroppedCalls(client)));
     }
+
+    /// <summary>The room messages that a client has dropped as not its peer's to send, or not fit for the board.</summary>
+    protected static List<string> DroppedCalls(Client client) =>
+        [.. client.LogLines.Select(line => line.Text).Where(text => text.Contains("Dropped a room message", StringComparison.Ordinal))];
 
     protected void AssertAgreement()
     {

@@ -1,0 +1,145 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Battle.Boards;
+using Quillbrook.Game.Battle.Pieces;
+using Quillbrook.Kit.Rooms;
+using Quillbrook.Platform.Rooms;
+using Quillbrook.Tests.Platform.Rooms;
+
+namespace Quillbrook.Tests.Game.Battle.Boards;
+
+/// <summary>A modified game sends calls on the dice of the other player's board, as the room keeps them for a rejoin.</summary>
+[Lengthy]
+public sealed class ForeignDiceCallTests : OnlineBoardTest
+{
+    public static TheoryData<string, bool> Battles => new()
+    {
+        { SceneNames.OnlinePvp, false },
+        { SceneNames.OnlinePvp, true },
+        { SceneNames.OnlineCoop, false },
+        { SceneNames.OnlineCoop, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void Calls_on_a_board_that_is_not_the_senders_to_change_are_dropped_and_stay_dropped_at_a_rejoin(
+        string scene, bool masterSends)
+    {
+        BeginIn(scene);
+        var (sender, victim) = masterSends ? (Master, Guest) : (Guest, Master);
+        PlaceTwoDice(victim);
+        var before = DiceOf(victim.Board);
+        var calls = masterSends ? NotTheMasters(victim.Board) : AllCalls(victim.Board);
+        victim.LogLines.Clear();
+
+        sender.App.MakeCurrent();
+        var view = sender.RivalBoard.At(0).Dice.networkView;
+        foreach (var (call, values) in calls)
+            Send(view, call, values);
+        sender.RunFor(0.5f);
+
+        Assert.Equal(before, DiceOf(victim.Board));
+        Assert.Equal(calls.Length, DroppedCalls(victim).Count);
+
+        victim.LogLines.Clear();
+        Rejoin(victim);
+        victim.RunFor(0.5f);
+
+        Assert.Equal(before, DiceOf(victim.Board));
+        Assert.Equal(calls.Length, DroppedCalls(victim).Count);
+        AssertAgreement();
+    }
+
+    [Fact]
+    public void Values_that_no_dice_or_board_can_take_are_dropped_from_its_own_player_too()
+    {
+        BeginIn(SceneNames.OnlinePvp);
+        PlaceTwoDice(Guest);
+        var before = (DiceOf(Master.Board), DiceOf(Master.RivalBoard));
+        Master.LogLines.Clear();
+
+        Guest.App.MakeCurrent();
+        var view = Guest.Board.At(0).Dice.networkView;
+        foreach (var (call, values) in Malformed(Guest.Board))
+            Send(view, call, values);
+        var (mine, theirs) = (Guest.Board.Manager.networkView, Guest.RivalBoard.Manager.networkView);
+        mine.Call("RemoteSpawnDice", RoomTarget.Master, Guest.Board.Manager.OwnerId);
+        mine.Call("RemoteCreatorSpawnDice", RoomTarget.Master, 0, false, Guest.Board.Manager.OwnerId);
+        theirs.Call("RemoteCreatorSpawnDice", RoomTarget.Master, DiceBoard.BOARD_SIZE, false, Guest.Board.Manager.OwnerId);
+        Guest.RunFor(0.5f);
+
+        Assert.Equal(before, (DiceOf(Master.Board), DiceOf(Master.RivalBoard)));
+        Assert.Equal(Malformed(Guest.Board).Length + 3, DroppedCalls(Master).Count);
+        AssertAgreement();
+    }
+
+    // What the other player's game could do to a dice, with values that would change it.
+    private static (string Call, object?[] Values)[] AllCalls(BoardView board) =>
+    [
+        ("UpdateTowerNum", [6, true]),
+        ("RandomDiceAction", [2]),
+        ("ChangeDiceById", [board.Manager.diceDatas[3].diceData.id]),
+        ("SwapByCellId", [1]),
+        ("ShowMergeEffect", []),
+        .. NotTheMasters(board),
+        ("DestroyDiceAction", []),
+    ];
+
+    // A merge and what it sets off belong to the board's owner. The master may change the dice, but only to what a dice
+    // can be.
+    private static (string Call, object?[] Values)[] NotTheMasters(BoardView board) =>
+    [
+        ("ComboSkillAction", []),
+        ("UseDiceSkillAction", ["wizard", new[] { 0 }]),
+        .. Malformed(board),
+        ("MergeDestroy", [board.At(1).Dice.SkillId]),
+    ];
+
+    private static (string Call, object?[] Values)[] Malformed(BoardView board) =>
+    [
+        ("UpdateTowerNum", [int.MinValue, false]),
+        ("UpdateTowerNum", [0, false]),
+        ("UpdateTowerNum", [Dice.MostPips + 1, true]),
+        ("RandomDiceAction", [-1]),
+        ("RandomDiceAction", [board.Manager.diceDatas.Count]),
+        ("ChangeDiceById", [-1]),
+        ("SwapByCellId", [DiceBoard.BOARD_SIZE]),
+        ("UseDiceSkillAction", ["darkangel", new[] { 0, DiceBoard.BOARD_SIZE }]),
+    ];
+
+    private static void Send(RoomView view, string call, object?[] values)
+    {
+        const RoomTarget kept = RoomTarget.OthersBuffered;
+        switch (values)
+        {
+            case []:
+                view.Call(call, kept);
+                break;
+            case [var a]:
+                view.Call(call, kept, a);
+                break;
+            case [var a, var b]:
+                view.Call(call, kept, a, b);
+                break;
+        }
+    }
+
+    private static string DiceOf(BoardView side) =>
+        $"{string.Join(',', side.Dice.Select(dice => $"{dice.Cell}:{dice.Kind}x{dice.Pips}"))} combo={side.Manager.comboManager.combo}";
+
+    private void PlaceTwoDice(Client owner)
+    {
+        Master.App.MakeCurrent();
+        var ownerId = owner.Board.Manager.OwnerId;
+        RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, ownerId, 0, 0, 2);
+        RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, ownerId, 1, 1, 2);
+        Master.WaitUntil(() => Master.Board.IsSettled && Guest.Board.IsSettled && owner.Board.Dice.Count == 2);
+    }
+
+    private static void Rejoin(Client client)
+    {
+        var caughtUp = false;
+        client.App.Singleton<RoomClient>().Listen(client.App.Root).CaughtUp = () => caughtUp = true;
+        TestRoomNetwork.Of(client.App).Cut();
+        RoomTestBed.WaitInRealTime(client, () => caughtUp);
+    }
+}
