@@ -50,25 +50,40 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
     }
 
     [Fact]
-    public void Values_that_no_dice_or_board_can_take_are_dropped_from_its_own_player_too()
+    public void Values_that_no_dice_can_take_are_dropped_when_its_own_player_sends_them_too()
     {
         BeginIn(SceneNames.OnlinePvp);
         PlaceTwoDice(Guest);
-        var before = (DiceOf(Master.Board), DiceOf(Master.RivalBoard));
+        var before = DiceOf(Master.RivalBoard);
         Master.LogLines.Clear();
 
         Guest.App.MakeCurrent();
         var view = Guest.Board.At(0).Dice.networkView;
         foreach (var (call, values) in Malformed(Guest.Board))
             Send(view, call, values);
-        var (mine, theirs) = (Guest.Board.Manager.networkView, Guest.RivalBoard.Manager.networkView);
-        mine.Call("RemoteSpawnDice", RoomTarget.Master, Guest.Board.Manager.OwnerId);
-        mine.Call("RemoteCreatorSpawnDice", RoomTarget.Master, 0, false, Guest.Board.Manager.OwnerId);
-        theirs.Call("RemoteCreatorSpawnDice", RoomTarget.Master, DiceBoard.BOARD_SIZE, false, Guest.Board.Manager.OwnerId);
         Guest.RunFor(0.5f);
 
-        Assert.Equal(before, (DiceOf(Master.Board), DiceOf(Master.RivalBoard)));
-        Assert.Equal(Malformed(Guest.Board).Length + 3, DroppedCalls(Master).Count);
+        Assert.Equal(before, DiceOf(Master.RivalBoard));
+        Assert.Equal(Malformed(Guest.Board).Length, DroppedCalls(Master).Count);
+        AssertAgreement();
+    }
+
+    [Fact]
+    public void A_player_asks_the_master_for_dice_on_their_own_board_and_cells_of_it_alone()
+    {
+        BeginIn(SceneNames.OnlinePvp);
+        var (mine, theirs) = (Guest.Board.Manager, Guest.RivalBoard.Manager);
+        Master.LogLines.Clear();
+
+        // Each client sees itself as board 0, so the master's board is the one that this client's own view reaches.
+        Guest.App.MakeCurrent();
+        mine.networkView.Call("RemoteSpawnDice", RoomTarget.Master, theirs.OwnerId);
+        mine.networkView.Call("RemoteCreatorSpawnDice", RoomTarget.Master, 0, false, theirs.OwnerId);
+        theirs.networkView.Call("RemoteCreatorSpawnDice", RoomTarget.Master, DiceBoard.BOARD_SIZE, false, mine.OwnerId);
+        Guest.RunFor(0.5f);
+
+        Assert.Empty(Master.Board.Dice);
+        Assert.Equal(3, DroppedCalls(Master).Count);
         AssertAgreement();
     }
 
