@@ -23,8 +23,16 @@ public partial class DocMap
 
     public DocMap? GetMap(string path) => GetValue(path) as DocMap;
 
-    /// <summary>Reads an array, or a map keyed "0", "1", ... in the order of its keys.</summary>
+    /// <summary>
+    /// Reads an array, or a map keyed "0", "1", ... in the order of its keys. An entry that cannot be read as the type keeps
+    /// its place as the type's default, null for a map or a record, so that a caller that checks a request can refuse it.
+    /// </summary>
     public List<T> GetList<T>(string path) => Get<List<T>>(path) ?? [];
+
+    /// <summary>Reads a list as <see cref="GetList{T}"/> does, leaving out every entry that cannot be read as the type.</summary>
+    public List<T> GetEntries<T>(string path)
+        where T : notnull =>
+        [.. GetList<object?>(path).Select(entry => DocValue.To(entry, typeof(T))).OfType<T>()];
 
     public T? Get<T>(string path) => DocValue.To<T>(GetValue(path));
 

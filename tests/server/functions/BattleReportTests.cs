@@ -88,8 +88,8 @@ public sealed class BattleReportTests : IDisposable
         Assert.Equal(Settle(master, rival.Id, won).ToString(), Settle(master, rival.Id, won).ToString());
         Settle(master, rival.Id, new { add = new { pvpLose = 1 }, won = false, requestId = "lost" });
         Settle(master, rival.Id, new { won = true, requestId = "rematch" });
-        // One who is gone has nothing to settle, and is not made again.
-        Assert.Equal(200, Settle(master, "gone", new { add = new { pvpLose = 1 } }).GetInt("code"));
+        // One who is gone is not settled, which the caller is told, and is not made again.
+        Assert.Equal(404, Settle(master, "gone", new { add = new { pvpLose = 1 } }).GetInt("code"));
 
         var record = rival.Document;
         string[] fields = ["coin", "gem", "pvpCardNum", "pvpWin", "pvpLose", "level", "pvpConsecWin", "pvpConsecWinHighest"];

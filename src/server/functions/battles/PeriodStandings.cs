@@ -12,7 +12,7 @@ internal static class PeriodStandings
     public static List<PlayerRankingPeriodData> After(
         ServerWork work, Document player, Func<PlayerRankingPeriodData, PlayerRankingPeriodData> change)
     {
-        var standings = player.GetList<DocMap>("rankingPeriodList").ConvertAll(Read);
+        var standings = player.GetEntries<DocMap>("rankingPeriodList").ConvertAll(Read);
         var week = RankingWeeks.Current(work).id;
         var index = standings.FindIndex(standing => standing.periodId == week && standing.rankingType == Weekly);
         if (index < 0)
@@ -22,7 +22,7 @@ internal static class PeriodStandings
         return standings;
     }
 
-    // Leniently, since clients write this document too.
+    // Leniently, since clients write this document too: an entry that is not a map is left out when the list is stored again.
     private static PlayerRankingPeriodData Read(DocMap map) =>
         new(map.GetInt("periodId"), map.GetString("rankingType"), map.GetInt("trophyNum"), map.GetInt("topWave"));
 }

@@ -5,7 +5,8 @@ namespace Quillbrook.Server.Functions.Battles;
 /// <summary>
 /// Settles a battle on the record of the caller's opponent or co-op partner, whose game does not write it: "add" raises counts
 /// and balances by whole numbers, "level" sets the trophy level, and "won" lengthens their run of wins, or ends it, from what
-/// is stored. Any of the three may come alone. A player who no longer exists has nothing to settle, which is no failure.
+/// is stored. Any of the three may come alone. A player who no longer exists is 404: the caller learns that nothing was
+/// settled, and, having had an answer, does not send it again.
 /// </summary>
 /// <remarks>
 /// "endedAt" dates the battle, in milliseconds of the server's time: a level or a run's end that a later battle has settled
@@ -19,24 +20,22 @@ public sealed class UpdateBattleRecord : CloudFunction
     {
         var (added, level, won) = (call.Request.GetMap("add") ?? [], call.Request.GetValue("level"), call.Request.GetValue("won"));
         var endedAt = call.Request.GetValue("endedAt");
-        if (!added.All(add => Counts.Contains(add.Key) && IsCount(add.Value)) || level is not (null or long and >= 0)
+        if (!added.All(add => Counts.Contains(add.Key) && IsCount(add.Value)) || (level is not null && !IsCount(level))
             || won is not (null or bool) || (added.Count == 0 && level is null && won is null) || !Settlements.IsDate(endedAt))
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
-            return Reply.Ok();
+            return Reply.Fail(404);
         if (!call.MayReportFor(player.Id))
             return Reply.Fail(403);
 
         var changes = new DocMap();
         foreach (var (field, value) in added)
-            changes[field] = player.GetLong(field) + (long)value!;
+            changes[field] = Raised(player, field, (long)value!);
         var settled = new Settlements(call.Db, player.Id, endedAt);
         if (level is long levelAfter && settled.SetsLevel())
             changes["level"] = levelAfter;
         if (won is bool hasWon && (hasWon ? settled.Lengthens() : settled.Ends()))
             Lengthen(player, hasWon, changes);
-        if (!changes.All(change => IsCount(change.Value)))
-            return Reply.Fail(400);
 
         if (changes.Count > 0)
             call.Db.Update(Collections.Players, player.Id, changes);
@@ -47,12 +46,16 @@ public sealed class UpdateBattleRecord : CloudFunction
     // A win adds one to the run, which becomes the longest when it passes it; a loss ends it.
     private static void Lengthen(Document player, bool won, DocMap changes)
     {
-        var streak = won ? player.GetLong("pvpConsecWin") + 1 : 0;
+        var streak = won ? Raised(player, "pvpConsecWin", 1) : 0;
         changes["pvpConsecWin"] = streak;
-        if (streak > player.GetLong("pvpConsecWinHighest"))
+        if (streak > player.GetInt("pvpConsecWinHighest"))
             changes["pvpConsecWinHighest"] = streak;
     }
 
-    // What the other player's game can read back: never negative, never past an int.
+    // The other player wrote what is stored, so a count that is no int reads as 0, and one at the top of an int stays there:
+    // what they hold never fails the report, and the sum is one that their game can read back.
+    private static long Raised(Document player, string field, long by) => Math.Min(player.GetInt(field) + by, int.MaxValue);
+
+    // An amount or a level of the report: never negative, never past an int.
     private static bool IsCount(object? value) => value is long and >= 0 and <= int.MaxValue;
 }

@@ -25,6 +25,6 @@ public sealed class CollectMailReward : CloudFunction
             return Reply.Fail(404);
 
         call.Db.Update(Collections.PlayerMails, record.Id, new DocMap { ["didCollect"] = true });
-        return Reply.Ok(call.Grant(mail.GetList<GameRewardData>("rewards"), BookCounting.OnePerEntry));
+        return Reply.Ok(call.Grant(mail.GetEntries<GameRewardData>("rewards"), BookCounting.OnePerEntry));
     }
 }

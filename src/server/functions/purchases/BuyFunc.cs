@@ -11,7 +11,7 @@ public sealed class BuyFunc : CloudFunction
         var items = call.Remote.List<IapProductData>(RemoteConfigs.iap_func_list);
         if (items.Find(item => item.id == call.Request.Get<int?>("funcId")) is not { } item)
             return Reply.Fail(404);
-        var codes = call.Player.GetList<string>("funcItemList").Union([item.iapId]).Order(StringComparer.Ordinal);
+        var codes = call.Player.GetEntries<string>("funcItemList").Union([item.iapId]).Order(StringComparer.Ordinal);
         call.UpdatePlayer(new DocMap { ["funcItemList"] = codes });
         return Reply.Ok();
     }

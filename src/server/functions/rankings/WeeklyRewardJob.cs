@@ -59,5 +59,5 @@ public sealed class WeeklyRewardJob : RecurringJob
 
     private static IEnumerable<string> OwnersOf(Document entry) => entry.GetString("gameType") == Leaderboards.Pvp
         ? [entry.GetString("playerId")]
-        : entry.GetList<DocMap>("playerGameDataList").Select(summary => summary.GetString("playerId"));
+        : entry.GetEntries<DocMap>("playerGameDataList").Select(summary => summary.GetString("playerId"));
 }

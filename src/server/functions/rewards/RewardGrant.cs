@@ -13,7 +13,7 @@ public static class RewardGrant
     public static DocMap Grant(
         this FunctionCall call, IEnumerable<GameRewardData> rewards, BookCounting counting = BookCounting.ByQuantity)
     {
-        var collection = call.Player.GetList<DocMap>(DiceList);
+        var collection = call.Player.GetEntries<DocMap>(DiceList);
         var rolled = Roll(call, rewards, counting, owned: [.. collection.Select(dice => dice.GetInt("id"))]);
 
         var (changes, result) = (new DocMap(), new DocMap());
