@@ -6,6 +6,10 @@ namespace Quillbrook.Server.Functions.Rankings;
 /// What a board keeps of a player's match summary. Every client reads the boards, so a report is stored in this shape and
 /// never as it came: one malformed entry would close the board to everyone.
 /// </summary>
+/// <remarks>
+/// The caller's game fills in the other player's summary from what that player's game sent it, so a summary that breaks a
+/// rule is cut to shape rather than refused: refusing it would cost the caller their own entry.
+/// </remarks>
 internal sealed record MatchSummary
 {
     private const int MaxText = 64;
@@ -23,9 +27,37 @@ internal sealed record MatchSummary
     public int pvpLose { get; init; }
     public int pvpConsecWin { get; init; }
 
-    public bool IsSound =>
-        playerId.Length <= MaxText && (playerId == "" || Document.IsValidId(playerId))
-        && userName.Length <= MaxText && countryCode.Length <= MaxText && team.Count <= DeckSize && !team.Contains(null);
+    /// <summary>Whether the summary names a player; one that names none is nobody's on the board.</summary>
+    public bool HasId => playerId.Length <= MaxText && Document.IsValidId(playerId);
 
-    internal sealed record DeckMember(int id, int level, int copy);
+    /// <summary>
+    /// The summary as a board keeps it: a name cut to its cap, a country code past it dropped, the team's entries that are
+    /// not dice of the game left out and the rest kept to a deck, and the numbers within the game's ranges.
+    /// </summary>
+    public MatchSummary InShape(IReadOnlySet<int> diceIds) => this with
+    {
+        playerId = HasId ? playerId : "",
+        userName = Cut(userName),
+        level = Math.Max(1, level),
+        countryCode = countryCode.Length <= MaxText ? countryCode : "",
+        team = [.. team.OfType<DeckMember>().Where(dice => diceIds.Contains(dice.id)).Take(DeckSize).Select(dice => dice.InShape())],
+        teamValue = Math.Max(0, teamValue),
+        skinId = Math.Max(0, skinId),
+        trophyNum = Math.Max(0, trophyNum),
+        pvpWin = Math.Max(0, pvpWin),
+        pvpLose = Math.Max(0, pvpLose),
+        pvpConsecWin = Math.Max(0, pvpConsecWin),
+    };
+
+    /// <summary>This summary with no player named, for one that claims another's id.</summary>
+    public MatchSummary Nobody() => this with { playerId = "" };
+
+    // Never between the halves of a letter outside the basic plane.
+    private static string Cut(string text) =>
+        text.Length <= MaxText ? text : text[..(char.IsHighSurrogate(text[MaxText - 1]) ? MaxText - 1 : MaxText)];
+
+    internal sealed record DeckMember(int id, int level, int copy)
+    {
+        public DeckMember InShape() => this with { level = Math.Max(0, level), copy = Math.Max(0, copy) };
+    }
 }

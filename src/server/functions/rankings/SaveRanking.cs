@@ -9,21 +9,35 @@ public sealed class SaveRanking : CloudFunction
     public override Reply Run(FunctionCall call)
     {
         var report = DocJson.ParseMap(call.Request.GetString("data"));
-        if (report.GetList<MatchSummary?>("playerGameDataList") is not [{ IsSound: true } first, { IsSound: true } second]
-            || first.playerId == second.playerId || report.Get<int?>("score") is not { } score)
+        if (report.GetList<MatchSummary?>("playerGameDataList") is not [{ } first, { } second]
+            || report.Get<int?>("score") is not { } score)
             return Reply.Fail(400);
 
+        var diceIds = call.Remote.List<RemoteDiceData>(RemoteConfigs.dice_list).Select(dice => dice.id).ToHashSet();
+        MatchSummary[] summaries = [first.InShape(diceIds), second.InShape(diceIds)];
         return report.GetString("gameType") switch
         {
-            Leaderboards.Pvp => SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
-            Leaderboards.Pve when score >= 0 => SaveCoop(call, [first, second], wave: score),
+            Leaderboards.Pvp => SavePvp(call, summaries, report.GetString("playerId"), trophyChange: score),
+            Leaderboards.Pve when score >= 0 => SaveCoop(call, summaries, wave: score),
             _ => Reply.Fail(400),
         };
     }
 
-    private static Reply SavePvp(FunctionCall call, MatchSummary[] summaries, string playerId, int trophyChange)
+    /// <summary>
+    /// The summaries with the owner's first among them that names them; the other names nobody if it names the owner too,
+    /// which only the other player's game could have made it do. Null when none names the owner.
+    /// </summary>
+    private static MatchSummary[]? OwnedBy(string ownerId, MatchSummary[] summaries)
     {
-        if (!summaries.Any(summary => summary.playerId == playerId))
+        var own = Array.FindIndex(summaries, summary => summary.playerId == ownerId);
+        if (own < 0 || ownerId == "")
+            return null;
+        return [.. summaries.Select((summary, index) => index != own && summary.playerId == ownerId ? summary.Nobody() : summary)];
+    }
+
+    private static Reply SavePvp(FunctionCall call, MatchSummary[] reported, string playerId, int trophyChange)
+    {
+        if (OwnedBy(playerId, reported) is not { } summaries)
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, playerId) is not { } player)
             return Reply.Fail(404);
@@ -39,12 +53,14 @@ public sealed class SaveRanking : CloudFunction
         return Reply.Ok();
     }
 
-    private static Reply SaveCoop(FunctionCall call, MatchSummary[] pair, int wave)
+    private static Reply SaveCoop(FunctionCall call, MatchSummary[] reported, int wave)
     {
+        if (OwnedBy(call.Player.Id, reported) is not { } pair)
+            return Reply.Fail(403);
+
         // A partner whose document is gone must not cost the other their place.
         var playerIds = pair.Select(summary => summary.playerId).Order(StringComparer.Ordinal).ToList();
-        if (!playerIds.Contains(call.Player.Id)
-            || playerIds.Exists(id => call.Db.Get(Collections.Players, id) is not null && !call.MayReportFor(id)))
+        if (playerIds.Exists(id => call.Db.Get(Collections.Players, id) is not null && !call.MayReportFor(id)))
             return Reply.Fail(403);
 
         var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', playerIds));

@@ -1,0 +1,142 @@
+using Quillbrook.Game.Data;
+using Quillbrook.Game.Data.Player;
+using Quillbrook.Game.Services.Rankings;
+using Quillbrook.Kit.Hostile;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Tests.Server.Functions;
+
+/// <summary>
+/// What a battle settles on the other player's record, and what the boards keep of them, whatever that player stored or
+/// their game sent: the report is taken, and what is stored can be read by every game.
+/// </summary>
+public sealed class OtherRecordTests : IDisposable
+{
+    // The fields that a lost battle's reports set on the loser's record.
+    private static readonly string[] Settled =
+        ["trophyNum", "trophyHighest", "topWave", "coin", "pvpLose", "level", "pvpConsecWin", "rankingPeriodList"];
+
+    private readonly TestServer server = new();
+    private readonly TestPlayer master, rival;
+
+    public OtherRecordTests()
+    {
+        (master, rival) = (server.NewPlayer(), server.NewPlayer(new() { ["userName"] = "Rival" }));
+        master.Meet(rival);
+    }
+
+    public static TheoryData<string, string> StoredValues => [
+        .. HostileValues.ForLists.Select(value => new TheoryDataRow<string, string>("rankingPeriodList", value.Name)),
+        .. ((string[])["trophyNum", "trophyHighest", "topWave", "coin", "pvpConsecWin", "pvpWin"]).SelectMany(number =>
+            HostileValues.ForNumbers.Select(value => new TheoryDataRow<string, string>(number, value.Name))),
+    ];
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [MemberData(nameof(StoredValues))]
+    public void A_lost_battle_is_settled_on_the_other_record_whatever_it_holds(string field, string valueName)
+    {
+        var given = ValueNamed(field == "rankingPeriodList" ? HostileValues.ForLists : HostileValues.ForNumbers, valueName);
+        rival.Set(new DocMap { [field] = DocValue.From(given) });
+
+        var replies = new[]
+        {
+            master.Call("updateTrophy", new { trophyNum = -20, playerId = rival.Id }),
+            master.Call("updateTopWave", new { data = DocJson.ToText(new { playerIds = new[] { master.Id, rival.Id }, topWave = 9 }) }),
+            master.Call("updateBattleRecord",
+                new { playerId = rival.Id, add = new { coin = 5, pvpLose = 1 }, level = 6, won = false }),
+        };
+
+        Assert.All(replies, reply => Assert.Equal(200, reply.GetInt("code")));
+        var record = rival.Document;
+        Assert.All(Settled.SkipLast(1), settled => Assert.IsType<long>(record[settled]));
+        Assert.All(Settled.SkipLast(1), settled => Assert.InRange((long)record[settled]!, int.MinValue, int.MaxValue));
+        Assert.Equal((6, 0, 1), (record.GetInt("level"), record.GetInt("pvpConsecWin"), record.GetInt("pvpLose")));
+        var standings = Assert.IsType<List<object?>>(record["rankingPeriodList"]);
+        Assert.All(standings, standing => Assert.IsType<DocMap>(standing));
+        var week = Assert.Single(standings.Cast<DocMap>(), standing => standing.GetString("rankingType") == "weekly");
+        Assert.Equal((record.GetInt("trophyNum"), 9), (week.GetInt("trophyNum"), week.GetInt("topWave")));
+        // A field that no report sets is left as its owner stored it.
+        if (!Settled.Contains(field))
+            Assert.True(DocValue.AreEqual(DocValue.From(given), record[field]));
+    }
+
+    [Theory]
+    // A name is cut to the cap of 64, never between the halves of a letter.
+    [InlineData("userName", "65 wide", "W64")]
+    [InlineData("userName", "128 wide", "W64")]
+    [InlineData("userName", "huge", "W64")]
+    [InlineData("userName", "emoji across the cap", "W63")]
+    [InlineData("userName", "a number", "12")]
+    [InlineData("userName", "a list", "")]
+    // A country code past the cap is no country.
+    [InlineData("countryCode", "65 wide", "")]
+    // Numbers within the game's ranges, an unreadable one as its default.
+    [InlineData("level", "negative", "1")]
+    [InlineData("level", "a word", "1")]
+    [InlineData("level", "past an int", "1")]
+    [InlineData("trophyNum", "the smallest int", "0")]
+    [InlineData("trophyNum", "the largest int", "2147483647")]
+    // A deck of five, of the game's dice, each shown as "id:class-ups".
+    [InlineData("team", "six dice", "1:1 2:1 3:1 4:1 5:1")]
+    [InlineData("team", "numbers among dice", "1:1 3:1")]
+    [InlineData("team", "unknown dice", "2:1")]
+    [InlineData("team", "negative class-ups", "1:0")]
+    // An id that is not one, or that is the owner's, names no one.
+    [InlineData("playerId", "not an id", "")]
+    [InlineData("playerId", "the owner's", "")]
+    public void The_boards_keep_the_other_part_of_a_report_cut_to_shape(string field, string sent, string kept)
+    {
+        var other = DocMap.From(new { playerId = rival.Id, userName = "Rival", level = 3, countryCode = "jp", team = Deck(1, 2) });
+        other[field] = DocValue.From(Sent(sent));
+        var own = DocMap.From(master.Summary());
+        var pair = new List<object?> { own, other };
+
+        Assert.Equal(200, Report(new { gameType = "pvp", playerId = master.Id, playerGameDataList = pair, score = 28 }));
+        Assert.Equal(200, Report(new { gameType = "pve", playerId = "", playerGameDataList = pair, score = 12 }));
+
+        var entries = server.Read(db => db.Find(Query.On(Collections.Rankings)));
+        Assert.Equal(4, entries.Count);
+        foreach (var entry in entries)
+        {
+            var read = new RankingData(entry);
+            Assert.Equal(master.Summary().userName, read.playerGameDataList[0]!.userName);
+            Assert.Equal(kept, Shown(field, read.playerGameDataList[1]!));
+        }
+    }
+
+    private int Report(object entry) => master.Call("saveRanking", new { data = DocJson.ToText(entry) }).GetInt("code");
+
+    private object? Sent(string sent) => sent switch
+    {
+        "65 wide" => new string('W', 65),
+        "128 wide" => new string('W', 128),
+        "huge" => HostileValues.HugeText,
+        "emoji across the cap" => new string('W', 63) + "😀",
+        "six dice" => Deck(1, 2, 3, 4, 5, 6),
+        "numbers among dice" => new List<object?> { Deck(1)[0], 7L, "x", Deck(3)[0] },
+        "unknown dice" => Deck(0, 2, 49, -1),
+        "negative class-ups" => new List<object?> { new { id = 1, level = -4, copy = -2 } },
+        "not an id" => "../players",
+        "the owner's" => master.Id,
+        _ => ValueNamed([.. HostileValues.ForNumbers, .. HostileValues.ForTexts], sent),
+    };
+
+    private static List<object?> Deck(params int[] ids) => [.. ids.Select(id => (object?)new { id, level = 1, copy = 0 })];
+
+    // A long run of wide letters as "W" and its length.
+    private static string Shown(string field, PlayerGameData read) => field switch
+    {
+        "userName" when read.userName is ['W', ..] && read.userName.All(letter => letter == 'W') => $"W{read.userName.Length}",
+        "userName" => read.userName,
+        "countryCode" => read.countryCode,
+        "level" => $"{read.level}",
+        "trophyNum" => $"{read.trophyNum}",
+        "playerId" => read.playerId,
+        _ => string.Join(' ', read.team.OfType<PlayerDiceData>().Select(dice => $"{dice.id}:{dice.level}")),
+    };
+
+    private static object? ValueNamed((string Name, object? Value)[] values, string name) =>
+        values.First(value => value.Name == name).Value;
+}
