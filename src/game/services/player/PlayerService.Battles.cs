@@ -46,7 +46,7 @@ public static partial class PlayerService
         return reply.IsSuccess;
     }
 
-    /// <summary>Counts a match on the other player's record; one who no longer exists is left alone.</summary>
+    /// <summary>Counts a match on the other player's record; it fails for one who no longer exists.</summary>
     public static Task<bool> SavePvpRecord(string playerId, bool won) => Logged(nameof(SavePvpRecord), async () =>
     {
         if (playerId != "")
