@@ -106,6 +106,24 @@ public sealed class OtherRecordTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_board_entry_out_of_shape_costs_no_one_else_their_weekly_reward()
+    {
+        Assert.Equal(200, master.ReportCoop(rival.Summary(), wave: 12));
+        var week = server.Read(db => db.First(Query.On(Collections.Rankings).Where("rankingType", "weekly")))!.GetInt("periodId");
+        // Stored before the boards kept their shape, and above the sound entry.
+        server.Write(db => db.Set(Collections.Rankings, "pve_broken", DocMap.From(new
+        {
+            gameType = "pve", rankingType = "weekly", periodId = week, score = 99, createDate = db.Now,
+            playerGameDataList = new List<object?> { 1L, "x" },
+        })));
+
+        server.EndRankingWeek();
+
+        Assert.All(new[] { master, rival }, player => Assert.NotNull(server.Read(db =>
+            db.First(Query.On(Collections.PlayerMails).Where("playerId", player.Id)))));
+    }
+
     private int Report(object entry) => master.Call("saveRanking", new { data = DocJson.ToText(entry) }).GetInt("code");
 
     private object? Sent(string sent) => sent switch

@@ -46,6 +46,7 @@ public sealed class RefusalTests : IDisposable
     [InlineData("updateTrophy", """{ "trophyNum": 5, "playerId": "../players" }""", 404)]
     [InlineData("updateTopWave", """{ "data": "{" }""", 400)]
     [InlineData("updateTopWave", """{ "data": "{\"playerIds\":[],\"topWave\":3}" }""", 400)]
+    [InlineData("updateTopWave", """{ "data": "{\"playerIds\":[{\"id\":1}],\"topWave\":3}" }""", 400)]
     [InlineData("subscribeNotifTopic", """{ "pushToken": 7, "topic": "jp" }""", 404)]
     [InlineData("getPlayerQuestReward", """{ "questId": {"id": 1} }""", 400)]
     [InlineData("collectMailReward", """{ "playerMailId": "first" }""", 400)]

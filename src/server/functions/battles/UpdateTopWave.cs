@@ -8,7 +8,7 @@ public sealed class UpdateTopWave : CloudFunction
     public override Reply Run(FunctionCall call)
     {
         var report = DocJson.ParseMap(call.Request.GetString("data"));
-        var (playerIds, wave) = (report.GetList<string>("playerIds"), report.GetInt("topWave", -1));
+        var (playerIds, wave) = (report.GetEntries<string>("playerIds"), report.GetInt("topWave", -1));
         if (playerIds.Count is < 1 or > 2 || wave < 0)
             return Reply.Fail(400);
 
