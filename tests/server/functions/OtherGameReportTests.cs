@@ -53,9 +53,11 @@ public sealed class OtherGameReportTests : IDisposable
         var week = Assert.IsType<DocMap>(Assert.Single(record.GetList<object?>("rankingPeriodList")));
         Assert.Equal(80, week.GetInt("trophyNum"));
 
-        var entries = master.Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("gameType", "pvp")));
-        Assert.Equal(4, entries.Count);
-        Assert.All(entries.Select(entry => new RankingData(entry).playerGameDataList[1]!),
+        // The rival's own entry is refused, since its owner's part is as their own game sent it; the master's keeps them cut.
+        var entries = master.Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("gameType", "pvp")))
+            .Select(entry => new RankingData(entry)).ToList();
+        Assert.Equal([master.Player.id, master.Player.id], entries.Select(entry => entry.playerId));
+        Assert.All(entries.Select(entry => entry.playerGameDataList[1]!),
             summary => Assert.Equal((new string('W', 64), ""), (summary.userName, summary.countryCode)));
     }
 

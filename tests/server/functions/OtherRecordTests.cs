@@ -12,9 +12,8 @@ namespace Quillbrook.Tests.Server.Functions;
 /// </summary>
 public sealed class OtherRecordTests : IDisposable
 {
-    // The fields that a lost battle's reports set on the loser's record.
-    private static readonly string[] Settled =
-        ["trophyNum", "trophyHighest", "topWave", "coin", "pvpLose", "level", "pvpConsecWin", "rankingPeriodList"];
+    // The numbers that a lost battle's reports set on the loser's record, beside their standings.
+    private static readonly string[] Settled = ["trophyNum", "trophyHighest", "topWave", "coin", "pvpLose", "level", "pvpConsecWin"];
 
     private readonly TestServer server = new();
     private readonly TestPlayer master, rival;
@@ -50,15 +49,14 @@ public sealed class OtherRecordTests : IDisposable
 
         Assert.All(replies, reply => Assert.Equal(200, reply.GetInt("code")));
         var record = rival.Document;
-        Assert.All(Settled.SkipLast(1), settled => Assert.IsType<long>(record[settled]));
-        Assert.All(Settled.SkipLast(1), settled => Assert.InRange((long)record[settled]!, int.MinValue, int.MaxValue));
+        Assert.All(Settled, settled => Assert.InRange(Assert.IsType<long>(record[settled]), int.MinValue, int.MaxValue));
         Assert.Equal((6, 0, 1), (record.GetInt("level"), record.GetInt("pvpConsecWin"), record.GetInt("pvpLose")));
         var standings = Assert.IsType<List<object?>>(record["rankingPeriodList"]);
         Assert.All(standings, standing => Assert.IsType<DocMap>(standing));
         var week = Assert.Single(standings.Cast<DocMap>(), standing => standing.GetString("rankingType") == "weekly");
         Assert.Equal((record.GetInt("trophyNum"), 9), (week.GetInt("trophyNum"), week.GetInt("topWave")));
         // A field that no report sets is left as its owner stored it.
-        if (!Settled.Contains(field))
+        if (field == "pvpWin")
             Assert.True(DocValue.AreEqual(DocValue.From(given), record[field]));
     }
 
@@ -114,7 +112,11 @@ public sealed class OtherRecordTests : IDisposable
         // Stored before the boards kept their shape, and above the sound entry.
         server.Write(db => db.Set(Collections.Rankings, "pve_broken", DocMap.From(new
         {
-            gameType = "pve", rankingType = "weekly", periodId = week, score = 99, createDate = db.Now,
+            gameType = "pve",
+            rankingType = "weekly",
+            periodId = week,
+            score = 99,
+            createDate = db.Now,
             playerGameDataList = new List<object?> { 1L, "x" },
         })));
 

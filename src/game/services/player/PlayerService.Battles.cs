@@ -46,11 +46,20 @@ public static partial class PlayerService
         return reply.IsSuccess;
     }
 
-    /// <summary>Counts a match on the other player's record; it fails for one who no longer exists.</summary>
+    /// <summary>Counts a match on the other player's record; one who no longer exists is left alone.</summary>
     public static Task<bool> SavePvpRecord(string playerId, bool won) => Logged(nameof(SavePvpRecord), async () =>
     {
-        if (playerId != "")
+        if (playerId == "")
+            return;
+        try
+        {
             await UpdateOther(playerId, Adding(won ? "pvpWin" : "pvpLose", 1));
+        }
+        catch (BackendException gone) when (gone.Status == 404)
+        {
+            // Unlike a balance or a level, the count is looked for before it is raised, and one who is gone has none.
+            Say($"SavePvpRecord found no player {playerId}");
+        }
     });
 
     /// <summary>Counts a match on our own record in memory; storing it is the caller's to do.</summary>

@@ -7,8 +7,8 @@ namespace Quillbrook.Server.Functions.Rankings;
 /// never as it came: one malformed entry would close the board to everyone.
 /// </summary>
 /// <remarks>
-/// The caller's game fills in the other player's summary from what that player's game sent it, so a summary that breaks a
-/// rule is cut to shape rather than refused: refusing it would cost the caller their own entry.
+/// The caller's game fills in the other player's summary from what that player's game sent it, so the other's summary is
+/// cut to shape rather than refused: refusing it would cost the caller their own entry.
 /// </remarks>
 internal sealed record MatchSummary
 {
@@ -27,8 +27,12 @@ internal sealed record MatchSummary
     public int pvpLose { get; init; }
     public int pvpConsecWin { get; init; }
 
-    /// <summary>Whether the summary names a player; one that names none is nobody's on the board.</summary>
-    public bool HasId => playerId.Length <= MaxText && Document.IsValidId(playerId);
+    /// <summary>Whether the summary is in the shape that a board keeps, as the owner's own game makes it.</summary>
+    public bool IsSound =>
+        playerId.Length <= MaxText && (playerId == "" || Document.IsValidId(playerId))
+        && userName.Length <= MaxText && countryCode.Length <= MaxText && team.Count <= DeckSize && !team.Contains(null);
+
+    private bool HasId => playerId.Length <= MaxText && Document.IsValidId(playerId);
 
     /// <summary>
     /// The summary as a board keeps it: a name cut to its cap, a country code past it dropped, the team's entries that are

@@ -13,31 +13,34 @@ public sealed class SaveRanking : CloudFunction
             || report.Get<int?>("score") is not { } score)
             return Reply.Fail(400);
 
-        var diceIds = call.Remote.List<RemoteDiceData>(RemoteConfigs.dice_list).Select(dice => dice.id).ToHashSet();
-        MatchSummary[] summaries = [first.InShape(diceIds), second.InShape(diceIds)];
         return report.GetString("gameType") switch
         {
-            Leaderboards.Pvp => SavePvp(call, summaries, report.GetString("playerId"), trophyChange: score),
-            Leaderboards.Pve when score >= 0 => SaveCoop(call, summaries, wave: score),
+            Leaderboards.Pvp => SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
+            Leaderboards.Pve when score >= 0 => SaveCoop(call, [first, second], wave: score),
             _ => Reply.Fail(400),
         };
     }
 
     /// <summary>
-    /// The summaries with the owner's first among them that names them; the other names nobody if it names the owner too,
-    /// which only the other player's game could have made it do. Null when none names the owner.
+    /// The summaries as the board keeps them: the owner's, the first that names them, as it came, and the other cut to shape,
+    /// naming nobody if it names the owner too, which only the other player's game could have made it do. Null when none
+    /// names the owner, or when the owner's own is out of shape.
     /// </summary>
-    private static MatchSummary[]? OwnedBy(string ownerId, MatchSummary[] summaries)
+    private static MatchSummary[]? Kept(ServerWork work, string ownerId, MatchSummary[] reported)
     {
-        var own = Array.FindIndex(summaries, summary => summary.playerId == ownerId);
-        if (own < 0 || ownerId == "")
+        var own = Array.FindIndex(reported, summary => summary.playerId == ownerId);
+        if (own < 0 || !reported[own].IsSound)
             return null;
-        return [.. summaries.Select((summary, index) => index != own && summary.playerId == ownerId ? summary.Nobody() : summary)];
+
+        var diceIds = work.Remote.List<RemoteDiceData>(RemoteConfigs.dice_list).Select(dice => dice.id).ToHashSet();
+        return [.. reported.Select((summary, index) => index == own ? summary
+            : summary.playerId == ownerId ? summary.InShape(diceIds).Nobody()
+            : summary.InShape(diceIds))];
     }
 
     private static Reply SavePvp(FunctionCall call, MatchSummary[] reported, string playerId, int trophyChange)
     {
-        if (OwnedBy(playerId, reported) is not { } summaries)
+        if (Kept(call, playerId, reported) is not { } summaries)
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, playerId) is not { } player)
             return Reply.Fail(404);
@@ -55,8 +58,10 @@ public sealed class SaveRanking : CloudFunction
 
     private static Reply SaveCoop(FunctionCall call, MatchSummary[] reported, int wave)
     {
-        if (OwnedBy(call.Player.Id, reported) is not { } pair)
+        if (!Array.Exists(reported, summary => summary.playerId == call.Player.Id))
             return Reply.Fail(403);
+        if (Kept(call, call.Player.Id, reported) is not { } pair)
+            return Reply.Fail(400);
 
         // A partner whose document is gone must not cost the other their place.
         var playerIds = pair.Select(summary => summary.playerId).Order(StringComparer.Ordinal).ToList();

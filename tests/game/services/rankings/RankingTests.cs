@@ -118,7 +118,8 @@ public sealed class RankingTests : IDisposable
             (403, new("pve", "", [Bot(1), Bot(2)], 9)),
             (404, new("pvp", "nobody", [own, new() { playerId = "nobody" }], 30)),
             (400, new("pvp", own.playerId, [Bot(1), Bot(2)], 30)),
-            (400, new("pve", "", [own, own], 9)),
+            // The caller's own summary comes from their own game, and is refused out of shape.
+            (400, new("pve", "", [own with { userName = new string('W', 65) }, Bot(1)], 9)),
             (400, new("pve", "", [own], 9)),
             (400, new("pve", "", [own, Bot(1)], -1)),
             (400, new("pve", "", [own with { team = [.. own.team, .. own.team] }, Bot(1)], 9)),
