@@ -3,6 +3,7 @@ namespace Quillbrook.Engine.Text;
 public partial class Label
 {
     private Number? number;
+    private string? numberText;
 
     // A number must stay a few frames before it is worth a bake of its own; one that runs allocates nothing.
     private const int SteadyFrames = 4;
@@ -31,9 +32,17 @@ public partial class Label
         var shown = new Number(value, grouped, signed);
         if (number == shown)
             return;
-        (number, wholeNumber, framesShown) = (shown, null, 0);
+        (number, numberText, wholeNumber, framesShown) = (shown, null, null, 0);
         InvalidateMeasure();
     }
+
+    // What is laid out as text: the label's text, or a number that is too long for its digits to fit.
+    private string LaidText => number is { } shown ? numberText ??= shown.ToString() : text;
+
+    // A number that does not fit even at its smallest is laid out as text, which can be cut.
+    private Number? ShownNumber => number is { } shown && (!Cuts || Size.X <= 0 || FitsAsDigits(MeasureNumber(Digits, shown))) ? shown : null;
+
+    private bool FitsAsDigits(Vector2 natural) => natural.X * TextBox.SmallestScale <= Size.X + 0.5f;
 
     /// <summary>The number's size as drawn, shrunk to fit if it shrinks.</summary>
     private Vector2 NumberSize(Digits set, Number shown)

@@ -11,7 +11,7 @@ public partial class Label(TextStyle style, string text = "") : Graphic
 
     public virtual string Text
     {
-        get => number?.ToString() ?? text;
+        get => LaidText;
         set
         {
             if (number is null && text == value)
@@ -53,11 +53,29 @@ public partial class Label(TextStyle style, string text = "") : Graphic
         set => Change(ref field, value);
     }
 
+    /// <inheritdoc cref="TextBox.Cuts"/>
+    public bool Cuts
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>The text as it lies in the label's box.</summary>
     public TextLayout Layout => LayoutIn(ref drawn, Size);
 
     /// <summary>The room that the text takes up in the box.</summary>
-    public Vector2 TextSize => number is { } shown ? NumberSize(Digits, shown) : Layout.Size;
+    public Vector2 TextSize => ShownNumber is { } shown ? NumberSize(Digits, shown) : Layout.Size;
+
+    /// <summary>Where the text is drawn, in the label's own space.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var size = TextSize;
+            var topLeft = Alignment.TopLeft(size, Bounds, Align, VerticalAlign);
+            return new(topLeft.X, topLeft.Y - size.Y, size.X, size.Y);
+        }
+    }
 
     /// <summary>Whether the text sticks out of the box even at its smallest.</summary>
     public bool Overflows => Layout.Overflows;
@@ -67,9 +85,9 @@ public partial class Label(TextStyle style, string text = "") : Graphic
 
     protected internal override void Draw(Canvas canvas)
     {
-        if (number is { } shown)
+        if (ShownNumber is { } shown)
             DrawNumber(canvas, shown);
-        else if (text.Length > 0)
+        else if (LaidText.Length > 0)
             Layout.Draw(canvas, Bounds, Color, VerticalAlign);
     }
 
@@ -90,8 +108,8 @@ public partial class Label(TextStyle style, string text = "") : Graphic
 
     private TextLayout Refresh(ref Cached cached, Vector2 room)
     {
-        var box = new TextBox(room.X, room.Y) { Align = Align, Wraps = Wraps, Shrinks = Shrinks, IsPlain = IsPlain };
-        var inputs = (Text, Style, box, App.Singleton<Fonts>().PrefersChinese);
+        var box = new TextBox(room.X, room.Y) { Align = Align, Wraps = Wraps, Shrinks = Shrinks, IsPlain = IsPlain, Cuts = Cuts };
+        var inputs = (Text: LaidText, Style, box, App.Singleton<Fonts>().PrefersChinese);
         if (cached.Layout is { } layout && cached.Inputs == inputs)
             return layout;
         layout = new(inputs.Text, Style, box);

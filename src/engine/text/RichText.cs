@@ -36,6 +36,8 @@ internal sealed partial class RichText
         Text = text.ToString();
     }
 
+    private RichText(string text, List<TextFormat> formats, TextStyle style) => (Text, this.formats, this.style) = (text, formats, style);
+
     public string Text { get; }
 
     private TextFormat Current => new(
@@ -44,6 +46,13 @@ internal sealed partial class RichText
         colors.TryPeek(out var color) ? color : null);
 
     public TextFormat FormatAt(int index) => formats[index];
+
+    /// <summary>The first characters, and then a text that takes the format of the last of them.</summary>
+    public RichText Cut(int length, string end)
+    {
+        var format = length > 0 ? formats[length - 1] : formats.Count > 0 ? formats[0] : Current;
+        return new(Text[..length] + end, [.. formats.Take(length), .. Enumerable.Repeat(format, end.Length)], style);
+    }
 
     [GeneratedRegex("""\G<(/?(?:b|size|color))(?:="?([^<>"]+)"?)?>""", RegexOptions.IgnoreCase)]
     private static partial Regex Tag();

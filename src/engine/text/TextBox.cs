@@ -31,6 +31,9 @@ public readonly record struct TextBox(float Width, float Height)
     /// <summary>Whether tags are shown as they are written, as they must be in anything that a player typed.</summary>
     public bool IsPlain { get; init; }
 
+    /// <summary>Whether text that overflows even at its smallest is cut short between characters, and ends in an ellipsis.</summary>
+    public bool Cuts { get; init; }
+
     // The slack lets text fit a box that was made from its own measure.
     internal float RoomAcross => Width > 0 ? Width + 0.5f : float.PositiveInfinity;
 

@@ -9,8 +9,14 @@ public sealed partial class TextLayout
     private readonly List<TextLine> lines;
 
     public TextLayout(string text, TextStyle style, TextBox box = default)
+        : this(new RichText(text, style, box.IsPlain), style, box)
     {
-        var rich = new RichText(text, style, box.IsPlain);
+        if (box.Cuts && Overflows && Cut(new RichText(text, style, box.IsPlain)) is { } cut)
+            (Text, glyphs, lines, Scale, Size) = (cut.Text, cut.glyphs, cut.lines, cut.Scale, cut.Size);
+    }
+
+    private TextLayout(RichText rich, TextStyle style, TextBox box)
+    {
         (Text, Style, Box) = (rich.Text, style, box);
         glyphs = Shaper.Shape(rich, style.Tracking, App.Current.Singleton<Fonts>());
 

@@ -109,4 +109,21 @@ public sealed class LabelTests : IDisposable
         Assert.InRange(Ink.Center.X, -2, 2);
         Assert.InRange(Ink.Width, large.Width * 0.4f, large.Width * 0.6f);
     }
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(99_999, false)]
+    [InlineData(int.MaxValue, true)]
+    public void A_number_too_long_for_its_box_even_at_its_smallest_is_cut_as_text_is(long value, bool isCut)
+    {
+        var label = easel.Show(new Label(Style) { Size = new(60, 50), Wraps = false, Cuts = true });
+        label.SetNumber(value);
+        easel.Draw();
+
+        var digits = $"{value}";
+        Assert.Equal(isCut, label.Layout.Text.EndsWith('…'));
+        Assert.StartsWith(label.Layout.Text.TrimEnd('…'), digits, StringComparison.Ordinal);
+        Assert.InRange(Ink.Left, label.WorldBounds.Left - 3, Ink.Right);
+        Assert.InRange(Ink.Right, Ink.Left, label.WorldBounds.Right + 3);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Quillbrook.Engine.Text;
 
@@ -86,5 +87,48 @@ public sealed class TextLayoutTests
 
         Assert.Equal([new Rune('한')], fonts.Missing);
         Assert.Equal([new Rune('글')], fonts.MissingFrom("a\n骰글글"));
+    }
+
+    [Theory]
+    [InlineData("W")]
+    [InlineData("Marigold ")]
+    [InlineData("e\u0301")]
+    [InlineData("👍🏽")]
+    [InlineData("龍")]
+    [InlineData("<size=400>W</size>")]
+    public void Text_that_overflows_at_its_smallest_is_cut_between_text_elements_and_ends_in_an_ellipsis(string unit)
+    {
+        using var host = new HeadlessHost();
+        var text = string.Concat(Enumerable.Repeat(unit, 30));
+        var box = new TextBox(120, 30) { Shrinks = true, IsPlain = true, Cuts = true };
+
+        var cut = new TextLayout(text, Style, box);
+
+        Assert.False(cut.Overflows);
+        Assert.InRange(cut.Scale, TextBox.SmallestScale, TextBox.SmallestScale + 0.1f);
+        Assert.EndsWith("…", cut.Text, StringComparison.Ordinal);
+        var kept = cut.Text[..^1];
+        Assert.NotEmpty(kept);
+        Assert.StartsWith(kept, text, StringComparison.Ordinal);
+        Assert.Contains(kept.Length, StringInfo.ParseCombiningCharacters(text));
+
+        // One element more, past any spaces, would not have fitted.
+        var next = kept.Length;
+        do
+            next += StringInfo.GetNextTextElementLength(text, next);
+        while (char.IsWhiteSpace(text[next - 1]));
+        Assert.True(new TextLayout(text[..next] + "…", Style, box with { Cuts = false }).Overflows);
+    }
+
+    [Theory]
+    [InlineData("Marigold", 1)]
+    [InlineData("WWWWWWWWWW", 0.5f)]
+    public void Text_that_fits_by_shrinking_is_not_cut(string text, float scale)
+    {
+        using var host = new HeadlessHost();
+        var layout = new TextLayout(text, Style, new TextBox(120, 30) { Shrinks = true, Cuts = true });
+
+        Assert.Equal(text, layout.Text);
+        Assert.InRange(layout.Scale, scale, 1);
     }
 }
