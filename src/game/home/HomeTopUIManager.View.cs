@@ -11,8 +11,7 @@ public sealed partial class HomeTopUIManager
     private readonly Picture levelImage = new Picture().Place(12, 4, 136, 136);
     private readonly Tag levelTag = new Tag(Ramp.Blue, height: 42) { Padding = new Insets(12, 0) }.At(Anchors.TopLeft, 80, -120);
     private readonly Picture flagImg = new Picture().Place(156, 20, 48, 48);
-    private readonly Label userNameTxt =
-        new(TextStyle.Label.OfSize(36)) { IsPlain = true, Wraps = false, Align = TextAlign.Left };
+    private readonly NameLabel userNameTxt = new(TextStyle.Label.OfSize(36));
     private readonly ProgressBar expBar = new ProgressBar(Ramp.Gold) { Icon = Icons.Trophy }.Place(164, 84, 312, 46);
     private readonly CurrencyPill coinPill = new(Icons.Coin, () => PageManager.Current.menuBar.RollToCoinStore());
     private readonly CurrencyPill gemPill = new(Icons.Gem, () => PageManager.Current.menuBar.RollToGemStore());

@@ -13,7 +13,7 @@ public sealed class PlayerNamePanel : Picture
         this.With(countryImage, nameText.Fill(new Insets(74, 4, 66, 6)), rankImage);
     }
 
-    public Label nameText { get; } = new(TextStyle.Label.OfSize(32)) { IsPlain = true, Wraps = false, Align = TextAlign.Left };
+    public Label nameText { get; } = new NameLabel(TextStyle.Label.OfSize(32));
 
     public void Init(string name, string countryCode, int rank) =>
         (nameText.Text, countryImage.Sprite, rankImage.Rank) = (name, Icons.Flag(countryCode), rank);

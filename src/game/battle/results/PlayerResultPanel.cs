@@ -6,7 +6,7 @@ public sealed class PlayerResultPanel : Picture
     private readonly Ribbon img_ribbon = new Ribbon("", width: 620, height: 140).At(Anchors.Top, 0, 18);
     private readonly RankBadge img_ranking = new RankBadge(196).At(Anchors.Left, 136, -8);
     private readonly Picture img_country = new Picture().Place(262, 72, 56, 56);
-    private readonly Label txt_playername = new(TextStyle.PaperHeading) { IsPlain = true, Wraps = false, Align = TextAlign.Left };
+    private readonly NameLabel txt_playername = new(TextStyle.PaperHeading);
     private readonly Row img_stones = new Row(Space.Small).Dock(Anchors.BottomLeft, 260, 44);
 
     public PlayerResultPanel()

@@ -18,8 +18,7 @@ public sealed class EventRankContainer : Shape
             new PlaceMedal().Show(rank).At(Anchors.Left, 55),
             new Picture(RankArt.Emblem(player?.level ?? 1), 72).At(Anchors.Left, 146),
             new Picture(Icons.Flag(player?.countryCode), 40).At(Anchors.Left, 210),
-            new Label(TextStyle.PaperLabel.OfSize(32), name) { Align = TextAlign.Left, Wraps = false, IsPlain = true }
-                .Sized(310, 48).Dock(Anchors.Left, 240),
-            new Label(TextStyle.PaperValue, EventText.Clock(result.gameResult)).Sized(210, 48).Dock(Anchors.Right));
+            new NameLabel(TextStyle.PaperLabel.OfSize(32)) { Text = name }.Sized(310, 48).Dock(Anchors.Left, 240),
+            new Label(TextStyle.PaperValue, EventText.Clock(result.gameResult)) { Wraps = false, Cuts = true }.Sized(210, 48).Dock(Anchors.Right));
     }
 }

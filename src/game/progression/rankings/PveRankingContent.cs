@@ -6,7 +6,7 @@ public sealed class PveRankingContent : RankingContent<PveRankInfo>
     public const float RowHeight = 200;
 
     private readonly RankingPlayerPanel[] playerData = [new(), new()];
-    private readonly Label numberOfWave = new(TextStyle.PaperValue.OfSize(32)) { Wraps = false };
+    private readonly Label numberOfWave = new(TextStyle.PaperValue.OfSize(32)) { Wraps = false, Cuts = true };
 
     public PveRankingContent() => objRankingContent.With(
         new Column(4).With(playerData),

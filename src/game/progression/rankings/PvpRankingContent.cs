@@ -6,7 +6,7 @@ public sealed class PvpRankingContent : RankingContent<PvpRankInfo>
     public const float RowHeight = 124;
 
     private readonly RankingPlayerPanel player = new();
-    private readonly Label trophy = new(TextStyle.PaperValue) { Align = TextAlign.Right, Wraps = false };
+    private readonly Label trophy = new(TextStyle.PaperValue) { Align = TextAlign.Right, Wraps = false, Cuts = true };
 
     public PvpRankingContent() => objRankingContent.With(
         player,

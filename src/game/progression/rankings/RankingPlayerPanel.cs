@@ -8,9 +8,8 @@ public sealed class RankingPlayerPanel : Row
 
     private readonly Picture rankingImage = new(null, 80);
     private readonly Picture playerRegion = new(null, FlagSide);
-    private readonly Label playerName =
-        new(TextStyle.PaperLabel.OfSize(32)) { Align = TextAlign.Left, Wraps = false, IsPlain = true };
-    private readonly Label figures = new(TextStyle.Caption) { Align = TextAlign.Left, Wraps = false };
+    private readonly NameLabel playerName = new(TextStyle.PaperLabel.OfSize(32));
+    private readonly Label figures = new(TextStyle.Caption) { Align = TextAlign.Left, Wraps = false, Cuts = true };
     private readonly Picture[] diceImages = new Picture[UserData.TOTAL_NUMBER_OF_TEAM_MEMBER];
     private IReadOnlyList<int> diceIds = [];
 

@@ -17,17 +17,17 @@ public sealed class BattleHistoryUI : ListRow
     {
         var middle = width - BadgeSide - 280 - 2 * Space.Medium - 2 * Space.Small;
         historyTypeImage = new Picture(null, 64).With(historyGlyph);
-        resultTitle = new Label(TextStyle.Label) { Wraps = false };
+        resultTitle = new Label(TextStyle.Label) { Wraps = false, Cuts = true };
         reusltImage = new Picture(null, 264, 76).With(resultTitle.Fill());
         rankImage = new RankBadge(BadgeSide);
         countryImage = new Picture(null, 44);
-        playerName = new Label(TextStyle.PaperLabel.OfSize(34)) { IsPlain = true, Wraps = false, Align = TextAlign.Left, Grow = 1 };
-        teamValueText = new Label(TextStyle.Caption) { Wraps = false, Align = TextAlign.Left, Size = new(middle, 34) };
+        playerName = new NameLabel(TextStyle.PaperLabel.OfSize(34)) { Grow = 1 };
+        teamValueText = new Label(TextStyle.Caption) { Wraps = false, Cuts = true, Align = TextAlign.Left, Size = new(middle, 34) };
         dicesImages = [.. Enumerable.Range(0, UserData.TOTAL_NUMBER_OF_TEAM_MEMBER).Select(_ => new Picture(Surfaces.PaperWell, DiceSide))];
-        winNumber = new Label(TextStyle.Caption) { Wraps = false, Align = TextAlign.Left, Size = new(280, 34) };
-        loseNumber = new Label(TextStyle.Caption) { Wraps = false, Align = TextAlign.Left, Size = new(280, 34) };
+        winNumber = new Label(TextStyle.Caption) { Wraps = false, Cuts = true, Align = TextAlign.Left, Size = new(280, 34) };
+        loseNumber = new Label(TextStyle.Caption) { Wraps = false, Cuts = true, Align = TextAlign.Left, Size = new(280, 34) };
         winRate = new ProgressBar(Ramp.Green, 264, 40);
-        wingRateText = new Label(TextStyle.Caption) { Wraps = false, Align = TextAlign.Left, Size = new(280, 34) };
+        wingRateText = new Label(TextStyle.Caption) { Wraps = false, Cuts = true, Align = TextAlign.Left, Size = new(280, 34) };
         this.With(
             new Column(Space.Tiny) { Width = BadgeSide }.With(historyTypeImage, rankImage),
             new Column(Space.Tiny) { Width = middle }.With(

@@ -9,7 +9,7 @@ public sealed partial class UserProfilePanel
 
     private readonly SectionHeading statusHeading;
 
-    public Label nameText { get; } = new(TextStyle.PaperHeading.OfSize(44)) { IsPlain = true, Wraps = false, Align = TextAlign.Left, Grow = 1 };
+    public Label nameText { get; } = new NameLabel(TextStyle.PaperHeading.OfSize(44)) { Grow = 1 };
     public RankBadge ranking { get; } = new(BadgeSide);
     public Picture country { get; } = new(null, 64);
     public ProgressBar trophySlider { get; } = new(Ramp.Gold, height: 52) { Icon = Icons.Trophy };

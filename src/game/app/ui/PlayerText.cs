@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Quillbrook.Game.Application.Ui;
+
+/// <summary>
+/// What is shown of a text that a player wrote, such as a name: however long it is stored, only its start is laid out, and
+/// that start is cut between text elements, so that a surrogate pair or a letter and its marks stay whole.
+/// </summary>
+public static class PlayerText
+{
+    /// <summary>
+    /// About as many letters of average width as the widest name box holds at its smallest (the result card's, some 46): a
+    /// label shows whole whatever fits, and cuts the rest to its box, so this bound only spares the layout what no box shows.
+    /// </summary>
+    public const int MostElements = 48;
+
+    // An element may run long (a flag, a family of emoji), but one of a thousand marks is not worth laying out.
+    private const int MostChars = 4 * MostElements;
+
+    private const string Ellipsis = "…";
+
+    /// <summary>The start of the text without its control characters, and an ellipsis where it was cut.</summary>
+    public static string Shown(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return "";
+        var (kept, elements) = (0, 0);
+        while (kept < text.Length && elements < MostElements)
+        {
+            // Looking one character past the bound tells whether the element would cross it, without reading all of it.
+            var length = StringInfo.GetNextTextElementLength(text.AsSpan(kept, Math.Min(text.Length - kept, MostChars - kept + 1)));
+            if (kept + length > MostChars)
+                break;
+            (kept, elements) = (kept + length, elements + 1);
+        }
+
+        var shown = kept == text.Length ? text : text[..kept] + Ellipsis;
+        return shown.Any(char.IsControl) ? string.Concat(shown.Where(c => !char.IsControl(c))) : shown;
+    }
+}
