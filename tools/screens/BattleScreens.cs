@@ -34,6 +34,27 @@ public sealed class BattleScreens : IScreenSet
             Result(client, loser: 1, new DocMap { ["pvpConsecWin"] = 2, ["pvpBonus.haveFire"] = true })),
         new("battle-result-loss", client => Result(client, loser: 0)),
         new("battle-result-coop", CoopResult),
+        new("battle-long-names", client =>
+        {
+            var battle = Enter(client, LongNames.Own(LongNames.Wide)).Battle;
+            battle.InitPlayerProfile(LongNames.Summary(battle.playerGameData, LongNames.Cjk), 1);
+            client.RunFor(1);
+        }),
+        new("battle-result-long-names", client =>
+        {
+            var battle = Enter(client, LongNames.Own(LongNames.Wide)).Battle;
+            var page = battle.Add(new PvpResultPage());
+            page.ShowResult(battle.playerGameData, LongNames.Summary(battle.playerGameData, LongNames.Cjk), playerWin: true);
+            client.RunFor(2);
+        }),
+        new("battle-result-coop-long-names", client =>
+        {
+            var battle = Enter(client, LongNames.Own(LongNames.Cjk)).Battle;
+            var page = battle.Add(new CoopResultPage());
+            page.InitReward(wave: int.MaxValue, pveToken: 44, bonus: true);
+            page.ShowResult(battle.playerGameData, LongNames.Summary(battle.playerGameData, LongNames.Wide));
+            client.RunFor(2);
+        }),
         new("battle-banner-wave", client => Announce(client, boss: false)),
         new("battle-banner-boss", client => Announce(client, boss: true)),
         new("battle-banner-event", EventTitle),

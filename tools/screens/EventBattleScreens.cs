@@ -1,5 +1,6 @@
 using Quillbrook.Game.Events.Modes.BossRush;
 using Quillbrook.Game.Services.Events;
+using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tools.Screens;
 
@@ -29,13 +30,16 @@ public sealed class EventBattleScreens : IScreenSet
             client.SlayUntil(() => rush.finalBossAppeared);
             client.RunFor(6);
         }),
+        new("event-battle-survival-result-long-name", client =>
+            Concede(Play(client, Survival, seconds: 15, fields: LongNames.Own(LongNames.Wide)))),
         new("event-battle-rush-won", client => SlayToTheEnd(client.SignIn().EnterEventBattle(Rush))),
         new("event-battle-rush-lost", client => Concede(client.SignIn().EnterEventBattle(Rush))),
     ];
 
-    private static Client Play(Client client, string name, float seconds, float best = 0, string? difficulty = null)
+    private static Client Play(
+        Client client, string name, float seconds, float best = 0, string? difficulty = null, DocMap? fields = null)
     {
-        var config = client.SignIn().SelectEvent(name, difficulty);
+        var config = client.SignIn(fields).SelectEvent(name, difficulty);
         if (best > 0)
             client.Await(GameEventService.SaveGameEventResult(client.Player.userId, config.id, best));
         new AutoPlayer(client.EnterEventScene(config.sceneName)).PlayFor(seconds);

@@ -18,6 +18,11 @@ public sealed class EventPageScreens : IScreenSet
     public IEnumerable<Screen> Screens =>
     [
         new("event-page-list", client => Open(client).RunFor(1)),
+        new("event-page-long-names", client =>
+        {
+            Open(client, [LongNames.Wide, LongNames.Cjk, LongNames.WidestAllowed]).OpenEvent("Time_Survival");
+            client.RunFor(1);
+        }),
         new("event-page-points", client => Press(client, Open(client).Home.eventPage.Points.btn_question)),
         new("event-page-refill", client => Press(client, Open(client).Home.eventPage.Points.btn_add)),
         new("event-page-refill-gems", client =>
@@ -65,7 +70,7 @@ public sealed class EventPageScreens : IScreenSet
         new("event-page-orbital-rewards-info", client => Information(client, "Orbital_Challenge")),
     ];
 
-    private static Client Open(Client client)
+    private static Client Open(Client client, string[]? longNames = null)
     {
         client.SignIn(new() { ["userName"] = "Marigold", ["countryCode"] = "GB", ["gem"] = 240 });
         client.Await(GameEventService.UpdateGameEventPoint(-14, withDate: true));
@@ -75,6 +80,8 @@ public sealed class EventPageScreens : IScreenSet
             client.Server.NewPlayer(new() { ["userName"] = name, ["countryCode"] = country, ["level"] = 17 - (2 * n) })
                 .Call("saveGameEventResult", new { gameEventId, gameResult = 341.27f - (n * 31.9f) });
         }
+        foreach (var (n, name) in (longNames ?? []).Index())
+            client.Server.NewPlayer(LongNames.Fields(name)).Call("saveGameEventResult", new { gameEventId, gameResult = 399.99f - n });
         client.Await(GameEventService.SaveGameEventResult(client.Player.userId, gameEventId, 262.48f));
         client.Await(GameEventService.SaveGameEventResult(client.Player.userId, client.SelectEvent("RagnarokEvent").id, 1));
         client.GoHome().OpenPage(PageTag.Event);

@@ -16,6 +16,8 @@ public sealed class RankingScreens : IScreenSet
         new("ranking-coop-weekly", client => Press(Boards(client), page => page.modeTabs.Buttons[1])),
         new("ranking-pvp-all-time", client => Press(Boards(client), page => page.btnAllTime)),
         new("ranking-last-week", client => Press(Boards(client, isNextWeek: true), page => page.btnPrevWeek)),
+        new("ranking-pvp-long-names", client => LongBoards(client).RunFor(1)),
+        new("ranking-coop-long-names", client => Press(LongBoards(client), page => page.modeTabs.Buttons[1])),
         new("ranking-empty", client => Open(client.SignIn()).RunFor(1)),
         new("ranking-unread", client =>
         {
@@ -43,6 +45,20 @@ public sealed class RankingScreens : IScreenSet
         }
         if (isNextWeek)
             client.Server.EndRankingWeek();
+        return Open(client);
+    }
+
+    private static Client LongBoards(Client client)
+    {
+        client.SignIn(new() { ["userName"] = "Marigold", ["countryCode"] = "GB", ["level"] = 9, ["trophyNum"] = 1240 });
+        var bot = client.Server.BotSummary(5);
+        foreach (var (n, name) in ((string[])[LongNames.Wide, LongNames.Cjk, LongNames.WidestAllowed]).Index())
+        {
+            var player = client.Server.NewPlayer(LongNames.Fields(name));
+            player.ReportPvp(player.Summary(), 1_000_000 - n);
+            player.ReportCoop(LongNames.Summary(bot, name), int.MaxValue - n);
+        }
+        client.ReportPvp(1090);
         return Open(client);
     }
 

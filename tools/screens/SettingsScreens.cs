@@ -37,6 +37,7 @@ public sealed class SettingsScreens : IScreenSet
         new("settings-news", client => Entry(Letters(client), SettingMenu.News)),
         new("settings-news-item", client => NewsItem(client)),
         new("settings-history", client => Entry(Battles(client), SettingMenu.BattleHistory)),
+        new("settings-history-long-names", client => Entry(LongBattles(client), SettingMenu.BattleHistory)),
         new("settings-history-empty", client => Entry(client.SignIn(Veteran).GoHome(), SettingMenu.BattleHistory)),
         new("settings-inbox", client => Entry(Letters(client), SettingMenu.Inbox)),
         new("settings-inbox-letter", client => Letter(client)),
@@ -90,6 +91,16 @@ public sealed class SettingsScreens : IScreenSet
             else
                 client.AddHistory("pvp", other, winner: n % 2, ago: TimeSpan.FromHours(n));
         }
+        return client.GoHome();
+    }
+
+    private static Client LongBattles(Client client)
+    {
+        client.SignIn(Veteran);
+        var bot = client.Server.BotSummary(3);
+        client.AddHistory("pvp", LongNames.Summary(bot, LongNames.Wide), winner: 0);
+        client.AddHistory("pve", LongNames.Summary(bot, LongNames.Cjk), winner: 0, topWave: int.MaxValue, ago: TimeSpan.FromHours(1));
+        client.AddHistory("pvp", LongNames.Summary(bot, LongNames.WidestAllowed), winner: 1, ago: TimeSpan.FromHours(2));
         return client.GoHome();
     }
 
