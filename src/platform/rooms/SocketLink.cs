@@ -77,7 +77,8 @@ public sealed class SocketLink : IRoomLink
                     return GiveUp();
             }
 
-            var wasRefused = connection.CloseStatus == WebSocketCloseStatus.InvalidPayloadData;
+            // Refused for what it sent, or turned away, as when newer connections of the account took over.
+            var wasRefused = connection.CloseStatus is WebSocketCloseStatus.InvalidPayloadData or WebSocketCloseStatus.PolicyViolation;
             return wasRefused ? DisconnectCause.Rejected : DisconnectCause.Lost;
         }
         catch (Exception error) when (RoomSocket.IsLoss(error) || error is RoomFormatException)

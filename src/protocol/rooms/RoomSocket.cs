@@ -14,6 +14,7 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
     private ArrayBufferWriter<byte> queued = new();
     private ArrayBufferWriter<byte> leaving = new();
     private Task sender = Task.CompletedTask;
+    private Task? closing;
     private bool isSending;
 
     /// <summary>The next frame, valid until the next call; null once the other end has closed.</summary>
@@ -41,6 +42,8 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
     {
         lock (gate)
         {
+            if (closing is not null)
+                return;
             if (queued.WrittenCount + messages.Length <= maxBacklog)
             {
                 queued.Write(messages);
@@ -55,7 +58,7 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
     {
         lock (gate)
         {
-            if (isSending || queued.WrittenCount == 0)
+            if (isSending || closing is not null || queued.WrittenCount == 0)
                 return;
             isSending = true;
             sender = SendQueued();
@@ -63,19 +66,24 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
     }
 
     /// <summary>Sends what is still queued, then says goodbye; gives up on a peer that does not take it in time.</summary>
-    public async Task Close(WebSocketCloseStatus status, string? reason = null)
+    /// <remarks>Any thread may close a socket while another receives. Only the first close counts, and nothing queued
+    /// after it is sent.</remarks>
+    public Task Close(WebSocketCloseStatus status, string? reason = null)
     {
         Flush();
-        using var patience = new CancellationTokenSource(RoomLimits.KeepAliveTimeout);
-        try
+        lock (gate)
         {
-            await sender.WaitAsync(patience.Token).ConfigureAwait(false);
-            await socket.CloseOutputAsync(status, reason, patience.Token).ConfigureAwait(false);
+            var sending = sender;
+            return closing ??= Task.Run(() => SayGoodbye(sending, status, reason));
         }
-        catch (Exception error) when (IsLoss(error))
-        {
-            Abort();
-        }
+    }
+
+    /// <summary>Closes from outside the receiving loop, with a reason, and lets go of a peer that never answers the goodbye.</summary>
+    public async Task TurnAway(string reason)
+    {
+        await Close(WebSocketCloseStatus.PolicyViolation, reason).ConfigureAwait(false);
+        await Task.Delay(RoomLimits.KeepAliveTimeout).ConfigureAwait(false);
+        Abort();
     }
 
     // Aborting completes the pending receive, whose continuation must not run inside a caller's lock.
@@ -84,6 +92,21 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
     /// <summary>Whether an error only means that the connection is gone.</summary>
     public static bool IsLoss(Exception error) =>
         error is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException;
+
+    // The sender drains what was queued before the close, and no other starts after it.
+    private async Task SayGoodbye(Task sending, WebSocketCloseStatus status, string? reason)
+    {
+        using var patience = new CancellationTokenSource(RoomLimits.KeepAliveTimeout);
+        try
+        {
+            await sending.WaitAsync(patience.Token).ConfigureAwait(false);
+            await socket.CloseOutputAsync(status, reason, patience.Token).ConfigureAwait(false);
+        }
+        catch (Exception error) when (IsLoss(error))
+        {
+            Abort();
+        }
+    }
 
     private async Task SendQueued()
     {

@@ -9,8 +9,15 @@ internal sealed class RoomService(ServerServices services)
     // Beyond a whole replay, a client may be this far behind before it is cut off.
     private const int BacklogBytes = 4 * 1024 * 1024;
 
+    /// <summary>
+    /// The game holds one connection, but the server may not yet know that the one before it is dead: a player who comes
+    /// back after a crash or a lost network, two or three times within the seconds that a silent peer is given.
+    /// </summary>
+    internal const int MaxConnectionsPerAccount = 4;
+
     private readonly RoomSettings settings = services.Options.Rooms;
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
+    private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
 
     private double Now => services.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
@@ -18,6 +25,7 @@ internal sealed class RoomService(ServerServices services)
     public async Task Serve(WebSocket connection, string userId, CancellationToken stop)
     {
         var socket = new RoomSocket(connection, RoomLimits.MaxFrameBytes, settings.BufferBytes + BacklogBytes);
+        Admit(userId, socket);
         try
         {
             if (await Greet(socket, userId, stop) is { } peer)
@@ -32,14 +40,50 @@ internal sealed class RoomService(ServerServices services)
         {
             connection.Abort();
         }
+        finally
+        {
+            Release(userId, socket);
+        }
+    }
+
+    // The oldest gives way, as it is the likeliest to be dead: a player is never locked out by their own lost connections.
+    private void Admit(string userId, RoomSocket socket)
+    {
+        RoomSocket? oldest = null;
+        lock (byAccount)
+        {
+            if (!byAccount.TryGetValue(userId, out var sockets))
+                byAccount[userId] = sockets = [];
+            sockets.Add(socket);
+            if (sockets.Count > MaxConnectionsPerAccount)
+            {
+                oldest = sockets[0];
+                sockets.RemoveAt(0);
+            }
+        }
+
+        // It never fails: a peer that is gone is simply let go.
+        _ = oldest?.TurnAway("This account has opened a newer room connection.");
+    }
+
+    private void Release(string userId, RoomSocket socket)
+    {
+        lock (byAccount)
+        {
+            if (byAccount.TryGetValue(userId, out var sockets) && sockets.Remove(socket) && sockets.Count == 0)
+                byAccount.Remove(userId);
+        }
     }
 
     private async Task<Peer?> Greet(RoomSocket socket, string userId, CancellationToken stop)
     {
-        if (await socket.Receive(stop) is not { } frame)
+        using var deadline = new CancellationTokenSource(settings.GreetingTime);
+        var lateness = deadline.Token.Register(() => _ = socket.TurnAway("A room connection greets as soon as it opens."));
+        var frame = await socket.Receive(stop);
+        if (!lateness.Unregister() || frame is null)
             return null;
         List<WireRequest> requests = [];
-        RoomWire.ReadRequests(frame, requests);
+        RoomWire.ReadRequests(frame.Value, requests);
         if (requests is not [{ Parsed: Request.Hello hello }])
             throw new RoomFormatException("A connection starts with a greeting.");
 

@@ -8,6 +8,12 @@ public sealed record RoomSettings
     /// <summary>How much a room keeps for a returning player. An hour of battle needs a small part of it.</summary>
     public int BufferBytes { get; init; } = 8 * 1024 * 1024;
 
+    /// <summary>
+    /// How long a new connection has to greet, in real time as the network's own. The game greets in its first message, so
+    /// this is a round trip and plenty of slack, and still shorter than it takes to notice a silent peer.
+    /// </summary>
+    public TimeSpan GreetingTime { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>The regions whose rooms another server holds, each with that server's address.</summary>
     public IReadOnlyDictionary<string, Uri> Regions { get; init; } = new Dictionary<string, Uri>();
 

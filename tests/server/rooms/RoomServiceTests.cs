@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Quillbrook.Platform;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
 using Quillbrook.Server.Accounts;
@@ -38,9 +39,7 @@ public class RoomServiceTests
         foreach (var (name, frame) in BadFrames)
         {
             using var socket = OpenRaw(bed, SignIn(bed), frame);
-            while (Wait(stop => socket.ReceiveAsync(new byte[256], stop)).MessageType != WebSocketMessageType.Close)
-                continue;
-            Assert.Equal((name, WebSocketCloseStatus.InvalidPayloadData), (name, socket.CloseStatus));
+            Assert.Equal((name, WebSocketCloseStatus.InvalidPayloadData), (name, ReadToClose(socket)));
             Assert.NotEmpty(socket.CloseStatusDescription ?? "");
         }
 
@@ -108,6 +107,43 @@ public class RoomServiceTests
     }
 
     [Fact]
+    public void A_connection_that_does_not_greet_is_turned_away_with_a_reason()
+    {
+        using var bed = new RoomTestBed(new RoomSettings { GreetingTime = TimeSpan.FromMilliseconds(50) });
+
+        // It reads, and so answers every keep-alive, but says nothing.
+        using var mute = Wait(async stop =>
+        {
+            var socket = Raw(SignIn(bed));
+            await socket.ConnectAsync(SocketNetwork.AddressOf(bed.Server.Address), stop);
+            return socket;
+        });
+
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, ReadToClose(mute));
+        Assert.NotEmpty(mute.CloseStatusDescription ?? "");
+    }
+
+    [Fact]
+    public void An_account_holds_a_few_connections_and_the_oldest_gives_way_to_a_new_one()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+        var token = guest.App.Get<Backend>().Auth.Token!;
+
+        // Connections that went quiet, as those of a lost network do before the server notices.
+        var stale = Enumerable.Range(0, RoomService.MaxConnectionsPerAccount).Select(_ => OpenRaw(bed, token, [])).ToList();
+        WaitToHear(guest, "Rejected");
+        WaitToHear(master, "2 left");
+        Assert.True(guest.Rooms.ReconnectAndRejoin());
+        WaitToHear(master, "2 entered");
+
+        Assert.Equal(["left", "Rejected", "joined", "caught up"], guest.News());
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, ReadToClose(stale[0]));
+        Assert.NotEmpty(stale[0].CloseStatusDescription ?? "");
+        stale.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
     public void A_region_that_is_held_elsewhere_is_redirected_but_never_to_plain_http_abroad()
     {
         using var far = new RoomTestBed();
@@ -139,13 +175,26 @@ public class RoomServiceTests
 
     private static ClientWebSocket OpenRaw(RoomTestBed bed, string token, byte[] frame) => Wait(async stop =>
     {
-        var socket = new ClientWebSocket { Options = { KeepAliveInterval = TimeSpan.Zero } };
-        socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        var socket = Raw(token);
         await socket.ConnectAsync(SocketNetwork.AddressOf(bed.Server.Address), stop);
         await socket.SendAsync(Frame(Hello), WebSocketMessageType.Binary, true, stop);
         await socket.SendAsync(frame, WebSocketMessageType.Binary, true, stop);
         return socket;
     });
+
+    private static ClientWebSocket Raw(string token)
+    {
+        var socket = new ClientWebSocket { Options = { KeepAliveInterval = TimeSpan.Zero } };
+        socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        return socket;
+    }
+
+    private static WebSocketCloseStatus? ReadToClose(ClientWebSocket socket)
+    {
+        while (Wait(stop => socket.ReceiveAsync(new byte[4096], stop)).MessageType != WebSocketMessageType.Close)
+            continue;
+        return socket.CloseStatus;
+    }
 
     // Off the test's thread, whose continuations only run in a client's frames.
     private static T Wait<T>(Func<CancellationToken, Task<T>> work)
