@@ -15,6 +15,13 @@ internal sealed class RoomService(ServerServices services)
     /// </summary>
     internal const int MaxConnectionsPerAccount = 4;
 
+    // A battle sends some 300 messages a second at its busiest, and its biggest frames hold a few KiB. Every other player
+    // of the room gets what one sends, and a client more than 20,000 notices behind gives up, so a flood would cut
+    // the others off: its sender is cut off instead. A message costs one, and one more for each KiB.
+    private const int BurstCost = 5_000;
+    private const int CostPerSecond = 1_000;
+    private const int BytesPerCost = 1024;
+
     private readonly RoomSettings settings = services.Options.Rooms;
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
@@ -96,11 +103,17 @@ internal sealed class RoomService(ServerServices services)
     private async Task Attend(Peer peer, CancellationToken stop)
     {
         var directory = Visit(peer.Version, +1);
+        var allowance = new Allowance(services.Time, BurstCost, CostPerSecond);
         try
         {
             while (await peer.Socket.Receive(stop) is { } frame)
             {
                 RoomWire.ReadRequests(frame, peer.Requests);
+                if (!allowance.Take(peer.Requests.Count + (frame.Length / BytesPerCost)))
+                {
+                    await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, "This connection sends far more than a battle does.");
+                    return;
+                }
                 foreach (var request in peer.Requests)
                 {
                     if (request.Parsed is { } parsed)

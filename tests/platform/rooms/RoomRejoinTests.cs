@@ -105,8 +105,15 @@ public class RoomRejoinTests
         using var bed = new RoomTestBed();
         var (master, guest) = bed.SeatTwo();
         guest.App.SetAway(true);
-        for (var i = 0; i < 21_000; i++)
-            master.View.Call("say", RoomTarget.Others, "noise");
+
+        // As fast as the server lets a player send, which is still far more than a battle sends.
+        for (var second = 0; second < 21; second++)
+        {
+            for (var i = 0; i < 1_000; i++)
+                master.View.Call("say", RoomTarget.Others, "noise");
+            master.RunFor(1);
+        }
+
         WaitForDeparture(master);
 
         guest.App.SetAway(false);

@@ -30,6 +30,15 @@ public class RoomServiceTests
         ["absurd room"] = RoomWire.Encode(new Request.Create("hall", RoomTestBed.ForTwo with { MaxPlayers = 5000 })),
     };
 
+    // Each is more than a client takes before it gives up on catching up, or many times what a battle sends in a second.
+    private static readonly Dictionary<string, Action<Member>> Floods = new()
+    {
+        ["calls"] = member => Repeat(60_000, () => member.View.Call("say", RoomTarget.Others, "noise")),
+        ["buffered calls"] = member => Repeat(60_000, () => member.View.Call("say", RoomTarget.OthersBuffered, "noise")),
+        ["property changes"] = member => Repeat(60_000, () => member.Rooms.SetPlayerProperty("noise", 1)),
+        ["large calls"] = member => Repeat(300, () => member.View.Call("say", RoomTarget.Others, new string('n', 60_000))),
+    };
+
     [Fact]
     public void A_bad_frame_is_refused_with_a_reason_and_harms_no_other_connection()
     {
@@ -46,6 +55,24 @@ public class RoomServiceTests
         master.View.Call("say", RoomTarget.Others, "still here");
         bed.Deliver();
         Assert.Equal(["still here"], guest.News());
+    }
+
+    [Fact]
+    public void A_player_who_floods_a_shared_room_is_turned_away_and_the_other_plays_on()
+    {
+        foreach (var (name, flood) in Floods)
+        {
+            using var bed = new RoomTestBed();
+            var (master, guest) = bed.SeatTwo();
+
+            flood(guest);
+            guest.Rooms.Flush();
+            RoomTestBed.WaitInRealTime(master, () => master.Heard.Contains("2 left") || !master.Rooms.IsConnected);
+            master.View.Call("say", RoomTarget.All, "still here");
+            bed.Deliver();
+
+            Assert.Equal((name, "Rejected", "still here"), (name, guest.Heard[^1], master.Heard[^1]));
+        }
     }
 
     [Fact]
@@ -181,6 +208,12 @@ public class RoomServiceTests
         await socket.SendAsync(frame, WebSocketMessageType.Binary, true, stop);
         return socket;
     });
+
+    private static void Repeat(int times, Action act)
+    {
+        for (var i = 0; i < times; i++)
+            act();
+    }
 
     private static ClientWebSocket Raw(string token)
     {
