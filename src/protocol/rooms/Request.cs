@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using MessagePack;
 
 namespace Quillbrook.Protocol.Rooms;
 
@@ -110,8 +112,19 @@ public abstract record Request : RoomMessage
     private static RoomOptions ParseOptions(object?[] fields) =>
         fields is [int players and > 0 and <= RoomLimits.MaxPlayers, int life and >= 0, var listed, RoomProperties properties]
         && life <= RoomLimits.MaxSeatLife.TotalMilliseconds && properties.Count <= RoomLimits.MaxProperties
-            ? new(players, TimeSpan.FromMilliseconds(life), RoomValue.Read<string[]>(listed), properties)
+            ? Listable(new(players, TimeSpan.FromMilliseconds(life), RoomValue.Read<string[]>(listed), properties))
             : throw new RoomFormatException("The room options are out of range.");
+
+    private static RoomOptions Listable(RoomOptions options)
+    {
+        var listing = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(listing);
+        ValueCodec.Write(ref writer, options.ListedProperties);
+        writer.Flush();
+        return listing.WrittenCount <= RoomLimits.MaxListedBytes
+            ? options
+            : throw new RoomFormatException("A room lists more than the lobby shows.");
+    }
 
     private static string Short(string name) =>
         name.Length <= RoomLimits.MaxNameLength ? name : throw new RoomFormatException("A name is too long.");

@@ -11,6 +11,12 @@ public static class RoomLimits
     public const int MaxMessageBytes = 64 * 1024;
     public const int MaxFrameBytes = 1024 * 1024;
 
+    /// <summary>
+    /// What the lobby may show of one room, encoded. The game lists a few small values; every player in the lobby gets the
+    /// listing of every open room at once, so tens of thousands of them still fit in what a connection may have waiting.
+    /// </summary>
+    public const int MaxListedBytes = 512;
+
     /// <summary>A scene's views have fixed ids below this; each join gets a block this large for its objects.</summary>
     public const int ViewBlock = 1_000_000;
 

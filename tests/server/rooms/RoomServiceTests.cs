@@ -76,6 +76,27 @@ public class RoomServiceTests
     }
 
     [Fact]
+    public void Rooms_that_list_too_much_are_refused_and_the_lobby_still_reaches_a_player()
+    {
+        using var bed = new RoomTestBed();
+        var friend = bed.Connect();
+        friend.Rooms.CreateRoom("0042", RoomTestBed.ForTwo with { Listed = ["mode"], Properties = new() { ["mode"] = 1 } });
+        var noisy = RoomTestBed.ForTwo with { Listed = ["note"], Properties = new() { ["note"] = new string('n', 60_000) } };
+
+        // Together more than a connection may have waiting, each from an account of its own, as anybody may sign up.
+        var squatters = Enumerable.Range(0, 210).Select(i => OpenRaw(bed, SignIn(bed), Frame(new Request.Create($"{i}", noisy))));
+        var refusals = squatters.ToList().Select(socket => ReadToClose(socket)).Distinct();
+        var player = bed.Connect();
+        var listed = new List<string>();
+        player.Rooms.Listen(player.App.Root).RoomsListed = rooms => listed.AddRange(rooms.Select(room => room.Name));
+        player.Rooms.EnterLobby();
+        player.WaitUntil(() => listed.Count > 0 || !player.Rooms.IsConnected);
+
+        Assert.Equal([WebSocketCloseStatus.InvalidPayloadData], refusals);
+        Assert.Equal(["0042"], listed);
+    }
+
+    [Fact]
     public void A_made_up_token_is_turned_away()
     {
         using var bed = new RoomTestBed();
