@@ -8,6 +8,12 @@ public static class RoomLimits
     public const int MaxPlayers = 8;
     public const int MaxNameLength = 128;
     public const int MaxProperties = 256;
+
+    /// <summary>
+    /// One stored property value, encoded. The game's largest is a player's battle data of a few hundred bytes; with the
+    /// count above, all that a room and its seats store still reaches a player who joins, whatever a peer wrote.
+    /// </summary>
+    public const int MaxPropertyBytes = 4 * 1024;
     public const int MaxMessageBytes = 64 * 1024;
     public const int MaxFrameBytes = 1024 * 1024;
 

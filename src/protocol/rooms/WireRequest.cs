@@ -68,7 +68,10 @@ public readonly struct WireRequest
         writer.Flush();
     }
 
-    /// <summary>Stores property changes; when they would leave more than <paramref name="maxCount"/> keys, stores none.</summary>
+    /// <summary>
+    /// Stores property changes; when they would leave more than <paramref name="maxCount"/> keys, or one value is larger
+    /// than <see cref="RoomLimits.MaxPropertyBytes"/>, stores none.
+    /// </summary>
     public void ApplyTo(RoomProperties stored, int maxCount)
     {
         if (Passing != Passing.Properties)
@@ -83,7 +86,10 @@ public readonly struct WireRequest
         for (var left = changes; left > 0; left--)
         {
             count += lookup.ContainsKey(Key(counter.ReadStringSequence(), chars)) ? 0 : 1;
+            var start = counter.Consumed;
             counter.Skip();
+            if (counter.Consumed - start > RoomLimits.MaxPropertyBytes)
+                throw new RoomFormatException("A property value is too large.");
         }
 
         if (count > maxCount)

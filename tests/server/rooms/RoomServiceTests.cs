@@ -76,6 +76,30 @@ public class RoomServiceTests
     }
 
     [Fact]
+    public void A_player_who_stores_large_properties_is_turned_away_and_a_newcomer_still_joins()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest, newcomer) = (bed.Connect(), bed.Connect(), bed.Connect());
+        master.Rooms.CreateRoom("den", RoomTestBed.ForTwo with { MaxPlayers = 3 });
+        bed.Deliver();
+        guest.Rooms.JoinRoom("den");
+        bed.Deliver();
+
+        // Together more than a joining connection may have waiting, sent no faster than the server lets a player send.
+        for (var key = 0; key < 200 && guest.Rooms.InRoom; key++)
+        {
+            guest.Rooms.SetRoomProperty($"{key}", new string('n', 63_000));
+            guest.RunFor(0.1f);
+        }
+
+        newcomer.Rooms.JoinRoom("den");
+        newcomer.WaitUntil(() => newcomer.Rooms.InRoom || !newcomer.Rooms.IsConnected);
+
+        Assert.Equal((true, false), (newcomer.Rooms.InRoom, newcomer.Rooms.Room?.Properties.ContainsKey("0")));
+        Assert.Equal("Rejected", guest.Heard[^1]);
+    }
+
+    [Fact]
     public void Rooms_that_list_too_much_are_refused_and_the_lobby_still_reaches_a_player()
     {
         using var bed = new RoomTestBed();
