@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Quillbrook.Kit.Hostile;
 using Quillbrook.Platform;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
@@ -29,6 +30,19 @@ public class RoomServiceTests
         ["huge frame"] = new byte[RoomLimits.MaxFrameBytes + 1],
         ["absurd room"] = RoomWire.Encode(new Request.Create("hall", RoomTestBed.ForTwo with { MaxPlayers = 5000 })),
     };
+
+    // Whether each is welcomed. A made-up version only ever meets those who give the same one.
+    private static readonly (string Name, byte[] Hello, bool IsWelcome)[] Greetings =
+    [
+        ("a huge version", RoomWire.Encode(Hello with { Version = HostileValues.HugeText }), false),
+        ("a huge region", RoomWire.Encode(Hello with { Region = HostileValues.HugeText }), false),
+        ("a huge nickname", RoomWire.Encode(Hello with { Nickname = HostileValues.HugeText }), false),
+        ("a version that is a number", [0x94, 0x00, 0x0c, 0xa0, 0xa3, .. "raw"u8], false),
+        ("a region that is a list", [0x94, 0x00, 0xa0, 0x91, 0xa0, 0xa3, .. "raw"u8], false),
+        ("two greetings", [.. RoomWire.Encode(Hello), .. RoomWire.Encode(Hello)], false),
+        ("markup and an unknown region", RoomWire.Encode(new Request.Hello("<size=400>W", "zz", "<color=#f00>W")), true),
+        ("control characters", RoomWire.Encode(Hello with { Version = "a\u0000b\u202e", Nickname = "a\u0000b\n\r\tc\u202e" }), true),
+    ];
 
     // Each is more than a client takes before it gives up on catching up, or many times what a battle sends in a second.
     private static readonly Dictionary<string, Action<Member>> Floods = new()
@@ -118,6 +132,36 @@ public class RoomServiceTests
 
         Assert.Equal([WebSocketCloseStatus.InvalidPayloadData], refusals);
         Assert.Equal(["0042"], listed);
+    }
+
+    [Fact]
+    public void A_hostile_greeting_is_refused_with_a_reason_or_welcomed_and_the_battle_goes_on()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+
+        foreach (var (name, hello, isWelcome) in Greetings)
+        {
+            using var socket = Wait(async stop =>
+            {
+                var raw = Raw(SignIn(bed));
+                await raw.ConnectAsync(SocketNetwork.AddressOf(bed.Server.Address), stop);
+                await raw.SendAsync(hello, WebSocketMessageType.Binary, true, stop);
+                return raw;
+            });
+            var answer = new byte[4096];
+            var first = Wait(stop => socket.ReceiveAsync(answer, stop));
+            var welcomed = first.MessageType == WebSocketMessageType.Binary
+                && RoomWire.ReadNotices(answer.AsMemory(0, first.Count))[0] is Notice.Welcome;
+
+            Assert.Equal((name, isWelcome), (name, welcomed));
+            if (!isWelcome)
+                Assert.Equal((name, WebSocketCloseStatus.InvalidPayloadData), (name, socket.CloseStatus));
+        }
+
+        master.View.Call("say", RoomTarget.Others, "still here");
+        bed.Deliver();
+        Assert.Equal(["still here"], guest.News());
     }
 
     [Fact]
