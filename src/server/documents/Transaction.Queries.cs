@@ -4,34 +4,29 @@ namespace Quillbrook.Server.Documents;
 
 public sealed partial class Transaction
 {
-    public List<Document> Find(Query query)
+    /// <param name="budget">Charged for every document that the query finds, before any is sorted or taken.</param>
+    public List<Document> Find(Query query, ReadBudget? budget = null)
     {
         query.Validate();
         var plan = QueryPlan.For(query);
-        var limit = query.MaxCount ?? int.MaxValue;
-
-        var found = (plan is null ? sql.All(query.Collection) : Scan(query, plan, limit)).Select(row => row.Parse());
-        foreach (var filter in plan?.Unchecked ?? query.Filters)
-        {
-            var passing = KeyRange.Passing(filter);
-            found = found.Where(document => passing.Exists(range => range.Contains(SortKey.Of(document.GetValue(filter.Path)))));
-        }
+        var found = Matching(query, plan, budget);
         if (plan is not { IsSorted: true })
             found = Sort(found, query.Orderings);
-        return [.. found.Take(limit)];
+        return [.. found.Take(query.MaxCount ?? int.MaxValue)];
     }
 
     /// <summary>
     /// What <see cref="Find"/> finds, as stored. When an index answers the whole query, the fields go on as they were read,
     /// never parsed, which is most of what reading the top of a board costs.
     /// </summary>
-    public List<StoredDocument> FindStored(Query query)
+    /// <inheritdoc cref="Find" path="/param"/>
+    public List<StoredDocument> FindStored(Query query, ReadBudget? budget = null)
     {
         query.Validate();
         var limit = query.MaxCount ?? int.MaxValue;
         return QueryPlan.For(query) is { IsSorted: true, Unchecked: [] } plan
-            ? [.. Scan(query, plan, limit).Take(limit)]
-            : Find(query).ConvertAll(StoredDocument.Of);
+            ? [.. Scan(query, plan, limit).Take(limit).Select(row => Charged(row, row.Fields.Length, budget))]
+            : Find(query, budget).ConvertAll(StoredDocument.Of);
     }
 
     public Document? First(Query query) => Find(query.Limit(1)).FirstOrDefault();
@@ -42,9 +37,30 @@ public sealed partial class Transaction
     public int Count(Query query)
     {
         query.Validate();
-        return QueryPlan.For(query with { Orderings = [] }) is { Unchecked: [] } plan
+        var unordered = query with { Orderings = [] };
+        var plan = QueryPlan.For(unordered);
+        return plan is { Unchecked: [] }
             ? Math.Min(plan.Ranges.Sum(sql.CountKeys), query.MaxCount ?? int.MaxValue)
-            : Find(query).Count;
+            : Matching(unordered, plan, budget: null).Take(query.MaxCount ?? int.MaxValue).Count();
+    }
+
+    // One document at a time, in the index's order or none.
+    private IEnumerable<Document> Matching(Query query, QueryPlan? plan, ReadBudget? budget)
+    {
+        var rows = plan is null ? sql.All(query.Collection) : Scan(query, plan, query.MaxCount ?? int.MaxValue);
+        var found = rows.Select(row => (Bytes: row.Fields.Length, Document: row.Parse()));
+        foreach (var filter in plan?.Unchecked ?? query.Filters)
+        {
+            var passing = KeyRange.Passing(filter);
+            found = found.Where(each => passing.Exists(range => range.Contains(SortKey.Of(each.Document.GetValue(filter.Path)))));
+        }
+        return found.Select(each => Charged(each.Document, each.Bytes, budget));
+    }
+
+    private static T Charged<T>(T found, int bytes, ReadBudget? budget)
+    {
+        budget?.Charge(bytes);
+        return found;
     }
 
     private IEnumerable<StoredDocument> Scan(Query query, QueryPlan plan, int limit)

@@ -1,5 +1,6 @@
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Content;
 using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Permissions;
@@ -21,6 +22,12 @@ internal abstract class CollectionRule(string collection)
     /// </summary>
     public virtual bool ShowsWhole => false;
 
+    /// <summary>
+    /// Whether <see cref="View"/> shows the caller something of every document that a query they may ask finds, so that a
+    /// count may count what is stored; otherwise it counts the views.
+    /// </summary>
+    public virtual bool ShowsSomeOfEach(Visit visit) => ShowsWhole;
+
     /// <summary>May also fill in the fields that are the server's to set.</summary>
     public virtual bool AdmitCreation(Visit visit, Document created) => false;
 
@@ -30,8 +37,8 @@ internal abstract class CollectionRule(string collection)
     public virtual bool MayUpdate(Visit visit, Edit edit) => false;
 }
 
-/// <summary>Who asks, and the transaction in which to look up their rights.</summary>
-internal sealed record Visit(Transaction Db, Caller Caller)
+/// <summary>Who asks, the transaction in which to look up their rights, and the tables that the game's ranges come from.</summary>
+internal sealed record Visit(Transaction Db, Caller Caller, RemoteTables Remote)
 {
     public bool IsAdministrator => Caller.IsAdministrator;
 

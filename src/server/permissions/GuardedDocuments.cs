@@ -11,6 +11,10 @@ internal sealed class GuardedDocuments(Visit visit)
 {
     private const int MaxResults = 2000;
 
+    // Above what any screen of the game asks for: its largest answers are ten whole players' documents, or ten history
+    // entries, each at most the largest document that the store keeps.
+    private const int MaxResultBytes = 8 << 20;
+
     private static readonly FrozenDictionary<string, CollectionRule> Rules =
         Discovery.All<CollectionRule>().ToFrozenDictionary(rule => rule.Collection);
 
@@ -30,13 +34,18 @@ internal sealed class GuardedDocuments(Visit visit)
     public List<StoredDocument> FindStored(Query query)
     {
         var rule = RuleFor(query);
-        return rule.ShowsWhole ? Limited(visit.Db.FindStored(Capped(query))) : Views(rule, query).ConvertAll(StoredDocument.Of);
+        return rule.ShowsWhole
+            ? Limited(visit.Db.FindStored(Capped(query), Budget()))
+            : Views(rule, query).ConvertAll(StoredDocument.Of);
     }
 
+    /// <summary>Counts what a read would show the caller, and nothing that it would hide.</summary>
     public int Count(Query query)
     {
-        RuleFor(query);
-        return visit.Db.Count(query);
+        var rule = RuleFor(query);
+        return rule.ShowsSomeOfEach(visit)
+            ? visit.Db.Count(query)
+            : Math.Min(Views(rule, query with { MaxCount = null, Orderings = [] }).Count, query.MaxCount ?? int.MaxValue);
     }
 
     /// <summary>Gives back what was stored, with the fields that the server set.</summary>
@@ -63,10 +72,13 @@ internal sealed class GuardedDocuments(Visit visit)
     }
 
     private List<Document> Views(CollectionRule rule, Query query) =>
-        [.. Limited(visit.Db.Find(Capped(query))).Select(document => rule.View(visit, document)).OfType<Document>()];
+        [.. Limited(visit.Db.Find(Capped(query), Budget())).Select(document => rule.View(visit, document)).OfType<Document>()];
 
     // One more than may be given, to tell a query that matches too many.
     private static Query Capped(Query query) => query.Limit(Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1));
+
+    private static ReadBudget Budget() => new(MaxResultBytes, () => BackendException.BadInput(
+        $"The query's answer is larger than {MaxResultBytes >> 20} MB: limit it."));
 
     private static List<T> Limited<T>(List<T> found) => found.Count <= MaxResults
         ? found

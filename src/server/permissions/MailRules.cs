@@ -14,6 +14,8 @@ internal sealed class MailRule() : AnnouncementRule(Collections.Mails)
         visit.IsAdministrator || document.GetBool("isPublic") || MailRecordRule.Holds(visit, document["id"]) ? document : null;
 
     public override bool ShowsWhole => false;
+
+    public override bool ShowsSomeOfEach(Visit visit) => visit.IsAdministrator;
 }
 
 /// <summary>A record is a claim to a mail's rewards, so players can give themselves only what is meant for everyone.</summary>

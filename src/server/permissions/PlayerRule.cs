@@ -1,3 +1,4 @@
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
 
@@ -25,12 +26,15 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
         return visible;
     }
 
+    public override bool ShowsSomeOfEach(Visit visit) => true;
+
     public override bool AdmitCreation(Visit visit, Document created)
     {
         created["id"] = created.Id;
         if (!IsOwn(visit, created))
             return visit.IsAdministrator && HasFreeNumber(visit, created);
 
+        RequireShape(visit, created, created.Keys);
         created["userId"] = PlayerNumbers.Allocate(visit.Db);
         created["active"] = true;
         created["teamLogic"] = -1;
@@ -40,7 +44,21 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
     /// <summary>A transfer: the target takes another's progress, and stays who it is.</summary>
     public override bool AdmitReplacement(Visit visit, Edit edit) => visit.IsAdministrator && edit.Keeps("id", "userId");
 
-    public override bool MayUpdate(Visit visit, Edit edit) => IsOwn(visit, edit.Before) && edit.Keeps(ServerFields);
+    public override bool MayUpdate(Visit visit, Edit edit)
+    {
+        if (!IsOwn(visit, edit.Before) || !edit.Keeps(ServerFields))
+            return false;
+        RequireShape(visit, edit.After, edit.Paths);
+        return true;
+    }
+
+    // What other players' games and the server's functions read must be as the game writes it; an administrator's transfer
+    // or test player is judged as before.
+    private static void RequireShape(Visit visit, Document written, IEnumerable<string> paths)
+    {
+        if (new PlayerShape(visit.Remote).FaultIn(written, paths) is { } fault)
+            throw BackendException.BadInput(fault);
+    }
 
     private static bool IsOwn(Visit visit, Document player) => player.Id == visit.Caller.AccountId;
 

@@ -9,6 +9,9 @@ internal abstract class RecordRule(string collection) : CollectionRule(collectio
     public override bool MayQuery(Visit visit, Query query) => visit.AsksForOwn(query);
 
     public override Document? View(Visit visit, Document document) => visit.Owns(document) ? document : null;
+
+    // A player may ask only for their own records.
+    public override bool ShowsSomeOfEach(Visit visit) => true;
 }
 
 internal sealed class HistoryRule() : RecordRule(Collections.History)

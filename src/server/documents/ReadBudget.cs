@@ -1,0 +1,17 @@
+namespace Quillbrook.Server.Documents;
+
+/// <summary>
+/// How many bytes of stored documents a read may gather. Each document is charged as it is gathered, so a read that would
+/// pass the budget stops there, before it holds any more.
+/// </summary>
+public sealed class ReadBudget(long bytes, Func<Exception> whenSpent)
+{
+    private long left = bytes;
+
+    public void Charge(int documentBytes)
+    {
+        left -= documentBytes;
+        if (left < 0)
+            throw whenSpent();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections.Frozen;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Server.Permissions;
+
+/// <summary>What a value must be where a document keeps it, and what may stand inside it.</summary>
+internal abstract class FieldShape
+{
+    /// <summary>Holds anything, at any depth.</summary>
+    public static readonly FieldShape Free = new FreeShape();
+
+    /// <summary>Why the value is not of this shape, in words that follow its path; null when it is.</summary>
+    public abstract string? Fault(object? value);
+
+    /// <summary>
+    /// The shape of what a key names inside a value of this shape; null when the key has no place in it, so that a write
+    /// through the key is judged by the whole value that it leaves.
+    /// </summary>
+    public virtual FieldShape? Inside(string key) => null;
+
+    private sealed class FreeShape : FieldShape
+    {
+        public override string? Fault(object? value) => null;
+
+        public override FieldShape Inside(string key) => this;
+    }
+}
+
+/// <summary>A whole number within a range.</summary>
+internal sealed class WholeShape(long min, long max) : FieldShape
+{
+    public override string? Fault(object? value) =>
+        value is long number && number >= min && number <= max ? null : $"must be a whole number from {min} to {max}";
+}
+
+/// <summary>One of the numbers of a table, such as the ids of the dice.</summary>
+internal sealed class AmongShape(IEnumerable<long> allowed, string what) : FieldShape
+{
+    private readonly FrozenSet<long> allowed = allowed.ToFrozenSet();
+
+    public override string? Fault(object? value) => value is long number && allowed.Contains(number) ? null : $"must be {what}";
+}
+
+internal sealed class TextShape(Func<string, bool> isValid, string rule) : FieldShape
+{
+    public override string? Fault(object? value) => value is string text && isValid(text) ? null : $"must be {rule}";
+}
+
+/// <summary>A list, stored as an array or as a map keyed "0", "1", ..., whose entries all have one shape.</summary>
+internal sealed class ListShape(FieldShape entry, int? length = null) : FieldShape
+{
+    public override string? Fault(object? value)
+    {
+        var entries = value switch
+        {
+            List<object?> list => list.Select((item, index) => ($"{index}", item)).ToList(),
+            DocMap map => map.Select(pair => (pair.Key, pair.Value)).ToList(),
+            _ => null,
+        };
+        if (entries is null)
+            return "must be a list";
+        if (length is { } wanted && entries.Count != wanted)
+            return $"must hold {wanted} entries";
+        foreach (var (key, item) in entries)
+        {
+            if (Inside(key) is null)
+                return $"has '{key}', which is no entry's number";
+            if (entry.Fault(item) is { } fault)
+                return $"has an entry {key} that {fault}";
+        }
+        return null;
+    }
+
+    public override FieldShape? Inside(string key) =>
+        int.TryParse(key, System.Globalization.NumberStyles.None, null, out var index) && index < (length ?? int.MaxValue)
+            ? entry
+            : null;
+}
+
+/// <summary>
+/// A map whose named fields have their shapes; any other field may hold anything. Written whole, it holds all the named
+/// fields, as the game writes them; a document's own fields are left out by <paramref name="mayLack"/>.
+/// </summary>
+internal sealed class MapShape(IReadOnlyDictionary<string, FieldShape> fields, bool mayLack = false) : FieldShape
+{
+    public override string? Fault(object? value)
+    {
+        if (value is not DocMap map)
+            return "must be a map";
+        foreach (var (key, shape) in fields)
+        {
+            if (!map.Has(key) && !mayLack)
+                return $"has no '{key}'";
+            if (map.Has(key) && shape.Fault(map[key]) is { } fault)
+                return $"has a '{key}' that {fault}";
+        }
+        return null;
+    }
+
+    public override FieldShape Inside(string key) => fields.GetValueOrDefault(key) ?? Free;
+}

@@ -1,0 +1,49 @@
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using static Quillbrook.Protocol.Documents.Collections;
+
+namespace Quillbrook.Tests.Server.Documents;
+
+/// <summary>One answer is bounded in bytes as well as in rows, above the largest that the game asks for.</summary>
+public sealed class AnswerSizeTests : IDisposable
+{
+    // Near the largest document that the store keeps.
+    private static readonly string Padding = new('x', 500_000);
+
+    private readonly TestServer server = new();
+    private readonly TestPlayer me;
+
+    public AnswerSizeTests()
+    {
+        me = server.NewPlayer();
+        server.Write(db =>
+        {
+            for (var i = 0; i < 17; i++)
+            {
+                db.Set(Players, $"big{i}", DocMap.From(new { id = $"big{i}", userId = 500 + i, level = 3, teamLogic = -1, padding = Padding }));
+                db.Set(Rankings, $"big{i}", DocMap.From(new { rankingType = "weekly", gameType = "pvp", score = i, padding = Padding }));
+            }
+        });
+    }
+
+    [Fact]
+    public void A_find_past_the_bound_is_refused_with_a_reason_and_the_largest_that_the_game_asks_for_is_answered()
+    {
+        var topTen = Query.On(Players).WhereIn("id", Enumerable.Range(0, 10).Select(i => $"big{i}"));
+        var board = Query.On(Rankings).Where("rankingType", "weekly").Where("gameType", "pvp").OrderByDescending("score");
+
+        Assert.Equal(10, Found(topTen).Count);
+        Assert.Equal(10, Found(board.Limit(10)).Count);
+        foreach (var query in (Query[])[Query.On(Players).Where("level", 3), board, Query.On(Rankings).OrderBy("padding")])
+        {
+            var (status, body) = me.Send(Routes.FindDocuments, query);
+            Assert.Equal((400, true), (status, body.GetString("error").Contains("MB", StringComparison.Ordinal)));
+        }
+        var levelThree = Query.On(Players).Where("level", 3);
+        Assert.Equal(server.Read(db => db.Count(levelThree)), me.Send(Routes.CountDocuments, levelThree).Body.To<CountReply>().Count);
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private List<Document> Found(Query query) => me.Send(Routes.FindDocuments, query).Body.To<DocumentsReply>().ToDocuments();
+}

@@ -1,0 +1,106 @@
+using Quillbrook.Kit.Hostile;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using static Quillbrook.Protocol.Documents.Collections;
+
+namespace Quillbrook.Tests.Server.Permissions;
+
+/// <summary>What a player may store in their own document, where other players' games and the server's functions read it.</summary>
+public sealed class PlayerRecordTests : IDisposable
+{
+    private static readonly List<object?> Deck = [1L, 2L, 3L, 4L, 5L];
+
+    private readonly Client client = Client.SignedIn();
+
+    private static List<(string Path, string Name, object? Value)> Hostile()
+    {
+        var cases = new List<(string Path, string Name, object? Value)>();
+        void Add(string path, IEnumerable<(string Name, object? Value)> values, params string[] valid)
+        {
+            foreach (var (name, value) in values.Where(value => !valid.Contains(value.Name)))
+                cases.Add((path, name, value));
+        }
+
+        Add("level", HostileValues.ForNumbers);
+        Add("level", [("0", 0L), ("past the trophy road", 21L)]);
+        Add("trophyNum", HostileValues.ForNumbers, "the largest int");
+        Add("pvpConsecWinHighest", HostileValues.ForNumbers, "the largest int");
+        Add("gem", HostileValues.ForNumbers, "the largest int", "the smallest int", "negative");
+        Add("pvpCardNum", HostileValues.ForNumbers, "the largest int", "the smallest int", "negative");
+        Add("currSkinId", HostileValues.ForNumbers);
+        Add("teamTag", [("the fourth deck", 3L), ("negative", -1L)]);
+        Add("userName", HostileValues.ForTexts);
+        Add("userName", [("empty", ""), ("a space", "Ann Lee"), ("eleven letters", "Abcdefghijk")]);
+        Add("countryCode", HostileValues.ForTexts);
+        Add("countryCode", [("three letters", "usa"), ("capitals", "US"), ("a digit", "u1")]);
+        foreach (var list in (string[])["teams", "diceList", "skinList", "rankingPeriodList", "trophyOpenedList"])
+            Add(list, HostileValues.ForLists);
+        Add("funcItemList", HostileValues.ForLists, "texts");
+        Add("teams.0", [("a short deck", new List<object?> { 1L, 2L }), ("no dice", new List<object?> { 0L, 1L, 2L, 3L, 4L })]);
+        Add("teams.1.4", [("a dice that is not", 49L), ("a word", "fire")]);
+        Add("teams.3", [("a fourth deck", Deck)]);
+        Add("diceList.0.level", [("negative", -1L)]);
+        Add("diceList.0", [("an unknown dice", new Dictionary<string, object?> { ["id"] = 99L, ["level"] = 0L, ["copy"] = 0L })]);
+        Add("rankingPeriodList.0", [("no week", new Dictionary<string, object?> { ["trophyNum"] = 1L })]);
+        Add("level.x", [("a field inside a number", 1L)]);
+        Add("trophyNum", [("a rise past an int", FieldValue.Increment(long.MaxValue))]);
+        return cases;
+    }
+
+    [Fact]
+    public void A_value_out_of_its_shape_is_refused_and_nothing_is_stored()
+    {
+        client.Give(new DocMap { ["trophyNum"] = 10 });
+        var before = client.Stored.ToString();
+
+        Assert.All(Hostile(), row =>
+        {
+            Assert.True(client.WriteOwnRecord(new DocMap { [row.Path] = row.Value, ["coin"] = 7 }) == 400, $"{row.Path}: {row.Name}");
+            Assert.Equal(before, client.Stored.ToString());
+        });
+    }
+
+    [Fact]
+    public void A_first_document_out_of_its_shape_is_not_created()
+    {
+        var player = client.Server.NewPlayer();
+        client.Server.Write(db => db.Delete(Players, player.Id));
+        DocMap Created(object level) => DocMap.From(new { userName = "Ann", countryCode = "us", level, teams = DocMap.Indexed(new[] { Deck, Deck, Deck }) });
+
+        Assert.Equal(400, player.Send(Routes.SetDocument, new DocumentRequest(Players, player.Id, Created("high"))).Status);
+        Assert.Null(client.Server.Read(db => db.Get(Players, player.Id)));
+        Assert.Equal(200, player.Send(Routes.SetDocument, new DocumentRequest(Players, player.Id, Created(1))).Status);
+    }
+
+    [Fact]
+    public void What_the_game_writes_is_stored()
+    {
+        Assert.All(
+            new DocMap[]
+            {
+                new() { ["userName"] = "さくらもち", ["countryCode"] = "tw", ["level"] = 20, ["currSkinId"] = 8, ["teamTag"] = 2 },
+                new() { ["pvpCardNum"] = -6, ["gem"] = int.MaxValue, ["coin"] = FieldValue.Increment(-5), ["trophyNum"] = 0 },
+                new() { ["teams"] = DocMap.Indexed(new[] { Deck, [48L, -1L, -1L, -1L, -1L], Deck }) },
+                new() { ["teams.2.0"] = 48, ["diceList.0.copy"] = FieldValue.Increment(3), ["skinList.0.didRead"] = true },
+                new() { ["pvePlay"] = new DocMap { ["count"] = 5, ["anything"] = "x" }, ["deviceInfo"] = new DocMap { ["os"] = 1 } },
+                new() { ["funcItemList"] = new List<object?> { "pass" }, ["rankingPeriodList"] = new DocMap() },
+            },
+            changes => Assert.Equal(200, client.WriteOwnRecord(changes)));
+        Assert.Equal((48, -6), (client.Stored.GetInt("teams.2.0"), client.Stored.GetInt("pvpCardNum")));
+    }
+
+    [Fact]
+    public void A_record_stored_before_the_rules_stays_writable_and_is_never_rewritten()
+    {
+        var old = new DocMap { ["level"] = 0, ["userName"] = HostileValues.HugeText, ["countryCode"] = "USA", ["teams.0.0"] = 0 };
+        client.Give(old);
+
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["coin"] = 5, ["teams.1.0"] = 6 }));
+        Assert.Equal(400, client.WriteOwnRecord(new DocMap { ["teams"] = client.Stored.GetValue("teams") }));
+        var stored = client.Stored;
+        Assert.Equal((0, HostileValues.HugeText, "USA"), (stored.GetInt("level", -1), stored.GetString("userName"), stored.GetString("countryCode")));
+        Assert.Equal((0, 6, 5), (stored.GetInt("teams.0.0", -1), stored.GetInt("teams.1.0"), stored.GetInt("coin")));
+    }
+
+    public void Dispose() => client.Dispose();
+}
