@@ -6,8 +6,11 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tools.Bench;
 
-/// <summary>Sign-ins a second, and the top of a board of a million entries, both over HTTP on the default database.</summary>
-public sealed class StoreBenchmark : IBenchmark
+/// <summary>
+/// Sign-ins a second, the top of a board of a million entries, and what the server holds while players ask for far more than
+/// an answer may carry, all over HTTP on the default database.
+/// </summary>
+public sealed partial class StoreBenchmark : IBenchmark
 {
     private const int Entries = 1_000_000;
     private const int EntriesPerWrite = 50_000;
@@ -22,6 +25,8 @@ public sealed class StoreBenchmark : IBenchmark
 
     public void Run()
     {
+        MeasureWideFinds();
+
         using var server = new TestServer();
         SignInFor(server, seconds: 2).GetAwaiter().GetResult();
         Figures.Print("signins_per_s", SignInFor(server, seconds: 5).GetAwaiter().GetResult());

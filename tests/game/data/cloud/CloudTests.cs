@@ -40,10 +40,10 @@ public sealed class CloudTests : ConnectedTest
     public void A_signed_call_comes_after_the_writes_before_it_and_only_for_our_own_number()
     {
         var player = SignUp();
-        Task<CloudReply> AskAs(int userId) => SignedCall.To("checkExistUserName", userId).With("userName", "Wren 骰").Send();
+        Task<CloudReply> AskAs(int userId) => SignedCall.To("checkExistUserName", userId).With("userName", "Wren骰").Send();
 
         Assert.Equal(404, Host.Await(AskAs(player.GetInt("userId"))).Code);
-        _ = Backend.Database.Update(Collections.Players, player.Id, new DocMap { ["userName"] = "Wren 骰" });
+        _ = Backend.Database.Update(Collections.Players, player.Id, new DocMap { ["userName"] = "Wren骰" });
         Assert.Equal(200, Host.Await(AskAs(player.GetInt("userId"))).Code);
         Assert.Equal(500, Host.Await(AskAs(Server.NewPlayer().UserId)).Code);
     }

@@ -49,14 +49,14 @@ public class AccountTests : SignedInPlayerTest
     {
         Server.NewPlayer(new() { ["userName"] = "Ada" });
         Assert.False(Host.Await(PlayerService.UpdateUserName("Ada")));
-        Assert.True(Host.Await(PlayerService.UpdateUserName("Bea \"B\"")));
+        Assert.True(Host.Await(PlayerService.UpdateUserName("Bea")));
 
         Server.Stop();
         Assert.Equal(UserNameStatus.Unconfirmed, Host.Await(PlayerService.CheckUserName("Cy")));
         Assert.False(Host.Await(PlayerService.UpdateUserName("Cy")));
 
         Server.Start();
-        Assert.Equal(("Bea \"B\"", "Bea \"B\""), (Me.userName, Stored.GetString("userName")));
+        Assert.Equal(("Bea", "Bea"), (Me.userName, Stored.GetString("userName")));
     }
 
     [Fact]

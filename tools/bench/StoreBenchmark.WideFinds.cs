@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using Quillbrook.Kit;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+
+namespace Quillbrook.Tools.Bench;
+
+public sealed partial class StoreBenchmark
+{
+    private const int WideDocuments = 400;
+    private const int WideClients = 8;
+    private const int WideRounds = 5;
+
+    // Players whom any player may find by their level, each near the largest document that the store keeps.
+    private static readonly Query Wide = Query.On(Collections.Players).Where("level", 7);
+
+    /// <summary>Eight players at once ask, again and again, for 200 MB of documents: the server's working set meanwhile.</summary>
+    private static void MeasureWideFinds()
+    {
+        using var server = new TestServer();
+        var padding = new string('x', 500_000);
+        for (var first = 0; first < WideDocuments; first += 20)
+        {
+            server.Write(db =>
+            {
+                foreach (var number in Enumerable.Range(first, 20))
+                    db.Set(Collections.Players, $"wide{number}", DocMap.From(new { userId = 900_000 + number, level = 7, padding }));
+            });
+        }
+        var tokens = Enumerable.Range(0, WideClients).Select(_ => server.NewPlayer().Token).ToList();
+
+        var before = SettledMb();
+        using var peak = new PeakWorkingSet();
+        var statuses = Task.WhenAll(tokens.Select(token => Task.Run(() => FindWide(server, token)))).GetAwaiter().GetResult();
+        var during = peak.Stop();
+        Figures.Print("wide_find_status", statuses.SelectMany(each => each).Max());
+        Figures.Print("wide_finds_before_mb", before);
+        Figures.Print("wide_finds_peak_mb", during);
+        Figures.Print("wide_finds_after_mb", SettledMb());
+    }
+
+    private static async Task<List<int>> FindWide(TestServer server, string? token)
+    {
+        var statuses = new List<int>();
+        for (var round = 0; round < WideRounds; round++)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, Routes.FindDocuments)
+            {
+                Content = new ByteArrayContent(DocJson.ToTagged(Wide)),
+            };
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            using var response = await server.Http.SendAsync(request);
+            await response.Content.ReadAsByteArrayAsync();
+            statuses.Add((int)response.StatusCode);
+        }
+        return statuses;
+    }
+
+    private static double SettledMb()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024);
+    }
+
+    /// <summary>The largest working set of this process, sampled until it is stopped.</summary>
+    private sealed class PeakWorkingSet : IDisposable
+    {
+        private readonly CancellationTokenSource stop = new();
+        private readonly Task<long> sampling;
+
+        public PeakWorkingSet() => sampling = Task.Run(async () =>
+        {
+            using var self = Process.GetCurrentProcess();
+            var peak = 0L;
+            while (!stop.IsCancellationRequested)
+            {
+                self.Refresh();
+                peak = Math.Max(peak, self.WorkingSet64);
+                await Task.Delay(5);
+            }
+            return peak;
+        });
+
+        public double Stop()
+        {
+            stop.Cancel();
+            return sampling.GetAwaiter().GetResult() / (1024.0 * 1024);
+        }
+
+        public void Dispose() => stop.Dispose();
+    }
+}
