@@ -32,6 +32,8 @@ public static class Budgets
         new("rooms", "relay_ratio", 2, Floor: "relay_floor_p99_ms"),
         new("store", "signins_per_s", 2000, AtLeast: true),
         new("store", "top100_ms", 5),
+        new("store", "wide_find_status", 400, AtLeast: true),
+        new("store", "wide_finds_peak_mb", 1000),
     ];
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed partial class StoreBenchmark
         using var peak = new PeakWorkingSet();
         var statuses = Task.WhenAll(tokens.Select(token => Task.Run(() => FindWide(server, token)))).GetAwaiter().GetResult();
         var during = peak.Stop();
-        Figures.Print("wide_find_status", statuses.SelectMany(each => each).Max());
+        Figures.Print("wide_find_status", statuses.SelectMany(each => each).Min());
         Figures.Print("wide_finds_before_mb", before);
         Figures.Print("wide_finds_peak_mb", during);
         Figures.Print("wide_finds_after_mb", SettledMb());

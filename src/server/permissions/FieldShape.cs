@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Server.Permissions;
@@ -72,7 +73,7 @@ internal sealed class ListShape(FieldShape entry, int? length = null) : FieldSha
     }
 
     public override FieldShape? Inside(string key) =>
-        int.TryParse(key, System.Globalization.NumberStyles.None, null, out var index) && index < (length ?? int.MaxValue)
+        int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && index < (length ?? int.MaxValue)
             ? entry
             : null;
 }
