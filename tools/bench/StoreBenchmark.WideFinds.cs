@@ -15,7 +15,7 @@ public sealed partial class StoreBenchmark
     // Players whom any player may find by their level, each near the largest document that the store keeps.
     private static readonly Query Wide = Query.On(Collections.Players).Where("level", 7);
 
-    /// <summary>Eight players at once ask, again and again, for 200 MB of documents: the server's working set meanwhile.</summary>
+    /// <summary>Eight players at once ask, again and again, for 200 MB of documents: the working set meanwhile.</summary>
     private static void MeasureWideFinds()
     {
         using var server = new TestServer();
@@ -25,7 +25,10 @@ public sealed partial class StoreBenchmark
             server.Write(db =>
             {
                 foreach (var number in Enumerable.Range(first, 20))
-                    db.Set(Collections.Players, $"wide{number}", DocMap.From(new { userId = 900_000 + number, level = 7, padding }));
+                {
+                    var player = new { userId = 900_000 + number, level = 7, padding };
+                    db.Set(Collections.Players, $"wide{number}", DocMap.From(player));
+                }
             });
         }
         var tokens = Enumerable.Range(0, WideClients).Select(_ => server.NewPlayer().Token).ToList();

@@ -12,7 +12,8 @@ internal sealed class DocumentModule : ServerModule
     public override void Map(IEndpointRouteBuilder routes, ServerServices services)
     {
         var store = services.Store;
-        GuardedDocuments Guard(Transaction db, string? token) => new(new Visit(db, services.RequireCaller(db, token), services.Remote));
+        GuardedDocuments Guard(Transaction db, string? token) =>
+            new(new Visit(db, services.RequireCaller(db, token), services.Remote));
 
         routes.MapQuestion<DocumentRequest>(Routes.GetDocument, (request, token) =>
             store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));

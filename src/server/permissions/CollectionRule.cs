@@ -37,7 +37,7 @@ internal abstract class CollectionRule(string collection)
     public virtual bool MayUpdate(Visit visit, Edit edit) => false;
 }
 
-/// <summary>Who asks, the transaction in which to look up their rights, and the tables that the game's ranges come from.</summary>
+/// <summary>Who asks, the transaction in which to look up their rights, and the tables of the game's ranges.</summary>
 internal sealed record Visit(Transaction Db, Caller Caller, RemoteTables Remote)
 {
     public bool IsAdministrator => Caller.IsAdministrator;

@@ -79,10 +79,10 @@ internal sealed class ListShape(FieldShape entry, int? length = null) : FieldSha
 }
 
 /// <summary>
-/// A map whose named fields have their shapes; any other field may hold anything. Written whole, it holds all the named
-/// fields, as the game writes them; a document's own fields are left out by <paramref name="mayLack"/>.
+/// A map whose named fields have their shapes; any other field may hold anything. Written whole, it holds every named field,
+/// as the game writes it.
 /// </summary>
-internal sealed class MapShape(IReadOnlyDictionary<string, FieldShape> fields, bool mayLack = false) : FieldShape
+internal sealed class MapShape(IReadOnlyDictionary<string, FieldShape> fields) : FieldShape
 {
     public override string? Fault(object? value)
     {
@@ -90,9 +90,9 @@ internal sealed class MapShape(IReadOnlyDictionary<string, FieldShape> fields, b
             return "must be a map";
         foreach (var (key, shape) in fields)
         {
-            if (!map.Has(key) && !mayLack)
+            if (!map.Has(key))
                 return $"has no '{key}'";
-            if (map.Has(key) && shape.Fault(map[key]) is { } fault)
+            if (shape.Fault(map[key]) is { } fault)
                 return $"has a '{key}' that {fault}";
         }
         return null;

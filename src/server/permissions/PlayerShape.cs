@@ -31,18 +31,17 @@ internal sealed class PlayerShape
     {
         var diceIds = Ids(remote, RemoteConfigs.dice_list, (RemoteDiceData dice) => dice.id);
         var skinIds = Ids(remote, RemoteConfigs.skin_list, (RemoteSkinData skin) => skin.id);
-        FieldShape dice = diceIds is null ? Count : new AmongShape(diceIds, "a dice's id");
         FieldShape skin = skinIds is null ? Count : new AmongShape(skinIds, "a skin's id");
         FieldShape slot = diceIds is null
             ? new WholeShape(EmptySlot, int.MaxValue)
             : new AmongShape([.. diceIds, EmptySlot], "a dice's id or -1");
-        var topLevel = Ids(remote, RemoteConfigs.trophy_reward_list, (RemoteTrophyRewardData step) => step.lv)?.Max() ?? int.MaxValue;
+        var levels = Ids(remote, RemoteConfigs.trophy_reward_list, (RemoteTrophyRewardData step) => step.lv);
 
         document = new MapShape(new Dictionary<string, FieldShape>
         {
             ["userName"] = Name,
             ["countryCode"] = Country,
-            ["level"] = new WholeShape(1, topLevel),
+            ["level"] = new WholeShape(1, levels?.Max() ?? int.MaxValue),
             ["trophyNum"] = Count,
             ["trophyHighest"] = Count,
             ["pvpWin"] = Count,
@@ -57,15 +56,16 @@ internal sealed class PlayerShape
             ["pveCardNum"] = Balance,
             ["teamTag"] = new WholeShape(0, Decks - 1),
             ["teams"] = new ListShape(new ListShape(slot, DeckSize), Decks),
-            ["diceList"] = new ListShape(Map(("id", dice), ("level", Count), ("copy", Count))),
-            ["skinList"] = new ListShape(Map(("id", skin), ("level", Count))),
+            // The game writes its whole collection back, which may hold a kind that a later table no longer has.
+            ["diceList"] = new ListShape(Map(("id", Count), ("level", Count), ("copy", Count))),
+            ["skinList"] = new ListShape(Map(("id", Count), ("level", Count))),
             ["currSkinId"] = skin,
             ["trophyOpenedList"] = new ListShape(Map(("id", Count), ("type", new WholeShape(0, 1)))),
             ["rankingPeriodList"] = new ListShape(
                 Map(("periodId", Count), ("rankingType", Word), ("trophyNum", Count), ("topWave", Count))),
             ["funcItemList"] = new ListShape(Word),
             ["accounts"] = new ListShape(Word),
-        }, mayLack: true);
+        });
     }
 
     /// <summary>

@@ -20,8 +20,8 @@ public sealed class AnswerSizeTests : IDisposable
         {
             for (var i = 0; i < 17; i++)
             {
-                db.Set(Players, $"big{i}", DocMap.From(new { id = $"big{i}", userId = 500 + i, level = 3, teamLogic = -1, padding = Padding }));
-                db.Set(Rankings, $"big{i}", DocMap.From(new { rankingType = "weekly", gameType = "pvp", score = i, padding = Padding }));
+                db.Set(Players, $"big{i}", DocMap.From(new { id = $"big{i}", userId = 500 + i, level = 3, Padding }));
+                db.Set(Rankings, $"big{i}", DocMap.From(new { rankingType = "weekly", gameType = "pvp", score = i, Padding }));
             }
         });
     }
@@ -34,13 +34,14 @@ public sealed class AnswerSizeTests : IDisposable
 
         Assert.Equal(10, Found(topTen).Count);
         Assert.Equal(10, Found(board.Limit(10)).Count);
-        foreach (var query in (Query[])[Query.On(Players).Where("level", 3), board, Query.On(Rankings).OrderBy("padding")])
+        foreach (var query in (Query[])[Query.On(Players).Where("level", 3), board, Query.On(Rankings).OrderBy("Padding")])
         {
             var (status, body) = me.Send(Routes.FindDocuments, query);
             Assert.Equal((400, true), (status, body.GetString("error").Contains("MB", StringComparison.Ordinal)));
         }
         var levelThree = Query.On(Players).Where("level", 3);
-        Assert.Equal(server.Read(db => db.Count(levelThree)), me.Send(Routes.CountDocuments, levelThree).Body.To<CountReply>().Count);
+        var counted = me.Send(Routes.CountDocuments, levelThree).Body.To<CountReply>().Count;
+        Assert.Equal(server.Read(db => db.Count(levelThree)), counted);
     }
 
     public void Dispose() => server.Dispose();

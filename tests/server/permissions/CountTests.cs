@@ -16,10 +16,10 @@ public sealed class CountTests : IDisposable
         server.Write(db =>
         {
             for (var id = 1; id <= 6; id++)
-                db.Set(Mails, $"mail{id}", DocMap.From(new { id, isPublic = id <= 2, active = true, createDate = new DateTime(2026, 1, id) }));
+                db.Set(Mails, $"mail{id}", DocMap.From(new { id, isPublic = id <= 2, active = true, createDate = Day(id) }));
             db.Set(PlayerMails, "mine", DocMap.From(new { playerId = me.Id, mailId = 3 }));
             db.Set(PlayerMails, "theirs", DocMap.From(new { playerId = stranger.Id, mailId = 4 }));
-            db.Set(History, "mine", DocMap.From(new { playerId = me.Id, createDate = new DateTime(2026, 1, 1) }));
+            db.Set(History, "mine", DocMap.From(new { playerId = me.Id, createDate = Day(1) }));
         });
     }
 
@@ -31,8 +31,8 @@ public sealed class CountTests : IDisposable
             Query.On(Mails).WhereIn("id", Enumerable.Range(1, 6)),
             Query.On(Mails).Where("id", 4),
             Query.On(Mails).Where("isPublic", false),
-            Query.On(Mails).Where("isPublic", false).Where("active", true).Where("createDate", Is.Greater, new DateTime(2026, 1, 3)),
-            Query.On(Mails).Where("createDate", Is.LessOrEqual, new DateTime(2026, 1, 4)).Limit(2),
+            Query.On(Mails).Where("isPublic", false).Where("active", true).Where("createDate", Is.Greater, Day(3)),
+            Query.On(Mails).Where("createDate", Is.LessOrEqual, Day(4)).Limit(2),
             Query.On(Players).Where("level", Is.GreaterOrEqual, 0),
             Query.On(History).Where("playerId", me.Id),
         ];
@@ -47,6 +47,8 @@ public sealed class CountTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
+
+    private static DateTime Day(int day) => new(2026, 1, day, 0, 0, 0, DateTimeKind.Utc);
 
     private static (int Status, int Count) Count(TestPlayer who, Query query)
     {

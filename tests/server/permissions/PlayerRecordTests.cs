@@ -5,7 +5,7 @@ using static Quillbrook.Protocol.Documents.Collections;
 
 namespace Quillbrook.Tests.Server.Permissions;
 
-/// <summary>What a player may store in their own document, where other players' games and the server's functions read it.</summary>
+/// <summary>What a player may store in their own document, where other games and the server's functions read it.</summary>
 public sealed class PlayerRecordTests : IDisposable
 {
     private static readonly List<object?> Deck = [1L, 2L, 3L, 4L, 5L];
@@ -40,7 +40,7 @@ public sealed class PlayerRecordTests : IDisposable
         Add("teams.1.4", [("a dice that is not", 49L), ("a word", "fire")]);
         Add("teams.3", [("a fourth deck", Deck)]);
         Add("diceList.0.level", [("negative", -1L)]);
-        Add("diceList.0", [("an unknown dice", new Dictionary<string, object?> { ["id"] = 99L, ["level"] = 0L, ["copy"] = 0L })]);
+        Add("diceList.0", [("no copies", new Dictionary<string, object?> { ["id"] = 1L, ["level"] = 0L })]);
         Add("rankingPeriodList.0", [("no week", new Dictionary<string, object?> { ["trophyNum"] = 1L })]);
         Add("level.x", [("a field inside a number", 1L)]);
         Add("trophyNum", [("a rise past an int", FieldValue.Increment(long.MaxValue))]);
@@ -55,7 +55,8 @@ public sealed class PlayerRecordTests : IDisposable
 
         Assert.All(Hostile(), row =>
         {
-            Assert.True(client.WriteOwnRecord(new DocMap { [row.Path] = row.Value, ["coin"] = 7 }) == 400, $"{row.Path}: {row.Name}");
+            var status = client.WriteOwnRecord(new DocMap { [row.Path] = row.Value, ["coin"] = 7 });
+            Assert.True(status == 400, $"{row.Path} as {row.Name}: {status}");
             Assert.Equal(before, client.Stored.ToString());
         });
     }
@@ -65,7 +66,8 @@ public sealed class PlayerRecordTests : IDisposable
     {
         var player = client.Server.NewPlayer();
         client.Server.Write(db => db.Delete(Players, player.Id));
-        DocMap Created(object level) => DocMap.From(new { userName = "Ann", countryCode = "us", level, teams = DocMap.Indexed(new[] { Deck, Deck, Deck }) });
+        var teams = DocMap.Indexed(new[] { Deck, Deck, Deck });
+        DocMap Created(object level) => DocMap.From(new { userName = "Ann", countryCode = "us", level, teams });
 
         Assert.Equal(400, player.Send(Routes.SetDocument, new DocumentRequest(Players, player.Id, Created("high"))).Status);
         Assert.Null(client.Server.Read(db => db.Get(Players, player.Id)));
@@ -78,11 +80,12 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.All(
             new DocMap[]
             {
-                new() { ["userName"] = "さくらもち", ["countryCode"] = "tw", ["level"] = 20, ["currSkinId"] = 8, ["teamTag"] = 2 },
+                new() { ["userName"] = "さくらもち", ["countryCode"] = "tw", ["level"] = 20, ["currSkinId"] = 8 },
+                new() { ["userName"] = "Quillbrook", ["teamTag"] = 2, ["accounts"] = new List<object?> { "guest" } },
                 new() { ["pvpCardNum"] = -6, ["gem"] = int.MaxValue, ["coin"] = FieldValue.Increment(-5), ["trophyNum"] = 0 },
                 new() { ["teams"] = DocMap.Indexed(new[] { Deck, [48L, -1L, -1L, -1L, -1L], Deck }) },
                 new() { ["teams.2.0"] = 48, ["diceList.0.copy"] = FieldValue.Increment(3), ["skinList.0.didRead"] = true },
-                new() { ["pvePlay"] = new DocMap { ["count"] = 5, ["anything"] = "x" }, ["deviceInfo"] = new DocMap { ["os"] = 1 } },
+                new() { ["pvePlay"] = new DocMap { ["count"] = 5, ["anything"] = "x" }, ["deviceInfo"] = new DocMap() },
                 new() { ["funcItemList"] = new List<object?> { "pass" }, ["rankingPeriodList"] = new DocMap() },
             },
             changes => Assert.Equal(200, client.WriteOwnRecord(changes)));
@@ -98,7 +101,8 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["coin"] = 5, ["teams.1.0"] = 6 }));
         Assert.Equal(400, client.WriteOwnRecord(new DocMap { ["teams"] = client.Stored.GetValue("teams") }));
         var stored = client.Stored;
-        Assert.Equal((0, HostileValues.HugeText, "USA"), (stored.GetInt("level", -1), stored.GetString("userName"), stored.GetString("countryCode")));
+        Assert.Equal((0, "USA"), (stored.GetInt("level", -1), stored.GetString("countryCode")));
+        Assert.Equal(HostileValues.HugeText, stored.GetString("userName"));
         Assert.Equal((0, 6, 5), (stored.GetInt("teams.0.0", -1), stored.GetInt("teams.1.0"), stored.GetInt("coin")));
     }
 
