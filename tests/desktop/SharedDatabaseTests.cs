@@ -75,7 +75,7 @@ public sealed class SharedDatabaseTests(PostgresCluster cluster) : IClassFixture
         var id = player.Await(backend.Auth.SignInAnonymously());
         player.Await(backend.Database.Ref(Collections.Players, id).Set(new DocMap
         {
-            ["userName"] = $"Player {trophies}",
+            ["userName"] = $"Player{trophies}",
             ["trophyNum"] = trophies,
             ["trophyHighest"] = trophies,
         }));
