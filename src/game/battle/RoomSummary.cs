@@ -1,20 +1,43 @@
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+
 namespace Quillbrook.Game.Battle;
 
-/// <summary>Reads a summary out of the room, which a board is about to be built from.</summary>
+/// <summary>
+/// Reads a summary out of the room, which a board is about to be built from. The other player's game wrote it, so it is
+/// held to the game's ranges here, before any of its figures is counted with.
+/// </summary>
 public static class RoomSummary
 {
-    private const int MostClassUps = 20;
+    /// <summary>Null unless it is a map that names a player. Its deck is filled up to five dice that the game has.</summary>
+    public static PlayerGameData? Parse(string json)
+    {
+        if (Map(json) is not { } fields || fields.Text("playerId") == "")
+            return null;
 
-    /// <summary>Null unless it names a player and a full deck of known dice.</summary>
-    public static PlayerGameData? Parse(string json) =>
-        Json.TryRead<PlayerGameData>(json) is
+        return new PlayerGameData(fields, fullDeck: true)
         {
-            playerId.Length: > 0, userName: not null, level: > 0, skinLevel: > 0, critDamageBonus: >= 0,
-            team.Length: UserData.TOTAL_NUMBER_OF_TEAM_MEMBER,
-        } summary && summary.team.All(IsPlayable)
-            ? summary
-            : null;
+            id = fields.Text("id"),
+            historyId = fields.Text("historyId"),
+            gameType = fields.Text("gameType"),
+            isWinner = fields.Flag("isWinner"),
+            topWave = PeerRanges.Count(fields, "topWave"),
+            havePvpFire = fields.Flag("havePvpFire"),
+            havePveFire = fields.Flag("havePveFire"),
+            skinLevel = fields.Int("skinLevel", 1, PeerRanges.MostSkinLevel, 1),
+            critDamageBonus = fields.Real("critDamageBonus", 0, PeerRanges.MostCritDamageBonus, 0),
+        };
+    }
 
-    private static bool IsPlayable(PlayerDiceData? dice) =>
-        dice is { level: >= 0 and <= MostClassUps } && DiceManager.Instance.GetDiceData(dice.id) is not null;
+    private static PeerFields? Map(string json)
+    {
+        try
+        {
+            return json == "" ? null : new PeerFields(DocJson.ParseMap(json));
+        }
+        catch (BackendException)
+        {
+            return null;
+        }
+    }
 }

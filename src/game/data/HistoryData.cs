@@ -7,15 +7,19 @@ namespace Quillbrook.Game.Data;
 public sealed record HistoryData(
     string gameType, string playerId, List<PlayerGameData> playerGameDataList, int winner, int topWave)
 {
-    /// <exception cref="FormatException">A field other than the date is missing or malformed.</exception>
+    /// <summary>Either player's game may have written the entry, in any shape: it reads as <see cref="PeerFields"/> does.</summary>
     public HistoryData(StoredFields document)
-        : this(
-            document.TextAt("gameType"), document.TextAt("playerId"),
-            [.. document.MapsAt("playerGameDataList").Select(summary => new PlayerGameData(summary))],
-            document.IntAt("winner"), document.IntAt("topWave"))
+        : this(new PeerFields(document))
     {
-        id = document.TextAt("id");
-        createDate = document.DateAt("createDate");
+    }
+
+    private HistoryData(PeerFields fields)
+        : this(
+            fields.Text("gameType"), fields.Text("playerId"), [.. fields.Maps("playerGameDataList").Take(2).Select(summary => new PlayerGameData(summary, fullDeck: false))],
+            fields.Int("winner", 0, 1, 0), PeerRanges.Count(fields, "topWave"))
+    {
+        id = fields.Text("id");
+        createDate = fields.Date("createDate");
     }
 
     public string id { get; set; } = "";

@@ -17,13 +17,23 @@ public sealed record PlayerGameData
         (this.havePvpFire, this.havePveFire) = (havePvpFire, havePveFire);
     }
 
-    /// <summary>Reads a stored summary. Its mode, winner and wave are left to <see cref="HistoryData"/>.</summary>
-    /// <exception cref="FormatException">A field is missing or malformed.</exception>
+    /// <summary>
+    /// Reads a stored summary, which its player's game wrote and may have written in any shape: a field that is out of shape
+    /// reads as its default, a number out of range as the nearer end of it. Its mode, winner and wave are left to
+    /// <see cref="HistoryData"/>.
+    /// </summary>
     public PlayerGameData(StoredFields map)
+        : this(new PeerFields(map), fullDeck: false)
+    {
+    }
+
+    /// <param name="fullDeck">Whether the deck's empty slots and unknown dice are filled from the starting deck.</param>
+    internal PlayerGameData(PeerFields fields, bool fullDeck)
         : this(
-            map.TextAt("playerId"), map.TextAt("userName"), map.IntAt("level"), map.OptionalTextAt("countryCode"), ReadTeam(map),
-            map.IntAt("teamValue"), map.IntAt("skinId"),
-            map.IntAt("trophyNum"), map.IntAt("pvpWin"), map.IntAt("pvpLose"), map.IntAt("pvpConsecWin"))
+            fields.Text("playerId"), fields.Text("userName"), PeerRanges.Level(fields), PeerRanges.Country(fields, "countryCode", ""),
+            ReadTeam(fields, fullDeck), PeerRanges.Count(fields, "teamValue"), PeerRanges.SkinId(fields, "skinId"),
+            PeerRanges.Count(fields, "trophyNum"), PeerRanges.Count(fields, "pvpWin"), PeerRanges.Count(fields, "pvpLose"),
+            PeerRanges.Count(fields, "pvpConsecWin"))
     {
     }
 
@@ -80,15 +90,21 @@ public sealed record PlayerGameData
         ["topWave"] = topWave,
     };
 
-    private static PlayerDiceData?[] ReadTeam(StoredFields map)
+    // A slot is filled from the first kinds, those of the starting deck, that the deck does not hold yet.
+    private static PlayerDiceData?[] ReadTeam(PeerFields fields, bool fullDeck)
     {
+        var known = fields.Maps("team").Select(PlayerDiceData.OfPeer).OfType<PlayerDiceData>();
         var team = new PlayerDiceData?[UserData.TOTAL_NUMBER_OF_TEAM_MEMBER];
-        foreach (var (slot, dice) in map.MapsAt("team").Index())
-        {
-            if (slot == team.Length)
-                throw new FormatException("The stored team is too long.");
-            team[slot] = new PlayerDiceData(dice);
-        }
+        foreach (var (slot, dice) in known.DistinctBy(dice => dice.id).Take(team.Length).Index())
+            team[slot] = dice;
+        if (!fullDeck)
+            return team;
+
+        var held = team.OfType<PlayerDiceData>().Select(dice => dice.id);
+        var spares = Enumerable.Range(1, 2 * team.Length).Where(PeerRanges.IsDice).Except(held);
+        var spare = new Queue<int>(spares);
+        for (var slot = 0; slot < team.Length; slot++)
+            team[slot] ??= spare.TryDequeue(out var id) ? new PlayerDiceData(id, level: 0, copy: 0) : null;
         return team;
     }
 }

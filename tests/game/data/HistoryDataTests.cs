@@ -26,15 +26,15 @@ public sealed class HistoryDataTests
     }
 
     [Fact]
-    public void A_stored_summary_may_lack_its_country_but_not_its_record_and_holds_at_most_five_dice()
+    public void A_stored_summary_may_lack_its_country_or_its_record_and_holds_at_most_five_dice()
     {
         var stored = Summary("ann").ToDict();
         stored["countryCode"] = null;
         Assert.Equal("", new PlayerGameData(stored).countryCode);
 
         stored.Remove("pvpWin");
-        Assert.Throws<FormatException>(() => new PlayerGameData(stored));
-        Assert.Throws<FormatException>(() => new PlayerGameData(Summary("ann", dice: 6).ToDict()));
+        Assert.Equal((0, 7), (new PlayerGameData(stored).pvpWin, new PlayerGameData(stored).pvpLose));
+        Assert.Equal([1, 2, 3, 4, 5], new PlayerGameData(Summary("ann", dice: 6).ToDict()).team.Select(dice => dice!.id));
     }
 
     private static PlayerGameData Summary(string id, int dice = 4) => new(

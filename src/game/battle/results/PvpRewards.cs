@@ -31,9 +31,9 @@ public static class PvpRewards
     {
         var (level, fire) = (side.Level, side.HasFire);
         var earlierWins = Maths.Clamp(side.Streak, 0, LongestPaidStreak) - 1;
-        var match = 0.5f * level + (side.Points + 28) + 2 * (loserLevel - level);
+        var match = 0.5f * level + (side.Points + 28) + LevelGap(loserLevel, level);
         return new PvpPay(
-            Trophies: Maths.Clamp(Maths.FloorToInt(match + 3 * earlierWins + (fire ? match : 0)), 0, 100),
+            Trophies: Maths.FloorToInt(Maths.Clamp(match + 3 * earlierWins + (fire ? match : 0), 0, 100)),
             Tokens: Math.Max(Maths.CeilToInt(side.Points / 3f), 0) + 1,
             Coins: (10 + earlierWins + (fire ? 10 : 0)) * level,
             Gems: fire ? level : 0,
@@ -42,9 +42,12 @@ public static class PvpRewards
 
     private static PvpPay Loss(PvpStanding side, int winnerLevel)
     {
-        var trophies = Maths.FloorToInt(side.Points - 26 - 0.5f * side.Level + 2 * (winnerLevel - side.Level));
-        return new PvpPay(Maths.Clamp(trophies, -1000, -10), Tokens: 0, Coins: 0, Gems: 0);
+        var trophies = side.Points - 26 - 0.5f * side.Level + LevelGap(winnerLevel, side.Level);
+        return new PvpPay(Maths.FloorToInt(Maths.Clamp(trophies, -1000, -10)), Tokens: 0, Coins: 0, Gems: 0);
     }
+
+    // Counted in floats and bounded before it is made whole, so that no two levels overflow the pay.
+    private static float LevelGap(int otherLevel, int level) => 2f * ((float)otherLevel - level);
 
     private static PvpPay WithSkin(PvpStanding side, PvpPay pay) => side.Skin is not { } skin ? pay : pay with
     {

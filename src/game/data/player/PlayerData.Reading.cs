@@ -18,11 +18,21 @@ public sealed partial class PlayerData
         ReadBattleRecords(document);
     }
 
-    /// <summary>Reads no more than a leaderboard shows. The one such <paramref name="type"/> is "gameEvent".</summary>
+    /// <summary>
+    /// Reads no more than a leaderboard shows, of another player, as <see cref="PeerFields"/> does. The one such
+    /// <paramref name="type"/> is "gameEvent".
+    /// </summary>
     public PlayerData(StoredFields document, string type)
     {
-        if (type == "gameEvent")
-            ReadNamePlate(document);
+        if (type != "gameEvent")
+            return;
+
+        var fields = new PeerFields(document);
+        id = fields.Text("id");
+        userId = fields.Int("userId", 0, int.MaxValue, 0);
+        userName = fields.Text("userName");
+        level = PeerRanges.Level(fields);
+        countryCode = PeerRanges.Country(fields, "countryCode", DefaultRegion);
     }
 
     private void ReadNamePlate(StoredFields document)

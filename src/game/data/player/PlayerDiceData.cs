@@ -14,6 +14,12 @@ public sealed record PlayerDiceData
     {
     }
 
+    /// <summary>Another player's dice, at a class that its kind can reach; null for a kind that the game does not have.</summary>
+    public static PlayerDiceData? OfPeer(PeerFields fields) =>
+        fields.Int("id", int.MinValue, int.MaxValue, DiceManager.EmptySlot) is var id && PeerRanges.IsDice(id)
+            ? new PlayerDiceData(id, fields.Int("level", 0, PeerRanges.TopClassUps(id), 0), PeerRanges.Count(fields, "copy"))
+            : null;
+
     public int id { get; init; }
 
     /// <summary>The class-ups done above the kind's starting class.</summary>

@@ -10,17 +10,21 @@ public sealed record RankingData(string gameType, string playerId, IReadOnlyList
 {
     private static readonly string[] Slots = ["0", "1"];
 
-    /// <exception cref="FormatException">The summaries are missing or malformed.</exception>
+    /// <summary>The entry's players' games wrote its summaries, in any shape: it reads as <see cref="PeerFields"/> does.</summary>
     public RankingData(StoredFields document)
-        : this(
-            document.OptionalTextAt("gameType"), document.OptionalTextAt("playerId"), ReadSlots(document), document.IntOr("score"))
+        : this(new PeerFields(document))
     {
-        id = document.OptionalTextAt("id");
-        rankingType = document.OptionalTextAt("rankingType");
-        historyId = document.OptionalTextAt("historyId");
-        trophyNum = document.IntOr("trophyNum");
-        topWave = document.IntOr("topWave");
-        createDate = document.DateAt("createDate");
+    }
+
+    private RankingData(PeerFields fields)
+        : this(fields.Text("gameType"), fields.Text("playerId"), ReadSlots(fields), PeerRanges.Count(fields, "score"))
+    {
+        id = fields.Text("id");
+        rankingType = fields.Text("rankingType");
+        historyId = fields.Text("historyId");
+        trophyNum = PeerRanges.Count(fields, "trophyNum");
+        topWave = PeerRanges.Count(fields, "topWave");
+        createDate = fields.Date("createDate");
     }
 
     public string id { get; } = "";
@@ -35,8 +39,10 @@ public sealed record RankingData(string gameType, string playerId, IReadOnlyList
     public string ToJson() =>
         DocJson.ToText(new { id, rankingType, gameType, playerId, playerGameDataList, historyId, trophyNum, topWave, score });
 
-    private static PlayerGameData?[] ReadSlots(StoredFields document) =>
-        document.OptionalMapAt("playerGameDataList") is { } slots && slots.Keys.All(Slots.Contains)
-            ? [.. Slots.Select(slot => slots.OptionalMapAt(slot) is { } summary ? new PlayerGameData(summary) : null)]
-            : throw new FormatException("A ranking entry holds its summaries under \"0\" and \"1\".");
+    private static PlayerGameData?[] ReadSlots(PeerFields document) =>
+    [
+        .. Slots.Select(slot => document.Map("playerGameDataList")?.Map(slot) is { } summary
+            ? new PlayerGameData(summary, fullDeck: false)
+            : null),
+    ];
 }

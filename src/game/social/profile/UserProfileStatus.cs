@@ -47,7 +47,7 @@ public sealed class UserProfileStatus : ListRow
         _ => null,
     };
 
-    public static int WinRate(int wins, int losses) => wins + losses == 0 ? 0 : wins * 100 / (wins + losses);
+    public static int WinRate(int wins, int losses) => wins + (long)losses == 0 ? 0 : (int)(wins * 100L / (wins + (long)losses));
 
     private static string Whole(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
