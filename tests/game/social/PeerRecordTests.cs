@@ -1,0 +1,132 @@
+using Quillbrook.Game.Data;
+using Quillbrook.Game.Events.Contents;
+using Quillbrook.Game.Home;
+using Quillbrook.Game.Services.Events;
+using Quillbrook.Game.Social.History;
+using Quillbrook.Game.Social.Settings;
+using Quillbrook.Kit.Hostile;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+using Quillbrook.Tests.Game.Social.Settings;
+
+namespace Quillbrook.Tests.Game.Social;
+
+/// <summary>
+/// Another player's record, stored in a shape that the game never writes, in every place that shows it: the event's top ten,
+/// the PvP and co-op boards, and the history. Each place shows its row, and nothing fails.
+/// </summary>
+public sealed class PeerRecordTests : IDisposable
+{
+    private const string Event = "Time_Survival";
+
+    private static readonly string[] Numbers = ["level", "trophyNum", "pvpWin", "pvpLose", "pvpConsecWin", "teamValue", "skinId"];
+
+    private readonly Client viewer = Client.SignedIn();
+    private readonly Client rival;
+
+    public PeerRecordTests() => rival = viewer.Neighbour().SignIn(new DocMap { ["userName"] = "Rival" });
+
+    public static TheoryData<string, string> Cases
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var (kind, table) in Tables)
+            {
+                foreach (var (name, _) in table)
+                    cases.Add(kind, name);
+            }
+            return cases;
+        }
+    }
+
+    private static (string Kind, (string Name, object? Value)[] Table)[] Tables =>
+        [("number", HostileValues.ForNumbers), ("text", HostileValues.ForTexts), ("list", HostileValues.ForLists)];
+
+    public void Dispose()
+    {
+        rival.Dispose();
+        viewer.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_place_that_shows_another_player_shows_one_whose_record_is_out_of_shape(string kind, string name)
+    {
+        var value = Tables.Single(table => table.Kind == kind).Table.Single(entry => entry.Name == name).Value;
+        var gameEventId = rival.SelectEvent(Event).id;
+        rival.Await(GameEventService.SaveGameEventResult(rival.Player.userId, gameEventId, 95));
+        rival.ReportPvp(30);
+        rival.ReportCoop(rival.Server.BotSummary(1), 20);
+        viewer.AddHistory("pvp", RankingReports.Summary(rival.Stored), winner: 0);
+        StoreOutOfShape(kind, value, gameEventId);
+
+        viewer.GoHome().OpenPage(PageTag.Ranking);
+        viewer.Settle();
+        var page = viewer.Home.rankingPage;
+        Assert.InRange(page.pvpContainer.dataList.Single().player.Summary.level, 1, PeerRanges.TopLevel);
+        viewer.Click(page.modeTabs.Buttons[1]);
+        viewer.Settle();
+        Assert.All(page.pveContainer.dataList.Single().players[0].diceIds, id => Assert.True(PeerRanges.IsDice(id)));
+
+        var history = viewer.GoHome().OpenSetting<BattleHistoryPanel>(SettingMenu.BattleHistory);
+        viewer.WaitUntil(() => history.rows.Any());
+        Assert.Single(history.rows);
+        Assert.InRange(history.historyList.Single().playerGameDataList[1].level, 1, PeerRanges.TopLevel);
+        viewer.Click(Assert.IsType<Button>(history.CloseButton));
+        viewer.WaitUntil(() => history.IsDestroyed);
+
+        viewer.OpenEvent(Event);
+        viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Any());
+        Assert.Single(viewer.App.Root.Descendants<EventRankContainer>());
+    }
+
+    // Written straight into the store, as records kept from before the server checked what it takes.
+    private void StoreOutOfShape(string kind, object? value, int gameEventId)
+    {
+        var summary = DocMap.From(RankingReports.Summary(rival.Stored).ToDict());
+        var team = (List<object?>)summary["team"]!;
+        switch (kind)
+        {
+            case "number":
+                foreach (var field in Numbers)
+                    summary[field] = value;
+                team[0] = new DocMap { ["id"] = value, ["level"] = 0L, ["copy"] = 0L };
+                team[1] = new DocMap { ["id"] = 2L, ["level"] = value, ["copy"] = value };
+                break;
+            case "text":
+                (summary["userName"], summary["countryCode"]) = (value, Country(value));
+                break;
+            default:
+                summary["team"] = value;
+                break;
+        }
+
+        var plate = kind switch
+        {
+            "number" => new DocMap { ["level"] = value, ["userId"] = value },
+            "text" => new DocMap { ["userName"] = value, ["countryCode"] = Country(value) },
+            _ => [],
+        };
+        var mine = DocMap.From(RankingReports.Summary(viewer.Stored).ToDict());
+        viewer.Server.Write(db =>
+        {
+            if (plate.Count > 0)
+                db.Update(Collections.Players, rival.Player.id, plate);
+            foreach (var entry in db.Find(Query.On(Collections.Rankings)))
+                db.Update(Collections.Rankings, entry.Id, new DocMap { ["playerGameDataList.0"] = summary, ["score"] = Score(kind, value) });
+            foreach (var entry in db.Find(Query.On(Collections.History).Where("playerId", viewer.Player.id)))
+                db.Update(Collections.History, entry.Id, new DocMap { ["playerGameDataList"] = new List<object?> { mine, summary } });
+            if (kind == "number")
+            {
+                foreach (var result in db.Find(Query.On(Collections.PlayerGameEvents).Where("gameEventId", gameEventId)))
+                    db.Update(Collections.PlayerGameEvents, result.Id, new DocMap { ["gameResult"] = value });
+            }
+        });
+    }
+
+    // A document holds one huge text at the most; a code that is well formed but unknown stands in for the second.
+    private static object? Country(object? value) => ReferenceEquals(value, HostileValues.HugeText) ? "zz" : value;
+
+    private static object? Score(string kind, object? value) => kind == "number" ? value : 20L;
+}
