@@ -26,22 +26,7 @@ public sealed class PeerRecordTests : IDisposable
 
     public PeerRecordTests() => rival = viewer.Neighbour().SignIn(new DocMap { ["userName"] = "Rival" });
 
-    public static TheoryData<string, string> Cases
-    {
-        get
-        {
-            var cases = new TheoryData<string, string>();
-            foreach (var (kind, table) in Tables)
-            {
-                foreach (var (name, _) in table)
-                    cases.Add(kind, name);
-            }
-            return cases;
-        }
-    }
-
-    private static (string Kind, (string Name, object? Value)[] Table)[] Tables =>
-        [("number", HostileValues.ForNumbers), ("text", HostileValues.ForTexts), ("list", HostileValues.ForLists)];
+    public static TheoryData<string, string> Cases => new(HostileValues.All.Select(entry => (entry.Kind, entry.Name)));
 
     public void Dispose()
     {
@@ -53,7 +38,7 @@ public sealed class PeerRecordTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Every_place_that_shows_another_player_shows_one_whose_record_is_out_of_shape(string kind, string name)
     {
-        var value = Tables.Single(table => table.Kind == kind).Table.Single(entry => entry.Name == name).Value;
+        var value = HostileValues.Named(kind, name);
         var gameEventId = rival.SelectEvent(Event).id;
         rival.Await(GameEventService.SaveGameEventResult(rival.Player.userId, gameEventId, 95));
         rival.ReportPvp(30);

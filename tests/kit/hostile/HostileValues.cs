@@ -49,4 +49,15 @@ public static class HostileValues
         ("nulls", new List<object?> { null, null }),
         ("a sparse map", new Dictionary<string, object?> { ["5"] = 1L, ["a"] = 2L }),
     ];
+
+    /// <summary>Every value with the kind of field that it is meant for: "number", "text" or "list".</summary>
+    public static IEnumerable<(string Kind, string Name, object? Value)> All =>
+    [
+        .. ForNumbers.Select(entry => ("number", entry.Name, entry.Value)),
+        .. ForTexts.Select(entry => ("text", entry.Name, entry.Value)),
+        .. ForLists.Select(entry => ("list", entry.Name, entry.Value)),
+    ];
+
+    /// <summary>A value by its kind and name, as a table of cases names it.</summary>
+    public static object? Named(string kind, string name) => All.Single(entry => entry.Kind == kind && entry.Name == name).Value;
 }

@@ -30,6 +30,18 @@ public sealed class PvpRewardTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue, 100, -10)]
+    [InlineData(1000, 100, -10)]
+    [InlineData(int.MinValue, 0, -1000)]
+    [InlineData(-1000, 0, -1000)]
+    public void However_far_the_other_level_lies_the_pay_stops_at_its_bounds(int otherLevel, int won, int lost)
+    {
+        var (win, loss) = (new PvpStanding(true, 5, 5, 1), new PvpStanding(false, 5, 5));
+
+        Assert.Equal((won, lost), (PvpRewards.For(win, otherLevel).Trophies, PvpRewards.For(loss, otherLevel).Trophies));
+    }
+
+    [Theory]
     [InlineData(true, 3, 5)]
     [InlineData(true, 1, 1)]
     [InlineData(false, 0, 5)]

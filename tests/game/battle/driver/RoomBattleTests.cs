@@ -1,5 +1,7 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle;
+using Quillbrook.Game.Battle.Results;
+using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Kit.Rooms;
@@ -205,6 +207,28 @@ public sealed class RoomBattleTests : IDisposable
         Match();
 
         master.ConfirmLostConnection(seconds: 40);
+    }
+
+    [Fact]
+    public void A_rival_who_claims_the_largest_level_pays_the_winner_as_one_at_the_top_of_the_road()
+    {
+        Begin();
+        var seated = master.Battle.opponentGameData;
+        guest.App.MakeCurrent();
+        var claim = DocJson.ParseMap(Json.Write(guest.Battle.playerGameData));
+        claim["level"] = (long)int.MaxValue;
+        RoomsOf(guest).SetPlayerProperty(NetworkData.PLAYER_GAME_DATA, DocJson.ToText(claim));
+        master.WaitUntil(() => master.Battle.opponentGameData != seated);
+
+        master.App.MakeCurrent();
+        master.RivalBoard.Manager.HP = 0;
+        master.ConfirmResult();
+        guest.ConfirmResult();
+
+        master.App.MakeCurrent();
+        var atTheTop = PvpRewards.For(new PvpStanding(Won: true, Level: 1, Points: 0, Streak: 1), PeerRanges.TopLevel);
+        Assert.Equal([atTheTop.Trophies, 1], master.StoredNumbers("trophyNum", "pvpWin"));
+        Assert.Equal([0, 1], guest.StoredNumbers("trophyNum", "pvpLose"));
     }
 
     private static RoomClient RoomsOf(Client client) => client.App.Singleton<RoomClient>();
