@@ -1,4 +1,5 @@
 using Quillbrook.Game.Data;
+using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Events.Contents;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
@@ -64,6 +65,20 @@ public sealed class PeerRecordTests : IDisposable
         viewer.OpenEvent(Event);
         viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Any());
         Assert.Single(viewer.App.Root.Descendants<EventRankContainer>());
+    }
+
+    [Fact]
+    public void A_country_that_the_game_does_not_know_shows_as_the_default_one()
+    {
+        var gameEventId = rival.SelectEvent(Event).id;
+        rival.Await(GameEventService.SaveGameEventResult(rival.Player.userId, gameEventId, 95));
+        Assert.Equal(200, rival.WriteOwnRecord(new DocMap { ["userName"] = "WWWWWWWWWW", ["countryCode"] = "zz" }));
+
+        viewer.GoHome().OpenEvent(Event);
+        viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Any());
+
+        var shown = viewer.Await(GameEventService.GetTopPlayerList(gameEventId, isAsc: false, limit: 10)).Single().playerData!;
+        Assert.Equal(("WWWWWWWWWW", PlayerData.DefaultRegion), (shown.userName, shown.countryCode));
     }
 
     // Written straight into the store, as records kept from before the server checked what it takes.
