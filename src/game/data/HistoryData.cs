@@ -15,7 +15,7 @@ public sealed record HistoryData(
 
     private HistoryData(PeerFields fields)
         : this(
-            fields.Text("gameType"), fields.Text("playerId"), [.. fields.Maps("playerGameDataList").Take(2).Select(summary => new PlayerGameData(summary, fullDeck: false))],
+            fields.Text("gameType"), fields.Text("playerId"), [.. fields.Maps("playerGameDataList").Take(2).Select(Summary)],
             fields.Int("winner", 0, 1, 0), PeerRanges.Count(fields, "topWave"))
     {
         id = fields.Text("id");
@@ -24,6 +24,8 @@ public sealed record HistoryData(
 
     public string id { get; set; } = "";
     public DateTime createDate { get; init; } = DateTime.UnixEpoch;
+
+    private static PlayerGameData Summary(PeerFields fields) => new(fields, fullDeck: false);
 
     public bool IsWonBy(string viewerId) => playerGameDataList.ElementAtOrDefault(winner)?.playerId == viewerId;
 

@@ -57,8 +57,11 @@ public sealed class PeerRecordTests : IDisposable
 
         var history = viewer.GoHome().OpenSetting<BattleHistoryPanel>(SettingMenu.BattleHistory);
         viewer.WaitUntil(() => history.rows.Any());
-        Assert.Single(history.rows);
-        Assert.InRange(history.historyList.Single().playerGameDataList[1].level, 1, PeerRanges.TopLevel);
+        var other = history.historyList.Single().playerGameDataList[1];
+        Assert.InRange(other.level, 1, PeerRanges.TopLevel);
+
+        // The rival's wins and losses are stored alike, so their rate is even.
+        Assert.EndsWith(other.pvpWin == 0 ? " 0%" : " 50%", history.rows.Single().wingRateText.Text, StringComparison.Ordinal);
         viewer.Click(Assert.IsType<Button>(history.CloseButton));
         viewer.WaitUntil(() => history.IsDestroyed);
 
