@@ -9,9 +9,8 @@ namespace Quillbrook.Game.Data;
 /// </summary>
 public static class PeerRanges
 {
-    /// <summary>The most of any count: trophies, wins, losses, streaks, copies, team value, waves.</summary>
-    /// <remarks>Far above any player's, and far enough below the largest int that a battle's gains never overflow it.</remarks>
-    public const int MostCount = 999_999_999;
+    /// <summary>The most of any count: trophies, wins, losses, streaks, copies, team value, waves. The server keeps as many.</summary>
+    public const int MostCount = int.MaxValue;
 
     /// <summary>A skin is worn at level 1 once unlocked, and nothing raises it.</summary>
     public const int MostSkinLevel = 1;

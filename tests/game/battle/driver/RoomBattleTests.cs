@@ -210,18 +210,20 @@ public sealed class RoomBattleTests : IDisposable
     }
 
     [Fact]
-    public void A_rival_who_claims_the_largest_level_pays_the_winner_as_one_at_the_top_of_the_road()
+    public void A_rival_who_claims_the_largest_level_and_losses_pays_the_winner_as_one_at_the_top_of_the_road()
     {
         Begin();
         var seated = master.Battle.opponentGameData;
         guest.App.MakeCurrent();
         var claim = DocJson.ParseMap(Json.Write(guest.Battle.playerGameData));
-        claim["level"] = (long)int.MaxValue;
+        (claim["level"], claim["pvpLose"]) = ((long)int.MaxValue, (long)int.MaxValue);
         RoomsOf(guest).SetPlayerProperty(NetworkData.PLAYER_GAME_DATA, DocJson.ToText(claim));
         master.WaitUntil(() => master.Battle.opponentGameData != seated);
 
         master.App.MakeCurrent();
         master.RivalBoard.Manager.HP = 0;
+        master.WaitUntil(() => master.Battle.didFinishGame);
+        var loser = master.Battle.opponentGameData;
         master.ConfirmResult();
         guest.ConfirmResult();
 
@@ -229,6 +231,7 @@ public sealed class RoomBattleTests : IDisposable
         var atTheTop = PvpRewards.For(new PvpStanding(Won: true, Level: 1, Points: 0, Streak: 1), PeerRanges.TopLevel);
         Assert.Equal([atTheTop.Trophies, 1], master.StoredNumbers("trophyNum", "pvpWin"));
         Assert.Equal([0, 1], guest.StoredNumbers("trophyNum", "pvpLose"));
+        Assert.Equal(int.MaxValue, loser?.pvpLose);
     }
 
     private static RoomClient RoomsOf(Client client) => client.App.Singleton<RoomClient>();
