@@ -4,7 +4,10 @@ namespace Quillbrook.Server.Documents;
 
 public sealed partial class Transaction
 {
-    /// <param name="budget">Charged for every document that the query finds, before any is sorted or taken.</param>
+    /// <param name="budget">
+    /// Charged for every document that the query reads, before it is checked against the filters that no index answers, and
+    /// before any is sorted or taken.
+    /// </param>
     public List<Document> Find(Query query, ReadBudget? budget = null)
     {
         query.Validate();
@@ -34,27 +37,29 @@ public sealed partial class Transaction
     /// <summary>One more than the highest "id" field in a collection.</summary>
     public int NextId(string collection) => (First(Query.On(collection).OrderByDescending("id"))?.GetInt("id") ?? 0) + 1;
 
-    public int Count(Query query)
+    /// <param name="budget">Charged for every document that the count reads; one that an index answers reads none.</param>
+    public int Count(Query query, ReadBudget? budget = null)
     {
         query.Validate();
         var unordered = query with { Orderings = [] };
         var plan = QueryPlan.For(unordered);
         return plan is { Unchecked: [] }
             ? Math.Min(plan.Ranges.Sum(sql.CountKeys), query.MaxCount ?? int.MaxValue)
-            : Matching(unordered, plan, budget: null).Take(query.MaxCount ?? int.MaxValue).Count();
+            : Matching(unordered, plan, budget).Take(query.MaxCount ?? int.MaxValue).Count();
     }
 
     // One document at a time, in the index's order or none.
     private IEnumerable<Document> Matching(Query query, QueryPlan? plan, ReadBudget? budget)
     {
+        // A document that the filters then leave out was read all the same, so it is charged too.
         var rows = plan is null ? sql.All(query.Collection) : Scan(query, plan, query.MaxCount ?? int.MaxValue);
-        var found = rows.Select(row => (Bytes: row.Fields.Length, Document: row.Parse()));
+        var found = rows.Select(row => Charged(row, row.Fields.Length, budget).Parse());
         foreach (var filter in plan?.Unchecked ?? query.Filters)
         {
             var passing = KeyRange.Passing(filter);
-            found = found.Where(each => passing.Exists(range => range.Contains(SortKey.Of(each.Document.GetValue(filter.Path)))));
+            found = found.Where(document => passing.Exists(range => range.Contains(SortKey.Of(document.GetValue(filter.Path)))));
         }
-        return found.Select(each => Charged(each.Document, each.Bytes, budget));
+        return found;
     }
 
     private static T Charged<T>(T found, int bytes, ReadBudget? budget)

@@ -12,7 +12,8 @@ internal sealed class GuardedDocuments(Visit visit)
     private const int MaxResults = 2000;
 
     // Above what any screen of the game asks for: its largest answers are ten whole players' documents, or ten history
-    // entries, each at most the largest document that the store keeps.
+    // entries, each at most the largest document that the store keeps. Every query of the game is answered by an index, so
+    // it reads no more than it answers; a query that filters on what no index holds is held to this bound in what it reads.
     private const int MaxResultBytes = 8 << 20;
 
     private static readonly FrozenDictionary<string, CollectionRule> Rules =
@@ -44,7 +45,7 @@ internal sealed class GuardedDocuments(Visit visit)
     {
         var rule = RuleFor(query);
         return rule.ShowsSomeOfEach(visit)
-            ? visit.Db.Count(query)
+            ? visit.Db.Count(query, Budget())
             : Math.Min(Views(rule, query with { MaxCount = null, Orderings = [] }).Count, query.MaxCount ?? int.MaxValue);
     }
 
@@ -78,7 +79,7 @@ internal sealed class GuardedDocuments(Visit visit)
     private static Query Capped(Query query) => query.Limit(Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1));
 
     private static ReadBudget Budget() => new(MaxResultBytes, () => BackendException.BadInput(
-        $"The query's answer is larger than {MaxResultBytes >> 20} MB: limit it."));
+        $"The query reads more than {MaxResultBytes >> 20} MB of documents: limit it, or filter by what an index holds."));
 
     private static List<T> Limited<T>(List<T> found) => found.Count <= MaxResults
         ? found

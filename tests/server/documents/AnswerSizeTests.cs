@@ -44,6 +44,30 @@ public sealed class AnswerSizeTests : IDisposable
         Assert.Equal(server.Read(db => db.Count(levelThree)), counted);
     }
 
+    [Fact]
+    public void A_find_or_count_that_would_read_past_the_bound_is_refused_however_little_it_matches()
+    {
+        Query[] readingEverything =
+        [
+            Query.On(Rankings).Where("Padding", "none"),
+            Query.On(Rankings).Where("rankingType", "weekly").Where("gameType", "pvp").Where("Padding", "none"),
+            Query.On(Players).Where("userId", Is.GreaterOrEqual, 0).Where("level", Is.Less, 0),
+            Query.On(Rankings),
+        ];
+
+        var routes = (string[])[Routes.FindDocuments, Routes.CountDocuments];
+        Assert.All(readingEverything.SelectMany(_ => routes, (query, route) => (query, route)), pair =>
+            {
+                var (status, body) = me.Send(pair.route, pair.query);
+                Assert.True(status == 400 && body.GetString("error").Contains("MB", StringComparison.Ordinal),
+                    $"{pair.route} on {pair.query.Collection} by {string.Join(", ", pair.query.Paths)}: {status}");
+            });
+        // What an index answers is counted without reading the documents, however large they are.
+        var board = Query.On(Rankings).Where("rankingType", "weekly").Where("gameType", "pvp");
+        Assert.Equal(17, me.Send(Routes.CountDocuments, board).Body.To<CountReply>().Count);
+        Assert.Single(Found(board.Where("score", 16)));
+    }
+
     public void Dispose() => server.Dispose();
 
     private List<Document> Found(Query query) => me.Send(Routes.FindDocuments, query).Body.To<DocumentsReply>().ToDocuments();
