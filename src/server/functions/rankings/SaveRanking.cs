@@ -63,9 +63,10 @@ public sealed class SaveRanking : CloudFunction
         if (Kept(call, call.Player.Id, reported) is not { } pair)
             return Reply.Fail(400);
 
-        // A partner whose document is gone must not cost the other their place.
+        // A partner whose document is gone must not cost the other their place, and was met all the same; one never met, such as
+        // a name made up, would let one player fill the board with places of their own. A partner named nobody is one place.
         var playerIds = pair.Select(summary => summary.playerId).Order(StringComparer.Ordinal).ToList();
-        if (playerIds.Exists(id => call.Db.Get(Collections.Players, id) is not null && !call.MayReportFor(id)))
+        if (playerIds.Exists(id => id != "" && !call.MayReportFor(id)))
             return Reply.Fail(403);
 
         var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', playerIds));

@@ -115,6 +115,8 @@ public sealed class RankingTests : IDisposable
         [
             (403, new("pvp", stranger.playerId, [own, stranger], -30)),
             (403, new("pve", "", [own, stranger], 9)),
+            // A partner made up, who would give the caller a place of their own for every name.
+            (403, new("pve", "", [own, new() { playerId = "nobody" }], 9)),
             (403, new("pve", "", [Bot(1), Bot(2)], 9)),
             (404, new("pvp", "nobody", [own, new() { playerId = "nobody" }], 30)),
             (400, new("pvp", own.playerId, [Bot(1), Bot(2)], 30)),
