@@ -35,13 +35,12 @@ internal sealed class PlayerShape
         FieldShape slot = diceIds is null
             ? new WholeShape(EmptySlot, int.MaxValue)
             : new AmongShape([.. diceIds, EmptySlot], "a dice's id or -1");
-        var levels = Ids(remote, RemoteConfigs.trophy_reward_list, (RemoteTrophyRewardData step) => step.lv);
 
         document = new MapShape(new Dictionary<string, FieldShape>
         {
             ["userName"] = Name,
             ["countryCode"] = Country,
-            ["level"] = new WholeShape(1, levels?.Max() ?? int.MaxValue),
+            ["level"] = Level(remote),
             ["trophyNum"] = Count,
             ["trophyHighest"] = Count,
             ["pvpWin"] = Count,
@@ -67,6 +66,10 @@ internal sealed class PlayerShape
             ["accounts"] = new ListShape(Word),
         });
     }
+
+    /// <summary>A trophy level: from 1 to the last of the trophy road.</summary>
+    public static FieldShape Level(RemoteTables remote) => new WholeShape(
+        1, Ids(remote, RemoteConfigs.trophy_reward_list, (RemoteTrophyRewardData step) => step.lv)?.Max() ?? int.MaxValue);
 
     /// <summary>
     /// What is wrong in the document after a write, at the paths that the write named; null when nothing is. A field that the

@@ -1,4 +1,5 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Permissions;
 
 namespace Quillbrook.Server.Functions.Battles;
 
@@ -20,7 +21,9 @@ public sealed class UpdateBattleRecord : CloudFunction
     {
         var (added, level, won) = (call.Request.GetMap("add") ?? [], call.Request.GetValue("level"), call.Request.GetValue("won"));
         var endedAt = call.Request.GetValue("endedAt");
-        if (!added.All(add => Counts.Contains(add.Key) && IsCount(add.Value)) || (level is not null && !IsCount(level))
+        // The level is set as it comes, so it must be one that the trophy road has, as the owner's own write must.
+        var isLevel = level is null || PlayerShape.Level(call.Remote).Fault(level) is null;
+        if (!added.All(add => Counts.Contains(add.Key) && IsCount(add.Value)) || !isLevel
             || won is not (null or bool) || (added.Count == 0 && level is null && won is null) || !Settlements.IsDate(endedAt))
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
@@ -56,6 +59,6 @@ public sealed class UpdateBattleRecord : CloudFunction
     // what they hold never fails the report, and the sum is one that their game can read back.
     private static long Raised(Document player, string field, long by) => Math.Min(player.GetInt(field) + by, int.MaxValue);
 
-    // An amount or a level of the report: never negative, never past an int.
+    // An amount of the report: never negative, never past an int.
     private static bool IsCount(object? value) => value is long and >= 0 and <= int.MaxValue;
 }
