@@ -14,10 +14,16 @@ internal abstract class RecordRule(string collection) : CollectionRule(collectio
     public override bool ShowsSomeOfEach(Visit visit) => true;
 }
 
+/// <summary>A match is written once for each of its players, by the game that settles it.</summary>
 internal sealed class HistoryRule() : RecordRule(Collections.History)
 {
-    public override bool AdmitCreation(Visit visit, Document created) =>
-        Encounters.MayReportFor(visit.Db, visit.Caller, created.GetString("playerId"));
+    // The game dates a match by the server's clock when it arrives. Any other date is one that the writer chose, which could
+    // keep their match above all of the other player's later ones for ever.
+    public override bool AdmitCreation(Visit visit, Document created)
+    {
+        created["createDate"] = visit.Db.Now;
+        return Encounters.MayReportFor(visit.Db, visit.Caller, created.GetString("playerId"));
+    }
 }
 
 internal sealed class NewsMarkRule() : RecordRule(Collections.PlayerNotif)

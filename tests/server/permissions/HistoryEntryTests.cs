@@ -1,0 +1,56 @@
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using static Quillbrook.Protocol.Documents.Collections;
+
+namespace Quillbrook.Tests.Server.Permissions;
+
+/// <summary>What one player's game writes in the history of the player they met: it takes its place among their matches.</summary>
+public sealed class HistoryEntryTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestPlayer master, rival;
+
+    public HistoryEntryTests()
+    {
+        (master, rival) = (server.NewPlayer(), server.NewPlayer());
+        master.Meet(rival);
+    }
+
+    public static TheoryData<string> Dates => ["the server's time", "a year far ahead", "a large number", "a text", "a map", "none"];
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Dates))]
+    public void An_entry_written_for_the_other_player_is_dated_when_it_arrives_and_gives_way_to_later_matches(string date)
+    {
+        var written = server.Time.GetUtcNow().UtcDateTime;
+        Assert.Equal(200, Write(master, "theirs", DateNamed(date)));
+        server.Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(200, Write(rival, "later", FieldValue.ServerTime));
+
+        var (status, body) = rival.Send(Routes.FindDocuments,
+            Query.On(History).Where("playerId", rival.Id).OrderByDescending("createDate").Limit(10));
+        var shown = body.To<DocumentsReply>().ToDocuments();
+        Assert.Equal((200, "later theirs"), (status, string.Join(' ', shown.Select(entry => entry.Id))));
+        Assert.Equal(written, shown[1].GetTime("createDate"));
+    }
+
+    private object? DateNamed(string date) => date switch
+    {
+        "the server's time" => FieldValue.ServerTime,
+        "a year far ahead" => new DateTime(9999, 12, 31, 0, 0, 0, DateTimeKind.Utc),
+        "a large number" => long.MaxValue,
+        "a text" => "9999-12-31T00:00:00Z~",
+        "a map" => new DocMap { ["at"] = 1 },
+        _ => null,
+    };
+
+    private int Write(TestPlayer writer, string id, object? createDate)
+    {
+        var entry = new DocMap { ["playerId"] = rival.Id, ["gameType"] = "pvp", ["winner"] = 0 };
+        if (createDate is not null)
+            entry["createDate"] = createDate;
+        return writer.Send(Routes.SetDocument, new DocumentRequest(History, id, entry)).Status;
+    }
+}
