@@ -44,9 +44,7 @@ internal sealed class GuardedDocuments(Visit visit)
     public int Count(Query query)
     {
         var rule = RuleFor(query);
-        return rule.ShowsSomeOfEach(visit)
-            ? visit.Db.Count(query, Budget())
-            : Math.Min(Views(rule, query with { MaxCount = null, Orderings = [] }).Count, query.MaxCount ?? int.MaxValue);
+        return rule.ShowsSomeOfEach(visit) ? visit.Db.Count(query, Budget()) : Views(rule, query with { Orderings = [] }).Count;
     }
 
     /// <summary>Gives back what was stored, with the fields that the server set.</summary>
@@ -72,11 +70,22 @@ internal sealed class GuardedDocuments(Visit visit)
         return rule.View(visit, visit.Db.Save(collection, stored, document));
     }
 
-    private List<Document> Views(CollectionRule rule, Query query) =>
-        [.. Limited(visit.Db.Find(Capped(query), Budget())).Select(document => rule.View(visit, document)).OfType<Document>()];
+    private List<Document> Views(CollectionRule rule, Query query)
+    {
+        if (rule.ShowsSomeOfEach(visit))
+            return [.. Limited(visit.Db.Find(Capped(query), Budget())).Select(document => rule.View(visit, document))
+                .OfType<Document>()];
+
+        // Where whole documents are hidden, the limit is on what is shown: taken from what is stored, it would tell by what an
+        // answer lacks that a hidden document lies within the query's range.
+        var shown = visit.Db.Find(query with { MaxCount = null }, Budget()).Select(document => rule.View(visit, document));
+        return Limited([.. shown.OfType<Document>().Take(CappedCount(query))]);
+    }
+
+    private static Query Capped(Query query) => query.Limit(CappedCount(query));
 
     // One more than may be given, to tell a query that matches too many.
-    private static Query Capped(Query query) => query.Limit(Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1));
+    private static int CappedCount(Query query) => Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1);
 
     private static ReadBudget Budget() => new(MaxResultBytes, () => BackendException.BadInput(
         $"The query reads more than {MaxResultBytes >> 20} MB of documents: limit it, or filter by what an index holds."));
