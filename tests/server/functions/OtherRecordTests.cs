@@ -104,6 +104,28 @@ public sealed class OtherRecordTests : IDisposable
         }
     }
 
+    [Theory]
+    // The settling game sends the other player's entry with their part as it had it from their game: numbers and dice out of
+    // the game's ranges are cut to them. A part out of shape leaves that entry out, as OtherGameReportTests shows.
+    [InlineData("level", "the smallest int", "1")]
+    [InlineData("level", "negative", "1")]
+    [InlineData("trophyNum", "the smallest int", "0")]
+    [InlineData("team", "unknown dice", "2:1")]
+    [InlineData("team", "negative class-ups", "1:0")]
+    public void The_other_players_entry_keeps_their_part_cut_to_shape(string field, string sent, string kept)
+    {
+        var other = DocMap.From(new { playerId = rival.Id, userName = "Rival", level = 3, countryCode = "jp", team = Deck(1, 2) });
+        other[field] = DocValue.From(Sent(sent));
+        var pair = new List<object?> { DocMap.From(master.Summary()), other };
+
+        Assert.Equal(200, Report(new { gameType = "pvp", playerId = rival.Id, playerGameDataList = pair, score = -20 }));
+
+        var entries = server.Read(db => db.Find(Query.On(Collections.Rankings).Where("playerId", rival.Id)));
+        Assert.Equal(2, entries.Count);
+        Assert.All(entries.Select(entry => new RankingData(entry).playerGameDataList), pair =>
+            Assert.Equal((master.Summary().userName, kept), (pair[0]!.userName, Shown(field, pair[1]!))));
+    }
+
     [Fact]
     public void A_board_entry_out_of_shape_costs_no_one_else_their_weekly_reward()
     {

@@ -22,19 +22,25 @@ public sealed class SaveRanking : CloudFunction
     }
 
     /// <summary>
-    /// The summaries as the board keeps them: the owner's, the first that names them, as it came, and the other cut to shape,
-    /// naming nobody if it names the owner too, which only the other player's game could have made it do. Null when none
-    /// names the owner, or when the owner's own is out of shape.
+    /// The summaries as the board keeps them: the owner's, the first that names them, as it came when the owner's own game
+    /// reports it, and every other cut to shape, naming nobody if it names the owner too, which only the other player's game
+    /// could have made it do. Null when none names the owner, or when the owner's own is out of shape.
     /// </summary>
-    private static MatchSummary[]? Kept(ServerWork work, string ownerId, MatchSummary[] reported)
+    /// <remarks>
+    /// The game that settles a battle reports the other player's entry too, with their summary as it had it from their game:
+    /// there the owner's summary came through another game, so its numbers and its dice are cut to shape as well.
+    /// </remarks>
+    private static MatchSummary[]? Kept(FunctionCall call, string ownerId, MatchSummary[] reported)
     {
         var own = Array.FindIndex(reported, summary => summary.playerId == ownerId);
         if (own < 0 || !reported[own].IsSound)
             return null;
 
-        var diceIds = work.Remote.List<RemoteDiceData>(RemoteConfigs.dice_list).Select(dice => dice.id).ToHashSet();
-        return [.. reported.Select((summary, index) => index == own ? summary
-            : summary.playerId == ownerId ? summary.InShape(diceIds).Nobody()
+        var isOwnGame = ownerId == call.Player.Id;
+
+        var diceIds = call.Remote.List<RemoteDiceData>(RemoteConfigs.dice_list).Select(dice => dice.id).ToHashSet();
+        return [.. reported.Select((summary, index) => index == own && isOwnGame ? summary
+            : index != own && summary.playerId == ownerId ? summary.InShape(diceIds).Nobody()
             : summary.InShape(diceIds))];
     }
 
