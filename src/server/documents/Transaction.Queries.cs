@@ -37,15 +37,18 @@ public sealed partial class Transaction
     /// <summary>One more than the highest "id" field in a collection.</summary>
     public int NextId(string collection) => (First(Query.On(collection).OrderByDescending("id"))?.GetInt("id") ?? 0) + 1;
 
-    /// <param name="budget">Charged for every document that the count reads; one that an index answers reads none.</param>
+    /// <param name="budget">
+    /// Charged for every document that the count reads; one that an index answers, or that counts a whole collection, reads none.
+    /// </param>
     public int Count(Query query, ReadBudget? budget = null)
     {
         query.Validate();
         var unordered = query with { Orderings = [] };
         var plan = QueryPlan.For(unordered);
-        return plan is { Unchecked: [] }
-            ? Math.Min(plan.Ranges.Sum(sql.CountKeys), query.MaxCount ?? int.MaxValue)
-            : Matching(unordered, plan, budget).Take(query.MaxCount ?? int.MaxValue).Count();
+        var limit = query.MaxCount ?? int.MaxValue;
+        return query.Filters.Count == 0 ? Math.Min(sql.CountAll(query.Collection), limit)
+            : plan is { Unchecked: [] } ? Math.Min(plan.Ranges.Sum(sql.CountKeys), limit)
+            : Matching(unordered, plan, budget).Take(limit).Count();
     }
 
     // One document at a time, in the index's order or none.

@@ -52,7 +52,6 @@ public sealed class AnswerSizeTests : IDisposable
             Query.On(Rankings).Where("Padding", "none"),
             Query.On(Rankings).Where("rankingType", "weekly").Where("gameType", "pvp").Where("Padding", "none"),
             Query.On(Players).Where("userId", Is.GreaterOrEqual, 0).Where("level", Is.Less, 0),
-            Query.On(Rankings),
         ];
 
         var routes = (string[])[Routes.FindDocuments, Routes.CountDocuments];
@@ -62,13 +61,17 @@ public sealed class AnswerSizeTests : IDisposable
                 Assert.True(status == 400 && body.GetString("error").Contains("MB", StringComparison.Ordinal),
                     $"{pair.route} on {pair.query.Collection} by {string.Join(", ", pair.query.Paths)}: {status}");
             });
-        // What an index answers is counted without reading the documents, however large they are.
+        // What an index answers, or a whole collection, is counted without reading the documents, however large they are.
         var board = Query.On(Rankings).Where("rankingType", "weekly").Where("gameType", "pvp");
         Assert.Equal(17, me.Send(Routes.CountDocuments, board).Body.To<CountReply>().Count);
+        Assert.Equal((17, 5), (Counted(Query.On(Rankings)), Counted(Query.On(Rankings).Limit(5))));
+        Assert.Equal(400, me.Send(Routes.FindDocuments, Query.On(Rankings)).Status);
         Assert.Single(Found(board.Where("score", 16)));
     }
 
     public void Dispose() => server.Dispose();
+
+    private int Counted(Query query) => me.Send(Routes.CountDocuments, query).Body.To<CountReply>().Count;
 
     private List<Document> Found(Query query) => me.Send(Routes.FindDocuments, query).Body.To<DocumentsReply>().ToDocuments();
 }

@@ -122,6 +122,8 @@ public abstract class StoreTests : IDisposable
             Assert.Equal(expected.Count(), Store.Read(db => db.Count(query)));
             AssertPassedOnAsFound(query);
         });
+        var whole = Query.On(collection);
+        Assert.Equal((entries.Count, 7), Store.Read(db => (db.Count(whole), db.Count(whole.Limit(7)))));
     }
 
     public void Dispose()

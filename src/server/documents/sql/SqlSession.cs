@@ -46,6 +46,9 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
 
     public int CountKeys(KeyRange range) => Convert.ToInt32(Command(CountRange, [range.From, range.To]).ExecuteScalar());
 
+    public int CountAll(string collection) =>
+        Convert.ToInt32(Command("SELECT count(*) FROM documents WHERE collection = @p0", [collection]).ExecuteScalar());
+
     public void Put(string collection, string id, byte[] json) => Defer(
         "INSERT INTO documents VALUES (@p0, @p1, @p2) ON CONFLICT (collection, id) DO UPDATE SET fields = excluded.fields",
         collection, id, Encoding.UTF8.GetString(json));
