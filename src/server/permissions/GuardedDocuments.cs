@@ -77,9 +77,11 @@ internal sealed class GuardedDocuments(Visit visit)
                 .OfType<Document>()];
 
         // Where whole documents are hidden, the limit is on what is shown: taken from what is stored, it would tell by what an
-        // answer lacks that a hidden document lies within the query's range.
-        var shown = visit.Db.Find(query with { MaxCount = null }, Budget()).Select(document => rule.View(visit, document));
-        return Limited([.. shown.OfType<Document>().Take(CappedCount(query))]);
+        // answer lacks that a hidden document lies within the query's range. The search still stops at one more than an
+        // answer holds, and one that ends there with too few shown is refused as a query that matches too many.
+        var found = visit.Db.Find(query.Limit(MaxResults + 1), Budget());
+        var shown = found.Select(document => rule.View(visit, document)).OfType<Document>().Take(CappedCount(query)).ToList();
+        return shown.Count < CappedCount(query) && found.Count > MaxResults ? throw TooMany() : Limited(shown);
     }
 
     private static Query Capped(Query query) => query.Limit(CappedCount(query));
@@ -90,9 +92,10 @@ internal sealed class GuardedDocuments(Visit visit)
     private static ReadBudget Budget() => new(MaxResultBytes, () => BackendException.BadInput(
         $"The query reads more than {MaxResultBytes >> 20} MB of documents: limit it, or filter by what an index holds."));
 
-    private static List<T> Limited<T>(List<T> found) => found.Count <= MaxResults
-        ? found
-        : throw BackendException.BadInput($"The query matches more than {MaxResults} documents: limit it, or count instead.");
+    private static List<T> Limited<T>(List<T> found) => found.Count <= MaxResults ? found : throw TooMany();
+
+    private static BackendException TooMany() =>
+        BackendException.BadInput($"The query matches more than {MaxResults} documents: limit it, or count instead.");
 
     private CollectionRule RuleFor(Query query)
     {
