@@ -32,6 +32,32 @@ public sealed class LobbyTests
         Assert.Equal("", client.App.Preferences.GetString(UserData.MATCH_RESULT));
     }
 
+    public static TheoryData<string, int> HostileGains => new()
+    {
+        { "the largest int", int.MaxValue },
+        { "the smallest int", int.MinValue },
+        { "more than the record holds", 10_000 },
+        { "negative", -1 },
+    };
+
+    // The master of a room battle tells the guest what it gained, and a modified game may tell it anything.
+    [Theory]
+    [MemberData(nameof(HostileGains))]
+    public void Gains_that_the_record_does_not_hold_count_up_to_the_record_without_going_below_nothing(string name, int gain)
+    {
+        using var client = Client.SignedIn(
+            fields: new DocMap { ["trophyNum"] = 160, ["level"] = 3, ["coin"] = 500, ["gem"] = 40, ["pvpCardNum"] = 11 });
+        var result = new ResultData(trophy: gain, level: gain, coin: gain, gem: gain, pvpToken: gain, pveToken: gain);
+        client.App.Preferences.Set(UserData.MATCH_RESULT, Json.Write(result));
+        client.LoadScene(SceneNames.Home);
+        var (bar, book) = (client.Home.topBar, client.Lobby.pvpBook);
+        client.WaitUntil(() => client.Lobby.inited);
+        Assert.InRange(bar.level, 1, 3);
+        Assert.All([bar.exp, bar.coin, bar.gem, book.Tickets], shown => Assert.True(shown >= 0, $"{name}: {shown} shown"));
+
+        client.WaitUntil(() => (bar.level, bar.exp, bar.coin, bar.gem, book.Tickets) == (3, 160, 500, 40, 11), seconds: 3);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -34,10 +34,10 @@ public sealed partial class HomePage
     /// <summary>Moves the displays back by what the last battle gave, so that it can be seen to arrive.</summary>
     private void PreRollResult()
     {
-        resultData = TakeResult();
+        resultData = TakeResult() is { } taken ? Shown(taken) : null;
         if (resultData is not { } result)
             return;
-        topBar.UpdateLevel(Undo(result.level));
+        topBar.UpdateLevel(-Math.Clamp(result.level, 0, Math.Max(topBar.level - 1, 0)));
         topBar.UpdateExpBar(Undo(result.trophy));
         topBar.UpdateCoinTxt(Undo(result.coin));
         topBar.UpdateGemTxt(Undo(result.gem));
@@ -46,6 +46,19 @@ public sealed partial class HomePage
 
         static int Undo(int change) => -Math.Max(change, 0);
     }
+
+    // A room battle's master tells the guest what it gained, and may tell it anything: no display is moved back further
+    // than to the first level, or to nothing, so that it counts up to the record again. The rank's popup follows the word.
+    private ResultData Shown(ResultData result) => result with
+    {
+        trophy = Gain(result.trophy, topBar.exp),
+        coin = Gain(result.coin, topBar.coin),
+        gem = Gain(result.gem, topBar.gem),
+        pvpToken = Gain(result.pvpToken, pvpBook.Tickets),
+        pveToken = Gain(result.pveToken, pveBook.Tickets),
+    };
+
+    private static int Gain(int change, int shown) => change <= 0 ? change : Math.Min(change, Math.Max(shown, 0));
 
     private void CollectResult()
     {
