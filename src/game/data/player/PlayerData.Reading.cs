@@ -19,12 +19,12 @@ public sealed partial class PlayerData
     }
 
     /// <summary>
-    /// Reads no more than a leaderboard shows, of another player, as <see cref="PeerFields"/> does. The one such
-    /// <paramref name="type"/> is "gameEvent".
+    /// Reads no more than another player's game shows, as <see cref="PeerFields"/> does: for a <paramref name="type"/> of
+    /// "gameEvent", what a leaderboard shows; for "bot", what a battle against the bot shows and counts with as well.
     /// </summary>
     public PlayerData(StoredFields document, string type)
     {
-        if (type != "gameEvent")
+        if (type is not ("gameEvent" or "bot"))
             return;
 
         var fields = new PeerFields(document);
@@ -33,6 +33,21 @@ public sealed partial class PlayerData
         userName = fields.Text("userName");
         level = PeerRanges.Level(fields);
         countryCode = PeerRanges.Country(fields, "countryCode", DefaultRegion);
+        if (type == "bot")
+            ReadBotRecord(fields);
+    }
+
+    // Every player's battles against the bot read its record, which the games of all of them have written to.
+    private void ReadBotRecord(PeerFields fields)
+    {
+        teamLogic = fields.Int("teamLogic", HumanLogic, int.MaxValue, HumanLogic);
+        currSkinId = PeerRanges.SkinId(fields, "currSkinId");
+        trophyNum = PeerRanges.Count(fields, "trophyNum");
+        pvpWin = PeerRanges.Count(fields, "pvpWin");
+        pvpLose = PeerRanges.Count(fields, "pvpLose");
+        pvpConsecWin = PeerRanges.Count(fields, "pvpConsecWin");
+        pvpBonus.haveFire = fields.Map("pvpBonus")?.Flag("haveFire") ?? false;
+        pvePlay.haveFire = fields.Map("pvePlay")?.Flag("haveFire") ?? false;
     }
 
     private void ReadNamePlate(StoredFields document)

@@ -12,7 +12,7 @@ public static partial class PlayerService
             var bots = await Db.Find(everyBot.Where("level", level));
             if (bots.Count == 0)
                 bots = OfNearestLevel(await Db.Find(everyBot), level);
-            return bots.Count == 0 ? null : new PlayerData(bots[App.Current.Random.Range(0, bots.Count)]);
+            return bots.Count == 0 ? null : new PlayerData(bots[App.Current.Random.Range(0, bots.Count)], "bot");
         },
         success: null, "GetAIPlayer  failed: ");
 

@@ -4,6 +4,7 @@ using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Enemies.Bosses;
 using Quillbrook.Game.Progression.Quests;
+using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 
@@ -172,6 +173,45 @@ public sealed class BotBattleTests
 
         Assert.Equal((isAbandoned, isAbandoned), (client.ShowsKey("TEXT_LOST_CONNECTION"), client.Board.Manager.paused));
         Assert.Null(client.MatchResult);
+    }
+
+    public static TheoryData<string, string> HostileValueNames => new(HostileValues.All.Select(entry => (entry.Kind, entry.Name)));
+
+    // The seeded bots are shared by every player, and their records, stored before the server checked what it takes, may
+    // hold anything.
+    [Theory]
+    [MemberData(nameof(HostileValueNames))]
+    public void A_bot_whose_record_is_out_of_shape_plays_and_is_paid(string kind, string name)
+    {
+        using var client = Client.SignedIn(new ClientOptions { Seed = 3 }).WithBareHome();
+        var value = HostileValues.Named(kind, name);
+        string[] fields = kind switch
+        {
+            "number" => ["level", "trophyNum", "pvpWin", "pvpLose", "pvpConsecWin", "currSkinId", "userId"],
+            "text" => ["userName", "countryCode"],
+            _ => ["diceList", "teams", "trophyOpenedList", "skinList"],
+        };
+        var changes = new DocMap();
+        foreach (var field in fields)
+            changes[field] = value;
+
+        // A document holds one huge text at the most.
+        if (ReferenceEquals(value, HostileValues.HugeText))
+            changes["countryCode"] = "zz";
+        client.Server.Write(db =>
+        {
+            foreach (var bot in db.Find(Query.On(Collections.Players).Where("teamLogic", Is.GreaterOrEqual, 0)))
+                db.Update(Collections.Players, bot.Id, changes);
+        });
+
+        client.EnterBotBattle(rivalPlays: false);
+        var rival = client.Battle.opponentGameData!;
+        Assert.InRange(rival.level, 1, PeerRanges.TopLevel);
+        Assert.True(rival.pvpWin >= 0 && rival.trophyNum >= 0, $"{rival.pvpWin} wins, {rival.trophyNum} trophies");
+
+        client.RivalBoard.Manager.HP = 0;
+        client.ConfirmResult();
+        Assert.True(client.MatchResult?.trophy > 0);
     }
 
     private static Client Begin(DocMap? fields = null) => Client.InBotBattle(seed: 3, fields, rivalPlays: false).WithBareHome();
