@@ -37,7 +37,7 @@ public static class StoredMap
         public IEnumerable<IReadOnlyDictionary<string, object?>> MapsAt(string key) => Required(map, key) switch
         {
             IReadOnlyDictionary<string, object?> indexed => indexed
-                .OrderBy(entry => int.Parse(entry.Key, CultureInfo.InvariantCulture))
+                .OrderBy(entry => AsIndex(entry.Key, key))
                 .Select(entry => AsMap(entry.Value, key)),
             IList array => array.Cast<object?>().Select(item => AsMap(item, key)),
             _ => throw new FormatException($"The stored \"{key}\" is not a list."),
@@ -48,6 +48,11 @@ public static class StoredMap
         map.GetValueOrDefault(key) ?? throw new FormatException($"The stored map has no \"{key}\".");
 
     private static string AsText(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+
+    private static int AsIndex(string entry, string key) =>
+        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
+            ? index
+            : throw new FormatException($"An entry of \"{key}\" is not under an index.");
 
     private static IReadOnlyDictionary<string, object?> AsMap(object? value, string key) =>
         value as IReadOnlyDictionary<string, object?> ?? throw new FormatException($"An entry of \"{key}\" is not a map.");

@@ -1,7 +1,11 @@
 using Quillbrook.Game.Services.Mail;
+using Quillbrook.Game.Social.Inbox;
+using Quillbrook.Game.Social.Settings;
+using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 using Quillbrook.Server.Accounts;
+using Quillbrook.Tests.Game.Social.Settings;
 
 namespace Quillbrook.Tests.Game.Services.Mail;
 
@@ -90,6 +94,46 @@ public sealed class MailAndNewsTests : IDisposable
         Assert.StartsWith("Welcome", news[^1].data.title.en);
         Assert.Equal(1, client.Server.Read(db => db.Count(Query.On(Collections.PlayerNotif))));
     }
+
+    // An administrator's desk, or a record kept from before, may hold a mail or an item in any shape. One that cannot be read
+    // is left out, and the rest still come.
+    public static TheoryData<string> PostedFields => new("id", "title", "content", "rewards", "type", "buttonTitle", "link");
+
+    [Theory]
+    [MemberData(nameof(PostedFields))]
+    public void A_mail_or_news_item_out_of_shape_leaves_the_others_listed(string field)
+    {
+        var mail = DocMap.From(new MailData(Words, Words, [new(GameRewardData.Currency, "Coin", 5)], isPublic: true).ToDict());
+        var item = DocMap.From(new NotificationData(Words, Words, Words, "https://quillbrook.example/news").ToDict());
+        object?[] values = [.. HostileValues.All.Select(entry => entry.Value), PastAnIndex];
+        client.Server.Write(db =>
+        {
+            foreach (var value in values)
+            {
+                foreach (var (collection, fields) in new[] { (Collections.Mails, mail), (Collections.Notifications, item) })
+                {
+                    var posting = DocMap.From(fields);
+                    (posting["id"], posting["createDate"], posting[field]) = (db.NextId(collection), DateTime.UtcNow, value);
+                    db.Add(collection, posting);
+                }
+            }
+        });
+        var mailId = client.PostPublicMail(new MailData(Words, Words, [], isPublic: true));
+        var newsId = client.PostNews(new NotificationData(Words, Words, Words, ""));
+
+        Assert.Contains(mailId, Inbox());
+        client.Await(NotificationManager.Instance.RefreshList());
+        Assert.Contains(NotificationManager.Instance.notifList, record => record.data.id == newsId);
+        client.GoHome();
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Any(row => row.record?.mailId == mailId));
+    }
+
+    // A list stored by its indexes, one of which is past any index.
+    private static readonly Dictionary<string, object?> PastAnIndex = new()
+    {
+        ["2147483648"] = new Dictionary<string, object?> { ["type"] = GameRewardData.Currency, ["itemId"] = "Coin", ["qty"] = 1L },
+    };
 
     private void BecomeAdministrator()
     {
