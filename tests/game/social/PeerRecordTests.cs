@@ -84,6 +84,37 @@ public sealed class PeerRecordTests : IDisposable
         Assert.Equal(("WWWWWWWWWW", PlayerData.DefaultRegion), (shown.userName, shown.countryCode));
     }
 
+    public static TheoryData<string> NumberCases => new(HostileValues.ForNumbers.Select(entry => entry.Name));
+
+    [Theory]
+    [MemberData(nameof(NumberCases))]
+    public void The_own_place_is_found_beside_a_rival_whose_stored_score_is_out_of_shape(string name)
+    {
+        var value = HostileValues.Named("number", name);
+        var gameEventId = rival.SelectEvent(Event).id;
+        foreach (var (client, result) in (ReadOnlySpan<(Client, int)>)[(rival, 95), (viewer, 60)])
+        {
+            client.App.MakeCurrent();
+            client.Await(GameEventService.SaveGameEventResult(client.Player.userId, gameEventId, result));
+            client.ReportPvp(result);
+        }
+        viewer.Server.Write(db =>
+        {
+            foreach (var entry in db.Find(Query.On(Collections.Rankings).Where("playerId", rival.Player.id)))
+                db.Update(Collections.Rankings, entry.Id, new DocMap { ["score"] = value });
+            foreach (var result in db.Find(Query.On(Collections.PlayerGameEvents).Where("playerId", rival.Player.id)))
+                db.Update(Collections.PlayerGameEvents, result.Id, new DocMap { ["gameResult"] = value });
+        });
+
+        viewer.GoHome().OpenPage(PageTag.Ranking);
+        viewer.Settle();
+        Assert.InRange(viewer.Home.rankingPage.pvpContainer.selfRank.Info?.globalRanking ?? 0, 1, 2);
+
+        viewer.OpenEvent(Event);
+        viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Count() == 2);
+        Assert.True(viewer.ShowsKey("TEXT_RANK"));
+    }
+
     // Written straight into the store, as records kept from before the server checked what it takes.
     private void StoreOutOfShape(string kind, object? value, int gameEventId)
     {
