@@ -64,7 +64,13 @@ public partial class GameManager
     /// <summary>Builds the other board from its player's summary. False for a summary that makes no sense.</summary>
     private bool SeatOpponent(string json)
     {
-        if (RoomSummary.Parse(json) is not { } other)
+        if (RoomSummary.Parse(json) is not { } summary)
+            return false;
+
+        // The summary may name anyone, this player too: the end of the battle pays the account that the room seated.
+        var seatId = Rooms.Room?.OtherPlayer?.UserId ?? App.Preferences.GetString(ROOM_OPPONENT_ID);
+        var other = seatId == "" ? summary : summary with { playerId = seatId };
+        if (other.playerId == playerGameData.playerId)
             return false;
 
         App.Preferences.Set(OPPONENT_GAME_DATA, json);

@@ -234,6 +234,26 @@ public sealed class RoomBattleTests : IDisposable
         Assert.Equal(int.MaxValue, loser?.pvpLose);
     }
 
+    [Fact]
+    public void A_rival_who_claims_to_be_the_master_is_paid_as_who_they_are()
+    {
+        Begin();
+        var seated = master.Battle.opponentGameData;
+        guest.App.MakeCurrent();
+        var claim = DocJson.ParseMap(Json.Write(guest.Battle.playerGameData));
+        (claim["playerId"], claim["trophyNum"]) = (master.Player.id, 1000L);
+        RoomsOf(guest).SetPlayerProperty(NetworkData.PLAYER_GAME_DATA, DocJson.ToText(claim));
+        master.WaitUntil(() => master.Battle.opponentGameData != seated);
+
+        master.App.MakeCurrent();
+        master.RivalBoard.Manager.HP = 0;
+        master.ConfirmResult();
+        guest.ConfirmResult();
+
+        AssertPaidOnce(winner: master, loser: guest);
+        Assert.Equal(1, master.CountOwn(Collections.History));
+    }
+
     private static RoomClient RoomsOf(Client client) => client.App.Singleton<RoomClient>();
 
     private static int RejoinMark(Client client) => client.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START);
