@@ -94,11 +94,12 @@ public partial class GameManager
             PushWaveOn();
     }
 
-    // Either client may write the wave, so a late or repeated write must never move the battle back.
+    // Either client may write the wave, so a late or repeated write must never move the battle back. Nor may it move the
+    // battle on by more than the one wave that a cleared wave leads to, which always begins with its monsters.
     private void OnRoomWave(RoomGameWaveData latest)
     {
-        var isNextWave = latest.wave > roomGameWaveData.wave;
-        if (!isNextWave && (latest.wave < roomGameWaveData.wave || latest.state <= roomGameWaveData.state))
+        var isNextWave = latest == new RoomGameWaveData(roomGameWaveData.wave + 1);
+        if (!isNextWave && (latest.wave != roomGameWaveData.wave || latest.state <= roomGameWaveData.state))
             return;
 
         (roomGameWaveData, waitOpponentFinishTimer) = (latest, null);
