@@ -51,7 +51,7 @@ public partial class Enemy
         else if (!enemySpawnManager.IsAuthority)
         {
             _ = stream.Read<int>();
-            (remainHP, monsterSP) = (Math.Max(stream.Read<float>(), 0), stream.Read<int>());
+            (remainHP, monsterSP) = (Math.Max(HitPoints(stream.Read<float>()), 0), stream.Read<int>());
             syncTargetPoint = Maths.Clamp(stream.Read<int>(), 0, LastPoint);
             syncMovedPercent = Maths.Clamp01(stream.Read<float>());
             haveSyncMove |= syncMovedPercent > LeastSyncedPercent;
@@ -61,7 +61,7 @@ public partial class Enemy
     /// <summary>Builds this client's copy of an enemy that the master made.</summary>
     private void InitEnemy(RoomValues data)
     {
-        var (owner, hp, sp) = (data.At<string>(0), data.At<float>(2), data.At<int>(3));
+        var (owner, hp, sp) = (data.At<string>(0), HitPoints(data.At<float>(2)), data.At<int>(3));
         var side = owner == App.Preferences.GetString(NetworkData.ROOM_USER_ID) ? 0 : 1;
         if (hp < 0 || GameManager.Instance?.boardManager[side].spawnManager is not { inited: true } manager)
             throw new RoomFormatException("An enemy needs hit points and a road to walk on.");
@@ -69,6 +69,10 @@ public partial class Enemy
         init(manager.movingTarget, manager, hp, sp);
         manager.Receive(this);
     }
+
+    // However strong, an enemy has a number of hit points that the dice can bring down.
+    private static float HitPoints(float hp) =>
+        float.IsFinite(hp) ? hp : throw new RoomFormatException($"An enemy cannot have {hp} hit points.");
 
     private float CatchUpSpeed()
     {
