@@ -3,34 +3,46 @@ using System.Buffers;
 namespace Quillbrook.Server.Rooms;
 
 /// <summary>The creations and buffered calls of a room, kept by view so that a destroyed object takes its own along.</summary>
-internal sealed class ReplayBuffer(int capacity)
+/// <param name="seats">The most players that the room holds. Each may fill an even share of it, and no more.</param>
+internal sealed class ReplayBuffer(int capacity, int seats)
 {
     private readonly Dictionary<int, History> byView = [];
+    private readonly int[] bytesBySeat = new int[seats + 1];
     private long order;
     private int bytes;
 
     /// <summary>Part of a history would rebuild a wrong board, so an overflowed buffer serves nobody again.</summary>
     public bool HasOverflowed { get; private set; }
 
-    public void Add(int viewId, ReadOnlySpan<byte> notice)
+    /// <returns>False, and nothing kept, once the seat has filled its share: it would crowd the others out of their way back.</returns>
+    public bool Add(int viewId, ReadOnlySpan<byte> notice, int seat)
     {
+        if (bytesBySeat[seat] + notice.Length > capacity / seats)
+            return false;
+
+        bytesBySeat[seat] += notice.Length;
         if (HasOverflowed || (bytes += notice.Length) > capacity)
         {
             HasOverflowed = true;
             byView.Clear();
-            return;
+            return true;
         }
 
         if (!byView.TryGetValue(viewId, out var history))
             byView[viewId] = history = new History();
-        history.Entries.Add((order++, history.Bytes.WrittenCount, notice.Length));
+        history.Entries.Add((order++, history.Bytes.WrittenCount, notice.Length, seat));
         history.Bytes.Write(notice);
+        return true;
     }
 
     public void Forget(int viewId)
     {
-        if (byView.Remove(viewId, out var history))
-            bytes -= history.Bytes.WrittenCount;
+        if (!byView.Remove(viewId, out var history))
+            return;
+
+        bytes -= history.Bytes.WrittenCount;
+        foreach (var entry in history.Entries)
+            bytesBySeat[entry.Seat] -= entry.Length;
     }
 
     public List<ReadOnlyMemory<byte>> InOrder() =>
@@ -45,6 +57,6 @@ internal sealed class ReplayBuffer(int capacity)
     private sealed class History
     {
         public ArrayBufferWriter<byte> Bytes { get; } = new();
-        public List<(long Order, int Start, int Length)> Entries { get; } = [];
+        public List<(long Order, int Start, int Length, int Seat)> Entries { get; } = [];
     }
 }

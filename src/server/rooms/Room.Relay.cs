@@ -46,7 +46,9 @@ internal sealed partial class Room
         {
             case Request.CreateObject { Info: var info } when from.WasMaster:
                 Claim(info.ViewId, sender);
-                buffer.Add(info.ViewId, Broadcast(new Notice.ObjectCreated(from, info), except: sender));
+                scratch.ResetWrittenCount();
+                RoomWire.Append(scratch, new Notice.ObjectCreated(from, info));
+                KeepAndSend(info.ViewId, sender, except: sender);
                 break;
             case Request.DestroyObject { ViewId: var view } when from.WasMaster && objects.Remove(view):
                 buffer.Forget(view);
@@ -93,9 +95,20 @@ internal sealed partial class Room
             return;
         }
 
-        var notice = Broadcast(call, from, except: call.Audience == Audience.Others ? sender : null);
+        scratch.ResetWrittenCount();
+        call.WriteNotice(scratch, from);
+        var except = call.Audience == Audience.Others ? sender : null;
         if (call.Buffered)
-            buffer.Add(call.ViewId, notice);
+            KeepAndSend(call.ViewId, sender, except);
+        else
+            SendWritten(except);
+    }
+
+    // The room passes on only what it can keep for a player who comes back, so that no sender can crowd the others out.
+    private void KeepAndSend(int viewId, Seat sender, Seat? except)
+    {
+        if (buffer.Add(viewId, scratch.WrittenSpan, sender.Number))
+            SendWritten(except);
     }
 
     // Ids only rise within a block that no other join is given, so none is ever used twice.

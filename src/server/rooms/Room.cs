@@ -9,7 +9,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
 
     private readonly Lock gate = new();
     private readonly List<Seat> seats = [];
-    private readonly ReplayBuffer buffer = new(bufferBytes);
+    private readonly ReplayBuffer buffer = new(bufferBytes, options.MaxPlayers);
     private readonly RoomProperties properties = options.Properties;
     private readonly RoomProperties listed = options.ListedProperties;
     private int master = 1;

@@ -55,23 +55,42 @@ public class RoomRejoinTests
     }
 
     [Theory]
-    [InlineData(110, 0, "caught up")]
-    [InlineData(121, 0, "NoSeat")]
-    [InlineData(0, 100, "TooMuchToReplay")]
-    public void A_seat_is_kept_for_two_minutes_and_while_the_buffer_holds(int secondsAway, int calls, string answer)
+    [InlineData(110, "caught up")]
+    [InlineData(121, "NoSeat")]
+    public void A_seat_is_kept_for_two_minutes(int secondsAway, string answer)
     {
-        using var bed = new RoomTestBed(new RoomSettings { BufferBytes = 500 });
+        using var bed = new RoomTestBed();
         var (master, guest) = bed.SeatTwo();
-        for (var i = 0; i < calls; i++)
-            master.View.Call("say", RoomTarget.OthersBuffered, "again");
-        bed.Deliver();
-        Assert.Equal(calls, guest.Heard.Count);
 
         Cut(guest, master);
         bed.World.Time.Advance(TimeSpan.FromSeconds(secondsAway));
         Rejoin(guest);
 
         Assert.Equal(answer, guest.Heard[^1]);
+    }
+
+    [Fact]
+    public void A_player_who_asks_the_room_to_keep_more_than_its_share_crowds_nobody_out()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+        var large = new string('x', 60_000);
+        master.View.Call("say", RoomTarget.OthersBuffered, "mine");
+        bed.Deliver();
+        Cut(master, guest);
+
+        // As fast as the server lets a player send: in ten seconds, more than all that a room keeps.
+        for (var second = 0; second < 10; second++)
+        {
+            for (var i = 0; i < 15; i++)
+                guest.View.Call("say", RoomTarget.OthersBuffered, large);
+            guest.RunFor(1);
+        }
+        Rejoin(master);
+
+        Assert.Equal("caught up", master.Heard[^1]);
+        Assert.Contains("(mine)", master.News());
+        Assert.True(guest.Rooms.InRoom);
     }
 
     [Fact]
