@@ -1,4 +1,5 @@
 using Quillbrook.Platform.Rooms;
+using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Game.Battle.Pieces;
 
@@ -41,6 +42,9 @@ public sealed partial class Dice
 
     private void InstallSkill(int[] installTargetPoints, float[] installLastDistances, int amount)
     {
+        // A dice lays one object a pip at most, however its skill counts them.
+        if (amount > MostPips)
+            throw new RoomFormatException($"A dice lays at most {MostPips} objects at once, not {amount}.");
         if (amount > Math.Min(installTargetPoints.Length, installLastDistances.Length))
             return;
 
