@@ -88,6 +88,9 @@ public partial class GameBoardManager
             rooms.SetPlayerProperty(NetworkData.PLAYER_DICE_SP, diceBoard.diceSP);
     }
 
+    /// <summary>How many skills the player's latest merge may still send across from this board (see the dice).</summary>
+    internal int skillsAcrossLeft;
+
     // A player asks for dice on their own board alone. A request that finds no master here, or a board not yet built,
     // is only early or late, and is let go without a word.
     private bool IsAskedByOwner => networkView.Sender.UserId == OwnerId

@@ -79,7 +79,7 @@ public sealed partial class Dice : IRoomObject
     {
         view.Admits = Admits;
         return view
-            .On<string>(nameof(MergeDestroy), MergeDestroy)
+            .On<string>(nameof(MergeDestroy), OnMergedAway)
             .On(nameof(DestroyDiceAction), DestroyDiceAction)
             .On(nameof(ShowMergeEffect), ShowMergeEffect)
             .On<int>(nameof(RandomDiceAction), slot => RandomDiceAction(Slot(slot)))
@@ -87,7 +87,7 @@ public sealed partial class Dice : IRoomObject
             .On<int>(nameof(SwapByCellId), cell => SwapByCellId(Cell(cell)))
             .On<int, bool>(nameof(UpdateTowerNum), (pips, isUpgrade) => UpdateTowerNum(Pips(pips), isUpgrade))
             .On(nameof(ComboSkillAction), ComboSkillAction)
-            .On<string, int[]>(nameof(UseDiceSkillAction), UseDiceSkillAction)
+            .On<string, int[]>(nameof(UseDiceSkillAction), OnSkillAcross)
             .On<int, string>(nameof(ShowAnimEffect), ShowAnimEffect, masterOnly: true)
             .On<int, string, bool>(nameof(ShowAnimEffectInStartPoint), ShowAnimEffectInStartPoint, masterOnly: true)
             .On<int[], float[], int>(nameof(InstallSkill), InstallSkill, masterOnly: true)

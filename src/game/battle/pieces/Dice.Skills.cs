@@ -37,10 +37,48 @@ public sealed partial class Dice
 
     private void ComboSkillAction() => boardManager.comboManager.addCombo();
 
+    // Word of a merge lets through what that merge sends across: one skill from the dice merged away, which comes before
+    // the word, and at most two from the dice that absorbed it, after. Any other word of a skill across is held on its dice
+    // until word comes that the dice was merged away, so that a game cannot send the other board a skill without a merge.
+    private const int SkillsAcrossAMerge = 2;
+
+    private (string Skill, int[] Cells)? heldSkillAcross;
+
+    private bool IsPeersWord => networkView.IsShared && !networkView.Sender.IsLocal;
+
+    private void OnMergedAway(string skillId)
+    {
+        if (IsInPlay && !IsReplaying && IsPeersWord)
+        {
+            if (heldSkillAcross is var (skill, cells))
+                UseDiceSkillAction(skill, cells);
+            boardManager.skillsAcrossLeft = SkillsAcrossAMerge;
+        }
+        heldSkillAcross = null;
+        MergeDestroy(skillId);
+    }
+
+    private void OnSkillAcross(string skillName, int[] cells)
+    {
+        CheckCells(cells);
+        if (!IsPeersWord)
+        {
+            UseDiceSkillAction(skillName, cells);
+        }
+        else if (boardManager.skillsAcrossLeft > 0)
+        {
+            boardManager.skillsAcrossLeft--;
+            UseDiceSkillAction(skillName, cells);
+        }
+        else if (IsInPlay)
+        {
+            heldSkillAcross = (skillName, cells);
+        }
+    }
+
     private void UseDiceSkillAction(string skillName, int[] cells)
     {
-        if (cells.Length > MostPips || !cells.All(cell => Board.GetDiceCell(cell) is not null))
-            throw new RoomFormatException("A skill reaches at most one dice a pip, on cells of the board.");
+        CheckCells(cells);
         if (skillName is "wizard" or "darkangel")
             diceSkill?.useSkllEffect(new OpponentTarget(boardManager.opponent, cells));
     }
@@ -91,5 +129,11 @@ public sealed partial class Dice
         Data.removeSkill(skill);
         skill.RemoveSkill();
         diceSkill = null;
+    }
+
+    private void CheckCells(int[] cells)
+    {
+        if (cells.Length > MostPips || !cells.All(cell => Board.GetDiceCell(cell) is not null))
+            throw new RoomFormatException("A skill reaches at most one dice a pip, on cells of the board.");
     }
 }

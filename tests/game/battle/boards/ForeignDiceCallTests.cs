@@ -3,6 +3,7 @@ using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform.Rooms;
+using Quillbrook.Rules;
 using Quillbrook.Tests.Platform.Rooms;
 
 namespace Quillbrook.Tests.Game.Battle.Boards;
@@ -87,6 +88,38 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         AssertAgreement();
     }
 
+    [Fact]
+    public void A_player_sends_the_other_board_a_skill_with_a_merge_and_never_without_one()
+    {
+        BeginIn(SceneNames.OnlinePvp, "wizard");
+        PlaceDice(Guest, (Cell: 0, Slot: 0), (Cell: 1, Slot: 0));
+
+        Guest.App.MakeCurrent();
+        var view = Guest.Board.At(0).Dice.networkView;
+        for (var i = 0; i < 20; i++)
+            view.Call("UseDiceSkillAction", RoomTarget.All, "wizard", new[] { 0 });
+        Guest.RunFor(1);
+        Assert.Equal(0, WizardsOn(Master));
+
+        Guest.Drag(Guest.Board.At(1), onto: Guest.Board.At(0));
+        Guest.RunFor(1);
+        Assert.Equal(1, WizardsOn(Master));
+        Assert.Empty(DroppedCalls(Master));
+    }
+
+    [Fact]
+    public void A_merge_that_sends_ravens_across_still_takes_a_pip_from_the_master()
+    {
+        BeginIn(SceneNames.OnlinePvp, "darkangel");
+        PlaceDice(Master, (Cell: 2, Slot: 1));
+        PlaceDice(Guest, (Cell: 0, Slot: 0), (Cell: 1, Slot: 0));
+
+        Guest.App.MakeCurrent();
+        Guest.Drag(Guest.Board.At(1), onto: Guest.Board.At(0));
+        Master.WaitUntil(() => Master.Board.At(2).Pips == 1, seconds: 10);
+        Assert.Empty(DroppedCalls(Master));
+    }
+
     // What the other player's game could do to a dice, with values that would change it.
     private static (string Call, object?[] Values)[] AllCalls(BoardView board) =>
     [
@@ -141,14 +174,19 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
     private static string DiceOf(BoardView side) =>
         $"{string.Join(',', side.Dice.Select(dice => $"{dice.Cell}:{dice.Kind}x{dice.Pips}"))} combo={side.Manager.comboManager.combo}";
 
-    private void PlaceTwoDice(Client owner)
+    private void PlaceTwoDice(Client owner) => PlaceDice(owner, (Cell: 0, Slot: 0), (Cell: 1, Slot: 1));
+
+    private void PlaceDice(Client owner, params (int Cell, int Slot)[] dice)
     {
         Master.App.MakeCurrent();
-        var ownerId = owner.Board.Manager.OwnerId;
-        RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, ownerId, 0, 0, 2);
-        RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, ownerId, 1, 1, 2);
-        Master.WaitUntil(() => Master.Board.IsSettled && Guest.Board.IsSettled && owner.Board.Dice.Count == 2);
+        var (ownerId, count) = (owner.Board.Manager.OwnerId, owner.Board.Dice.Count + dice.Length);
+        foreach (var (cell, slot) in dice)
+            RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, ownerId, cell, slot, 2);
+        Master.WaitUntil(() => Master.Board.IsSettled && Guest.Board.IsSettled && owner.Board.Dice.Count == count);
     }
+
+    private static int WizardsOn(Client client) =>
+        client.Board.Manager.spawnManager.enemyList.Count(enemy => enemy.type == EnemyType.Wizard);
 
     private static void Rejoin(Client client)
     {
