@@ -1,3 +1,4 @@
+using Quillbrook.Game.Application.Ui;
 using Quillbrook.Game.Data.Analytics;
 using Quillbrook.Platform.Rooms;
 
@@ -67,7 +68,7 @@ public sealed partial class NetworkLobbyManager
 
     private void OnPlayerEntered(RoomPlayer player)
     {
-        Log.Info($"{player.Nickname} entered the room, seat {player.Seat}");
+        Log.Info($"{PlayerText.Shown(player.Nickname)} entered the room, seat {player.Seat}");
         StartWhenFull();
     }
 

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Application.Ui;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
 
@@ -122,7 +123,7 @@ public sealed partial class NetworkLobbyManager
     // The room filled, but the other player was gone before the battle loaded, and a room that was full stays closed.
     private void OnPlayerLeft(RoomPlayer player)
     {
-        Log.Info($"{player.Nickname} left the room, seat {player.Seat}");
+        Log.Info($"{PlayerText.Shown(player.Nickname)} left the room, seat {player.Seat}");
         retry = 0;
         if (matchState == MatchState.FriendJoin)
         {
