@@ -41,7 +41,8 @@ public sealed class ServerServices
     public Caller? Authenticate(string? token) => Store.Read(db => Authenticate(db, token));
 
     /// <summary>Notes that two accounts share a room, which lets either settle the battle for the other.</summary>
-    public Task RecordEncounter(string accountId, string otherId) => Store.Write(db => Encounters.Record(db, accountId, otherId));
+    public Task RecordEncounter(string accountId, string otherId, bool isNewRoom) =>
+        Store.Write(db => Encounters.Record(db, accountId, otherId, isNewRoom));
 
     internal Caller RequireCaller(Transaction db, string? token) =>
         Authenticate(db, token) ?? throw BackendException.NotSignedIn();

@@ -27,4 +27,10 @@ public sealed class FunctionCall(ServerServices services, Transaction db, DocMap
 
     /// <summary>Whether the document id is the caller's own, a bot's or a recent room mate's.</summary>
     public bool MayReportFor(string playerId) => Encounters.MayReportFor(Db, Caller, playerId);
+
+    /// <summary>
+    /// Whether the caller may settle a battle of these kinds on the player, spending one of each that the rooms shared with a
+    /// room mate allow; see <see cref="Encounters.MaySettle"/>.
+    /// </summary>
+    public bool MaySettle(string playerId, params string[] kinds) => Encounters.MaySettle(Db, Caller, playerId, kinds);
 }

@@ -146,7 +146,7 @@ internal sealed class RoomService(ServerServices services)
                 break;
             case Request.Create or Request.Join or Request.JoinRandom or Request.Rejoin:
                 foreach (var other in directory.Enter(peer, request).Where(userId => userId != peer.UserId))
-                    await services.RecordEncounter(peer.UserId, other);
+                    await services.RecordEncounter(peer.UserId, other, isNewRoom: request is not Request.Rejoin);
                 break;
             case Request.Leave:
                 directory.Leave(peer);

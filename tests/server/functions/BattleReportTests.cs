@@ -1,4 +1,7 @@
+using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Tests.Server.Functions;
 
@@ -82,7 +85,9 @@ public sealed class BattleReportTests : IDisposable
     {
         var master = server.NewPlayer();
         var rival = server.NewPlayer(new() { ["coin"] = 10, ["pvpConsecWin"] = 4, ["pvpConsecWinHighest"] = 4 });
-        master.Meet(rival);
+        // Three rooms, for the three battles.
+        for (var room = 0; room < 3; room++)
+            master.Meet(rival);
 
         var won = new { add = new { coin = 15, gem = 2, pvpCardNum = 3, pvpWin = 1 }, level = 6, won = true, requestId = "won" };
         Assert.Equal(Settle(master, rival.Id, won).ToString(), Settle(master, rival.Id, won).ToString());
@@ -95,6 +100,98 @@ public sealed class BattleReportTests : IDisposable
         string[] fields = ["coin", "gem", "pvpCardNum", "pvpWin", "pvpLose", "level", "pvpConsecWin", "pvpConsecWinHighest"];
         Assert.Equal([25, 2, 3, 1, 1, 6, 1, 5], fields.Select(field => record.GetInt(field)));
         Assert.Null(server.Read(db => db.Get(Collections.Players, "gone")));
+    }
+
+    // Each a report that one battle settles on the other player, as the master's game sends it.
+    private static readonly string[] Reports =
+        ["updateTrophy", "saveRanking", "level", "won", "lost", "pvpLose", "coin", "gem", "pvpCardNum", "pveCardNum", "pveNum"];
+
+    public static TheoryData<string> Repeats => [.. Reports];
+
+    [Theory]
+    [MemberData(nameof(Repeats))]
+    public void A_room_settles_one_battle_on_the_other_player_however_often_it_is_reported(string report)
+    {
+        var (master, rival) = MetOnce();
+
+        Assert.Equal(200, Report(master, rival, report, "first").GetInt("code"));
+        var settled = Standing(rival);
+        // Sent again under its own id, the very same, it is an answer, and it spends nothing.
+        Assert.Equal(200, Report(master, rival, report, "first").GetInt("code"));
+        Assert.Equal(403, Report(master, rival, report, "again").GetInt("code"));
+        Assert.Equal(settled, Standing(rival));
+
+        // A room more is a battle more; coming back to the same room is none.
+        master.Meet(rival);
+        server.Write(db => Encounters.Record(db, rival.Id, master.Id, isNewRoom: false));
+        Assert.Equal(200, Report(master, rival, report, "second").GetInt("code"));
+        var twice = Standing(rival);
+        Assert.Equal(403, Report(master, rival, report, "third").GetInt("code"));
+        Assert.Equal(twice, Standing(rival));
+    }
+
+    [Fact]
+    public void Each_kind_is_settled_once_a_room_on_each_side_and_by_a_meeting_stored_before_rooms_were_counted()
+    {
+        var (master, rival) = MetOnce();
+        // As a meeting was stored before rooms were counted.
+        var pair = string.CompareOrdinal(master.Id, rival.Id) < 0 ? $"{master.Id}:{rival.Id}" : $"{rival.Id}:{master.Id}";
+        server.Write(db => db.Set(PrivateCollections.Encounters, pair, new DocMap { ["date"] = db.Now }));
+
+        // One battle's every report on the rival (a battle is won or lost, not both), then the rival's game settling the
+        // same battle on the master.
+        Assert.All(Reports.Where(report => report != "lost")
+            .Select(report => Report(master, rival, report, report)), reply => Assert.Equal(200, reply.GetInt("code")));
+        Assert.Equal((200, 200), (ReportTrophies(rival, master, 5).GetInt("code"),
+            Settle(rival, master.Id, new { add = new { coin = 5 } }).GetInt("code")));
+        // A call that carries a kind already settled is refused whole.
+        Assert.Equal(403, Settle(master, rival.Id, new { add = new { coin = 5, gem = 1 } }).GetInt("code"));
+        Assert.Equal(403, Settle(rival, master.Id, new { add = new { gem = 1, coin = 5 } }).GetInt("code"));
+        Assert.Equal((0, 5), (master.Document.GetInt("gem"), master.Document.GetInt("coin")));
+
+        // Their own and a bot's are settled as often as they come.
+        var bot = server.NewPlayer(new() { ["teamLogic"] = 1, ["trophyNum"] = 50 });
+        Assert.All(new[] { (master, master), (master, master), (master, bot), (master, bot) },
+            call => Assert.Equal(200, ReportTrophies(call.Item1, call.Item2, -1).GetInt("code")));
+        Assert.Equal(48, bot.Document.GetInt("trophyNum"));
+    }
+
+    private static DocMap Report(TestPlayer master, TestPlayer rival, string report, string requestId) => report switch
+    {
+        "updateTrophy" => master.Call("updateTrophy", new { trophyNum = -100, playerId = rival.Id, requestId }),
+        "saveRanking" => master.Call("saveRanking", new { data = PvpEntry(rival, master, -100).ToJson(), requestId }),
+        "level" => Settle(master, rival.Id, new { level = 4, requestId }),
+        "won" or "lost" => Settle(master, rival.Id, new { won = report == "won", requestId }),
+        _ => Settle(master, rival.Id, new DocMap { ["add"] = new DocMap { [report] = 1 }, ["requestId"] = requestId }),
+    };
+
+    // A rival who has met the master once, and stands on this week's board.
+    private (TestPlayer Master, TestPlayer Rival) MetOnce()
+    {
+        var (master, rival) = (server.NewPlayer(), server.NewPlayer(new()
+        {
+            ["trophyNum"] = 500,
+            ["level"] = 5,
+            ["pvpConsecWin"] = 3,
+            ["pvpConsecWinHighest"] = 3,
+            ["coin"] = 10,
+        }));
+        Assert.Equal(200, rival.Report(PvpEntry(rival, master, 300)));
+        master.Meet(rival);
+        return (master, rival);
+    }
+
+    private static RankingData PvpEntry(TestPlayer owner, TestPlayer other, int trophyChange) =>
+        new("pvp", owner.Id, [owner.Summary(), other.Summary()], trophyChange);
+
+    // What the reports set on the rival, their weekly board score included.
+    private string Standing(TestPlayer rival)
+    {
+        var record = rival.Document;
+        var week = server.Read(db => db.Find(Query.On(Collections.Rankings).Where("playerId", rival.Id)))
+            .Single(entry => entry.GetString("rankingType") == "weekly");
+        return string.Join(' ', new[] { "trophyNum", "level", "pvpConsecWin", "pvpLose", "coin", "gem", "pvpCardNum",
+            "pveCardNum", "pveNum" }.Select(field => record.GetInt(field)).Append(week.GetInt("score")));
     }
 
     // Reports in the order they reach the server, each "what[@minutes]" dated by when its battle ended, minutes from now.
@@ -111,10 +208,11 @@ public sealed class BattleReportTests : IDisposable
     {
         var master = server.NewPlayer();
         var rival = server.NewPlayer(new() { ["level"] = 5, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 3 });
-        master.Meet(rival);
 
         foreach (var report in reports.Split(' ').Select(text => text.Split('@')))
         {
+            // Each report is a battle of its own room.
+            master.Meet(rival);
             var changes = report[0].StartsWith("level")
                 ? new DocMap { ["level"] = int.Parse(report[0][5..]) }
                 : new DocMap { ["won"] = report[0] == "won" };

@@ -7,7 +7,8 @@ namespace Quillbrook.Server.Functions.Battles;
 /// Settles a battle on the record of the caller's opponent or co-op partner, whose game does not write it: "add" raises counts
 /// and balances by whole numbers, "level" sets the trophy level, and "won" lengthens their run of wins, or ends it, from what
 /// is stored. Any of the three may come alone. A player who no longer exists is 404: the caller learns that nothing was
-/// settled, and, having had an answer, does not send it again.
+/// settled, and, having had an answer, does not send it again. Each of these is settled on a room mate once for each room that
+/// they shared: one past that is refused with 403, and the record stays as it was.
 /// </summary>
 /// <remarks>
 /// "endedAt" dates the battle, in milliseconds of the server's time: a level or a run's end that a later battle has settled
@@ -28,7 +29,7 @@ public sealed class UpdateBattleRecord : CloudFunction
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
             return Reply.Fail(404);
-        if (!call.MayReportFor(player.Id))
+        if (!call.MaySettle(player.Id, KindsOf(added, level, won)))
             return Reply.Fail(403);
 
         var changes = new DocMap();
@@ -45,6 +46,14 @@ public sealed class UpdateBattleRecord : CloudFunction
         settled.Store();
         return Reply.Ok();
     }
+
+    // What a battle settles once on the other player: each count, the match as won or lost, the level, and the run of wins.
+    private static string[] KindsOf(DocMap added, object? level, object? won) =>
+    [
+        .. added.Select(add => add.Key is "pvpWin" or "pvpLose" ? "match" : add.Key).Distinct(),
+        .. level is null ? Array.Empty<string>() : ["level"],
+        .. won is null ? Array.Empty<string>() : ["run"],
+    ];
 
     // A win adds one to the run, which becomes the longest when it passes it; a loss ends it.
     private static void Lengthen(Document player, bool won, DocMap changes)

@@ -13,7 +13,8 @@ public sealed class UpdateTrophy : CloudFunction
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
             return Reply.Fail(404);
-        if (!call.MayReportFor(player.Id))
+        // A room is worth one battle's trophies on the other player, however often a game reports them.
+        if (!call.MaySettle(player.Id, "trophies"))
             return Reply.Fail(403);
 
         var trophies = (int)Math.Clamp((long)player.GetInt("trophyNum") + change, 0, int.MaxValue);

@@ -50,7 +50,8 @@ public sealed class SaveRanking : CloudFunction
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, playerId) is not { } player)
             return Reply.Fail(404);
-        if (!call.MayReportFor(playerId))
+        // The change to the weekly score is one battle's, on a room mate once for each room that they shared.
+        if (!call.MaySettle(playerId, "ranking"))
             return Reply.Fail(403);
 
         var trophies = player.GetInt("trophyNum");

@@ -147,6 +147,8 @@ public sealed class PvpRewardTests
         client.Faults.Heal();
         client.Server.Time.Advance(TimeSpan.FromMinutes(5));
         client.Await(WorldTime.RefreshLocalTime());
+        // A room of its own.
+        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
         client.Await(Payout(rivalWon: false, level: 3).Write());
         client.Await(UnheardCalls.SendAgain());
 
