@@ -4,14 +4,13 @@ using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tests.Server;
 
-public sealed class BadInputTests : IDisposable
+public sealed class BadInputTests : ServerTest
 {
-    private readonly TestServer server = new();
 
     [Fact]
     public void A_bad_request_is_refused_with_a_reason_and_changes_nothing()
     {
-        var player = server.NewPlayer(new() { ["team"] = (int[])[1, 2] });
+        var player = Server.NewPlayer(new() { ["team"] = (int[])[1, 2] });
         var before = player.Document.ToString();
         string Update(string field) => $$$"""{"collection":"players","id":"{{{player.Id}}}","fields":{"coin":1,{{{field}}}}}""";
         string Nested(int depth) => string.Concat(Enumerable.Repeat("""{"a":""", depth)) + "1" + new string('}', depth);
@@ -55,13 +54,13 @@ public sealed class BadInputTests : IDisposable
             Assert.NotEmpty(body.GetString("error"));
         });
         Assert.Equal(before, player.Document.ToString());
-        Assert.Empty(server.Errors);
+        Assert.Empty(Server.Errors);
     }
 
     [Fact]
     public void A_search_that_matches_too_much_is_refused_until_it_is_limited()
     {
-        server.Write(db =>
+        Server.Write(db =>
         {
             for (var n = 0; n <= 2000; n++)
             {
@@ -69,7 +68,7 @@ public sealed class BadInputTests : IDisposable
                 db.Set(Collections.Players, $"player{n}", new DocMap { ["level"] = 1, ["teamLogic"] = 0 });
             }
         });
-        var player = server.NewPlayer();
+        var player = Server.NewPlayer();
         Query[] searches = [Query.On(Collections.Rankings), Query.On(Collections.Players).Where("level", 1)];
 
         Assert.All(searches, search =>
@@ -86,10 +85,9 @@ public sealed class BadInputTests : IDisposable
         string[] names = ["..%2Fbundles.json", "%2e%2e/%2e%2e/etc/passwd", "/etc/passwd", "art/coin.svg", "ui%2F..", ""];
         foreach (var name in names)
         {
-            using var response = await server.Http.GetAsync(Routes.Bundles + name, TestContext.Current.CancellationToken);
+            using var response = await Server.Http.GetAsync(Routes.Bundles + name, TestContext.Current.CancellationToken);
             Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
         }
     }
 
-    public void Dispose() => server.Dispose();
 }

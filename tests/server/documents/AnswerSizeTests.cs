@@ -5,18 +5,17 @@ using static Quillbrook.Protocol.Documents.Collections;
 namespace Quillbrook.Tests.Server.Documents;
 
 /// <summary>One answer is bounded in bytes as well as in rows, above the largest that the game asks for.</summary>
-public sealed class AnswerSizeTests : IDisposable
+public sealed class AnswerSizeTests : ServerTest
 {
     // Near the largest document that the store keeps.
     private static readonly string Padding = new('x', 500_000);
 
-    private readonly TestServer server = new();
     private readonly TestPlayer me;
 
     public AnswerSizeTests()
     {
-        me = server.NewPlayer();
-        server.Write(db =>
+        me = Server.NewPlayer();
+        Server.Write(db =>
         {
             for (var i = 0; i < 17; i++)
             {
@@ -41,7 +40,7 @@ public sealed class AnswerSizeTests : IDisposable
         }
         var levelThree = Query.On(Players).Where("level", 3);
         var counted = me.Send(Routes.CountDocuments, levelThree).Body.To<CountReply>().Count;
-        Assert.Equal(server.Read(db => db.Count(levelThree)), counted);
+        Assert.Equal(Server.Read(db => db.Count(levelThree)), counted);
     }
 
     [Fact]
@@ -68,8 +67,6 @@ public sealed class AnswerSizeTests : IDisposable
         Assert.Equal(400, me.Send(Routes.FindDocuments, Query.On(Rankings)).Status);
         Assert.Single(Found(board.Where("score", 16)));
     }
-
-    public void Dispose() => server.Dispose();
 
     private int Counted(Query query) => me.Send(Routes.CountDocuments, query).Body.To<CountReply>().Count;
 

@@ -5,11 +5,8 @@ using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Tests.Server.Functions;
 
-public sealed class BattleReportTests : IDisposable
+public sealed class BattleReportTests : ServerTest
 {
-    private readonly TestServer server = new();
-
-    public void Dispose() => server.Dispose();
 
     [Theory]
     [InlineData(30, 80, 80)]
@@ -18,7 +15,7 @@ public sealed class BattleReportTests : IDisposable
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
     public void Trophies_stop_at_zero_and_the_highest_only_rises(int change, int trophies, int highest)
     {
-        var player = server.NewPlayer(new() { ["trophyNum"] = 50, ["trophyHighest"] = 60 });
+        var player = Server.NewPlayer(new() { ["trophyNum"] = 50, ["trophyHighest"] = 60 });
 
         ReportTrophies(player, player, change);
 
@@ -28,7 +25,7 @@ public sealed class BattleReportTests : IDisposable
     [Fact]
     public void Each_week_keeps_its_own_standing()
     {
-        var player = server.NewPlayer();
+        var player = Server.NewPlayer();
         StartWeek(90_001);
         ReportTrophies(player, player, 30);
         ReportWave(player, player, 20);
@@ -43,14 +40,14 @@ public sealed class BattleReportTests : IDisposable
         Assert.Equal(20, player.Document.GetInt("topWave"));
 
         void StartWeek(int id) =>
-            server.Write(db => db.Add(
+            Server.Write(db => db.Add(
                 Collections.RankingPeriods, DocMap.From(new { id, rankingType = "weekly", periodEnd = db.Now.AddDays(7) })));
     }
 
     [Fact]
     public void Only_someone_who_shared_a_room_may_report_for_a_player()
     {
-        var (host, guest) = (server.NewPlayer(), server.NewPlayer(new() { ["trophyNum"] = 50 }));
+        var (host, guest) = (Server.NewPlayer(), Server.NewPlayer(new() { ["trophyNum"] = 50 }));
         var coins = new { add = new { coin = 5 } };
         Assert.Equal((403, 403, 403), (ReportTrophies(host, guest, -50).GetInt("code"), ReportWave(host, guest, 9).GetInt("code"),
             Settle(host, guest.Id, coins).GetInt("code")));
@@ -76,15 +73,15 @@ public sealed class BattleReportTests : IDisposable
 
         Assert.Equal<int?>([128, 128, null], [AllTime(boardFirst), AllTime(trophiesFirst), AllTime(unranked)]);
 
-        TestPlayer NewPlayer() => server.NewPlayer(new() { ["trophyNum"] = 100 });
-        int? AllTime(TestPlayer player) => server.Read(db => db.Get(Collections.Rankings, $"pvp_0_{player.Id}"))?.GetInt("score");
+        TestPlayer NewPlayer() => Server.NewPlayer(new() { ["trophyNum"] = 100 });
+        int? AllTime(TestPlayer player) => Server.Read(db => db.Get(Collections.Rankings, $"pvp_0_{player.Id}"))?.GetInt("score");
     }
 
     [Fact]
     public void A_battle_is_settled_on_the_other_record_once_however_often_it_is_sent()
     {
-        var master = server.NewPlayer();
-        var rival = server.NewPlayer(new() { ["coin"] = 10, ["pvpConsecWin"] = 4, ["pvpConsecWinHighest"] = 4 });
+        var master = Server.NewPlayer();
+        var rival = Server.NewPlayer(new() { ["coin"] = 10, ["pvpConsecWin"] = 4, ["pvpConsecWinHighest"] = 4 });
         // Three rooms, for the three battles.
         for (var room = 0; room < 3; room++)
             master.Meet(rival);
@@ -99,7 +96,7 @@ public sealed class BattleReportTests : IDisposable
         var record = rival.Document;
         string[] fields = ["coin", "gem", "pvpCardNum", "pvpWin", "pvpLose", "level", "pvpConsecWin", "pvpConsecWinHighest"];
         Assert.Equal([25, 2, 3, 1, 1, 6, 1, 5], fields.Select(field => record.GetInt(field)));
-        Assert.Null(server.Read(db => db.Get(Collections.Players, "gone")));
+        Assert.Null(Server.Read(db => db.Get(Collections.Players, "gone")));
     }
 
     // Each a report that one battle settles on the other player, as the master's game sends it.
@@ -123,7 +120,7 @@ public sealed class BattleReportTests : IDisposable
 
         // A room more is a battle more; coming back to the same room is none.
         master.Meet(rival);
-        server.Write(db => Encounters.Record(db, rival.Id, master.Id, isNewRoom: false));
+        Server.Write(db => Encounters.Record(db, rival.Id, master.Id, isNewRoom: false));
         Assert.Equal(200, Report(master, rival, report, "second").GetInt("code"));
         var twice = Standing(rival);
         Assert.Equal(403, Report(master, rival, report, "third").GetInt("code"));
@@ -136,7 +133,7 @@ public sealed class BattleReportTests : IDisposable
         var (master, rival) = MetOnce();
         // As a meeting was stored before rooms were counted.
         var pair = string.CompareOrdinal(master.Id, rival.Id) < 0 ? $"{master.Id}:{rival.Id}" : $"{rival.Id}:{master.Id}";
-        server.Write(db => db.Set(PrivateCollections.Encounters, pair, new DocMap { ["date"] = db.Now }));
+        Server.Write(db => db.Set(PrivateCollections.Encounters, pair, new DocMap { ["date"] = db.Now }));
 
         // One battle's every report on the rival (a battle is won or lost, not both), then the rival's game settling the
         // same battle on the master.
@@ -150,7 +147,7 @@ public sealed class BattleReportTests : IDisposable
         Assert.Equal((0, 5), (master.Document.GetInt("gem"), master.Document.GetInt("coin")));
 
         // Their own and a bot's are settled as often as they come.
-        var bot = server.NewPlayer(new() { ["teamLogic"] = 1, ["trophyNum"] = 50 });
+        var bot = Server.NewPlayer(new() { ["teamLogic"] = 1, ["trophyNum"] = 50 });
         Assert.All(new[] { (master, master), (master, master), (master, bot), (master, bot) },
             call => Assert.Equal(200, ReportTrophies(call.Item1, call.Item2, -1).GetInt("code")));
         Assert.Equal(48, bot.Document.GetInt("trophyNum"));
@@ -168,7 +165,7 @@ public sealed class BattleReportTests : IDisposable
     // A rival who has met the master once, and stands on this week's board.
     private (TestPlayer Master, TestPlayer Rival) MetOnce()
     {
-        var (master, rival) = (server.NewPlayer(), server.NewPlayer(new()
+        var (master, rival) = (Server.NewPlayer(), Server.NewPlayer(new()
         {
             ["trophyNum"] = 500,
             ["level"] = 5,
@@ -188,7 +185,7 @@ public sealed class BattleReportTests : IDisposable
     private string Standing(TestPlayer rival)
     {
         var record = rival.Document;
-        var week = server.Read(db => db.Find(Query.On(Collections.Rankings).Where("playerId", rival.Id)))
+        var week = Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("playerId", rival.Id)))
             .Single(entry => entry.GetString("rankingType") == "weekly");
         return string.Join(' ', new[] { "trophyNum", "level", "pvpConsecWin", "pvpLose", "coin", "gem", "pvpCardNum",
             "pveCardNum", "pveNum" }.Select(field => record.GetInt(field)).Append(week.GetInt("score")));
@@ -206,8 +203,8 @@ public sealed class BattleReportTests : IDisposable
     [InlineData("level6@+1440 level4@0", "4 2 3")]
     public void A_report_that_comes_after_a_later_battle_does_not_undo_it(string reports, string level_run_highest)
     {
-        var master = server.NewPlayer();
-        var rival = server.NewPlayer(new() { ["level"] = 5, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 3 });
+        var master = Server.NewPlayer();
+        var rival = Server.NewPlayer(new() { ["level"] = 5, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 3 });
 
         foreach (var report in reports.Split(' ').Select(text => text.Split('@')))
         {
@@ -217,7 +214,7 @@ public sealed class BattleReportTests : IDisposable
                 ? new DocMap { ["level"] = int.Parse(report[0][5..]) }
                 : new DocMap { ["won"] = report[0] == "won" };
             if (report.Length > 1)
-                changes["endedAt"] = server.Time.GetUtcNow().AddMinutes(int.Parse(report[1])).ToUnixTimeMilliseconds();
+                changes["endedAt"] = Server.Time.GetUtcNow().AddMinutes(int.Parse(report[1])).ToUnixTimeMilliseconds();
             Assert.Equal(200, Settle(master, rival.Id, changes).GetInt("code"));
         }
 

@@ -4,18 +4,15 @@ using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Tests.Server.Functions;
 
-public sealed class MailFunctionTests : IDisposable
+public sealed class MailFunctionTests : ServerTest
 {
     private static readonly JsonStringContent Title = new("Gift", "贈り物", "禮物");
 
-    private readonly TestServer server = new();
     private readonly TestPlayer admin;
     private readonly TestPlayer player;
 
     public MailFunctionTests() =>
-        (admin, player) = (server.NewPlayer().MakeAdministrator(), server.NewPlayer(new() { ["lang"] = "JP" }));
-
-    public void Dispose() => server.Dispose();
+        (admin, player) = (Server.NewPlayer().MakeAdministrator(), Server.NewPlayer(new() { ["lang"] = "JP" }));
 
     [Fact]
     public async Task Mail_pays_its_addressee_once_however_many_claims_arrive_together()
@@ -75,5 +72,5 @@ public sealed class MailFunctionTests : IDisposable
 
     private static DocMap Send(TestPlayer sender, object order) => sender.Call("sendMail", new { data = DocJson.ToText(order) });
 
-    private List<Document> All(string collection) => server.Read(db => db.Find(Query.On(collection)));
+    private List<Document> All(string collection) => Server.Read(db => db.Find(Query.On(collection)));
 }

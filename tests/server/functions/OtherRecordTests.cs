@@ -10,17 +10,16 @@ namespace Quillbrook.Tests.Server.Functions;
 /// What a battle settles on the other player's record, and what the boards keep of them, whatever that player stored or
 /// their game sent: the report is taken, and what is stored can be read by every game.
 /// </summary>
-public sealed class OtherRecordTests : IDisposable
+public sealed class OtherRecordTests : ServerTest
 {
     // The numbers that a lost battle's reports set on the loser's record, beside their standings.
     private static readonly string[] Settled = ["trophyNum", "trophyHighest", "topWave", "coin", "pvpLose", "level", "pvpConsecWin"];
 
-    private readonly TestServer server = new();
     private readonly TestPlayer master, rival;
 
     public OtherRecordTests()
     {
-        (master, rival) = (server.NewPlayer(), server.NewPlayer(new() { ["userName"] = "Rival" }));
+        (master, rival) = (Server.NewPlayer(), Server.NewPlayer(new() { ["userName"] = "Rival" }));
         master.Meet(rival);
     }
 
@@ -29,8 +28,6 @@ public sealed class OtherRecordTests : IDisposable
         .. ((string[])["trophyNum", "trophyHighest", "topWave", "coin", "pvpConsecWin", "pvpWin"]).SelectMany(number =>
             HostileValues.ForNumbers.Select(value => new TheoryDataRow<string, string>(number, value.Name))),
     ];
-
-    public void Dispose() => server.Dispose();
 
     [Theory]
     [MemberData(nameof(StoredValues))]
@@ -94,7 +91,7 @@ public sealed class OtherRecordTests : IDisposable
         Assert.Equal(200, Report(new { gameType = "pvp", playerId = master.Id, playerGameDataList = pair, score = 28 }));
         Assert.Equal(200, Report(new { gameType = "pve", playerId = "", playerGameDataList = pair, score = 12 }));
 
-        var entries = server.Read(db => db.Find(Query.On(Collections.Rankings)));
+        var entries = Server.Read(db => db.Find(Query.On(Collections.Rankings)));
         Assert.Equal(4, entries.Count);
         foreach (var entry in entries)
         {
@@ -120,7 +117,7 @@ public sealed class OtherRecordTests : IDisposable
 
         Assert.Equal(200, Report(new { gameType = "pvp", playerId = rival.Id, playerGameDataList = pair, score = -20 }));
 
-        var entries = server.Read(db => db.Find(Query.On(Collections.Rankings).Where("playerId", rival.Id)));
+        var entries = Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("playerId", rival.Id)));
         Assert.Equal(2, entries.Count);
         Assert.All(entries.Select(entry => new RankingData(entry).playerGameDataList), pair =>
             Assert.Equal((master.Summary().userName, kept), (pair[0]!.userName, Shown(field, pair[1]!))));
@@ -130,9 +127,9 @@ public sealed class OtherRecordTests : IDisposable
     public void A_board_entry_out_of_shape_costs_no_one_else_their_weekly_reward()
     {
         Assert.Equal(200, master.ReportCoop(rival.Summary(), wave: 12));
-        var week = server.Read(db => db.First(Query.On(Collections.Rankings).Where("rankingType", "weekly")))!.GetInt("periodId");
+        var week = Server.Read(db => db.First(Query.On(Collections.Rankings).Where("rankingType", "weekly")))!.GetInt("periodId");
         // Stored before the boards kept their shape, and above the sound entry.
-        server.Write(db => db.Set(Collections.Rankings, "pve_broken", DocMap.From(new
+        Server.Write(db => db.Set(Collections.Rankings, "pve_broken", DocMap.From(new
         {
             gameType = "pve",
             rankingType = "weekly",
@@ -142,9 +139,9 @@ public sealed class OtherRecordTests : IDisposable
             playerGameDataList = new List<object?> { 1L, "x" },
         })));
 
-        server.EndRankingWeek();
+        Server.EndRankingWeek();
 
-        Assert.All(new[] { master, rival }, player => Assert.NotNull(server.Read(db =>
+        Assert.All(new[] { master, rival }, player => Assert.NotNull(Server.Read(db =>
             db.First(Query.On(Collections.PlayerMails).Where("playerId", player.Id)))));
     }
 

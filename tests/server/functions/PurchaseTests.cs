@@ -5,11 +5,8 @@ using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Tests.Server.Functions;
 
-public sealed class PurchaseTests : IDisposable
+public sealed class PurchaseTests : ServerTest
 {
-    private readonly TestServer server = new();
-
-    public void Dispose() => server.Dispose();
 
     [Theory]
     [InlineData("buyCoin", """{ "coinId": 1 }""", 60, 200, 0, 1000)]
@@ -22,7 +19,7 @@ public sealed class PurchaseTests : IDisposable
     [InlineData("buySpellbook", """{ "spellbookType": "Unknown" }""", 260, 404, 260, 0)]
     public void Packs_and_books_cost_what_the_tables_say(string function, string request, int gems, int code, int left, int coins)
     {
-        var player = server.NewPlayer(new() { ["gem"] = gems });
+        var player = Server.NewPlayer(new() { ["gem"] = gems });
 
         var reply = player.Call(function, DocJson.ParseMap(request));
 
@@ -32,7 +29,7 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void A_request_sent_again_is_answered_again_and_charged_once()
     {
-        var player = server.NewPlayer(new() { ["gem"] = 300 });
+        var player = Server.NewPlayer(new() { ["gem"] = 300 });
         string[] ids = ["first", "second", "first", "second", "third"];
 
         var answers = ids.Select(requestId => player.Call("buyCoin", new { coinId = 1, requestId }).ToString()).ToList();
@@ -52,24 +49,24 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void The_last_eight_answers_are_kept_and_an_older_call_is_known_as_done_until_the_sweep()
     {
-        var player = server.NewPlayer(new() { ["gem"] = 660 });
+        var player = Server.NewPlayer(new() { ["gem"] = 660 });
         var answers = Enumerable.Range(1, 9).Select(n => Buy($"call{n}").ToString()).ToList();
 
         var forgotten = (Buy("call1").GetInt("code"), Buy("call1", replay: true).GetInt("code"));
         var kept = Buy("call2", replay: true).ToString();
         var unnamable = Buy("call 10");
-        var stored = server.Read(db => db.Find(Query.On(PrivateCollections.LastAnswers)));
+        var stored = Server.Read(db => db.Find(Query.On(PrivateCollections.LastAnswers)));
 
         Assert.Equal((208, 208), forgotten);
         Assert.Equal((answers[1], 400, 120), (kept, unnamable.GetInt("code"), player.Document.GetInt("gem")));
         Assert.Equal((10, 8), (stored.Count, stored.Count(answer => answer.Has("reply"))));
 
-        server.Time.Advance(RequestIds.Remembered - TimeSpan.FromHours(1));
-        server.RunJobs();
+        Server.Time.Advance(RequestIds.Remembered - TimeSpan.FromHours(1));
+        Server.RunJobs();
         Assert.Equal(208, Buy("call1").GetInt("code"));
-        server.Time.Advance(TimeSpan.FromHours(2));
-        server.RunJobs();
-        Assert.Equal(0, server.Read(db => db.Count(Query.On(PrivateCollections.LastAnswers))));
+        Server.Time.Advance(TimeSpan.FromHours(2));
+        Server.RunJobs();
+        Assert.Equal(0, Server.Read(db => db.Count(Query.On(PrivateCollections.LastAnswers))));
         Assert.Equal((404, 120), (Buy("call1", replay: true).GetInt("code"), player.Document.GetInt("gem")));
 
         DocMap Buy(string requestId, bool replay = false) => player.Call("buyCoin", new { coinId = 1, requestId, replay });
@@ -78,7 +75,7 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void A_function_item_is_held_once()
     {
-        var player = server.NewPlayer();
+        var player = Server.NewPlayer();
         player.Call("buyFunc", new { funcId = 1 });
         player.Call("buyFunc", new { funcId = 1 });
 
@@ -94,7 +91,7 @@ public sealed class PurchaseTests : IDisposable
             new { boxId = 2, storeType = "Stone", currency = "Coin", qty = 8, cost = 80 },
             new { boxId = 3, storeType = "Stone", currency = "Coin", qty = 2, cost = 200 },
         });
-        var player = server.NewPlayer(new() { ["coin"] = 100, ["dailyBoxList"] = boxes });
+        var player = Server.NewPlayer(new() { ["coin"] = 100, ["dailyBoxList"] = boxes });
 
         var codes = new[] { 1, 1, 2, 3, 4, 0 }.Select(boxId => player.Call("buyDailyBox", new { boxId }).GetInt("code"));
 
@@ -107,16 +104,16 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void An_event_book_takes_a_ticket_and_after_the_free_draws_rising_gems()
     {
-        server.SetRemote(RemoteConfigs.game_event_list,
+        Server.SetRemote(RemoteConfigs.game_event_list,
             """[{ "eventId": 4, "eventSubName": "AthenaFest", "rewardFree": 1, "rewardCosts": [10, 30] }]""");
-        var player = server.NewPlayer(new() { ["gem"] = 75 });
-        var play = server.Write(db => db.Add(Collections.PlayerGameEventPlays,
+        var player = Server.NewPlayer(new() { ["gem"] = 75 });
+        var play = Server.Write(db => db.Add(Collections.PlayerGameEventPlays,
             new DocMap { ["playerId"] = player.Id, ["gameEventId"] = 4, ["spellbookTicket"] = 5 }));
 
         Assert.Equal([(200, 75), (200, 65), (200, 35), (200, 5), (402, 5)], Enumerable.Range(0, 5).Select(_ => Draw()));
         player.Set(new() { ["gem"] = 100 });
         Assert.Equal([(200, 70), (1402, 70)], new[] { Draw(), Draw() });
-        Assert.Equal(5, server.Read(db => db.Require(Collections.PlayerGameEventPlays, play.Id)).GetInt("spellbookCollectNum"));
+        Assert.Equal(5, Server.Read(db => db.Require(Collections.PlayerGameEventPlays, play.Id)).GetInt("spellbookCollectNum"));
 
         (int Code, int Gems) Draw() =>
             (player.Call("buySpellbook", new { spellbookType = "AthenaFest" }).GetInt("code"), player.Document.GetInt("gem"));

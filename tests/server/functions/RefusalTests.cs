@@ -6,18 +6,15 @@ using Quillbrook.Server.Hosting;
 namespace Quillbrook.Tests.Server.Functions;
 
 /// <summary>Whatever a function is asked, a request in another player's name or of the wrong shape leaves the whole store as it was.</summary>
-public sealed class RefusalTests : IDisposable
+public sealed class RefusalTests : ServerTest
 {
-    private readonly TestServer server = new();
     private readonly TestPlayer player, stranger;
 
     public RefusalTests()
     {
-        player = server.NewPlayer(new() { ["gem"] = 5000, ["coin"] = 5000, ["trophyNum"] = 40 });
-        stranger = server.NewPlayer(new() { ["gem"] = 5000 });
+        player = Server.NewPlayer(new() { ["gem"] = 5000, ["coin"] = 5000, ["trophyNum"] = 40 });
+        stranger = Server.NewPlayer(new() { ["gem"] = 5000 });
     }
-
-    public void Dispose() => server.Dispose();
 
     [Fact]
     public void No_function_acts_in_the_name_of_a_player_who_did_not_call_it()
@@ -93,7 +90,7 @@ public sealed class RefusalTests : IDisposable
     {
         var collections = typeof(Collections).GetFields().Concat(typeof(PrivateCollections).GetFields())
             .Where(field => field.IsLiteral).Select(field => field.GetRawConstantValue()).OfType<string>().Order(StringComparer.Ordinal);
-        return server.Read(db => string.Join('\n', collections.SelectMany(collection => db.Find(Query.On(collection)))
+        return Server.Read(db => string.Join('\n', collections.SelectMany(collection => db.Find(Query.On(collection)))
             .Select(document => $"{document.Id} {document}")));
     }
 }

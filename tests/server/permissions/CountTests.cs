@@ -5,15 +5,14 @@ using static Quillbrook.Protocol.Documents.Collections;
 namespace Quillbrook.Tests.Server.Permissions;
 
 /// <summary>A count tells no more than a read: it counts what a find with the same filters would show the caller.</summary>
-public sealed class CountTests : IDisposable
+public sealed class CountTests : ServerTest
 {
-    private readonly TestServer server = new();
     private readonly TestPlayer me, stranger, admin;
 
     public CountTests()
     {
-        (me, stranger, admin) = (server.NewPlayer(), server.NewPlayer(), server.NewPlayer().MakeAdministrator());
-        server.Write(db =>
+        (me, stranger, admin) = (Server.NewPlayer(), Server.NewPlayer(), Server.NewPlayer().MakeAdministrator());
+        Server.Write(db =>
         {
             for (var id = 1; id <= 6; id++)
                 db.Set(Mails, $"mail{id}", DocMap.From(new { id, isPublic = id <= 2, active = true, createDate = Day(id) }));
@@ -45,8 +44,6 @@ public sealed class CountTests : IDisposable
         });
         Assert.Equal((3, 6), (Count(me, queries[0]).Count, Count(admin, queries[0]).Count));
     }
-
-    public void Dispose() => server.Dispose();
 
     private static DateTime Day(int day) => new(2026, 1, day, 0, 0, 0, DateTimeKind.Utc);
 

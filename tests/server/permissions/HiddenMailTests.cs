@@ -8,15 +8,14 @@ namespace Quillbrook.Tests.Server.Permissions;
 /// A find of the mail answers as though the mail that it hides were not there: a limited one gives what the caller may see
 /// up to its limit, so that what is missing from the answer tells nothing of when another player's mail was sent.
 /// </summary>
-public sealed class HiddenMailTests : IDisposable
+public sealed class HiddenMailTests : ServerTest
 {
-    private readonly TestServer server = new();
     private readonly TestPlayer me, stranger;
 
     public HiddenMailTests()
     {
-        (me, stranger) = (server.NewPlayer(), server.NewPlayer());
-        server.Write(db =>
+        (me, stranger) = (Server.NewPlayer(), Server.NewPlayer());
+        Server.Write(db =>
         {
             // Public mail on days 1 and 9, the stranger's on the days between, and one of those that I hold too.
             for (var id = 1; id <= 9; id++)
@@ -36,8 +35,6 @@ public sealed class HiddenMailTests : IDisposable
         { "ids from 2, first", "5" },
         { "days 2 to 8, first", "5" },
     };
-
-    public void Dispose() => server.Dispose();
 
     [Theory]
     [MemberData(nameof(Limited))]

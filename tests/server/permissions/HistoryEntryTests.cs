@@ -5,28 +5,25 @@ using static Quillbrook.Protocol.Documents.Collections;
 namespace Quillbrook.Tests.Server.Permissions;
 
 /// <summary>What one player's game writes in the history of the player they met: it takes its place among their matches.</summary>
-public sealed class HistoryEntryTests : IDisposable
+public sealed class HistoryEntryTests : ServerTest
 {
-    private readonly TestServer server = new();
     private readonly TestPlayer master, rival;
 
     public HistoryEntryTests()
     {
-        (master, rival) = (server.NewPlayer(), server.NewPlayer());
+        (master, rival) = (Server.NewPlayer(), Server.NewPlayer());
         master.Meet(rival);
     }
 
     public static TheoryData<string> Dates => ["the server's time", "a year far ahead", "a large number", "a text", "a map", "none"];
 
-    public void Dispose() => server.Dispose();
-
     [Theory]
     [MemberData(nameof(Dates))]
     public void An_entry_written_for_the_other_player_is_dated_when_it_arrives_and_gives_way_to_later_matches(string date)
     {
-        var written = server.Time.GetUtcNow().UtcDateTime;
+        var written = Server.Time.GetUtcNow().UtcDateTime;
         Assert.Equal(200, Write(master, "theirs", DateNamed(date)));
-        server.Time.Advance(TimeSpan.FromMinutes(5));
+        Server.Time.Advance(TimeSpan.FromMinutes(5));
         Assert.Equal(200, Write(rival, "later", FieldValue.ServerTime));
 
         var (status, body) = rival.Send(Routes.FindDocuments,

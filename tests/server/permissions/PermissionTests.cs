@@ -6,19 +6,18 @@ using static Quillbrook.Protocol.Documents.Collections;
 namespace Quillbrook.Tests.Server.Permissions;
 
 /// <summary>Who may do what. Within a table, each row finds what the rows before it left.</summary>
-public sealed class PermissionTests : IDisposable
+public sealed class PermissionTests : ServerTest
 {
     private const string Bot = "a-bot";
 
-    private readonly TestServer server = new();
     private readonly TestPlayer me, rival, stranger, admin;
 
     public PermissionTests()
     {
-        (me, rival, admin) = (server.NewPlayer(), server.NewPlayer(), server.NewPlayer().MakeAdministrator());
-        stranger = server.NewPlayer(DocMap.From(new { userName = "Ann", gaid = "g", pushToken = "t", deviceInfo = new { } }));
+        (me, rival, admin) = (Server.NewPlayer(), Server.NewPlayer(), Server.NewPlayer().MakeAdministrator());
+        stranger = Server.NewPlayer(DocMap.From(new { userName = "Ann", gaid = "g", pushToken = "t", deviceInfo = new { } }));
         me.Meet(rival);
-        server.Write(db =>
+        Server.Write(db =>
         {
             db.Set(Players, Bot, DocMap.From(new { id = Bot, userId = -5, teamLogic = 0 }));
             db.Set(Mails, "public", DocMap.From(new { id = 901, isPublic = true }));
@@ -109,7 +108,7 @@ public sealed class PermissionTests : IDisposable
     public void Blocked_accounts_old_acquaintances_and_wrong_tokens()
     {
         stranger.Set(new DocMap { ["active"] = false });
-        server.Time.Advance(Encounters.Lifetime);
+        Server.Time.Advance(Encounters.Lifetime);
         (rival.Token, admin.Token) = (null, new string('0', 64));
 
         Expect(
@@ -134,8 +133,6 @@ public sealed class PermissionTests : IDisposable
         var mails = Found(me, Query.On(Mails).WhereIn("id", (int[])[901, 902, 903]));
         Assert.Equal(["public", "mine"], mails.Select(mail => mail.Id));
     }
-
-    public void Dispose() => server.Dispose();
 
     private static void Expect(params (int Expected, Outcome Actual)[] rows) =>
         Assert.All(rows, row => Assert.True(row.Expected == row.Actual.Status, $"Expected {row.Expected}: {row.Actual}"));
