@@ -8,6 +8,7 @@ using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Coop;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Home;
+using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Opponents.Search;
 using Quillbrook.Kit.Desktop;
 using Quillbrook.Platform;
@@ -99,13 +100,16 @@ public sealed class OnlineWindowTests : IDisposable
         QuickMatch(layout);
         Summon(layout, turns: 5);
 
+        // Each wave begins with the same line, so the return is told by the search that it starts.
+        var rejoin = $"going on with {MatchState.Rejoin}";
         Relaunch(friend);
+        friend.WaitForLog(rejoin, count: 1, "the room to be joined again");
         friend.WaitForLog(GameManager.BegunLine, count: 2, "the battle to be taken up again");
         GiveUpAndGoHome(layout, friend, [GameManager.WonLine, GameManager.LostLine]);
 
         Relaunch(friend);
         friend.WaitForLog(PageManager.EnteredLine, count: 3, "the lobby once more");
-        Assert.Equal((2, 0), (friend.Logged(GameManager.BegunLine), friend.Logged(LaunchManager.RejoinFailedLine)));
+        Assert.Equal((1, 0), (friend.Logged(rejoin), friend.Logged(LaunchManager.RejoinFailedLine)));
         StopAll(server);
     }
 
@@ -169,11 +173,19 @@ public sealed class OnlineWindowTests : IDisposable
         }
     }
 
+    /// <summary>A game that has just come back shows its loading cover for a moment, so the question is asked until it is heard.</summary>
     private void GiveUpAndGoHome(Layout layout, Player giver, string[] ends)
     {
-        giver.Window!.Click(layout.GiveUp);
-        Thread.Sleep(600);
-        giver.Window.Click(layout.Confirm);
+        giver.Window!.Process.WaitUntil(
+            () =>
+            {
+                giver.Window.Click(layout.GiveUp);
+                Thread.Sleep(600);
+                giver.Window.Click(layout.Confirm);
+                Thread.Sleep(3000);
+                return ends.Any(line => giver.Logged(line) > 0);
+            },
+            "the battle to be given up");
         foreach (var player in players)
         {
             var home = player.Logged(PageManager.EnteredLine) + 1;
