@@ -8,7 +8,8 @@ namespace Quillbrook.Server.Functions.Battles;
 /// and balances by whole numbers, "level" sets the trophy level, and "won" lengthens their run of wins, or ends it, from what
 /// is stored. Any of the three may come alone. A player who no longer exists is 404: the caller learns that nothing was
 /// settled, and, having had an answer, does not send it again. Each of these is settled on a room mate once for each room that
-/// they shared: one past that is refused with 403, and the record stays as it was.
+/// they shared: one past that is refused with 403, and the record stays as it was. A bot's level is never set, as a battle
+/// against a bot leaves it where it is.
 /// </summary>
 /// <remarks>
 /// "endedAt" dates the battle, in milliseconds of the server's time: a level or a run's end that a later battle has settled
