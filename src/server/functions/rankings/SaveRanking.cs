@@ -16,7 +16,8 @@ public sealed class SaveRanking : CloudFunction
 
         return report.GetString("gameType") switch
         {
-            Leaderboards.Pvp => SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
+            Leaderboards.Pvp when score >= -TrophyPay.LargestLoss =>
+                SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
             Leaderboards.Pve when score >= 0 => SaveCoop(call, [first, second], wave: score),
             _ => Reply.Fail(400),
         };
