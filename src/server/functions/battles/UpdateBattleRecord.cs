@@ -39,8 +39,8 @@ public sealed class UpdateBattleRecord : CloudFunction
         var endedAt = call.Request.GetValue("endedAt");
         // The level is set as it comes, so it must be one that the trophy road has, as the owner's own write must.
         var isLevel = level is null || PlayerShape.Level(call.Remote).Fault(level) is null;
-        if (!added.All(add => MostAdded.TryGetValue(add.Key, out var most) && IsCount(add.Value, most))
-            || !isLevel || won is not (null or bool) || (added.Count == 0 && level is null && won is null) || !Settlements.IsDate(endedAt))
+        if (!added.All(add => MostAdded.TryGetValue(add.Key, out var most) && IsCount(add.Value, most)) || !isLevel
+            || won is not (null or bool) || (added.Count == 0 && level is null && won is null) || !Settlements.IsDate(endedAt))
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
             return Reply.Fail(404);

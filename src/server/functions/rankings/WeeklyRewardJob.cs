@@ -59,19 +59,19 @@ public sealed class WeeklyRewardJob : RecurringJob
         for (var read = places; ; read = (int)Math.Min(2L * read, int.MaxValue))
         {
             var entries = work.Db.Find(board.Limit(read));
-            // A partner named nobody is paid nothing either.
-            var standings = Placed(entries, [.. bots, ""], places);
+            // Bots and a partner named nobody are paid nothing, as if they had a place already.
+            var standings = Placed(entries, havePlace: [.. bots, ""], places);
             if (entries.Count < read || standings.LastOrDefault().Place == places)
                 return standings;
         }
     }
 
-    private static List<(string PlayerId, int Place)> Placed(List<Document> entries, HashSet<string> paidNothing, int places)
+    private static List<(string PlayerId, int Place)> Placed(List<Document> entries, HashSet<string> havePlace, int places)
     {
         List<(string PlayerId, int Place)> standings = [];
         foreach (var entry in entries)
         {
-            var paid = OwnersOf(entry).Where(paidNothing.Add).ToList();
+            var paid = OwnersOf(entry).Where(havePlace.Add).ToList();
             if (paid.Count == 0)
                 continue;
             var place = (standings.Count == 0 ? 0 : standings[^1].Place) + 1;
