@@ -59,6 +59,15 @@ public sealed class EarlierRecordTests : IDisposable
                 Store.AddCoin(5);
             },
             stored => stored.GetString("accType") == "apple" && stored.GetInt("coin") == 5),
+        ["a deck chosen after a fourth deck was stored as chosen"] = (
+            new() { ["teamTag"] = 7 },
+            client =>
+            {
+                Assert.Equal(0, client.Player.teamTag);
+                client.GoHome();
+                client.Await(PlayerService.SaveTeamTag(1));
+            },
+            stored => stored.GetInt("teamTag") == 1),
     };
 
     [Theory]
