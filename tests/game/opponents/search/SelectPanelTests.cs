@@ -3,6 +3,7 @@ using Quillbrook.Game.Application;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Opponents.Search;
+using Quillbrook.Kit.Hostile;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Documents;
@@ -105,6 +106,22 @@ public sealed class SelectPanelTests : IDisposable
         var listed = Assert.Single(client.LogLines, line => line.Text.Contains("forged", StringComparison.Ordinal)).Text;
         Assert.DoesNotContain(listed, char.IsControl);
         Assert.InRange(listed.Length, 1, 160);
+    }
+
+    [Fact]
+    public void A_player_whose_stored_name_is_far_too_long_still_meets_a_friend_in_a_room()
+    {
+        using var friend = client.Neighbour().SignIn().GoHome();
+        client.Give(new DocMap { ["userName"] = "A\nB" + HostileValues.HugeText });
+        var code = client.GoHome().Play(coop: false, "SEARCH_PRIVATE", "ROOM_CREATE").WaitFor<CreateRoomPage>().Code;
+
+        friend.Play(coop: false, "SEARCH_PRIVATE", "ROOM_JOIN").EnterRoomCode(code);
+
+        friend.WaitForScene(SceneNames.OnlinePvp);
+        client.WaitForScene(SceneNames.OnlinePvp);
+        friend.WaitUntil(() => friend.Battle.didStartGame && client.Battle.didStartGame);
+        Assert.StartsWith("ABWWW", friend.Battle.boardManager[1].uiPanel!.playerNamePanel!.nameText.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(client.LogLines, line => line.Text.Length > 1000 || line.Text.Contains('\n', StringComparison.Ordinal));
     }
 
     [Fact]

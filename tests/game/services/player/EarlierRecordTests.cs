@@ -1,5 +1,7 @@
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Services.Rankings;
+using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tests.Game.Services.Player;
@@ -11,6 +13,9 @@ namespace Quillbrook.Tests.Game.Services.Player;
 /// </summary>
 public sealed class EarlierRecordTests : IDisposable
 {
+    // The most characters of a name that a board keeps.
+    private const int BoardNameCap = 64;
+
     private readonly Client client = Client.SignedIn();
 
     private static LocalDataManager Store => LocalDataManager.Instance;
@@ -81,6 +86,18 @@ public sealed class EarlierRecordTests : IDisposable
 
         Assert.True(landed(client.Stored), client.Stored.ToString());
         Assert.DoesNotContain(client.LogLines, line => line.Text.Contains("failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_name_stored_long_before_names_were_bounded_still_goes_on_the_boards_cut()
+    {
+        client.Give(new DocMap { ["userName"] = HostileValues.HugeText });
+        var own = Store.GetPlayerGameData(client.Player.teamTag);
+
+        Assert.Equal(200, client.Await(RankingService.SaveRanking("pvp", client.Player.id, [own, client.Server.BotSummary(1)], 30)).Code);
+        var entry = client.Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("playerId", client.Player.id))).First();
+        var name = entry.GetString("playerGameDataList.0.userName");
+        Assert.True(name.StartsWith("WWWWWWWWWW", StringComparison.Ordinal) && name.EndsWith('…') && name.Length <= BoardNameCap, name);
     }
 
     public void Dispose() => client.Dispose();
