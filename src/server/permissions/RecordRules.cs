@@ -14,15 +14,20 @@ internal abstract class RecordRule(string collection) : CollectionRule(collectio
     public override bool ShowsSomeOfEach(Visit visit) => true;
 }
 
-/// <summary>A match is written once for each of its players, by the game that settles it.</summary>
+/// <summary>
+/// A match is written once for each of its players, by the game that settles it. In another player's history that is once for
+/// each room that the two shared, as for every other settlement on them: more would push their own matches out of it.
+/// </summary>
 internal sealed class HistoryRule() : RecordRule(Collections.History)
 {
+    private const string Settlement = "history";
+
     // The game dates a match by the server's clock when it arrives. Any other date is one that the writer chose, which could
     // keep their match above all of the other player's later ones for ever.
     public override bool AdmitCreation(Visit visit, Document created)
     {
         created["createDate"] = visit.Db.Now;
-        return Encounters.MayReportFor(visit.Db, visit.Caller, created.GetString("playerId"));
+        return Encounters.MaySettle(visit.Db, visit.Caller, created.GetString("playerId"), [Settlement]);
     }
 }
 

@@ -1,5 +1,6 @@
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
 using static Quillbrook.Protocol.Documents.Collections;
 
 namespace Quillbrook.Tests.Server.Permissions;
@@ -33,6 +34,31 @@ public sealed class HistoryEntryTests : ServerTest
         Assert.Equal(written, shown[1].GetTime("createDate"));
     }
 
+    [Fact]
+    public void A_room_mate_writes_one_match_in_the_other_players_history_for_each_room_that_they_shared()
+    {
+        var bot = Server.NewPlayer(new DocMap { ["teamLogic"] = 0 });
+        (int Status, string Id, TestPlayer Writer, TestPlayer Owner)[] rows =
+        [
+            (200, "battle", master, rival),
+            (403, "more", master, rival),
+            (200, "theirs", rival, master),
+            (403, "theirsAgain", rival, master),
+            (200, "own", rival, rival),
+            (200, "ownAgain", rival, rival),
+            (200, "bot", master, bot),
+            (200, "botAgain", master, bot),
+        ];
+        Assert.All(rows, row => Assert.True(row.Status == Write(row.Writer, row.Owner, row.Id), row.Id));
+
+        // A room more is a battle more; coming back to the same room is none.
+        master.Meet(rival);
+        Server.Write(db => Encounters.Record(db, rival.Id, master.Id, isNewRoom: false));
+        Assert.Equal([200, 403], new[] { "next", "nextAgain" }.Select(id => Write(master, rival, id)));
+        var kept = Server.Read(db => db.Find(Query.On(History).Where("playerId", rival.Id))).Select(entry => entry.Id);
+        Assert.Equal(["battle", "next", "own", "ownAgain"], kept.Order());
+    }
+
     private object? DateNamed(string date) => date switch
     {
         "the server's time" => FieldValue.ServerTime,
@@ -43,9 +69,11 @@ public sealed class HistoryEntryTests : ServerTest
         _ => null,
     };
 
-    private int Write(TestPlayer writer, string id, object? createDate)
+    private int Write(TestPlayer writer, string id, object? createDate) => Write(writer, rival, id, createDate);
+
+    private static int Write(TestPlayer writer, TestPlayer owner, string id, object? createDate = null)
     {
-        var entry = new DocMap { ["playerId"] = rival.Id, ["gameType"] = "pvp", ["winner"] = 0 };
+        var entry = new DocMap { ["playerId"] = owner.Id, ["gameType"] = "pvp", ["winner"] = 0 };
         if (createDate is not null)
             entry["createDate"] = createDate;
         return writer.Send(Routes.SetDocument, new DocumentRequest(History, id, entry)).Status;

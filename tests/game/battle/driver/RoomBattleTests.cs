@@ -57,6 +57,7 @@ public sealed class RoomBattleTests : IDisposable
 
         AssertPaidOnce(winner, loser);
         Assert.Equal((28, 10), (winner.Player.trophyNum, winner.Player.coin));
+        Assert.Equal([1, 1], new[] { winner, loser }.Select(client => client.CountOwn(Collections.History)));
     }
 
     [Fact]
