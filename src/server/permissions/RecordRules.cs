@@ -1,3 +1,4 @@
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
 
@@ -46,10 +47,23 @@ internal sealed class EventPlayRule() : RecordRule(Collections.PlayerGameEventPl
 /// <summary>Access logs can be added under one's own number, and never read back.</summary>
 internal sealed class LogRule() : CollectionRule(Collections.Logs)
 {
+    // The game logs as it starts and as Home comes back from the background, some hundreds of bytes each time. Nothing reads
+    // the logs, so without a bound one account could fill the disk that every player's records share, as fast as it writes.
+    private const int MaxBytes = 16 << 10;
+    private const int MaxPerDay = 1000;
+
     // A new player's first log is written before the game holds the record, and so before it knows the number.
     public override bool AdmitCreation(Visit visit, Document created)
     {
-        created["userId"] = visit.Caller.Player?["userId"];
-        return visit.Caller.Player is not null;
+        if (visit.Caller.Player?["userId"] is not { } userId)
+            return false;
+        (created["userId"], created["createDate"]) = (userId, visit.Db.Now);
+        if (DocJson.ToTagged(created).Length > MaxBytes)
+            throw new BackendException(413, $"A log holds at most {MaxBytes >> 10} KB.");
+
+        var today = Query.On(Collection).Where("userId", userId).Where("createDate", Is.Greater, visit.Db.Now.AddDays(-1));
+        if (visit.Db.Count(today.Limit(MaxPerDay)) >= MaxPerDay)
+            throw new BackendException(429, $"An account writes at most {MaxPerDay} logs a day.");
+        return true;
     }
 }
