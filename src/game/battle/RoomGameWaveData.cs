@@ -1,12 +1,14 @@
 using System.Text.Json.Serialization;
+using Quillbrook.Protocol.Rooms;
 
 namespace Quillbrook.Game.Battle;
 
 /// <summary>The wave that the two clients of a room have agreed on, and how far it has got.</summary>
 public sealed record RoomGameWaveData(int wave = 0, int state = WaveState.Monsters)
 {
-    // Far beyond any real battle. A client keeps one entry a wave, so a peer may not name just any number.
-    private const int LastWave = 10_000;
+    // Far beyond any real battle. A client publishes one entry a wave in a player property, which the room refuses, and
+    // the client's connection with it, past a few KiB: a wave that a peer names must leave the list well within that.
+    private const int LastWave = RoomLimits.MaxPropertyBytes / 4;
 
     [JsonIgnore]
     public bool IsValid => wave is >= 0 and <= LastWave && WaveState.IsKnown(state);

@@ -23,6 +23,10 @@ public static class Encounters
     /// </summary>
     public static readonly TimeSpan Lifetime = RequestIds.KeptOnDevice;
 
+    // A battle against a bot leaves it at its level and off the boards. Every player meets the same bots, by level: a game
+    // that moved one would send its strength to players of another level, and one that ranked them would take players' places.
+    private static readonly string[] NeverOnBots = ["level", "ranking"];
+
     /// <summary>
     /// Notes that the two share a room. A new room is worth one more battle; coming back to the same room, after a lost
     /// connection, only keeps the meeting fresh.
@@ -45,12 +49,15 @@ public static class Encounters
 
     /// <summary>
     /// Whether the caller may settle a battle of each of these kinds on the player, and if so spends one of each: always on
-    /// themselves and on a bot; on someone they met, as long as the rooms they shared hold one more of every kind.
+    /// themselves; on a bot, all but its level and its place on a board; on someone they met, as long as the rooms they
+    /// shared hold one more of every kind.
     /// </summary>
     public static bool MaySettle(Transaction db, Caller caller, string playerId, IReadOnlyCollection<string> kinds)
     {
-        if (playerId == caller.AccountId || (db.Get(Collections.Players, playerId) is { } player && IsBot(player)))
+        if (playerId == caller.AccountId)
             return true;
+        if (db.Get(Collections.Players, playerId) is { } player && IsBot(player))
+            return !kinds.Any(NeverOnBots.Contains);
         var id = IdOf(caller.AccountId, playerId);
         if (Live(db, id) is not { } live)
             return false;

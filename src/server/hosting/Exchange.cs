@@ -28,6 +28,14 @@ internal static class Exchange
             await http.Send(await answer(request, http.Token()), Json);
         });
 
+    /// <summary>Like <see cref="MapMessage"/>, for an answer that needs more of the request than its token.</summary>
+    public static void MapExchange<T>(this IEndpointRouteBuilder routes, string path, Func<T, HttpContext, Task<object>> answer) =>
+        routes.MapPost(path, async http =>
+        {
+            var request = DocJson.ParseMap(await http.ReadBody(), tagged: true).To<T>();
+            await http.Send(DocJson.ToTagged(await answer(request, http)), Json);
+        });
+
     public static void MapQuestion<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, object> answer) =>
         routes.MapMessage<T>(path, (request, token) => Task.FromResult(answer(request, token)));
 

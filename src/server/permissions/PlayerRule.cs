@@ -48,15 +48,15 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
     {
         if (!IsOwn(visit, edit.Before) || !edit.Keeps(ServerFields))
             return false;
-        RequireShape(visit, edit.After, edit.Paths);
+        RequireShape(visit, edit.After, edit.Paths, edit.Before);
         return true;
     }
 
     // What other players' games and the server's functions read must be as the game writes it; an administrator's transfer
     // or test player is judged as before.
-    private static void RequireShape(Visit visit, Document written, IEnumerable<string> paths)
+    private static void RequireShape(Visit visit, Document written, IEnumerable<string> paths, Document? before = null)
     {
-        if (new PlayerShape(visit.Remote).FaultIn(written, paths) is { } fault)
+        if (new PlayerShape(visit.Remote).FaultIn(written, paths, before) is { } fault)
             throw BackendException.BadInput(fault);
     }
 

@@ -73,9 +73,10 @@ internal sealed class PlayerShape
 
     /// <summary>
     /// What is wrong in the document after a write, at the paths that the write named; null when nothing is. A field that the
-    /// write leaves alone is not judged, so a document stored before these rules stays writable.
+    /// write leaves alone is not judged, nor what it writes back as <paramref name="before"/> held it, so a document stored
+    /// before these rules stays writable.
     /// </summary>
-    public string? FaultIn(Document written, IEnumerable<string> paths)
+    public string? FaultIn(Document written, IEnumerable<string> paths, Document? before = null)
     {
         foreach (var path in paths)
         {
@@ -90,7 +91,8 @@ internal sealed class PlayerShape
             // A field that is left out, or taken out, reads as its default.
             var judged = string.Join('.', keys[..depth]);
             var value = written.GetValue(judged);
-            if ((depth > 1 || value is not null) && shape.Fault(value) is { } fault)
+            var stored = before is not null && before.Has(judged) ? before.GetValue(judged) : FieldShape.NotStored;
+            if ((depth > 1 || value is not null) && shape.Fault(value, stored) is { } fault)
                 return $"The player's '{judged}' {fault}.";
         }
         return null;

@@ -112,6 +112,21 @@ public sealed class AdminPanelTests
     }
 
     [Fact]
+    public void A_transfer_from_a_record_that_the_game_cannot_read_says_why_and_changes_nothing()
+    {
+        using var client = Client.SignedIn();
+        using var source = client.Neighbour().SignIn();
+        var panel = Open(client.MakeAdministrator());
+        client.Server.Write(db => db.Update(Collections.Players, source.Player.id, new DocMap { ["teams.1"] = new List<object?> { 1L, 2L } }));
+        var before = client.Stored.ToString();
+
+        var message = Send(client, panel.transferPlayerItem, $$$"""{"oldUserId":{{{source.Player.userId}}},"newUserId":{{{client.Player.userId}}}}""");
+
+        Assert.Equal("TransferPlayer failed: The stored deck 1 is missing or short.", message);
+        Assert.Equal(before, client.Stored.ToString());
+    }
+
+    [Fact]
     public void Many_mails_stop_at_the_first_that_reaches_nobody_and_keep_what_went_before()
     {
         using var client = Client.SignedIn();

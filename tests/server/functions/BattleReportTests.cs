@@ -153,6 +153,21 @@ public sealed class BattleReportTests : ServerTest
         Assert.Equal(48, bot.Document.GetInt("trophyNum"));
     }
 
+    [Theory]
+    [InlineData(int.MinValue, 400)]
+    [InlineData(-1001, 400)]
+    [InlineData(-1000, 200)]
+    public void No_report_takes_more_trophies_than_a_lost_battle_can(int change, int code)
+    {
+        var (master, rival) = MetOnce();
+        var before = Standing(rival);
+
+        Assert.Equal(code, master.Call("updateTrophy", new { trophyNum = change, playerId = rival.Id }).GetInt("code"));
+        Assert.Equal(code, master.Call("saveRanking", new { data = PvpEntry(rival, master, change).ToJson() }).GetInt("code"));
+
+        Assert.Equal(code == 400, before == Standing(rival));
+    }
+
     private static DocMap Report(TestPlayer master, TestPlayer rival, string report, string requestId) => report switch
     {
         "updateTrophy" => master.Call("updateTrophy", new { trophyNum = -100, playerId = rival.Id, requestId }),

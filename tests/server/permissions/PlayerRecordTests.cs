@@ -99,7 +99,13 @@ public sealed class PlayerRecordTests : IDisposable
         client.Give(old);
 
         Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["coin"] = 5, ["teams.1.0"] = 6 }));
-        Assert.Equal(400, client.WriteOwnRecord(new DocMap { ["teams"] = client.Stored.GetValue("teams") }));
+
+        // The game writes its decks whole: what they keep as stored passes, what they change is judged.
+        var teams = (DocMap)client.Stored.GetValue("teams")!;
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["teams"] = teams }));
+        var changed = teams.Clone();
+        changed["1"] = new List<object?> { 6L, 49L, 3L, 4L, 5L };
+        Assert.Equal(400, client.WriteOwnRecord(new DocMap { ["teams"] = changed }));
         var stored = client.Stored;
         Assert.Equal((0, "USA"), (stored.GetInt("level", -1), stored.GetString("countryCode")));
         Assert.Equal(HostileValues.HugeText, stored.GetString("userName"));

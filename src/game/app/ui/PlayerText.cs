@@ -19,8 +19,19 @@ public static class PlayerText
 
     private const string Ellipsis = "…";
 
+    /// <summary>
+    /// The most characters of a name that the boards keep, and so the most of the player's own that their game sends: a name
+    /// that the rename rules allow is far shorter, but one stored before them may not be.
+    /// </summary>
+    public const int MostSentChars = 64;
+
     /// <summary>The start of the text without its control characters, and an ellipsis where it was cut.</summary>
-    public static string Shown(string? text)
+    public static string Shown(string? text) => Start(text, MostChars);
+
+    /// <summary>As <see cref="Shown"/>, and short enough for the boards and the rooms to take, with its ellipsis.</summary>
+    public static string Sent(string? text) => Start(text, MostSentChars - Ellipsis.Length);
+
+    private static string Start(string? text, int mostChars)
     {
         if (string.IsNullOrEmpty(text))
             return "";
@@ -28,8 +39,8 @@ public static class PlayerText
         while (kept < text.Length && elements < MostElements)
         {
             // Looking one character past the bound tells whether the element would cross it, without reading all of it.
-            var length = StringInfo.GetNextTextElementLength(text.AsSpan(kept, Math.Min(text.Length - kept, MostChars - kept + 1)));
-            if (kept + length > MostChars)
+            var length = StringInfo.GetNextTextElementLength(text.AsSpan(kept, Math.Min(text.Length - kept, mostChars - kept + 1)));
+            if (kept + length > mostChars)
                 break;
             (kept, elements) = (kept + length, elements + 1);
         }

@@ -21,8 +21,12 @@ public sealed class GameNotifManager : Node
 
     public static GameNotifManager? Instance => App.Current.Find<GameNotifManager>();
 
+    /// <summary>Queues a notice, unless the same one is showing or waiting: the other player's game can repeat one at will.</summary>
     public void Show(string message)
     {
+        if ((isShowing && messageTxt.Text == message) || messageQueue.Contains(message))
+            return;
+
         messageQueue.Enqueue(message);
         if (!isShowing)
             OnFinish();

@@ -43,7 +43,7 @@ public static class PvpRewards
     private static PvpPay Loss(PvpStanding side, int winnerLevel)
     {
         var trophies = side.Points - 26 - 0.5f * side.Level + LevelGap(winnerLevel, side.Level);
-        return new PvpPay(Maths.FloorToInt(Maths.Clamp(trophies, -1000, -10)), Tokens: 0, Coins: 0, Gems: 0);
+        return new PvpPay(Maths.FloorToInt(Maths.Clamp(trophies, -TrophyPay.LargestLoss, -10)), Tokens: 0, Coins: 0, Gems: 0);
     }
 
     // Counted in floats and bounded before it is made whole, so that no two levels overflow the pay.

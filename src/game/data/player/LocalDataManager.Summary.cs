@@ -1,3 +1,5 @@
+using Quillbrook.Game.Application.Ui;
+
 namespace Quillbrook.Game.Data.Player;
 
 public sealed partial class LocalDataManager
@@ -16,10 +18,11 @@ public sealed partial class LocalDataManager
     public PlayerGameData GetPlayerGameData(IReadOnlyList<int> teamId, IReadOnlyList<int> teamLevel) =>
         Summary([.. teamId.Select((id, slot) => new PlayerDiceData(id, teamLevel[slot], 0))], teamValue: 0);
 
+    // Others' games, the room and the boards take a name no longer than they keep, which one stored long ago may pass.
     private PlayerGameData Summary(PlayerDiceData[] team, int teamValue)
     {
         var me = playerData;
-        return new PlayerGameData(me.id, me.userName, me.level, me.countryCode, team, teamValue, me.currSkinId,
+        return new PlayerGameData(me.id, PlayerText.Sent(me.userName), me.level, me.countryCode, team, teamValue, me.currSkinId,
             me.trophyNum, me.pvpWin, me.pvpLose, me.pvpConsecWin, me.pvpBonus.haveFire, me.pvePlay.haveFire);
     }
 }

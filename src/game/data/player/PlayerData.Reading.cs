@@ -74,7 +74,8 @@ public sealed partial class PlayerData
 
     private void ReadCollection(StoredFields document)
     {
-        teamTag = document.IntOr("teamTag");
+        // A deck that the game does not keep reads as the first, which the next choice of deck then stores over.
+        teamTag = document.IntOr("teamTag") is var tag and >= 0 and < UserData.TOTAL_NUMBER_OF_TEAM ? tag : 0;
         topTeamRate = document.IntOr("topTeamRate");
         teams = [.. Enumerable.Range(0, UserData.TOTAL_NUMBER_OF_TEAM).Select(index => ReadTeam(document, index))];
         diceList = [.. document.MapsAt("diceList").Select(map => new PlayerDiceData(map)).OrderBy(dice => dice.id)];

@@ -80,7 +80,7 @@ public sealed partial class AdminPanel : ToolPanel
 
     /// <summary>
     /// Runs one operation under the spinner, and always frees the row's button. An empty text sends nothing. A refusal of the
-    /// server is told as such; an operation that yields no message shows none.
+    /// server is told as such, and so is a record that cannot be read; an operation that yields no message shows none.
     /// </summary>
     /// <param name="wrapped">Whether the text is an array, read as the "data" of an object around it.</param>
     private void Handle(ToolRow row, string name, string text, bool wrapped, Func<JsonTree, Task<string?>> operation)
@@ -108,6 +108,11 @@ public sealed partial class AdminPanel : ToolPanel
             catch (BackendException error)
             {
                 message = Refusal(name, error.Status) ?? $"{name} failed: {error.Message}";
+            }
+            catch (FormatException error)
+            {
+                // A player's record that the game cannot read, such as the source of a transfer, is told and left as it is.
+                message = $"{name} failed: {error.Message}";
             }
             finally
             {

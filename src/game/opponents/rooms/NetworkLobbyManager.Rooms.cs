@@ -22,6 +22,7 @@ public sealed partial class NetworkLobbyManager
             ReportFailure();
     }
 
+    // Anyone may list a room under any name, so a name is logged as it would be shown, and cannot write lines of its own.
     private void OnRoomsListed(IReadOnlyList<RoomListing> changed)
     {
         foreach (var room in changed)
@@ -29,11 +30,11 @@ public sealed partial class NetworkLobbyManager
             if (room.IsOpen)
             {
                 cachedRoomList[room.Name] = room;
-                Log.Info($"Listed the room {room.Name}");
+                Log.Info($"Listed the room {PlayerText.Shown(room.Name)}");
             }
             else if (cachedRoomList.Remove(room.Name))
             {
-                Log.Info($"Unlisted the room {room.Name}");
+                Log.Info($"Unlisted the room {PlayerText.Shown(room.Name)}");
             }
         }
 

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Application.Ui;
 using Quillbrook.Platform;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
@@ -121,7 +122,10 @@ public sealed partial class NetworkLobbyManager : Node
     {
         var player = LocalDataManager.Instance.playerData;
         isConnecting = true;
-        (rooms.Version, rooms.Region, rooms.Nickname) = (gameVersion, player.serverRegion, player.userName ?? "");
+
+        // The room service greets a name of a few hundred bytes at the most; one stored before names were bounded is sent as
+        // it is shown.
+        (rooms.Version, rooms.Region, rooms.Nickname) = (gameVersion, player.serverRegion, PlayerText.Shown(player.userName));
         Log.Info(
             $"Connecting to the rooms of version {rooms.Version} in region \"{rooms.Region}\" as \"{rooms.Nickname}\", "
             + $"with {rooms.SerializationRate} serialization a second");

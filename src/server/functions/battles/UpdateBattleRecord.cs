@@ -5,10 +5,11 @@ namespace Quillbrook.Server.Functions.Battles;
 
 /// <summary>
 /// Settles a battle on the record of the caller's opponent or co-op partner, whose game does not write it: "add" raises counts
-/// and balances by whole numbers, "level" sets the trophy level, and "won" lengthens their run of wins, or ends it, from what
-/// is stored. Any of the three may come alone. A player who no longer exists is 404: the caller learns that nothing was
+/// and balances by what one battle pays, "level" sets the trophy level, and "won" lengthens their run of wins, or ends it, from
+/// what is stored. Any of the three may come alone. A player who no longer exists is 404: the caller learns that nothing was
 /// settled, and, having had an answer, does not send it again. Each of these is settled on a room mate once for each room that
-/// they shared: one past that is refused with 403, and the record stays as it was.
+/// they shared: one past that is refused with 403, and the record stays as it was. A bot's level is never set, as a battle
+/// against a bot leaves it where it is.
 /// </summary>
 /// <remarks>
 /// "endedAt" dates the battle, in milliseconds of the server's time: a level or a run's end that a later battle has settled
@@ -16,7 +17,21 @@ namespace Quillbrook.Server.Functions.Battles;
 /// </remarks>
 public sealed class UpdateBattleRecord : CloudFunction
 {
-    private static readonly string[] Counts = ["coin", "gem", "pvpCardNum", "pveCardNum", "pvpWin", "pvpLose", "pveNum"];
+    // Far more than any battle pays the other side (some hundreds of coins with the shipped tables), and far enough from the top
+    // of an int that the other player's own game can go on adding to what it holds.
+    private const int MostPaid = 100_000;
+
+    // What one battle adds to each count at most: a match is one win or one loss, and a co-op battle one play.
+    private static readonly Dictionary<string, int> MostAdded = new()
+    {
+        ["coin"] = MostPaid,
+        ["gem"] = MostPaid,
+        ["pvpCardNum"] = MostPaid,
+        ["pveCardNum"] = MostPaid,
+        ["pvpWin"] = 1,
+        ["pvpLose"] = 1,
+        ["pveNum"] = 1,
+    };
 
     public override Reply Run(FunctionCall call)
     {
@@ -24,7 +39,7 @@ public sealed class UpdateBattleRecord : CloudFunction
         var endedAt = call.Request.GetValue("endedAt");
         // The level is set as it comes, so it must be one that the trophy road has, as the owner's own write must.
         var isLevel = level is null || PlayerShape.Level(call.Remote).Fault(level) is null;
-        if (!added.All(add => Counts.Contains(add.Key) && IsCount(add.Value)) || !isLevel
+        if (!added.All(add => MostAdded.TryGetValue(add.Key, out var most) && IsCount(add.Value, most)) || !isLevel
             || won is not (null or bool) || (added.Count == 0 && level is null && won is null) || !Settlements.IsDate(endedAt))
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
@@ -68,6 +83,6 @@ public sealed class UpdateBattleRecord : CloudFunction
     // what they hold never fails the report, and the sum is one that their game can read back.
     private static long Raised(Document player, string field, long by) => Math.Min(player.GetInt(field) + by, int.MaxValue);
 
-    // An amount of the report: never negative, never past an int.
-    private static bool IsCount(object? value) => value is long and >= 0 and <= int.MaxValue;
+    // An amount of the report: never negative, never past what a battle adds.
+    private static bool IsCount(object? value, int most) => value is long amount and >= 0 && amount <= most;
 }

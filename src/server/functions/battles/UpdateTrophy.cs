@@ -9,7 +9,8 @@ public sealed class UpdateTrophy : CloudFunction
 {
     public override Reply Run(FunctionCall call)
     {
-        if (call.Request.Get<int?>("trophyNum") is not { } change)
+        // No battle costs more than its largest loss: a game that claimed more would take a room mate's every trophy.
+        if (call.Request.Get<int?>("trophyNum") is not { } change || change < -TrophyPay.LargestLoss)
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
             return Reply.Fail(404);

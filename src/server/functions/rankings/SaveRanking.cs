@@ -1,5 +1,6 @@
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Server.Functions.Rankings;
 
@@ -15,7 +16,8 @@ public sealed class SaveRanking : CloudFunction
 
         return report.GetString("gameType") switch
         {
-            Leaderboards.Pvp => SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
+            Leaderboards.Pvp when score >= -TrophyPay.LargestLoss =>
+                SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
             Leaderboards.Pve when score >= 0 => SaveCoop(call, [first, second], wave: score),
             _ => Reply.Fail(400),
         };
@@ -71,12 +73,14 @@ public sealed class SaveRanking : CloudFunction
             return Reply.Fail(400);
 
         // A partner whose document is gone must not cost the other their place, and was met all the same; one never met, such as
-        // a name made up, would let one player fill the board with places of their own. A partner named nobody is one place.
-        var playerIds = pair.Select(summary => summary.playerId).Order(StringComparer.Ordinal).ToList();
+        // a name made up, would let one player fill the board with places of their own. A partner named nobody is one place,
+        // and so are the bots, whichever of them played: a player could otherwise stand on the board once for every bot.
+        var playerIds = pair.Select(summary => summary.playerId).ToList();
         if (playerIds.Exists(id => id != "" && !call.MayReportFor(id)))
             return Reply.Fail(403);
 
-        var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', playerIds));
+        var owners = playerIds.Select(id => IsBot(call, id) ? "" : id).Order(StringComparer.Ordinal);
+        var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', owners));
         var details = DocMap.From(new { playerId = "", playerGameDataList = DocMap.Indexed(pair), topWave = wave });
         foreach (var entry in (BoardEntry[])[weekly, weekly with { Week = null }])
         {
@@ -85,4 +89,7 @@ public sealed class SaveRanking : CloudFunction
         }
         return Reply.Ok();
     }
+
+    private static bool IsBot(FunctionCall call, string playerId) =>
+        playerId != "" && call.Db.Get(Collections.Players, playerId) is { } player && Encounters.IsBot(player);
 }

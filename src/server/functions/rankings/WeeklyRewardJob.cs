@@ -46,15 +46,40 @@ public sealed class WeeklyRewardJob : RecurringJob
         }
     }
 
-    // A co-op player may stand on the board with several partners, and is paid for the best of those places.
+    // A place goes to an entry that pays somebody who has none yet. A bot is paid nothing, and a co-op player, who may stand on
+    // the board with several partners, is paid for the best of those places: an entry that would pay nobody must not push the
+    // players below it down a place. Such entries are few, so the board is read again, twice as far, only while they leave
+    // places unfilled.
     private static List<(string PlayerId, int Place)> Standings(ServerWork work, int week, string gameType, int places)
     {
         var board = Query.On(Collections.Rankings)
             .Where("rankingType", Leaderboards.Weekly).Where("gameType", gameType).Where("periodId", week)
-            .OrderByDescending("score").OrderByDescending("createDate").Limit(places);
-        return [.. work.Db.Find(board)
-            .SelectMany((entry, index) => OwnersOf(entry).Select(playerId => (PlayerId: playerId, Place: index + 1)))
-            .DistinctBy(standing => standing.PlayerId)];
+            .OrderByDescending("score").OrderByDescending("createDate");
+        var bots = work.Db.Find(Query.On(Collections.Players).Where("teamLogic", Is.GreaterOrEqual, 0)).Select(bot => bot.Id);
+        for (var read = places; ; read = (int)Math.Min(2L * read, int.MaxValue))
+        {
+            var entries = work.Db.Find(board.Limit(read));
+            // Bots and a partner named nobody are paid nothing, as if they had a place already.
+            var standings = Placed(entries, havePlace: [.. bots, ""], places);
+            if (entries.Count < read || standings.LastOrDefault().Place == places)
+                return standings;
+        }
+    }
+
+    private static List<(string PlayerId, int Place)> Placed(List<Document> entries, HashSet<string> havePlace, int places)
+    {
+        List<(string PlayerId, int Place)> standings = [];
+        foreach (var entry in entries)
+        {
+            var paid = OwnersOf(entry).Where(havePlace.Add).ToList();
+            if (paid.Count == 0)
+                continue;
+            var place = (standings.Count == 0 ? 0 : standings[^1].Place) + 1;
+            if (place > places)
+                break;
+            standings.AddRange(paid.Select(playerId => (playerId, place)));
+        }
+        return standings;
     }
 
     private static IEnumerable<string> OwnersOf(Document entry) => entry.GetString("gameType") == Leaderboards.Pvp

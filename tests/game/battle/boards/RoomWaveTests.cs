@@ -1,7 +1,10 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle;
 using Quillbrook.Game.Opponents.Rooms;
+using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform.Rooms;
+using Quillbrook.Protocol.Rooms;
+using Quillbrook.Tests.Platform.Rooms;
 
 namespace Quillbrook.Tests.Game.Battle.Boards;
 
@@ -31,5 +34,42 @@ public sealed class RoomWaveTests : OnlineBoardTest
         Assert.All([Master, Guest], client => Assert.Equal(new RoomGameWaveData(), client.Battle.roomGameWaveData));
         Assert.All([Master, Guest], client => Assert.Equal(0, client.Battle.enemyWave));
         AssertAgreement();
+    }
+
+    public static TheoryData<string, bool, int> FarAhead => new()
+    {
+        { SceneNames.OnlinePvp, false, 10_000 },
+        { SceneNames.OnlinePvp, true, 10_000 },
+        { SceneNames.OnlinePvp, false, RoomLimits.MaxPropertyBytes / 4 },
+        { SceneNames.OnlineCoop, false, 10_000 },
+        { SceneNames.OnlineCoop, true, RoomLimits.MaxPropertyBytes / 4 },
+    };
+
+    // A player who comes back takes the wave that the room holds, and publishes a state for each wave up to it.
+    [Theory]
+    [MemberData(nameof(FarAhead))]
+    public void A_player_who_comes_back_to_a_wave_that_a_peer_wrote_far_ahead_stays_in_the_room(
+        string scene, bool masterWrites, int wave)
+    {
+        BeginIn(scene);
+        var (writer, victim) = masterWrites ? (Master, Guest) : (Guest, Master);
+
+        writer.App.MakeCurrent();
+        RoomClient.Instance.SetRoomProperty(NetworkData.ROOM_GAME_WAVE, Json.Write(new RoomGameWaveData(wave, WaveState.Monsters)));
+        writer.RunFor(1);
+        Rejoin(victim);
+        victim.RunFor(5);
+
+        victim.App.MakeCurrent();
+        Assert.True(RoomClient.Instance.InRoom);
+        Assert.All([Master, Guest], client => Assert.False(client.Battle.IsOver));
+    }
+
+    private static void Rejoin(Client client)
+    {
+        var caughtUp = false;
+        client.App.Singleton<RoomClient>().Listen(client.App.Root).CaughtUp = () => caughtUp = true;
+        TestRoomNetwork.Of(client.App).Cut();
+        RoomTestBed.WaitInRealTime(client, () => caughtUp);
     }
 }

@@ -3,9 +3,11 @@ using Quillbrook.Game.Application;
 using Quillbrook.Game.Data.Collection;
 using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Opponents.Search;
+using Quillbrook.Kit.Hostile;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Rooms;
 using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Game.Opponents.Search;
@@ -84,6 +86,42 @@ public sealed class SelectPanelTests : IDisposable
 
         friend.WaitForScene(SceneNames.OnlinePvp);
         client.WaitForScene(SceneNames.OnlinePvp);
+    }
+
+    [Fact]
+    public void A_room_that_a_stranger_lists_under_any_name_is_logged_on_one_line_as_it_would_be_shown()
+    {
+        using var stranger = client.Neighbour().SignIn();
+        stranger.App.MakeCurrent();
+        var rooms = RoomClient.Instance;
+        (rooms.Version, rooms.Region) = (NetworkLobbyManager.gameVersion, stranger.Player.serverRegion);
+        rooms.Connect();
+        stranger.WaitUntil(() => rooms.IsConnected);
+        Assert.True(rooms.CreateRoom("77\n[ERROR] forged\u202e" + new string('W', 100), new RoomOptions(2, TimeSpan.FromMinutes(2), [], [])));
+        stranger.WaitUntil(() => rooms.InRoom);
+
+        client.Play(coop: false, "SEARCH_PRIVATE", "ROOM_JOIN").EnterRoomCode("1234");
+        client.WaitForKey("JOIN_ROOM_CODE_INVALID");
+
+        var listed = Assert.Single(client.LogLines, line => line.Text.Contains("forged", StringComparison.Ordinal)).Text;
+        Assert.DoesNotContain(listed, char.IsControl);
+        Assert.InRange(listed.Length, 1, 160);
+    }
+
+    [Fact]
+    public void A_player_whose_stored_name_is_far_too_long_still_meets_a_friend_in_a_room()
+    {
+        using var friend = client.Neighbour().SignIn().GoHome();
+        client.Give(new DocMap { ["userName"] = "A\nB" + HostileValues.HugeText });
+        var code = client.GoHome().Play(coop: false, "SEARCH_PRIVATE", "ROOM_CREATE").WaitFor<CreateRoomPage>().Code;
+
+        friend.Play(coop: false, "SEARCH_PRIVATE", "ROOM_JOIN").EnterRoomCode(code);
+
+        friend.WaitForScene(SceneNames.OnlinePvp);
+        client.WaitForScene(SceneNames.OnlinePvp);
+        friend.WaitUntil(() => friend.Battle.didStartGame && client.Battle.didStartGame);
+        Assert.StartsWith("ABWWW", friend.Battle.boardManager[1].uiPanel!.playerNamePanel!.nameText.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(client.LogLines, line => line.Text.Length > 1000 || line.Text.Contains('\n', StringComparison.Ordinal));
     }
 
     [Fact]

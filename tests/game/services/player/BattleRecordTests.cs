@@ -1,6 +1,7 @@
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Services.Player;
+using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Tests.Game.Services.Player;
 
@@ -12,21 +13,24 @@ public class BattleRecordTests : SignedInPlayerTest
     public void A_match_is_settled_for_both_players_but_only_ours_changes_in_memory()
     {
         Given(new() { ["pvpConsecWin"] = 4, ["pvpConsecWinHighest"] = 4, ["pvpCardNum"] = 4 });
-        var before = new PlayerData(StoredPlayer(Bot));
+        // A room mate met twice, for the two runs of wins settled on them.
+        var rival = Server.NewPlayer(new() { ["trophyNum"] = 100, ["pvpLose"] = 3 }).Id;
+        Server.Write(db => Encounters.Record(db, Id, rival));
+        Server.Write(db => Encounters.Record(db, Id, rival));
 
         Host.Await(PlayerService.UpdateTrophy(30));
-        Host.Await(PlayerService.UpdateTrophy(-20, Bot));
-        Host.Await(PlayerService.UpdateLevel(9, Bot));
+        Host.Await(PlayerService.UpdateTrophy(-20, rival));
+        Host.Await(PlayerService.UpdateLevel(9, rival));
         Host.Await(PlayerService.UpdatePvpCardNum(PlayerService.ValueOn.SUB, 10));
-        Host.Await(PlayerService.UpdatePvpCardNum(PlayerService.ValueOn.ADD, 2, Bot));
-        Host.Await(PlayerService.AddCoin(8, Bot));
+        Host.Await(PlayerService.UpdatePvpCardNum(PlayerService.ValueOn.ADD, 2, rival));
+        Host.Await(PlayerService.AddCoin(8, rival));
         PlayerService.ExtendOwnStreak(1);
         UnsentFields.Instance.Save("pvpConsecWin", "pvpConsecWinHighest");
-        Host.Await(PlayerService.UpdatePvpConsecWin(1, Bot));
-        Host.Await(PlayerService.UpdatePvpConsecWin(0, Bot));
+        Host.Await(PlayerService.UpdatePvpConsecWin(1, rival));
+        Host.Await(PlayerService.UpdatePvpConsecWin(0, rival));
         PlayerService.CountOwnMatch(won: true);
         UnsentFields.Instance.Save("pvpWin");
-        Host.Await(PlayerService.SavePvpRecord(Bot, won: false));
+        Host.Await(PlayerService.SavePvpRecord(rival, won: false));
         Host.Await(PlayerService.SavePvpRecord("nobody", won: false));
         Host.Settle();
 
@@ -36,9 +40,9 @@ public class BattleRecordTests : SignedInPlayerTest
             Assert.Equal((1, 0, 5, 5), (me.pvpWin, me.pvpLose, me.pvpConsecWin, me.pvpConsecWinHighest));
         }
 
-        var bot = new PlayerData(StoredPlayer(Bot));
-        Assert.Equal((before.trophyNum - 20, 9, 2, 8), (bot.trophyNum, bot.level, bot.pvpCardNum, bot.coin));
-        Assert.Equal((before.pvpLose + 1, 0, 1), (bot.pvpLose, bot.pvpConsecWin, bot.pvpConsecWinHighest));
+        var other = StoredPlayer(rival);
+        string[] settled = ["trophyNum", "level", "pvpCardNum", "coin", "pvpLose", "pvpConsecWin", "pvpConsecWinHighest"];
+        Assert.Equal([80, 9, 2, 8, 4, 0, 1], settled.Select(field => other.GetInt(field)));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Services.Player;
 using Quillbrook.Platform;
+using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Tests.Game.Services.Player;
 
@@ -87,7 +88,10 @@ public class LogLineTests : SignedInPlayerTest
                 Await(PlayerService.UpdateLevel(4));
                 break;
             case "opponent's level":
-                Await(PlayerService.UpdateLevel(4, Bot));
+                // A bot keeps its level; a room mate's is set.
+                var rival = Server.NewPlayer();
+                Server.Write(db => Encounters.Record(db, Id, rival.Id));
+                Await(PlayerService.UpdateLevel(4, rival.Id));
                 break;
             case "language":
                 Await(PlayerService.UpdateLang("EN"));

@@ -48,16 +48,17 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void Ranks_agree_with_the_board_even_between_entries_of_one_score_and_instant()
     {
-        var reporter = Server.NewPlayer();
+        List<TestPlayer> players = [];
         foreach (var (index, score) in ((int[])[10, 40, 10, 10, 5, 10, 10]).Index())
         {
-            reporter.ReportPvp(Bot(index + 1), score);
+            players.Add(Server.NewPlayer());
+            players[^1].ReportPvp(players[^1].Summary(), score);
             Server.Time.Advance(TimeSpan.FromSeconds(index % 2));
         }
         Refresh();
 
         var board = Board(RankingType.weekly, GameType.pvp);
-        Assert.Equal(["bot-1002", "bot-1007"], board.Take(2).Select(entry => entry.playerId));
+        Assert.Equal([players[1].Id, players[6].Id], board.Take(2).Select(entry => entry.playerId));
         Assert.Equal([1, 2, 3, 4, 5, 6, 7],
             board.Select(entry => client.Await(RankingService.GetRank("weekly", 1, "pvp", entry))));
     }
@@ -65,10 +66,12 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void A_week_that_ended_while_the_server_was_off_is_paid_once_by_mail()
     {
-        Server.NewPlayer().ReportPvp(Bot(1), 90);
+        var (rival, friend) = (Server.NewPlayer(), Server.NewPlayer());
+        Server.Write(db => Encounters.Record(db, friend.Id, Me.playerId));
+        rival.ReportPvp(rival.Summary(), 90);
         client.ReportPvp(30);
         client.ReportCoop(Bot(1), 20);
-        client.ReportCoop(Bot(2), 10);
+        client.ReportCoop(friend.Summary(), 10);
         Refresh();
         Assert.NotEmpty(Board(RankingType.weekly, GameType.pve));
 
@@ -83,7 +86,7 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(new DateTime(2026, 3, 30), Instance.rankingPeriodDataList[0].periodEnd);
         Assert.Empty(Board(RankingType.weekly, GameType.pve));
         Assert.Equal(2, Board(RankingType.weekly, GameType.pve, isCurPeriod: false).Count);
-        Assert.Equal(2, Server.Read(db => db.Count(Query.On(Collections.PlayerMails))));
+        Assert.Equal(2, Server.Read(db => db.Count(Query.On(Collections.PlayerMails).Where("playerId", Me.playerId))));
 
         var table = RemoteDataManager.Instance.GetRemoteList<RemoteRankingReward>(RemoteConfigs.ranking_reward_list);
         var prizes = new[] { (MailType.PvpWeeklyRanking, "pvp", "2"), (MailType.PveWeeklyRanking, "pve", "1") };
