@@ -13,7 +13,6 @@ public sealed partial class StoreBenchmark
     private const int WideRounds = 5;
     private const int LargeClients = 64;
 
-
     // Players whom any player may find by their level, each near the largest document that the store keeps.
     private static readonly Query Wide = Query.On(Collections.Players).Where("level", 7);
 

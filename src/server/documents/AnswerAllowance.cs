@@ -13,10 +13,13 @@ namespace Quillbrook.Server.Documents;
 /// </remarks>
 public sealed class AnswerAllowance
 {
-    /// <summary>Four times the largest answer of the game: every bot's whole document, when no bot has the level asked for.</summary>
+    /// <summary>
+    /// Far above the largest answer of the game while the documents hold what it writes in them: every bot's whole document,
+    /// some 60 KB, when no bot has the level asked for.
+    /// </summary>
     public const int OwnBytes = 1 << 20;
 
-    /// <summary>Four answers at the largest that one find may have.</summary>
+    /// <summary>Two answers at once at the largest that one find may have, beyond their own parts.</summary>
     public const int SharedBytes = 16 << 20;
 
     private long left = SharedBytes;

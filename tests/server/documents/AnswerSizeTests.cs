@@ -85,9 +85,11 @@ public sealed class AnswerSizeTests : ServerTest
                 var (status, body) = me.Send(Routes.FindDocuments, topTen);
                 Assert.Equal((503, true), (status, body.GetString("error").Contains("try again", StringComparison.Ordinal)));
             });
-            // A refused answer gives back what it took, and one that needs no more than is left is answered.
+            // A refused answer gives back what it took, and one that needs no more than is left is answered. A count holds
+            // nothing once it has counted, and so takes none of it.
             Assert.Equal(3, Found(three).Count);
             Assert.Single(Found(own));
+            Assert.Equal(10, Counted(topTen.Where("level", 3)));
         }
         Assert.Equal(10, Found(topTen).Count);
     }
