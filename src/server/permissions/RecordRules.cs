@@ -32,11 +32,30 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
     }
 }
 
+/// <summary>
+/// The game keeps a mark of some tens of bytes for each news item that the player opened. Without a bound one account could add
+/// marks as fast as it writes, and fill the disk that every player's records share; a few to spare cover two opens at once.
+/// </summary>
 internal sealed class NewsMarkRule() : RecordRule(Collections.PlayerNotif)
 {
-    public override bool AdmitCreation(Visit visit, Document created) => visit.Owns(created);
+    private const int Spare = 100;
 
-    public override bool MayUpdate(Visit visit, Edit edit) => visit.Owns(edit.Before) && edit.Keeps("playerId", "notifId");
+    public override bool AdmitCreation(Visit visit, Document created)
+    {
+        if (!visit.Owns(created))
+            return false;
+        SmallRecords.Require(created, "A news mark");
+        var held = visit.Db.Count(Query.On(Collection).Where("playerId", visit.Caller.AccountId));
+        return held < visit.Db.Count(Query.On(Collections.Notifications)) + Spare;
+    }
+
+    public override bool MayUpdate(Visit visit, Edit edit)
+    {
+        if (!visit.Owns(edit.Before) || !edit.Keeps("playerId", "notifId"))
+            return false;
+        SmallRecords.Require(edit.After, "A news mark");
+        return true;
+    }
 }
 
 internal sealed class EventPlayRule() : RecordRule(Collections.PlayerGameEventPlays)
@@ -49,7 +68,6 @@ internal sealed class LogRule() : CollectionRule(Collections.Logs)
 {
     // The game logs as it starts and as Home comes back from the background, some hundreds of bytes each time. Nothing reads
     // the logs, so without a bound one account could fill the disk that every player's records share, as fast as it writes.
-    private const int MaxBytes = 16 << 10;
     private const int MaxPerDay = 1000;
 
     // A new player's first log is written before the game holds the record, and so before it knows the number.
@@ -58,12 +76,23 @@ internal sealed class LogRule() : CollectionRule(Collections.Logs)
         if (visit.Caller.Player?["userId"] is not { } userId)
             return false;
         (created["userId"], created["createDate"]) = (userId, visit.Db.Now);
-        if (DocJson.ToTagged(created).Length > MaxBytes)
-            throw new BackendException(413, $"A log holds at most {MaxBytes >> 10} KB.");
+        SmallRecords.Require(created, "A log");
 
         var today = Query.On(Collection).Where("userId", userId).Where("createDate", Is.Greater, visit.Db.Now.AddDays(-1));
         if (visit.Db.Count(today.Limit(MaxPerDay)) >= MaxPerDay)
             throw new BackendException(429, $"An account writes at most {MaxPerDay} logs a day.");
         return true;
+    }
+}
+
+/// <summary>What the game keeps small, where nothing else bounds how much of it an account stores.</summary>
+internal static class SmallRecords
+{
+    private const int MaxBytes = 16 << 10;
+
+    public static void Require(Document record, string what)
+    {
+        if (DocJson.ToTagged(record).Length > MaxBytes)
+            throw new BackendException(413, $"{what} holds at most {MaxBytes >> 10} KB.");
     }
 }
