@@ -23,12 +23,20 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
 {
     private const string Settlement = "history";
 
+    // Far more matches than a day holds, even against bots; a player's own entries are otherwise bounded by nothing, and one
+    // account adding them as fast as it could would fill the disk that every player's records share.
+    private const int MaxPerDay = 2000;
+
     // The game dates a match by the server's clock when it arrives. Any other date is one that the writer chose, which could
     // keep their match above all of the other player's later ones for ever.
     public override bool AdmitCreation(Visit visit, Document created)
     {
         created["createDate"] = visit.Db.Now;
-        return Encounters.MaySettle(visit.Db, visit.Caller, created.GetString("playerId"), [Settlement]);
+        var playerId = created.GetString("playerId");
+        var today = Query.On(Collection).Where("playerId", playerId).Where("createDate", Is.Greater, visit.Db.Now.AddDays(-1));
+        if (playerId == visit.Caller.AccountId && visit.Db.Count(today.Limit(MaxPerDay)) >= MaxPerDay)
+            throw new BackendException(429, $"A player's history takes at most {MaxPerDay} matches a day.");
+        return Encounters.MaySettle(visit.Db, visit.Caller, playerId, [Settlement]);
     }
 }
 

@@ -51,6 +51,24 @@ public sealed class AddedRecordTests : ServerTest
         Assert.Equal(200, Add(other, PlayerNotif, new { playerId = other.Id, notifId = 1, didRead = true }));
     }
 
+    [Fact]
+    public void A_player_adds_more_matches_to_their_history_than_a_day_holds_and_no_more_while_a_room_mates_still_land()
+    {
+        var (me, mate) = (Server.NewPlayer(), Server.NewPlayer());
+        mate.Meet(me);
+        Server.Write(db =>
+        {
+            for (var match = 1; match < 2000; match++)
+                db.Add(History, new DocMap { ["playerId"] = me.Id, ["gameType"] = "pvp", ["createDate"] = db.Now });
+        });
+        var match = new { playerId = me.Id, gameType = "pvp", createDate = DateTime.UnixEpoch };
+
+        Assert.Equal([200, 429], new[] { Add(me, History, match), Add(me, History, match) });
+        Assert.Equal(200, Add(mate, History, match));
+        Server.Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(200, Add(me, History, match));
+    }
+
     private static int Log(TestPlayer player, object fields) => Add(player, Logs, fields);
 
     private static int Change(TestPlayer player, string markId, DocMap changes) =>
