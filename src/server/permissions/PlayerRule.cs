@@ -14,9 +14,10 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
     private static readonly string[] PrivateFields = ["deviceInfo", "pushToken", "gaid"];
     private static readonly string[] SearchFields = ["id", "userId", "level", "teamLogic"];
 
-    // Other players' games download whole records: an event's top ten reads ten of them at once. The game's own record is a
-    // few kilobytes, and grows by less than a hundred bytes for each week played.
-    private const int MostRecordBytes = 64 << 10;
+    // Other players' games download whole records: an event's top ten reads ten of them at once, which this keeps within
+    // what one answer may read without waiting on others. The game's own record holds some 22 KB after a year of every
+    // reward, and grows by 70 bytes for each week played: twenty years more.
+    private const int MostRecordBytes = 96 << 10;
 
     // A record stored larger than that before it was bounded takes the game's writes, which add a few bytes at a time.
     private const int MostGrowthPastBound = 4 << 10;

@@ -45,8 +45,8 @@ public sealed class PlayerRecordTests : IDisposable
         Add("level.x", [("a field inside a number", 1L)]);
         Add("trophyNum", [("a rise past an int", FieldValue.Increment(long.MaxValue))]);
         // Every viewer of a board or an event downloads the whole record, whatever it holds.
-        Add("notes", [("more than a record holds", new string('x', 70_000))]);
-        Add("diceList", [("more kinds than a record holds", Enumerable.Range(1, 3_000)
+        Add("notes", [("more than a record holds", new string('x', 100_000))]);
+        Add("diceList", [("more kinds than a record holds", Enumerable.Range(1, 5_000)
             .Select(id => (object?)new Dictionary<string, object?> { ["id"] = (long)id, ["level"] = 1L, ["copy"] = 1L }).ToList())]);
         return cases;
     }
