@@ -23,6 +23,9 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
 {
     private const string Settlement = "history";
 
+    // The player's game lists the last matches whole: an entry holds the two sides' summaries, about a kilobyte and a half.
+    private const int MostEntryBytes = 16 << 10;
+
     // Far more matches than a day holds, even against bots; a player's own entries are otherwise bounded by nothing, and one
     // account adding them as fast as it could would fill the disk that every player's records share.
     private const int MaxPerDay = 2000;
@@ -32,6 +35,8 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
     public override bool AdmitCreation(Visit visit, Document created)
     {
         created["createDate"] = visit.Db.Now;
+        if (DocJson.ToTagged(created).Length > MostEntryBytes)
+            throw BackendException.BadInput($"A match in the history holds at most {MostEntryBytes >> 10} KB.");
         var playerId = created.GetString("playerId");
         var today = Query.On(Collection).Where("playerId", playerId).Where("createDate", Is.Greater, visit.Db.Now.AddDays(-1));
         if (playerId == visit.Caller.AccountId && visit.Db.Count(today.Limit(MaxPerDay)) >= MaxPerDay)
