@@ -115,6 +115,35 @@ public sealed class PeerRecordTests : IDisposable
         Assert.True(viewer.ShowsKey("TEXT_RANK"));
     }
 
+    [Fact]
+    public void A_rival_whose_record_is_huge_costs_the_event_page_no_more_than_one_whose_record_is_small()
+    {
+        var gameEventId = rival.SelectEvent(Event).id;
+        rival.Await(GameEventService.SaveGameEventResult(rival.Player.userId, gameEventId, 95));
+        viewer.GoHome();
+        OpenTopTen();
+        viewer.GoHome();
+        var small = OpenTopTen();
+
+        // Fields that no game reads are the owner's to fill, up to what a document holds.
+        Assert.Equal(200, rival.WriteOwnRecord(new DocMap { ["notes"] = HostileValues.HugeText }));
+        viewer.GoHome();
+        var huge = OpenTopTen();
+
+        // The frames pay for the rows they show; the answer that brings the record is read apart from them.
+        Assert.InRange(huge, 0, small + (HostileValues.HugeText.Length / 10));
+    }
+
+    // The bytes that the game's own thread takes while the event page opens and shows its top ten.
+    private long OpenTopTen()
+    {
+        viewer.App.MakeCurrent();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        viewer.OpenEvent(Event);
+        viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Any());
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     // Written straight into the store, as records kept from before the server checked what it takes.
     private void StoreOutOfShape(string kind, object? value, int gameEventId)
     {
