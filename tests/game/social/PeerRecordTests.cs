@@ -128,20 +128,22 @@ public sealed class PeerRecordTests : IDisposable
         viewer.GoHome();
         var small = OpenTopTen();
 
-        // Fields that no game reads are the owner's to fill, up to what a document holds.
-        Assert.Equal(200, rival.WriteOwnRecord(new DocMap { ["notes"] = HostileValues.HugeText }));
+        // Fields that no game reads are the owner's to fill, up to what a record holds.
+        var notes = new string('W', 80_000);
+        Assert.Equal(200, rival.WriteOwnRecord(new DocMap { ["notes"] = notes }));
         viewer.GoHome();
         var huge = OpenTopTen();
 
         // The frames pay for the rows they show; the answer that brings the record is read apart from them.
-        Assert.InRange(huge, 0, small + (HostileValues.HugeText.Length / 10));
+        Assert.InRange(huge, 0, small + (notes.Length / 10));
     }
 
     public static TheoryData<string> LongLists => new("a deck of one dice many times", "a deck keyed by index", "sides keyed by index");
 
+    // Stored before a match in the history was bounded, as a modified game could then write it.
     [Theory]
     [MemberData(nameof(LongLists))]
-    public void A_match_that_the_rival_wrote_with_a_long_list_costs_Home_no_more_than_an_ordinary_one(string name)
+    public void A_match_stored_with_a_long_list_costs_Home_no_more_than_an_ordinary_one(string name)
     {
         var (mine, theirs) = (RankingReports.Summary(viewer.Stored).ToDict(), RankingReports.Summary(rival.Stored).ToDict());
         const int Entries = 30_000;
@@ -165,7 +167,14 @@ public sealed class PeerRecordTests : IDisposable
         WriteMatch(new List<object?> { mine, RankingReports.Summary(rival.Stored).ToDict() });
         viewer.GoHome();
         var ordinary = GoHome();
-        WriteMatch(sides);
+        viewer.Server.Write(db => db.Add(Collections.History, new DocMap
+        {
+            ["gameType"] = "pvp",
+            ["playerId"] = viewer.Player.id,
+            ["playerGameDataList"] = sides,
+            ["winner"] = 1L,
+            ["createDate"] = db.Now,
+        }));
         var withLong = GoHome();
 
         // A deck is read no further than the five dice that it holds, nor a match further than its two sides.
@@ -174,17 +183,17 @@ public sealed class PeerRecordTests : IDisposable
     }
 
     // As the rival's game writes a match into the viewer's history, once for each room that the two shared.
-    private void WriteMatch(object sides)
+    private void WriteMatch(List<object?> sides)
     {
         viewer.Server.Write(db => Encounters.Record(db, viewer.Player.id, rival.Player.id));
         rival.App.MakeCurrent();
-        rival.Await(Backend.Current.Database.Add(Collections.History, DocMap.From(new Dictionary<string, object?>
+        rival.Await(Backend.Current.Database.Add(Collections.History, new DocMap
         {
             ["gameType"] = "pvp",
             ["playerId"] = viewer.Player.id,
             ["playerGameDataList"] = sides,
             ["winner"] = 1L,
-        })));
+        }));
     }
 
     // The bytes that the game's own thread takes while Home starts and reads the history.
