@@ -176,15 +176,6 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
 
     private void PlaceTwoDice(Client owner) => PlaceDice(owner, (Cell: 0, Slot: 0), (Cell: 1, Slot: 1));
 
-    private void PlaceDice(Client owner, params (int Cell, int Slot)[] dice)
-    {
-        Master.App.MakeCurrent();
-        var (ownerId, count) = (owner.Board.Manager.OwnerId, owner.Board.Dice.Count + dice.Length);
-        foreach (var (cell, slot) in dice)
-            RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, ownerId, cell, slot, 2);
-        Master.WaitUntil(() => Master.Board.IsSettled && Guest.Board.IsSettled && owner.Board.Dice.Count == count);
-    }
-
     private static int WizardsOn(Client client) =>
         client.Board.Manager.spawnManager.enemyList.Count(enemy => enemy.type == EnemyType.Wizard);
 
