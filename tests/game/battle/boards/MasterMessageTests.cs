@@ -1,4 +1,7 @@
+using Quillbrook.Game.Application;
+using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Enemies.Bosses;
+using Quillbrook.Game.Enemies.Spawning;
 using Quillbrook.Platform.Rooms;
 
 namespace Quillbrook.Tests.Game.Battle.Boards;
@@ -26,5 +29,24 @@ public sealed class MasterMessageTests : OnlineBoardTest
             Assert.Single(seen.Dice.Children.OfType<LionLockChain>());
         });
         Assert.Empty(DroppedCalls(Guest));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.OnlinePvp)]
+    [InlineData(SceneNames.OnlineCoop)]
+    public void Enemies_past_what_a_road_holds_are_dropped_and_the_guest_plays_on(string scene)
+    {
+        BeginIn(scene);
+        var (road, guestId) = (Guest.Board.Manager.spawnManager, Guest.Board.Manager.OwnerId);
+        Guest.LogLines.Clear();
+
+        Master.App.MakeCurrent();
+        for (var id = 0; id < EnemySpawnManager.MostEnemies + 20; id++)
+            RoomClient.Instance.Objects.Create<Enemy>("EnemyRegular", Vector2.Zero, guestId, 100_000 + id, 80f, 15);
+        Master.RunFor(1);
+
+        Assert.InRange(road.enemyList.Count, EnemySpawnManager.MostEnemies - 10, EnemySpawnManager.MostEnemies);
+        Assert.NotEmpty(DroppedCalls(Guest));
+        Assert.False(Guest.Battle.IsOver);
     }
 }
