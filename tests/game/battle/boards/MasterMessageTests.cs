@@ -1,8 +1,11 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Enemies.Bosses;
 using Quillbrook.Game.Enemies.Spawning;
+using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Platform.Rooms;
+using Quillbrook.Tests.Game.Battle.Driver;
 
 namespace Quillbrook.Tests.Game.Battle.Boards;
 
@@ -49,4 +52,40 @@ public sealed class MasterMessageTests : OnlineBoardTest
         Assert.NotEmpty(DroppedCalls(Guest));
         Assert.False(Guest.Battle.IsOver);
     }
+
+    [Fact]
+    public void The_masters_result_is_taken_once_the_battle_is_over_and_only_once()
+    {
+        Begin();
+        Guest.LogLines.Clear();
+        SendResults(coin: 1_000);
+        Assert.Null(Guest.MatchResult);
+        Assert.Equal(0, Refreshes(Guest));
+
+        Master.App.MakeCurrent();
+        Master.Battle.finishGame(Master.RivalBoard.Manager);
+        Guest.WaitUntil(() => Guest.Battle.IsOver && Refreshes(Guest) == 1, seconds: 20);
+        var told = Guest.MatchResult;
+
+        SendResults(coin: 2_000);
+        Assert.Equal(told, Guest.MatchResult);
+        Assert.Equal(1, Refreshes(Guest));
+    }
+
+    // As many as the room lets a player send in a few seconds, each of which would read the player's record anew.
+    private void SendResults(int coin)
+    {
+        Master.App.MakeCurrent();
+        var rooms = RoomClient.Instance;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var i = 0; i < 10; i++)
+                rooms.SetPlayerProperty(NetworkData.PLAYER_RESULT_DATA, Json.Write(new ResultData(coin: coin + i)));
+            Master.Step();
+        }
+        Master.RunFor(2);
+    }
+
+    private static int Refreshes(Client client) =>
+        client.LogLines.Count(line => line.Text.Contains("RefreshPlayerData", StringComparison.Ordinal));
 }
