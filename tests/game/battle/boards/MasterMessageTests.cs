@@ -53,6 +53,28 @@ public sealed class MasterMessageTests : OnlineBoardTest
         Assert.False(Guest.Battle.IsOver);
     }
 
+    [Theory]
+    [InlineData(SceneNames.OnlinePvp)]
+    [InlineData(SceneNames.OnlineCoop)]
+    public void A_give_up_that_the_master_never_answers_still_takes_the_player_out_of_the_battle(string scene)
+    {
+        BeginIn(scene);
+        Master.Battle.gameEndless = true;
+
+        Guest.GiveUp();
+        for (var second = 0; second < 20 && !Guest.ShowsKey("TEXT_LOST_CONNECTION"); second++)
+        {
+            // Nor do the master's lives let the battle end.
+            Master.App.MakeCurrent();
+            foreach (var board in Master.Battle.boardManager)
+                board.HP = 3;
+            Master.RunFor(1);
+        }
+
+        Assert.True(Guest.ShowsKey("TEXT_LOST_CONNECTION"));
+        Assert.Equal(0, Guest.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START));
+    }
+
     [Fact]
     public void The_masters_result_is_taken_once_the_battle_is_over_and_only_once()
     {
