@@ -62,15 +62,23 @@ public sealed class MasterMessageTests : OnlineBoardTest
         Master.Battle.gameEndless = true;
 
         Guest.GiveUp();
-        for (var second = 0; second < 20 && !Guest.ShowsKey("TEXT_LOST_CONNECTION"); second++)
-        {
-            // Nor do the master's lives let the battle end.
-            Master.App.MakeCurrent();
-            foreach (var board in Master.Battle.boardManager)
-                board.HP = 3;
-            Master.RunFor(1);
-        }
+        KeepAliveUntil(() => Guest.ShowsKey("TEXT_LOST_CONNECTION"));
 
+        Assert.True(Guest.ShowsKey("TEXT_LOST_CONNECTION"));
+        Assert.Equal(0, Guest.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START));
+    }
+
+    [Fact]
+    public void A_master_that_keeps_its_seat_and_falls_silent_lets_the_other_player_go()
+    {
+        Begin();
+
+        // Its driver stands still and says nothing, while its boards keep both players alive.
+        Master.Battle.Active = false;
+        KeepAliveUntil(() => !Guest.Battle.isConnectingMaster);
+        Assert.False(Guest.CanReach(Guest.GiveUpButton));
+
+        KeepAliveUntil(() => Guest.ShowsKey("TEXT_LOST_CONNECTION"));
         Assert.True(Guest.ShowsKey("TEXT_LOST_CONNECTION"));
         Assert.Equal(0, Guest.App.Preferences.GetInt(NetworkData.ROOM_REJOIN_NEXT_START));
     }
@@ -92,6 +100,18 @@ public sealed class MasterMessageTests : OnlineBoardTest
         SendResults(coin: 2_000);
         Assert.Equal(told, Guest.MatchResult);
         Assert.Equal(1, Refreshes(Guest));
+    }
+
+    // A modified master can hold both players' lives where they are.
+    private void KeepAliveUntil(Func<bool> condition, int seconds = 40)
+    {
+        for (var second = 0; second < seconds && !condition(); second++)
+        {
+            Master.App.MakeCurrent();
+            foreach (var board in Master.Battle.boardManager)
+                board.HP = 3;
+            Master.RunFor(1);
+        }
     }
 
     // As many as the room lets a player send in a few seconds, each of which would read the player's record anew.
