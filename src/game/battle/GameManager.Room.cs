@@ -40,7 +40,7 @@ public partial class GameManager
             TakeEnd(changes);
         }
         if (didEnterBattle && !IsOver && RoomGameWaveData.Parse(changes.Get<string?>(ROOM_GAME_WAVE, null)) is { } wave)
-            OnRoomWave(wave);
+            OnRoomWave(wave, fromGuest: !Rooms.Sender.IsLocal && !Rooms.Sender.WasMaster);
         if (changes.ContainsKey(ROOM_END_GAME_REQUEST))
             OnEndRequested(boardManager[Rooms.Sender.IsLocal ? 0 : 1]);
     }

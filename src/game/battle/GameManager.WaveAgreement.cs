@@ -94,13 +94,25 @@ public partial class GameManager
             PushWaveOn();
     }
 
+    /// <summary>
+    /// Whether this client has seen the current wave through to where the other player may move the room on from: a
+    /// guest writes the next wave only once it has seen that too, and what it saw reached this client first.
+    /// </summary>
+    protected virtual bool IsWaveThrough => roomGameWaveData.state == WaveState.BossFight;
+
     // Either client may write the wave, so a late or repeated write must never move the battle back. Nor may it move the
-    // battle on by more than the one wave that a cleared wave leads to, which always begins with its monsters.
-    private void OnRoomWave(RoomGameWaveData latest)
+    // battle on by more than the one wave that a cleared wave leads to, which always begins with its monsters; and only
+    // the master moves it on before the wave is through, so that a guest cannot hurry the battle through its waves.
+    private void OnRoomWave(RoomGameWaveData latest, bool fromGuest)
     {
         var isNextWave = latest == new RoomGameWaveData(roomGameWaveData.wave + 1);
         if (!isNextWave && (latest.wave != roomGameWaveData.wave || latest.state <= roomGameWaveData.state))
             return;
+        if (isNextWave && fromGuest && !IsWaveThrough)
+        {
+            Log.Warn($"Dropped the other player's move on to wave {latest.wave + 1} before wave {roomGameWaveData.wave + 1} was through");
+            return;
+        }
 
         (roomGameWaveData, waitOpponentFinishTimer) = (latest, null);
         if (!isNextWave)

@@ -13,10 +13,14 @@ public partial class DiceBoard
             dice.RandomDice();
     }
 
-    /// <summary>Drops a fire ball on a cell. It destroys whichever dice stands there when it lands.</summary>
+    /// <summary>
+    /// Drops a fire ball on a cell. It destroys whichever dice stands there when it lands. A boss drops one every half a
+    /// second and each falls for less than one, so a board that has one falling for each of its cells already has far more
+    /// than any boss sends, and further balls are passed over.
+    /// </summary>
     public void DemonFireBallAttack(int cellIndex)
     {
-        if (GetDiceCell(cellIndex) is not { } cell)
+        if (GetDiceCell(cellIndex) is not { } cell || Children.Count(child => child is DemonFireBall) >= BOARD_SIZE)
             return;
 
         var ball = Add(new DemonFireBall());

@@ -22,6 +22,10 @@ public sealed partial class CoopGameManager
 
     protected override void OnRoomNextWave() => nextWave();
 
+    // The room holds no stage of a co-op wave: the guest moves it on once it sees both players' parts clear.
+    protected override bool IsWaveThrough =>
+        playerFinishedWave.Length == roomGameWaveData.wave + 1 && OwnWaveState == WaveCleared;
+
     protected override void PushWaveOn()
     {
         if (OwnWaveState == WaveCleared)

@@ -1,4 +1,6 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Battle.Boards;
+using Quillbrook.Game.Battle.Hud;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Enemies.Bosses;
@@ -32,6 +34,19 @@ public sealed class MasterMessageTests : OnlineBoardTest
             Assert.Single(seen.Dice.Children.OfType<LionLockChain>());
         });
         Assert.Empty(DroppedCalls(Guest));
+    }
+
+    [Fact]
+    public void Fire_balls_past_one_for_each_cell_are_passed_over()
+    {
+        Begin();
+
+        Master.App.MakeCurrent();
+        for (var i = 0; i < 1_000; i++)
+            Master.Board.Manager.networkView.Call("DemonFireBallAttack", RoomTarget.Others, i % 3);
+        Master.RunFor(0.1f);
+
+        Assert.Equal(DiceBoard.BOARD_SIZE, Guest.Board.Grid.Children.Count(child => child is DemonFireBall));
     }
 
     [Theory]

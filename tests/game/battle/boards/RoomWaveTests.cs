@@ -36,6 +36,27 @@ public sealed class RoomWaveTests : OnlineBoardTest
         AssertAgreement();
     }
 
+    // Each write names the wave after the one the room is in, as a game that sees both bosses dead writes it.
+    [Theory]
+    [InlineData(SceneNames.OnlinePvp)]
+    [InlineData(SceneNames.OnlineCoop)]
+    public void A_guest_that_moves_the_room_on_before_its_wave_is_through_moves_neither_player_on(string scene)
+    {
+        BeginIn(scene);
+
+        Guest.App.MakeCurrent();
+        for (var wave = 1; wave <= 50; wave++)
+        {
+            RoomClient.Instance.SetRoomProperty(NetworkData.ROOM_GAME_WAVE, Json.Write(new RoomGameWaveData(wave)));
+            Guest.RunFor(0.1f);
+        }
+
+        // The guest's own game may go where it likes; the master's stays in the wave that both play.
+        Assert.Equal((new RoomGameWaveData(), 0), (Master.Battle.roomGameWaveData, Master.Battle.enemyWave));
+        Assert.False(Master.Battle.IsOver);
+        Assert.Contains(Master.LogLines, line => line.Text.Contains("to wave 2 before wave 1 was through", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, bool, int> FarAhead => new()
     {
         { SceneNames.OnlinePvp, false, 10_000 },
