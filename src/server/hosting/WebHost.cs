@@ -17,10 +17,12 @@ internal static class WebHost
     public static WebApplication Build(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var connections = new ConnectionLimits(options.MaxConnections, ConnectionLimits.PerNetwork);
         builder.WebHost.UseKestrelCore().UseUrls(options.Listen).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Guard));
         });
         if (options.Listen.StartsWith("https:", StringComparison.OrdinalIgnoreCase))
             UseCertificate(builder.WebHost, options);
