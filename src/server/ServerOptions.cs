@@ -29,6 +29,12 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// <summary>How many connections the server holds at once; by default half of the files that the process may open.</summary>
     public int MaxConnections { get; init; } = ConnectionLimits.DefaultTotal;
 
+    /// <summary>
+    /// How long a request's body has to arrive, in real time as the network's own. The game gives up on a whole request after
+    /// as long, so a body that takes longer is of use to no one, and would only hold the server's memory.
+    /// </summary>
+    public TimeSpan BodyTime { get; init; } = TimeSpan.FromSeconds(30);
+
     public SigningSettings Signing { get; init; } = SigningSettings.FromEnvironment();
 
     public RoomSettings Rooms { get; init; } = RoomSettings.FromEnvironment();

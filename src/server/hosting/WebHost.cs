@@ -27,7 +27,7 @@ internal static class WebHost
         if (options.Listen.StartsWith("https:", StringComparison.OrdinalIgnoreCase))
             UseCertificate(builder.WebHost, options);
 
-        builder.Services.AddRoutingCore().AddSingleton(options.Logs);
+        builder.Services.AddRoutingCore().AddSingleton(options.Logs).AddSingleton(new BodyAllowance(options.BodyTime));
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
         if (!options.HandleSignals)
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
