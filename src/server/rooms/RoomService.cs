@@ -22,9 +22,16 @@ internal sealed class RoomService(ServerServices services)
     private const int CostPerSecond = 1_000;
     private const int BytesPerCost = 1024;
 
+    // Every player in the lobby hears each listed room that opens or closes, and a room that two share is noted in the
+    // database, so an account that entered rooms as fast as it may send would flood them all. A game enters a room or the
+    // lobby once for each search, and searches again after a second at the soonest.
+    private const int EntryBurst = 20;
+    private const double EntriesPerSecond = 1;
+
     private readonly RoomSettings settings = services.Options.Rooms;
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
+    private readonly Allowances<string> entries = new(services.Time, EntryBurst, EntriesPerSecond);
 
     private double Now => services.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
@@ -116,6 +123,13 @@ internal sealed class RoomService(ServerServices services)
                 }
                 foreach (var request in peer.Requests)
                 {
+                    if (request.Parsed is Request.Create or Request.Join or Request.JoinRandom or Request.Rejoin
+                        or Request.WatchLobby { Watch: true } && !entries.Take(peer.UserId))
+                    {
+                        await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, "This account enters rooms far more often than a game does.");
+                        return;
+                    }
+
                     if (request.Parsed is { } parsed)
                         await Handle(directory, peer, parsed);
                     else
