@@ -30,21 +30,38 @@ public sealed class ConnectionLimitTests
     }
 
     [Fact]
-    public void One_network_holds_only_its_share_and_this_machine_counts_only_in_all()
+    public void One_network_holds_only_its_share_and_the_hosts_own_count_only_in_all()
     {
         var limits = new ConnectionLimits(total: 5, perNetwork: 2);
         IPAddress[] home = [IPAddress.Parse("2001:db8:5:6::1"), IPAddress.Parse("2001:db8:5:6:ffff::2")];
-        var school = IPAddress.Parse("::ffff:203.0.113.7");
 
         Assert.All(home, address => Assert.True(limits.TryOpen(address)));
         Assert.False(limits.TryOpen(IPAddress.Parse("2001:db8:5:6::3")));
-        Assert.True(limits.TryOpen(school));
+        Assert.True(limits.TryOpen(IPAddress.Parse("::ffff:203.0.113.7")));
         Assert.True(limits.TryOpen(IPAddress.Loopback));
         Assert.True(limits.TryOpen(IPAddress.Parse("::ffff:127.0.0.1")));
         Assert.False(limits.TryOpen(IPAddress.Parse("198.51.100.1")));
 
         limits.Close(home[0]);
         Assert.True(limits.TryOpen(IPAddress.Parse("2001:db8:5:6::3")));
+    }
+
+    [Theory]
+    [InlineData("10.1.2.3", true)]
+    [InlineData("172.20.0.3", true)]
+    [InlineData("192.168.1.4", true)]
+    [InlineData("fd00::5", true)]
+    [InlineData("fe80::6", true)]
+    [InlineData("::ffff:10.1.2.3", true)]
+    [InlineData("172.32.0.1", false)]
+    [InlineData("11.0.0.1", false)]
+    [InlineData("2001:db8::1", false)]
+    public void A_proxy_on_the_hosts_own_network_is_not_held_to_one_networks_share(string address, bool isHosts)
+    {
+        var limits = new ConnectionLimits(total: 100, perNetwork: 1);
+
+        Assert.True(limits.TryOpen(IPAddress.Parse(address)));
+        Assert.Equal(isHosts, limits.TryOpen(IPAddress.Parse(address)));
     }
 
     private static async Task<bool> Serves(TestServer server, CancellationToken stop)

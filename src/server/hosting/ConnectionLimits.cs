@@ -45,7 +45,7 @@ internal sealed partial class ConnectionLimits(int total, int perNetwork)
     /// <returns>False, and nothing counted, when the connection would be one too many.</returns>
     public bool TryOpen(IPAddress? address)
     {
-        var network = Networks.Of(address);
+        var network = Counted(address);
         lock (byNetwork)
         {
             var fromNetwork = network is null ? 0 : byNetwork.GetValueOrDefault(network);
@@ -61,7 +61,7 @@ internal sealed partial class ConnectionLimits(int total, int perNetwork)
 
     public void Close(IPAddress? address)
     {
-        var network = Networks.Of(address);
+        var network = Counted(address);
         lock (byNetwork)
         {
             open--;
@@ -69,6 +69,10 @@ internal sealed partial class ConnectionLimits(int total, int perNetwork)
                 byNetwork.Remove(network);
         }
     }
+
+    // A proxy of the host's own speaks for every player, and its connections count only in all.
+    private static IPAddress? Counted(IPAddress? address) =>
+        Networks.Of(address) is { } network && !Networks.IsPrivate(network) ? network : null;
 
     private static int FileLimit()
     {

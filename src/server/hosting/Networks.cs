@@ -24,4 +24,17 @@ internal static class Networks
         Array.Clear(bytes, 8, 8);
         return new IPAddress(bytes);
     }
+
+    /// <summary>
+    /// Whether a network is the host's own, as one that a proxy in a container or on another of its machines would speak
+    /// from: a private IPv4 network, or a unique local or link-local IPv6 one. No one reaches the server from there across
+    /// the internet.
+    /// </summary>
+    public static bool IsPrivate(IPAddress network)
+    {
+        var bytes = network.GetAddressBytes();
+        return network.AddressFamily == AddressFamily.InterNetwork
+            ? bytes[0] == 10 || (bytes[0] == 172 && (bytes[1] & 0xf0) == 16) || (bytes[0] == 192 && bytes[1] == 168)
+            : (bytes[0] & 0xfe) == 0xfc || network.IsIPv6LinkLocal;
+    }
 }
