@@ -28,6 +28,9 @@ internal sealed class RoomService(ServerServices services)
     private const int EntryBurst = 20;
     private const double EntriesPerSecond = 1;
 
+    // The game's frames hold a few KiB, and a battle's largest some tens; what many sockets' frames hold beyond that at once
+    // is shared, sixteen of the largest frame.
+    private readonly FrameAllowance frames = new(RoomLimits.MaxMessageBytes, 16 * RoomLimits.MaxFrameBytes);
     private readonly RoomSettings settings = services.Options.Rooms;
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
@@ -38,7 +41,7 @@ internal sealed class RoomService(ServerServices services)
     /// <summary>Runs until the connection ends. <paramref name="userId"/> is the account that its token proved.</summary>
     public async Task Serve(WebSocket connection, string userId, CancellationToken stop)
     {
-        var socket = new RoomSocket(connection, RoomLimits.MaxFrameBytes, settings.BufferBytes + BacklogBytes);
+        var socket = new RoomSocket(connection, RoomLimits.MaxFrameBytes, settings.BufferBytes + BacklogBytes, frames);
         Admit(userId, socket);
         try
         {
@@ -56,6 +59,7 @@ internal sealed class RoomService(ServerServices services)
         }
         finally
         {
+            socket.Release();
             Release(userId, socket);
         }
     }

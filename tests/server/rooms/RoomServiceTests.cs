@@ -159,6 +159,33 @@ public class RoomServiceTests
     }
 
     [Fact]
+    public void Frames_that_many_connections_begin_and_never_end_are_refused_and_the_battle_goes_on()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+
+        // Each holds all but the last byte of the largest frame, and answers every keep-alive.
+        var halves = Enumerable.Range(0, 40).Select(_ => OpenRaw(bed, SignIn(bed), [])).ToList();
+        var refused = halves.Select(half => Task.Run(() =>
+        {
+            Wait(async stop =>
+            {
+                await half.SendAsync(new byte[RoomLimits.MaxFrameBytes - 1], WebSocketMessageType.Binary, false, stop);
+                return true;
+            });
+            return ReadToClose(half);
+        })).ToList();
+
+        Assert.True(SpinWait.SpinUntil(
+            () => refused.Count(close => close.IsCompletedSuccessfully && close.Result == WebSocketCloseStatus.InvalidPayloadData) >= 20,
+            TimeSpan.FromSeconds(60)));
+        master.View.Call("say", RoomTarget.Others, "still here");
+        bed.Deliver();
+        Assert.Equal(["still here"], guest.News());
+        halves.ForEach(half => half.Dispose());
+    }
+
+    [Fact]
     public void A_hostile_greeting_is_refused_with_a_reason_or_welcomed_and_the_battle_goes_on()
     {
         using var bed = new RoomTestBed();
