@@ -28,6 +28,9 @@ public sealed class ServerServices
 
     public RemoteTables Remote { get; }
 
+    /// <summary>What the answers to finds hold at once.</summary>
+    public AnswerAllowance Answers { get; } = new();
+
     /// <summary>Set as the server begins to stop; whatever waits for long must watch it.</summary>
     public CancellationToken Stopping { get; }
 

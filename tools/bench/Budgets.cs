@@ -34,6 +34,7 @@ public static class Budgets
         new("store", "top100_ms", 5),
         new("store", "wide_find_status", 400, AtLeast: true),
         new("store", "wide_finds_peak_mb", 1000),
+        new("store", "large_answers_peak_mb", 1000),
     ];
 
     /// <summary>

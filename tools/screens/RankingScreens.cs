@@ -56,7 +56,8 @@ public sealed class RankingScreens : IScreenSet
         {
             var player = client.Server.NewPlayer(LongNames.Fields(name));
             player.ReportPvp(player.Summary(), 1_000_000 - n);
-            player.ReportCoop(LongNames.Summary(bot, name), int.MaxValue - n);
+            // A partner is one met in a room, or a bot: a made-up one would stand on no board.
+            player.ReportCoop(LongNames.Summary(bot, name) with { playerId = bot.playerId }, int.MaxValue - n);
         }
         client.ReportPvp(1090);
         return Open(client);

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Routing;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
@@ -12,15 +13,21 @@ internal sealed class DocumentModule : ServerModule
     public override void Map(IEndpointRouteBuilder routes, ServerServices services)
     {
         var store = services.Store;
-        GuardedDocuments Guard(Transaction db, string? token) =>
-            new(new Visit(db, services.RequireCaller(db, token), services.Remote));
+        GuardedDocuments Guard(Transaction db, string? token, AnswerAllowance.Hold? held = null) =>
+            new(new Visit(db, services.RequireCaller(db, token), services.Remote), held);
 
         routes.MapQuestion<DocumentRequest>(Routes.GetDocument, (request, token) =>
             store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));
 
-        // The documents go out as they are stored, which spares parsing and writing again every one of them.
-        routes.MapTagged<Query>(Routes.FindDocuments, (query, token) => Task.FromResult(DocumentsReply.ToTagged(
-            store.Read(db => Guard(db, token).FindStored(query)).ConvertAll(found => (found.Id, found.Fields)))));
+        // The documents go out as they are stored, which spares parsing and writing again every one of them. What they hold is
+        // held to account until the answer has gone out, however slowly its asker reads it.
+        routes.MapPost(Routes.FindDocuments, async http =>
+        {
+            var query = DocJson.ParseMap(await http.ReadBody(), tagged: true).To<Query>();
+            using var held = services.Answers.Open();
+            var found = store.Read(db => Guard(db, http.Token(), held).FindStored(query));
+            await http.Send(DocumentsReply.ToTagged(found.ConvertAll(each => (each.Id, each.Fields))), Exchange.Json);
+        });
 
         routes.MapQuestion<Query>(Routes.CountDocuments, (query, token) =>
             store.Read(db => new CountReply(Guard(db, token).Count(query))));

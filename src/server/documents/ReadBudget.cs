@@ -4,7 +4,8 @@ namespace Quillbrook.Server.Documents;
 /// How many bytes of stored documents a read may gather. Each document is charged as it is gathered, so a read that would
 /// pass the budget stops there, before it holds any more.
 /// </summary>
-public sealed class ReadBudget(long bytes, Func<Exception> whenSpent)
+/// <param name="held">Where what the read gathers is also held to account, with the answers of others.</param>
+public sealed class ReadBudget(long bytes, Func<Exception> whenSpent, AnswerAllowance.Hold? held = null)
 {
     private long left = bytes;
 
@@ -13,5 +14,6 @@ public sealed class ReadBudget(long bytes, Func<Exception> whenSpent)
         left -= documentBytes;
         if (left < 0)
             throw whenSpent();
+        held?.Take(documentBytes);
     }
 }

@@ -7,7 +7,8 @@ using Quillbrook.Server.Hosting;
 namespace Quillbrook.Server.Permissions;
 
 /// <summary>The documents as a client may use them: every operation asks the collection's rule first.</summary>
-internal sealed class GuardedDocuments(Visit visit)
+/// <param name="held">Where what a find reads is held to account until its answer has gone out.</param>
+internal sealed class GuardedDocuments(Visit visit, AnswerAllowance.Hold? held = null)
 {
     private const int MaxResults = 2000;
 
@@ -89,8 +90,8 @@ internal sealed class GuardedDocuments(Visit visit)
     // One more than may be given, to tell a query that matches too many.
     private static int CappedCount(Query query) => Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1);
 
-    private static ReadBudget Budget() => new(MaxResultBytes, () => BackendException.BadInput(
-        $"The query reads more than {MaxResultBytes >> 20} MB of documents: limit it, or filter by what an index holds."));
+    private ReadBudget Budget() => new(MaxResultBytes, () => BackendException.BadInput(
+        $"The query reads more than {MaxResultBytes >> 20} MB of documents: limit it, or filter by what an index holds."), held);
 
     private static List<T> Limited<T>(List<T> found) => found.Count <= MaxResults ? found : throw TooMany();
 

@@ -1,3 +1,4 @@
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
 
@@ -22,11 +23,16 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
 {
     private const string Settlement = "history";
 
+    // The player's game lists the last matches whole: an entry holds the two sides' summaries, about a kilobyte and a half.
+    private const int MostEntryBytes = 16 << 10;
+
     // The game dates a match by the server's clock when it arrives. Any other date is one that the writer chose, which could
     // keep their match above all of the other player's later ones for ever.
     public override bool AdmitCreation(Visit visit, Document created)
     {
         created["createDate"] = visit.Db.Now;
+        if (DocJson.ToTagged(created).Length > MostEntryBytes)
+            throw BackendException.BadInput($"A match in the history holds at most {MostEntryBytes >> 10} KB.");
         return Encounters.MaySettle(visit.Db, visit.Caller, created.GetString("playerId"), [Settlement]);
     }
 }

@@ -1,5 +1,6 @@
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Documents;
 using static Quillbrook.Protocol.Documents.Collections;
 
 namespace Quillbrook.Tests.Server.Documents;
@@ -66,6 +67,31 @@ public sealed class AnswerSizeTests : ServerTest
         Assert.Equal((17, 5), (Counted(Query.On(Rankings)), Counted(Query.On(Rankings).Limit(5))));
         Assert.Equal(400, me.Send(Routes.FindDocuments, Query.On(Rankings)).Status);
         Assert.Single(Found(board.Where("score", 16)));
+    }
+
+    [Fact]
+    public void Large_answers_share_what_the_server_holds_of_them_at_once_and_small_ones_never_wait_on_them()
+    {
+        var topTen = Query.On(Players).WhereIn("id", Enumerable.Range(0, 10).Select(i => $"big{i}"));
+        var three = Query.On(Players).WhereIn("id", Enumerable.Range(0, 3).Select(i => $"big{i}"));
+        var own = Query.On(Players).Where("id", me.Id);
+
+        // As while other players' large answers are on their way to them: all that is shared but one megabyte.
+        using (var others = Server.Services.Answers.Open())
+        {
+            Assert.True(others.TryTake(AnswerAllowance.OwnBytes + AnswerAllowance.SharedBytes - (1 << 20)));
+            Assert.All(Enumerable.Range(0, 3), _ =>
+            {
+                var (status, body) = me.Send(Routes.FindDocuments, topTen);
+                Assert.Equal((503, true), (status, body.GetString("error").Contains("try again", StringComparison.Ordinal)));
+            });
+            // A refused answer gives back what it took, and one that needs no more than is left is answered. A count holds
+            // nothing once it has counted, and so takes none of it.
+            Assert.Equal(3, Found(three).Count);
+            Assert.Single(Found(own));
+            Assert.Equal(10, Counted(topTen.Where("level", 3)));
+        }
+        Assert.Equal(10, Found(topTen).Count);
     }
 
     private int Counted(Query query) => me.Send(Routes.CountDocuments, query).Body.To<CountReply>().Count;

@@ -1,3 +1,4 @@
+using Quillbrook.Game.Data;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
@@ -57,6 +58,23 @@ public sealed class HistoryEntryTests : ServerTest
         Assert.Equal([200, 403], new[] { "next", "nextAgain" }.Select(id => Write(master, rival, id)));
         var kept = Server.Read(db => db.Find(Query.On(History).Where("playerId", rival.Id))).Select(entry => entry.Id);
         Assert.Equal(["battle", "next", "own", "ownAgain"], kept.Order());
+    }
+
+    [Fact]
+    public void An_entry_larger_than_any_match_is_refused_and_leaves_the_room_mates_match_unspent()
+    {
+        // The largest that the game writes: both sides named as long as a summary is sent, every number the largest.
+        var longest = RankingReports.Summary(master.Document) with
+        {
+            userName = new string('W', 64), teamValue = int.MaxValue, trophyNum = int.MaxValue, pvpWin = int.MaxValue,
+        };
+        var game = DocMap.From(new HistoryData("pvp", rival.Id, [longest, longest with { playerId = rival.Id }], 0, 0).ToDict());
+        var padded = game.Clone();
+        padded["notes"] = new string('x', 20_000);
+
+        Assert.Equal(400, master.Send(Routes.SetDocument, new DocumentRequest(History, "padded", padded)).Status);
+        Assert.Equal(200, master.Send(Routes.SetDocument, new DocumentRequest(History, "game", game)).Status);
+        Assert.Equal(["game"], Server.Read(db => db.Find(Query.On(History).Where("playerId", rival.Id))).Select(entry => entry.Id));
     }
 
     private object? DateNamed(string date) => date switch

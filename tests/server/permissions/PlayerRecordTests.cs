@@ -44,6 +44,10 @@ public sealed class PlayerRecordTests : IDisposable
         Add("rankingPeriodList.0", [("no week", new Dictionary<string, object?> { ["trophyNum"] = 1L })]);
         Add("level.x", [("a field inside a number", 1L)]);
         Add("trophyNum", [("a rise past an int", FieldValue.Increment(long.MaxValue))]);
+        // Every viewer of a board or an event downloads the whole record, whatever it holds.
+        Add("notes", [("more than a record holds", new string('x', 100_000))]);
+        Add("diceList", [("more kinds than a record holds", Enumerable.Range(1, 5_000)
+            .Select(id => (object?)new Dictionary<string, object?> { ["id"] = (long)id, ["level"] = 1L, ["copy"] = 1L }).ToList())]);
         return cases;
     }
 
@@ -99,6 +103,8 @@ public sealed class PlayerRecordTests : IDisposable
         client.Give(old);
 
         Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["coin"] = 5, ["teams.1.0"] = 6 }));
+        // Larger than a record may now hold, it takes the game's small writes, and grows no further.
+        Assert.Equal(400, client.WriteOwnRecord(new DocMap { ["notes"] = new string('x', 10_000) }));
 
         // The game writes its decks whole: what they keep as stored passes, what they change is judged.
         var teams = (DocMap)client.Stored.GetValue("teams")!;

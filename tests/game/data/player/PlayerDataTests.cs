@@ -1,3 +1,4 @@
+using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Protocol.Documents;
 
@@ -32,6 +33,8 @@ public class PlayerDataTests
         };
         foreach (var (index, number) in typeof(PlayerData).GetProperties().Where(p => p.PropertyType == typeof(int)).Index())
             number.SetValue(player, index + 2);
+        // The chosen deck is one of those the game keeps, or it reads back as the first.
+        player.teamTag = UserData.TOTAL_NUMBER_OF_TEAM - 1;
         var written = DocMap.From(player.ToDict());
 
         Assert.Equal(written.ToString(), DocMap.From(new PlayerData(written).ToDict()).ToString());
