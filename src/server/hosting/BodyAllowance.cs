@@ -15,8 +15,11 @@ namespace Quillbrook.Server.Hosting;
 /// <param name="time">How long a body has to arrive, in real time.</param>
 internal sealed class BodyAllowance(TimeSpan time)
 {
-    /// <summary>Some twenty times the largest body that the game sends, a write of a few KiB of its player's record.</summary>
-    public const int OwnBytes = 64 * 1024;
+    /// <summary>
+    /// Above the largest body that the game may send: a write of its player's whole record, which the store holds to 96 KB.
+    /// The game's writes hold a few KiB.
+    /// </summary>
+    public const int OwnBytes = 128 * 1024;
 
     /// <summary>
     /// Sixteen bodies of the largest size that the server takes. A body of small objects parses into some forty times its
