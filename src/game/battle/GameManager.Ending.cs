@@ -12,6 +12,8 @@ public partial class GameManager
     /// <summary>Settles when the room first hears of an end: true when that was this client's word.</summary>
     private readonly TaskCompletionSource<bool> firstEnd = new();
 
+    private bool didTakeResult;
+
     /// <summary>A developer's switch: while it is on, the battle cannot finish.</summary>
     public bool gameEndless { get; set; }
 
@@ -87,11 +89,13 @@ public partial class GameManager
             finishGame(boardManager[1 - theyWon]);
     }
 
+    // The master tells the result once, after the end. Each one taken reads the player's record anew, so no other is taken.
     private void TakeResult(RoomProperties properties)
     {
-        if (Json.TryRead<ResultData>(properties.Get<string?>(PLAYER_RESULT_DATA, null)) is not { } result)
+        if (!IsOver || didTakeResult || Json.TryRead<ResultData>(properties.Get<string?>(PLAYER_RESULT_DATA, null)) is not { } result)
             return;
 
+        didTakeResult = true;
         KeepResult(result);
         PlayerService.RefreshPlayerData().InBackground(nameof(PlayerService.RefreshPlayerData));
     }

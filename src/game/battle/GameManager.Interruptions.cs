@@ -6,6 +6,8 @@ namespace Quillbrook.Game.Battle;
 // Pausing, going away, giving up, and the way home.
 public partial class GameManager
 {
+    private const float GiveUpPatience = 15;
+
     private static readonly TimeSpan LongestAbsence = TimeSpan.FromSeconds(15);
 
     private DateTime? holdGameStartTime;
@@ -144,11 +146,25 @@ public partial class GameManager
             return;
 
         if (IsAuthority)
+        {
             finishGame(board);
+        }
         else
+        {
             Rooms.SetRoomProperty(ROOM_END_GAME_REQUEST, 0);
+            Run(LeaveUnlessEnded());
+        }
         if (isMultplay)
             Rooms.SetPlayerProperty(PLAYER_GIVE_UP, true);
+    }
+
+    // The master ends the battle within a round trip, and a master that has gone silent is replaced within seconds by one
+    // that ends it. One that never does would hold the player in a battle that they have given up.
+    private IEnumerable<Wait> LeaveUnlessEnded()
+    {
+        yield return Wait.RealSeconds(GiveUpPatience);
+        if (!IsOver)
+            LoseConnection();
     }
 
     private void OnEndRequested(GameBoardManager board)

@@ -9,6 +9,9 @@ public partial class GameManager
 {
     private const float HeartbeatPatience = 2;
 
+    /// <summary>A master that has gone is replaced within seconds; one that stays and says nothing is given up on.</summary>
+    private const float MasterSilenceLimit = 30;
+
     private float connectMasterTimer;
     private float publishedGameTime = float.NaN;
     private int? shownPing;
@@ -120,6 +123,11 @@ public partial class GameManager
     {
         connectMasterTimer = Rooms.IsMaster ? 0 : connectMasterTimer + DeltaTime;
         isConnectingMaster = connectMasterTimer <= HeartbeatPatience;
+
+        // The spinner stands in the way of the give-up button, so the player could never leave a battle whose master
+        // keeps its seat and falls silent.
+        if (haveConnection && !IsOver && connectMasterTimer > MasterSilenceLimit)
+            LoseConnection();
         var isWaiting = !(isConnectingMaster && haveConnection) && !IsOver;
         if (isWaiting != didShowLoading)
             EnableLoading(isWaiting);

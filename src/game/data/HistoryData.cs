@@ -15,7 +15,7 @@ public sealed record HistoryData(
 
     private HistoryData(PeerFields fields)
         : this(
-            fields.Text("gameType"), fields.Text("playerId"), [.. fields.Maps("playerGameDataList").Take(2).Select(Summary)],
+            fields.Text("gameType"), fields.Text("playerId"), [.. fields.Maps("playerGameDataList", most: 2).Select(Summary)],
             fields.Int("winner", 0, 1, 0), PeerRanges.Count(fields, "topWave"))
     {
         id = fields.Text("id");

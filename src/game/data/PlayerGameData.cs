@@ -93,9 +93,9 @@ public sealed record PlayerGameData
     // A slot is filled from the first kinds, those of the starting deck, that the deck does not hold yet.
     private static PlayerDiceData?[] ReadTeam(PeerFields fields, bool fullDeck)
     {
-        var known = fields.Maps("team").Select(PlayerDiceData.OfPeer).OfType<PlayerDiceData>();
         var team = new PlayerDiceData?[UserData.TOTAL_NUMBER_OF_TEAM_MEMBER];
-        foreach (var (slot, dice) in known.DistinctBy(dice => dice.id).Take(team.Length).Index())
+        var known = fields.Maps("team", most: team.Length).Select(PlayerDiceData.OfPeer).OfType<PlayerDiceData>();
+        foreach (var (slot, dice) in known.DistinctBy(dice => dice.id).Index())
             team[slot] = dice;
         if (!fullDeck)
             return team;

@@ -65,6 +65,8 @@ public partial class Enemy
         var side = owner == App.Preferences.GetString(NetworkData.ROOM_USER_ID) ? 0 : 1;
         if (hp < 0 || GameManager.Instance?.boardManager[side].spawnManager is not { inited: true } manager)
             throw new RoomFormatException("An enemy needs hit points and a road to walk on.");
+        if (manager.enemyList.Count >= EnemySpawnManager.MostEnemies)
+            throw new RoomFormatException($"A road holds at most {EnemySpawnManager.MostEnemies} enemies.");
 
         init(manager.movingTarget, manager, hp, sp);
         manager.Receive(this);

@@ -30,27 +30,14 @@ internal sealed class Connection(App app, BackendSettings settings, StoredSessio
     public Task<WebReply> Get(string path, TimeSpan? timeout = null) =>
         app.Outside(() => Send(new HttpRequestMessage(HttpMethod.Get, path), timeout ?? Timeout));
 
-    public async Task<WebReply> Post(string path, byte[] json, bool writes)
-    {
-        var token = session.Current?.Token;
-        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(json) };
-        request.Content.Headers.ContentType = new MediaTypeHeaderValue(JsonType);
-        request.Headers.Accept.ParseAdd(JsonType);
-        request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
-
-        var reply = await lane.Run(() => Send(request, Timeout), writes);
-        if (reply.Status == 401 && token == session.Current?.Token)
-            session.Suspend();
-        return reply;
-    }
+    public async Task<WebReply> Post(string path, byte[] json, bool writes) =>
+        (await Exchange(path, json, writes, static _ => true)).Reply;
 
     /// <summary>Sends a record that changes nothing, and reads the answer.</summary>
-    public async Task<T> Ask<T>(string path, object request) =>
-        (await Post(path, DocJson.ToTagged(request), writes: false)).Read<T>();
+    public Task<T> Ask<T>(string path, object request) => Read<T>(path, request, writes: false);
 
     /// <summary>Sends a record that changes something, and reads the answer.</summary>
-    public async Task<T> Tell<T>(string path, object request) =>
-        (await Post(path, DocJson.ToTagged(request), writes: true)).Read<T>();
+    public Task<T> Tell<T>(string path, object request) => Read<T>(path, request, writes: true);
 
     public Task Tell(string path, object request) => Tell<DocMap>(path, request);
 
@@ -58,6 +45,32 @@ internal sealed class Connection(App app, BackendSettings settings, StoredSessio
     {
         lane.Drained.Wait(ClosingTime);
         Http.Dispose();
+    }
+
+    // An answer is read where it arrives, off the game's thread: one that holds other players' records may be megabytes long,
+    // and no frame should wait while it is parsed.
+    private async Task<T> Read<T>(string path, object request, bool writes)
+    {
+        var (reply, body) = await Exchange(path, DocJson.ToTagged(request), writes, reply => reply.IsSuccess ? reply.Read<T>() : default);
+        return reply.IsSuccess && body is { } read ? read : reply.Read<T>();
+    }
+
+    private async Task<(WebReply Reply, T? Body)> Exchange<T>(string path, byte[] json, bool writes, Func<WebReply, T?> read)
+    {
+        var token = session.Current?.Token;
+        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(json) };
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue(JsonType);
+        request.Headers.Accept.ParseAdd(JsonType);
+        request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
+
+        var (reply, body) = await lane.Run(async () =>
+        {
+            var reply = await Send(request, Timeout);
+            return (reply, read(reply));
+        }, writes);
+        if (reply.Status == 401 && token == session.Current?.Token)
+            session.Suspend();
+        return (reply, body);
     }
 
     private async Task<WebReply> Send(HttpRequestMessage request, TimeSpan timeout)

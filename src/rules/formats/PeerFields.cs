@@ -44,21 +44,33 @@ public readonly struct PeerFields(IReadOnlyDictionary<string, object?> map)
     public PeerFields? Map(string key) =>
         map.GetValueOrDefault(key) is IReadOnlyDictionary<string, object?> inner ? new PeerFields(inner) : null;
 
-    /// <summary>The maps of a stored list in list order, be it an array or an index-keyed map; no others.</summary>
-    public IEnumerable<PeerFields> Maps(string key)
+    /// <summary>
+    /// The maps among the first entries of a stored list, in list order, be it an array or an index-keyed map. Only as many
+    /// entries are looked at as the game ever stores there, however many the list holds.
+    /// </summary>
+    public IEnumerable<PeerFields> Maps(string key, int most)
     {
         var entries = map.GetValueOrDefault(key) switch
         {
-            IReadOnlyDictionary<string, object?> indexed => indexed
-                .Select(entry => (Index: int.TryParse(entry.Key, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
-                    ? index
-                    : -1, entry.Value))
-                .Where(entry => entry.Index >= 0)
-                .OrderBy(entry => entry.Index)
-                .Select(entry => entry.Value),
-            IList array => array.Cast<object?>(),
+            IReadOnlyDictionary<string, object?> indexed => Lowest(indexed, most),
+            IList array => array.Cast<object?>().Take(most),
             _ => [],
         };
         return entries.OfType<IReadOnlyDictionary<string, object?>>().Select(entry => new PeerFields(entry));
+    }
+
+    // The entries under the lowest indices, found in one pass that keeps no more of them than it gives.
+    private static IEnumerable<object?> Lowest(IReadOnlyDictionary<string, object?> indexed, int most)
+    {
+        var kept = new SortedList<int, object?>();
+        foreach (var (key, value) in most > 0 ? indexed : Enumerable.Empty<KeyValuePair<string, object?>>())
+        {
+            if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+                || (kept.Count == most && index >= kept.Keys[^1]) || !kept.TryAdd(index, value))
+                continue;
+            if (kept.Count > most)
+                kept.RemoveAt(most);
+        }
+        return kept.Values;
     }
 }

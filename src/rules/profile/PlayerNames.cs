@@ -14,6 +14,11 @@ public static class PlayerNames
 
     public static int LengthOf(string name) => new StringInfo(name).LengthInTextElements;
 
+    // A letter takes one or two characters, or a few when it is a syllable written as its jamo; but jamo run on into one
+    // letter without end, so the letters alone do not bound how long a name is stored.
+    private const int MaxChars = 4 * MaxLength;
+
     /// <summary>Not empty, no longer than allowed, letters and digits only.</summary>
-    public static bool IsWellFormed(string name) => name != "" && LengthOf(name) <= MaxLength && !HasSpecialChar(name);
+    public static bool IsWellFormed(string name) =>
+        name != "" && name.Length <= MaxChars && LengthOf(name) <= MaxLength && !HasSpecialChar(name);
 }

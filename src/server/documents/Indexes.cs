@@ -17,6 +17,7 @@ public static class Indexes
         new(Players, "teamLogic"),
 
         new(History, "playerId", "createDate"),
+        new(Logs, "userId", "createDate"),
         new(History, "playerId", "gameType", "createDate"),
 
         new(Rankings, "rankingType", "gameType", "score", "createDate"),

@@ -26,6 +26,10 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
     // The player's game lists the last matches whole: an entry holds the two sides' summaries, about a kilobyte and a half.
     private const int MostEntryBytes = 16 << 10;
 
+    // Far more matches than a day holds, even against bots; a player's own entries are otherwise bounded by nothing, and one
+    // account adding them as fast as it could would fill the disk that every player's records share.
+    private const int MaxPerDay = 2000;
+
     // The game dates a match by the server's clock when it arrives. Any other date is one that the writer chose, which could
     // keep their match above all of the other player's later ones for ever.
     public override bool AdmitCreation(Visit visit, Document created)
@@ -33,15 +37,38 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
         created["createDate"] = visit.Db.Now;
         if (DocJson.ToTagged(created).Length > MostEntryBytes)
             throw BackendException.BadInput($"A match in the history holds at most {MostEntryBytes >> 10} KB.");
-        return Encounters.MaySettle(visit.Db, visit.Caller, created.GetString("playerId"), [Settlement]);
+        var playerId = created.GetString("playerId");
+        var today = Query.On(Collection).Where("playerId", playerId).Where("createDate", Is.Greater, visit.Db.Now.AddDays(-1));
+        if (playerId == visit.Caller.AccountId && visit.Db.Count(today.Limit(MaxPerDay)) >= MaxPerDay)
+            throw new BackendException(429, $"A player's history takes at most {MaxPerDay} matches a day.");
+        return Encounters.MaySettle(visit.Db, visit.Caller, playerId, [Settlement]);
     }
 }
 
+/// <summary>
+/// The game keeps a mark of some tens of bytes for each news item that the player opened. Without a bound one account could add
+/// marks as fast as it writes, and fill the disk that every player's records share; a few to spare cover two opens at once.
+/// </summary>
 internal sealed class NewsMarkRule() : RecordRule(Collections.PlayerNotif)
 {
-    public override bool AdmitCreation(Visit visit, Document created) => visit.Owns(created);
+    private const int Spare = 100;
 
-    public override bool MayUpdate(Visit visit, Edit edit) => visit.Owns(edit.Before) && edit.Keeps("playerId", "notifId");
+    public override bool AdmitCreation(Visit visit, Document created)
+    {
+        if (!visit.Owns(created))
+            return false;
+        SmallRecords.Require(created, "A news mark");
+        var held = visit.Db.Count(Query.On(Collection).Where("playerId", visit.Caller.AccountId));
+        return held < visit.Db.Count(Query.On(Collections.Notifications)) + Spare;
+    }
+
+    public override bool MayUpdate(Visit visit, Edit edit)
+    {
+        if (!visit.Owns(edit.Before) || !edit.Keeps("playerId", "notifId"))
+            return false;
+        SmallRecords.Require(edit.After, "A news mark");
+        return true;
+    }
 }
 
 internal sealed class EventPlayRule() : RecordRule(Collections.PlayerGameEventPlays)
@@ -52,10 +79,33 @@ internal sealed class EventPlayRule() : RecordRule(Collections.PlayerGameEventPl
 /// <summary>Access logs can be added under one's own number, and never read back.</summary>
 internal sealed class LogRule() : CollectionRule(Collections.Logs)
 {
+    // The game logs as it starts and as Home comes back from the background, some hundreds of bytes each time. Nothing reads
+    // the logs, so without a bound one account could fill the disk that every player's records share, as fast as it writes.
+    private const int MaxPerDay = 1000;
+
     // A new player's first log is written before the game holds the record, and so before it knows the number.
     public override bool AdmitCreation(Visit visit, Document created)
     {
-        created["userId"] = visit.Caller.Player?["userId"];
-        return visit.Caller.Player is not null;
+        if (visit.Caller.Player?["userId"] is not { } userId)
+            return false;
+        (created["userId"], created["createDate"]) = (userId, visit.Db.Now);
+        SmallRecords.Require(created, "A log");
+
+        var today = Query.On(Collection).Where("userId", userId).Where("createDate", Is.Greater, visit.Db.Now.AddDays(-1));
+        if (visit.Db.Count(today.Limit(MaxPerDay)) >= MaxPerDay)
+            throw new BackendException(429, $"An account writes at most {MaxPerDay} logs a day.");
+        return true;
+    }
+}
+
+/// <summary>What the game keeps small, where nothing else bounds how much of it an account stores.</summary>
+internal static class SmallRecords
+{
+    private const int MaxBytes = 16 << 10;
+
+    public static void Require(Document record, string what)
+    {
+        if (DocJson.ToTagged(record).Length > MaxBytes)
+            throw new BackendException(413, $"{what} holds at most {MaxBytes >> 10} KB.");
     }
 }

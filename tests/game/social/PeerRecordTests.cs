@@ -3,11 +3,14 @@ using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Events.Contents;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Social.History;
 using Quillbrook.Game.Social.Settings;
 using Quillbrook.Kit.Hostile;
+using Quillbrook.Platform;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Accounts;
 using Quillbrook.Tests.Game.Social.Settings;
 
 namespace Quillbrook.Tests.Game.Social;
@@ -113,6 +116,103 @@ public sealed class PeerRecordTests : IDisposable
         viewer.OpenEvent(Event);
         viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Count() == 2);
         Assert.True(viewer.ShowsKey("TEXT_RANK"));
+    }
+
+    [Fact]
+    public void A_rival_whose_record_is_huge_costs_the_event_page_no_more_than_one_whose_record_is_small()
+    {
+        var gameEventId = rival.SelectEvent(Event).id;
+        rival.Await(GameEventService.SaveGameEventResult(rival.Player.userId, gameEventId, 95));
+        viewer.GoHome();
+        OpenTopTen();
+        viewer.GoHome();
+        var small = OpenTopTen();
+
+        // Fields that no game reads are the owner's to fill, up to what a record holds.
+        var notes = new string('W', 80_000);
+        Assert.Equal(200, rival.WriteOwnRecord(new DocMap { ["notes"] = notes }));
+        viewer.GoHome();
+        var huge = OpenTopTen();
+
+        // The frames pay for the rows they show; the answer that brings the record is read apart from them.
+        Assert.InRange(huge, 0, small + (notes.Length / 10));
+    }
+
+    public static TheoryData<string> LongLists => new("a deck of one dice many times", "a deck keyed by index", "sides keyed by index");
+
+    // Stored before a match in the history was bounded, as a modified game could then write it.
+    [Theory]
+    [MemberData(nameof(LongLists))]
+    public void A_match_stored_with_a_long_list_costs_Home_no_more_than_an_ordinary_one(string name)
+    {
+        var (mine, theirs) = (RankingReports.Summary(viewer.Stored).ToDict(), RankingReports.Summary(rival.Stored).ToDict());
+        const int Entries = 30_000;
+        var many = Enumerable.Range(0, Entries);
+        object sides = new List<object?> { mine, theirs };
+        switch (name)
+        {
+            case "a deck of one dice many times":
+                theirs["team"] = many.Select(_ => (object?)new DocMap { ["id"] = 1L }).ToList();
+                break;
+            case "a deck keyed by index":
+                theirs["team"] = many.ToDictionary(index => $"{index}", _ => (object?)new DocMap { ["id"] = 1L });
+                break;
+            default:
+                var keyed = many.ToDictionary(index => $"{Entries - index}", index => (object?)(long)index);
+                (keyed["0"], keyed["1"]) = (mine, theirs);
+                sides = keyed;
+                break;
+        }
+
+        WriteMatch(new List<object?> { mine, RankingReports.Summary(rival.Stored).ToDict() });
+        viewer.GoHome();
+        var ordinary = GoHome();
+        viewer.Server.Write(db => db.Add(Collections.History, new DocMap
+        {
+            ["gameType"] = "pvp",
+            ["playerId"] = viewer.Player.id,
+            ["playerGameDataList"] = sides,
+            ["winner"] = 1L,
+            ["createDate"] = db.Now,
+        }));
+        var withLong = GoHome();
+
+        // A deck is read no further than the five dice that it holds, nor a match further than its two sides.
+        Assert.InRange(withLong, 0, ordinary + (64 * 1024));
+        Assert.All(HistoryManager.Instance.historyList, match => Assert.Equal("Rival", match.playerGameDataList[1].userName));
+    }
+
+    // As the rival's game writes a match into the viewer's history, once for each room that the two shared.
+    private void WriteMatch(List<object?> sides)
+    {
+        viewer.Server.Write(db => Encounters.Record(db, viewer.Player.id, rival.Player.id));
+        rival.App.MakeCurrent();
+        rival.Await(Backend.Current.Database.Add(Collections.History, new DocMap
+        {
+            ["gameType"] = "pvp",
+            ["playerId"] = viewer.Player.id,
+            ["playerGameDataList"] = sides,
+            ["winner"] = 1L,
+        }));
+    }
+
+    // The bytes that the game's own thread takes while Home starts and reads the history.
+    private long GoHome()
+    {
+        viewer.App.MakeCurrent();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        viewer.GoHome().Settle();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    // The bytes that the game's own thread takes while the event page opens and shows its top ten.
+    private long OpenTopTen()
+    {
+        viewer.App.MakeCurrent();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        viewer.OpenEvent(Event);
+        viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Any());
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     // Written straight into the store, as records kept from before the server checked what it takes.

@@ -66,7 +66,10 @@ public sealed class HistoryEntryTests : ServerTest
         // The largest that the game writes: both sides named as long as a summary is sent, every number the largest.
         var longest = RankingReports.Summary(master.Document) with
         {
-            userName = new string('W', 64), teamValue = int.MaxValue, trophyNum = int.MaxValue, pvpWin = int.MaxValue,
+            userName = new string('W', 64),
+            teamValue = int.MaxValue,
+            trophyNum = int.MaxValue,
+            pvpWin = int.MaxValue,
         };
         var game = DocMap.From(new HistoryData("pvp", rival.Id, [longest, longest with { playerId = rival.Id }], 0, 0).ToDict());
         var padded = game.Clone();

@@ -10,6 +10,9 @@ public sealed class PlayerRecordTests : IDisposable
 {
     private static readonly List<object?> Deck = [1L, 2L, 3L, 4L, 5L];
 
+    // Ten letters by their count, each a Hangul syllable of a thousand leading jamo: 10,010 characters.
+    private static readonly string Jamo = string.Concat(Enumerable.Repeat(new string('\u1100', 1000) + "\u1161", 10));
+
     private readonly Client client = Client.SignedIn();
 
     private static List<(string Path, string Name, object? Value)> Hostile()
@@ -30,7 +33,7 @@ public sealed class PlayerRecordTests : IDisposable
         Add("currSkinId", HostileValues.ForNumbers);
         Add("teamTag", [("the fourth deck", 3L), ("negative", -1L)]);
         Add("userName", HostileValues.ForTexts);
-        Add("userName", [("empty", ""), ("a space", "Ann Lee"), ("eleven letters", "Abcdefghijk")]);
+        Add("userName", [("empty", ""), ("a space", "Ann Lee"), ("eleven letters", "Abcdefghijk"), ("ten endless syllables", Jamo)]);
         Add("countryCode", HostileValues.ForTexts);
         Add("countryCode", [("three letters", "usa"), ("capitals", "US"), ("a digit", "u1")]);
         foreach (var list in (string[])["teams", "diceList", "skinList", "rankingPeriodList", "trophyOpenedList"])

@@ -25,11 +25,17 @@ public partial class DiceBoard
         ball.StartFalling();
     }
 
-    /// <summary>Chains the dice on these cells until the next wave. Empty cells and -1 are passed over.</summary>
+    /// <summary>
+    /// Chains the dice on these cells until the next wave. Empty cells, -1 and dice in chains already are passed over, so
+    /// that a cell named again and again costs no more than once.
+    /// </summary>
     public void LionChainLockAttack(IEnumerable<int> cellIndex)
     {
         foreach (var dice in cellIndex.Select(id => GetDiceCell(id)?.currDice).OfType<Dice>())
         {
+            if (lionLockChain.Exists(pair => pair.Dice == dice && pair.Chain.Parent == dice))
+                continue;
+
             dice.locked = true;
             dice.PlayPose(DiceSkin.Bound);
             var chain = dice.Add(new LionLockChain());

@@ -91,6 +91,9 @@ public partial class GameBoardManager
     /// <summary>How many skills the player's latest merge may still send across from this board (see the dice).</summary>
     internal int skillsAcrossLeft;
 
+    /// <summary>Whether the player's latest merge, of another kind onto a creator, may still have it make a dice.</summary>
+    internal bool creatorSpawnLeft;
+
     // A player asks for dice on their own board alone. A request that finds no master here, or a board not yet built,
     // is only early or late, and is let go without a word.
     private bool IsAskedByOwner => networkView.Sender.UserId == OwnerId
@@ -106,7 +109,14 @@ public partial class GameBoardManager
     private void RemoteCreatorSpawnDice(int cellIndex, bool destroyHolder)
     {
         var cell = diceBoard.GetDiceCell(cellIndex) ?? throw new RoomFormatException($"The board has no cell {cellIndex}.");
-        if (IsAskedByOwner && cell.currDice is { SkillId: "creator" } holder)
-            diceBoard.CreatorSpawnDiceAction(holder, destroyHolder, OwnerId);
+        if (!IsAskedByOwner || cell.currDice is not { SkillId: "creator" } holder)
+            return;
+
+        // A creator that is merged away asks before word of its merge arrives, and goes with the dice that it makes. One
+        // that stays asks after word that it took in another kind, once for each such merge.
+        if (!destroyHolder && !creatorSpawnLeft)
+            throw new RoomFormatException("A creator that stays makes a dice only when it takes in another kind.");
+        creatorSpawnLeft = false;
+        diceBoard.CreatorSpawnDiceAction(holder, destroyHolder, OwnerId);
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class Dice
             if (heldSkillAcross is var (skill, cells))
                 UseDiceSkillAction(skill, cells);
             boardManager.skillsAcrossLeft = SkillsAcrossAMerge;
+            boardManager.creatorSpawnLeft = skillId == "creator" && SkillId != "creator";
         }
         heldSkillAcross = null;
         MergeDestroy(skillId);

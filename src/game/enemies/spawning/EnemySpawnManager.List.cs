@@ -2,6 +2,12 @@ namespace Quillbrook.Game.Enemies.Spawning;
 
 public partial class EnemySpawnManager
 {
+    /// <summary>
+    /// The most enemies that a board's road takes from the room. The busiest battles put some 25 on one; a road's cost
+    /// grows faster than its crowd, so a master that made enemies without end would bring this client's frames to a stop.
+    /// </summary>
+    public const int MostEnemies = 500;
+
     private Enemy? newest;
 
     /// <summary>The living enemies from the front. It is a snapshot, which can be walked while killing.</summary>

@@ -89,6 +89,29 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
     }
 
     [Fact]
+    public void A_creator_makes_its_player_a_dice_with_a_merge_and_never_without_one()
+    {
+        BeginIn(SceneNames.OnlinePvp, "creator", "joker");
+        PlaceDice(Guest, (Cell: 0, Slot: 0), (Cell: 1, Slot: 1));
+        Master.LogLines.Clear();
+
+        // The guest's own board is the one that its view of the other board reaches.
+        Guest.App.MakeCurrent();
+        for (var i = 0; i < 10; i++)
+            Guest.RivalBoard.Manager.networkView.Call("RemoteCreatorSpawnDice", RoomTarget.Master, 0, false, "");
+        Guest.RunFor(0.5f);
+        Assert.Equal(2, Master.RivalBoard.Dice.Count);
+        Assert.Equal(10, DroppedCalls(Master).Count);
+
+        Master.LogLines.Clear();
+        Guest.Drag(Guest.Board.At(1), onto: Guest.Board.At(0));
+        Guest.RunFor(1);
+        Assert.Equal(2, Master.RivalBoard.Dice.Count);
+        Assert.Empty(DroppedCalls(Master));
+        AssertAgreement();
+    }
+
+    [Fact]
     public void A_player_sends_the_other_board_a_skill_with_a_merge_and_never_without_one()
     {
         BeginIn(SceneNames.OnlinePvp, "wizard");
@@ -175,15 +198,6 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         $"{string.Join(',', side.Dice.Select(dice => $"{dice.Cell}:{dice.Kind}x{dice.Pips}"))} combo={side.Manager.comboManager.combo}";
 
     private void PlaceTwoDice(Client owner) => PlaceDice(owner, (Cell: 0, Slot: 0), (Cell: 1, Slot: 1));
-
-    private void PlaceDice(Client owner, params (int Cell, int Slot)[] dice)
-    {
-        Master.App.MakeCurrent();
-        var (ownerId, count) = (owner.Board.Manager.OwnerId, owner.Board.Dice.Count + dice.Length);
-        foreach (var (cell, slot) in dice)
-            RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, ownerId, cell, slot, 2);
-        Master.WaitUntil(() => Master.Board.IsSettled && Guest.Board.IsSettled && owner.Board.Dice.Count == count);
-    }
 
     private static int WizardsOn(Client client) =>
         client.Board.Manager.spawnManager.enemyList.Count(enemy => enemy.type == EnemyType.Wizard);

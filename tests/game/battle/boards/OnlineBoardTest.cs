@@ -1,4 +1,5 @@
 using Quillbrook.Game.Application;
+using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Tests.Platform.Rooms;
@@ -54,6 +55,16 @@ public abstract class OnlineBoardTest : IDisposable
     /// <summary>The room messages that a client has dropped as not its peer's to send, or not fit for the board.</summary>
     protected static List<string> DroppedCalls(Client client) =>
         [.. client.LogLines.Select(line => line.Text).Where(text => text.Contains("Dropped a room message", StringComparison.Ordinal))];
+
+    /// <summary>Has the master put dice of two pips on a player's board, and waits until both boards show them.</summary>
+    protected void PlaceDice(Client owner, params (int Cell, int Slot)[] dice)
+    {
+        Master.App.MakeCurrent();
+        var (ownerId, count) = (owner.Board.Manager.OwnerId, owner.Board.Dice.Count + dice.Length);
+        foreach (var (cell, slot) in dice)
+            RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, ownerId, cell, slot, 2);
+        Master.WaitUntil(() => Master.Board.IsSettled && Guest.Board.IsSettled && owner.Board.Dice.Count == count);
+    }
 
     protected void AssertAgreement()
     {

@@ -140,6 +140,27 @@ public sealed class QuestFunctionTests : IDisposable
         Assert.Equal(dealt, Load(timezone: 14).ConvertAll(quest => (quest.questId, quest.progress)));
     }
 
+    [Fact]
+    public void A_room_mate_settles_one_batch_on_the_other_for_each_room_and_reads_none_of_their_quests()
+    {
+        var mate = server.NewPlayer();
+        mate.Meet(player);
+        Report(new QuestUnlockData("Win", "", 3, "add"));
+        DocMap ReportAsMate(string progressType) => mate.Call("unlockPlayerQuests",
+            new { playerId = player.Id, data = JsonUtils.ToJson([new QuestUnlockData("Win", "", 1, progressType)]) });
+
+        var battle = ReportAsMate("add");
+        var again = new[] { "empty", "replace", "add" }.Select(ReportAsMate).Select(reply => reply.GetInt("code"));
+
+        Assert.Equal(200, battle.GetInt("code"));
+        Assert.Equal(["questStatus"], battle.GetMap("result")?.Keys);
+        Assert.Equal([403, 403, 403], again);
+        Assert.Equal(4, Load().Single(quest => quest.questId == Achievement).progress);
+        mate.Meet(player);
+        Assert.Equal(200, ReportAsMate("empty").GetInt("code"));
+        Assert.Equal(0, Load().Single(quest => quest.questId == Achievement).progress);
+    }
+
     [Theory]
     [InlineData("getPlayerQuests", "timezone", "east")]
     [InlineData("refreshPlayerQuest", "type", "achievement")]
