@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Quillbrook.Protocol.Functions;
+using Quillbrook.Server.Hosting;
 using Quillbrook.Server.Rooms;
 
 namespace Quillbrook.Server;
@@ -24,6 +25,15 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
 
     /// <summary>Whether SIGTERM and Ctrl+C stop the server.</summary>
     public bool HandleSignals { get; init; }
+
+    /// <summary>How many connections the server holds at once; by default half of the files that the process may open.</summary>
+    public int MaxConnections { get; init; } = ConnectionLimits.DefaultTotal;
+
+    /// <summary>
+    /// How long a request's body has to arrive, in real time as the network's own. The game gives up on a whole request after
+    /// as long, so a body that takes longer is of use to no one, and would only hold the server's memory.
+    /// </summary>
+    public TimeSpan BodyTime { get; init; } = TimeSpan.FromSeconds(30);
 
     public SigningSettings Signing { get; init; } = SigningSettings.FromEnvironment();
 

@@ -5,12 +5,14 @@ using System.Runtime.CompilerServices;
 namespace Quillbrook.Protocol.Rooms;
 
 /// <summary>Whole frames over a WebSocket. Any thread may queue messages; one sender joins them into frames.</summary>
-public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog)
+/// <param name="shared">What the frames being received hold beyond a part of their own, when they share a bound with others.</param>
+public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog, FrameAllowance? shared = null)
 {
     private const int ChunkBytes = 4096;
 
     private readonly Lock gate = new();
-    private readonly ArrayBufferWriter<byte> incoming = new();
+    private ArrayBufferWriter<byte> incoming = new();
+    private int taken;
     private ArrayBufferWriter<byte> queued = new();
     private ArrayBufferWriter<byte> leaving = new();
     private Task sender = Task.CompletedTask;
@@ -22,7 +24,7 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public async ValueTask<ReadOnlyMemory<byte>?> Receive(CancellationToken stop)
     {
-        incoming.ResetWrittenCount();
+        Release();
         while (true)
         {
             var part = await socket.ReceiveAsync(incoming.GetMemory(ChunkBytes), stop).ConfigureAwait(false);
@@ -32,9 +34,24 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
             incoming.Advance(part.Count);
             if (incoming.WrittenCount > maxIncoming)
                 throw new RoomFormatException("A frame is too large.");
+            if (!Hold(incoming.Capacity))
+                throw new RoomFormatException("The server is receiving many large frames at once.");
             if (part.EndOfMessage)
                 return incoming.WrittenMemory;
         }
+    }
+
+    /// <summary>Lets go of the last frame, and gives back what it held of a shared allowance.</summary>
+    public void Release()
+    {
+        incoming.ResetWrittenCount();
+        if (taken == 0)
+            return;
+
+        // A large frame's buffer is not kept for the next, so that what is held is only what is being received.
+        incoming = new ArrayBufferWriter<byte>();
+        shared?.Give(taken);
+        taken = 0;
     }
 
     /// <summary>Holds encoded messages until the next flush. A peer that lets too much pile up is cut off.</summary>
@@ -84,6 +101,19 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
         await Close(WebSocketCloseStatus.PolicyViolation, reason).ConfigureAwait(false);
         await Task.Delay(RoomLimits.KeepAliveTimeout).ConfigureAwait(false);
         Abort();
+    }
+
+    private bool Hold(int bytes)
+    {
+        if (shared is null)
+            return true;
+        var wanted = Math.Max(0, bytes - shared.OwnBytes) - taken;
+        if (wanted <= 0)
+            return true;
+        if (!shared.TryTake(wanted))
+            return false;
+        taken += wanted;
+        return true;
     }
 
     // Aborting completes the pending receive, whose continuation must not run inside a caller's lock.

@@ -1,7 +1,10 @@
+using System.Buffers;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Server.Hosting;
@@ -15,6 +18,7 @@ internal static class Exchange
     public const string Zip = "application/zip";
 
     private const string Bearer = "Bearer ";
+    private const int ChunkBytes = 16 * 1024;
 
     /// <summary>Answers a POSTed record, given the sender's token, with another record.</summary>
     public static void MapMessage<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, Task<object>> answer) =>
@@ -51,10 +55,35 @@ internal static class Exchange
             ? header[Bearer.Length..]
             : null;
 
+    /// <summary>The whole body, held to the server's <see cref="BodyAllowance"/> until the request has been answered.</summary>
     public static async Task<byte[]> ReadBody(this HttpContext http)
     {
+        var allowance = http.RequestServices.GetRequiredService<BodyAllowance>();
+        var hold = allowance.Open();
+        http.Response.RegisterForDispose(hold);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        deadline.CancelAfter(allowance.Time);
+
         using var body = new MemoryStream();
-        await http.Request.Body.CopyToAsync(body, http.RequestAborted);
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkBytes);
+        try
+        {
+            int read;
+            while ((read = await http.Request.Body.ReadAsync(chunk, deadline.Token)) > 0)
+            {
+                hold.Take(read);
+                body.Write(chunk, 0, read);
+            }
+        }
+        catch (OperationCanceledException) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            throw new BackendException(408, "A request's body took too long to arrive.");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+
         return body.ToArray();
     }
 

@@ -17,15 +17,17 @@ internal static class WebHost
     public static WebApplication Build(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var connections = new ConnectionLimits(options.MaxConnections, ConnectionLimits.PerNetwork);
         builder.WebHost.UseKestrelCore().UseUrls(options.Listen).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Guard));
         });
         if (options.Listen.StartsWith("https:", StringComparison.OrdinalIgnoreCase))
             UseCertificate(builder.WebHost, options);
 
-        builder.Services.AddRoutingCore().AddSingleton(options.Logs);
+        builder.Services.AddRoutingCore().AddSingleton(options.Logs).AddSingleton(new BodyAllowance(options.BodyTime));
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
         if (!options.HandleSignals)
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();

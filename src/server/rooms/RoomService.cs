@@ -22,16 +22,26 @@ internal sealed class RoomService(ServerServices services)
     private const int CostPerSecond = 1_000;
     private const int BytesPerCost = 1024;
 
+    // Every player in the lobby hears each listed room that opens or closes, and a room that two share is noted in the
+    // database, so an account that entered rooms as fast as it may send would flood them all. A game enters a room or the
+    // lobby once for each search, and searches again after a second at the soonest.
+    private const int EntryBurst = 20;
+    private const double EntriesPerSecond = 1;
+
+    // The game's frames hold a few KiB, and a battle's largest some tens; what many sockets' frames hold beyond that at once
+    // is shared, sixteen of the largest frame.
+    private readonly FrameAllowance frames = new(RoomLimits.MaxMessageBytes, 16 * RoomLimits.MaxFrameBytes);
     private readonly RoomSettings settings = services.Options.Rooms;
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
+    private readonly Allowances<string> entries = new(services.Time, EntryBurst, EntriesPerSecond);
 
     private double Now => services.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
     /// <summary>Runs until the connection ends. <paramref name="userId"/> is the account that its token proved.</summary>
     public async Task Serve(WebSocket connection, string userId, CancellationToken stop)
     {
-        var socket = new RoomSocket(connection, RoomLimits.MaxFrameBytes, settings.BufferBytes + BacklogBytes);
+        var socket = new RoomSocket(connection, RoomLimits.MaxFrameBytes, settings.BufferBytes + BacklogBytes, frames);
         Admit(userId, socket);
         try
         {
@@ -49,6 +59,7 @@ internal sealed class RoomService(ServerServices services)
         }
         finally
         {
+            socket.Release();
             Release(userId, socket);
         }
     }
@@ -116,6 +127,13 @@ internal sealed class RoomService(ServerServices services)
                 }
                 foreach (var request in peer.Requests)
                 {
+                    if (request.Parsed is Request.Create or Request.Join or Request.JoinRandom or Request.Rejoin
+                        or Request.WatchLobby { Watch: true } && !entries.Take(peer.UserId))
+                    {
+                        await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, "This account enters rooms far more often than a game does.");
+                        return;
+                    }
+
                     if (request.Parsed is { } parsed)
                         await Handle(directory, peer, parsed);
                     else

@@ -135,6 +135,57 @@ public class RoomServiceTests
     }
 
     [Fact]
+    public void An_account_that_opens_and_leaves_rooms_without_end_is_turned_away_and_the_lobby_hears_little_of_it()
+    {
+        using var bed = new RoomTestBed();
+        var friend = bed.Connect();
+        friend.Rooms.CreateRoom("0042", RoomTestBed.ForTwo);
+        var player = bed.Connect();
+        var listed = new List<string>();
+        player.Rooms.Listen(player.App.Root).RoomsListed = rooms => listed.AddRange(rooms.Select(room => room.Name));
+        player.Rooms.EnterLobby();
+        player.WaitUntil(() => listed.Contains("0042") || !player.Rooms.IsConnected);
+
+        var listing = RoomTestBed.ForTwo with { Listed = ["note"], Properties = new() { ["note"] = new string('n', 400) } };
+        var churn = Enumerable.Range(0, 200).SelectMany(i => new Request[] { new Request.Create($"churn{i}", listing), new Request.Leave() });
+        using var churner = OpenRaw(bed, SignIn(bed), Frame([.. churn]));
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, ReadToClose(churner));
+        Assert.NotEmpty(churner.CloseStatusDescription ?? "");
+
+        friend.Rooms.LeaveRoom();
+        player.WaitUntil(() => listed.Count(name => name == "0042") == 2 || !player.Rooms.IsConnected);
+        Assert.Equal(2, listed.Count(name => name == "0042"));
+        Assert.InRange(listed.Count(name => name.StartsWith("churn", StringComparison.Ordinal)), 1, 40);
+    }
+
+    [Fact]
+    public void Frames_that_many_connections_begin_and_never_end_are_refused_and_the_battle_goes_on()
+    {
+        using var bed = new RoomTestBed();
+        var (master, guest) = bed.SeatTwo();
+
+        // Each holds all but the last byte of the largest frame, and answers every keep-alive.
+        var halves = Enumerable.Range(0, 40).Select(_ => OpenRaw(bed, SignIn(bed), [])).ToList();
+        var refused = halves.Select(half => Task.Run(() =>
+        {
+            Wait(async stop =>
+            {
+                await half.SendAsync(new byte[RoomLimits.MaxFrameBytes - 1], WebSocketMessageType.Binary, false, stop);
+                return true;
+            });
+            return ReadToClose(half);
+        })).ToList();
+
+        Assert.True(SpinWait.SpinUntil(
+            () => refused.Count(close => close.IsCompletedSuccessfully && close.Result == WebSocketCloseStatus.InvalidPayloadData) >= 20,
+            TimeSpan.FromSeconds(60)));
+        master.View.Call("say", RoomTarget.Others, "still here");
+        bed.Deliver();
+        Assert.Equal(["still here"], guest.News());
+        halves.ForEach(half => half.Dispose());
+    }
+
+    [Fact]
     public void A_hostile_greeting_is_refused_with_a_reason_or_welcomed_and_the_battle_goes_on()
     {
         using var bed = new RoomTestBed();
