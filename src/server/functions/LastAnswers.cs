@@ -25,6 +25,11 @@ internal static class LastAnswers
     // Enough for the calls of one function that a client has in flight at once, such as its quest reports.
     private const int Kept = 8;
 
+    // A game sends some hundreds of calls a day that it may send again, a few for each battle, purchase and quest. Each is
+    // remembered for a month, and without a bound one account could add marks as fast as it calls, on the disk that every
+    // player's records share.
+    public const int MaxPerDay = 20_000;
+
     public static Reply Run(Transaction db, CloudFunction function, FunctionCall call)
     {
         var requestId = call.Request.GetString("requestId");
@@ -38,6 +43,7 @@ internal static class LastAnswers
             throw BackendException.BadInput("The request id is not valid.");
         if (db.Get(PrivateCollections.LastAnswers, $"{key}.{requestId}") is { } last)
             return Again(last);
+        CountRemembered(db, call.Caller.AccountId);
         if (call.Request.GetBool("replay"))
             return NeverDone(db, $"{key}.{requestId}");
 
@@ -45,6 +51,19 @@ internal static class LastAnswers
         if (reply.IsSuccess)
             Keep(db, key, requestId, reply);
         return reply;
+    }
+
+    /// <summary>Where the calls that an account may send again are counted for the day.</summary>
+    public static string DayCountId(string accountId, DateTime now) => $"calls.{accountId}.{now:yyyyMMdd}";
+
+    // Counted before the call runs, so that one refused has done nothing that its sending again would find undone.
+    private static void CountRemembered(Transaction db, string accountId)
+    {
+        var id = DayCountId(accountId, db.Now);
+        var count = db.Get(PrivateCollections.LastAnswers, id)?.GetInt("count") ?? 0;
+        if (count >= MaxPerDay)
+            throw new BackendException(429, $"An account sends at most {MaxPerDay} calls a day that it may send again.");
+        db.Set(PrivateCollections.LastAnswers, id, new DocMap { ["count"] = count + 1, ["date"] = db.Now });
     }
 
     // A mark whose answer was pushed out says only that the call was carried out; one of a replay, that it never will be.

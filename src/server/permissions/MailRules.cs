@@ -29,18 +29,26 @@ internal sealed class MailRecordRule() : RecordRule(Collections.PlayerMails)
     public override Document? View(Visit visit, Document document) =>
         visit.IsAdministrator ? document : base.View(visit, document);
 
-    // Only the records that the server hands out have an "id".
+    // Only the records that the server hands out have an "id". The game's own are some hundred bytes, and a player holds one
+    // for each public mail, so each is kept small.
     public override bool AdmitCreation(Visit visit, Document created) =>
         visit.IsAdministrator
         || (visit.Owns(created) && created["id"] is null or 0L && created["mailId"] is long mailId
-            && (mailId == MailData.TutorialRewardId || IsPublic(visit, mailId)) && !Holds(visit, mailId));
+            && (mailId == MailData.TutorialRewardId || IsPublic(visit, mailId)) && !Holds(visit, mailId)
+            && IsSmall(created));
 
     public override bool AdmitReplacement(Visit visit, Edit edit) => visit.IsAdministrator;
 
     public override bool MayUpdate(Visit visit, Edit edit) =>
         visit.IsAdministrator
         || (visit.Owns(edit.Before) && edit.Keeps("id", "playerId", "mailId", "isPublic")
-            && (!edit.Before.GetBool("didCollect") || edit.Keeps("didCollect")));
+            && (!edit.Before.GetBool("didCollect") || edit.Keeps("didCollect")) && IsSmall(edit.After));
+
+    private static bool IsSmall(Document record)
+    {
+        SmallRecords.Require(record, "A record of a mail");
+        return true;
+    }
 
     private static bool IsPublic(Visit visit, long mailId) =>
         visit.Db.First(Query.On(Collections.Mails).Where("id", mailId))?.GetBool("isPublic") ?? false;

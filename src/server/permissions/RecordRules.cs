@@ -71,9 +71,16 @@ internal sealed class NewsMarkRule() : RecordRule(Collections.PlayerNotif)
     }
 }
 
+/// <summary>The server opens a player's record of each event; the game counts its plays there, in some hundreds of bytes.</summary>
 internal sealed class EventPlayRule() : RecordRule(Collections.PlayerGameEventPlays)
 {
-    public override bool MayUpdate(Visit visit, Edit edit) => visit.Owns(edit.Before) && edit.Keeps("playerId", "gameEventId");
+    public override bool MayUpdate(Visit visit, Edit edit)
+    {
+        if (!visit.Owns(edit.Before) || !edit.Keeps("playerId", "gameEventId"))
+            return false;
+        SmallRecords.Require(edit.After, "A record of an event's plays");
+        return true;
+    }
 }
 
 /// <summary>Access logs can be added under one's own number, and never read back.</summary>

@@ -2,6 +2,7 @@ using Quillbrook.Protocol.Documents;
 using Quillbrook.Protocol.Functions;
 using Quillbrook.Rules;
 using Quillbrook.Server.Documents;
+using Quillbrook.Server.Functions;
 
 namespace Quillbrook.Tests.Server.Functions;
 
@@ -59,7 +60,8 @@ public sealed class PurchaseTests : ServerTest
 
         Assert.Equal((208, 208), forgotten);
         Assert.Equal((answers[1], 400, 120), (kept, unnamable.GetInt("code"), player.Document.GetInt("gem")));
-        Assert.Equal((10, 8), (stored.Count, stored.Count(answer => answer.Has("reply"))));
+        // The nine calls, the order of those kept, and the day's count.
+        Assert.Equal((11, 8), (stored.Count, stored.Count(answer => answer.Has("reply"))));
 
         Server.Time.Advance(RequestIds.Remembered - TimeSpan.FromHours(1));
         Server.RunJobs();
@@ -68,6 +70,25 @@ public sealed class PurchaseTests : ServerTest
         Server.RunJobs();
         Assert.Equal(0, Server.Read(db => db.Count(Query.On(PrivateCollections.LastAnswers))));
         Assert.Equal((404, 120), (Buy("call1", replay: true).GetInt("code"), player.Document.GetInt("gem")));
+
+        DocMap Buy(string requestId, bool replay = false) => player.Call("buyCoin", new { coinId = 1, requestId, replay });
+    }
+
+    [Fact]
+    public void An_account_sends_a_days_worth_of_calls_that_it_may_send_again_and_no_more_until_the_next_day()
+    {
+        var player = Server.NewPlayer(new() { ["gem"] = 300 });
+        Server.Write(db => db.Set(PrivateCollections.LastAnswers, LastAnswers.DayCountId(player.Id, db.Now),
+            new DocMap { ["count"] = LastAnswers.MaxPerDay - 1, ["date"] = db.Now }));
+
+        Assert.Equal(200, Buy("last").GetInt("code"));
+        Assert.Equal((429, 429), (Buy("past").GetInt("code"), Buy("neverSent", replay: true).GetInt("code")));
+        // What was answered is still answered again, and a call that asks for no answer kept still runs.
+        Assert.Equal(200, Buy("last").GetInt("code"));
+        Assert.Equal(200, player.Call("buyCoin", new { coinId = 1 }).GetInt("code"));
+        Assert.Equal(180, player.Document.GetInt("gem"));
+        Server.Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(200, Buy("past").GetInt("code"));
 
         DocMap Buy(string requestId, bool replay = false) => player.Call("buyCoin", new { coinId = 1, requestId, replay });
     }

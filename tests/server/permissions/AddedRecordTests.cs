@@ -1,5 +1,6 @@
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 using static Quillbrook.Protocol.Documents.Collections;
 
 namespace Quillbrook.Tests.Server.Permissions;
@@ -69,10 +70,30 @@ public sealed class AddedRecordTests : ServerTest
         Assert.Equal(200, Add(me, History, match));
     }
 
+    [Fact]
+    public void A_players_records_of_mail_and_of_events_stay_of_the_games_size()
+    {
+        var me = Server.NewPlayer();
+        var play = "";
+        Server.Write(db => play = db.Add(PlayerGameEventPlays, new DocMap { ["playerId"] = me.Id, ["gameEventId"] = 1, ["count"] = 0 }).Id);
+        var large = new string('x', 17_000);
+
+        Assert.Equal(413, Add(me, PlayerMails, new { playerId = me.Id, mailId = MailData.TutorialRewardId, x = large }));
+        var record = Document.NewId();
+        Assert.Equal(200, me.Send(Routes.SetDocument, new DocumentRequest(PlayerMails, record,
+            DocMap.From(new { playerId = me.Id, mailId = MailData.TutorialRewardId, isPublic = false, didCollect = false }))).Status);
+        Assert.Equal(413, Change(me, PlayerMails, record, new DocMap { ["x"] = large }));
+        Assert.Equal(200, Change(me, PlayerMails, record, new DocMap { ["didCollect"] = true }));
+        Assert.Equal(413, Change(me, PlayerGameEventPlays, play, new DocMap { ["x"] = large }));
+        Assert.Equal(200, Change(me, PlayerGameEventPlays, play, new DocMap { ["count"] = 3 }));
+    }
+
     private static int Log(TestPlayer player, object fields) => Add(player, Logs, fields);
 
-    private static int Change(TestPlayer player, string markId, DocMap changes) =>
-        player.Send(Routes.UpdateDocument, new DocumentRequest(PlayerNotif, markId, changes)).Status;
+    private static int Change(TestPlayer player, string markId, DocMap changes) => Change(player, PlayerNotif, markId, changes);
+
+    private static int Change(TestPlayer player, string collection, string id, DocMap changes) =>
+        player.Send(Routes.UpdateDocument, new DocumentRequest(collection, id, changes)).Status;
 
     private static int Add(TestPlayer player, string collection, object fields) =>
         player.Send(Routes.SetDocument, new DocumentRequest(collection, Document.NewId(), DocMap.From(fields))).Status;
