@@ -57,6 +57,22 @@ public sealed class RoomWaveTests : OnlineBoardTest
         Assert.Contains(Master.LogLines, line => line.Text.Contains("to wave 2 before wave 1 was through", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_guest_that_sees_the_boss_fight_through_moves_the_room_on()
+    {
+        BeginIn(SceneNames.OnlinePvp);
+
+        Master.App.MakeCurrent();
+        RoomClient.Instance.SetRoomProperty(NetworkData.ROOM_GAME_WAVE, Json.Write(new RoomGameWaveData(0, WaveState.BossFight)));
+        Master.RunFor(0.5f);
+        Guest.App.MakeCurrent();
+        RoomClient.Instance.SetRoomProperty(NetworkData.ROOM_GAME_WAVE, Json.Write(new RoomGameWaveData(1)));
+        Guest.RunFor(0.5f);
+
+        Assert.All([Master, Guest], client => Assert.Equal((new RoomGameWaveData(1), 1),
+            (client.Battle.roomGameWaveData, client.Battle.enemyWave)));
+    }
+
     public static TheoryData<string, bool, int> FarAhead => new()
     {
         { SceneNames.OnlinePvp, false, 10_000 },
