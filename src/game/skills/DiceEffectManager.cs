@@ -21,6 +21,18 @@ public sealed partial class DiceEffectManager : Node
     /// <summary>How many display objects it has had to make.</summary>
     public int ObjectsMade { get; private set; }
 
+    /// <summary>How many display objects of this id are being shown on their own, where they were placed.</summary>
+    public int ShownCount(string id)
+    {
+        var count = 0;
+        foreach (var child in displayArea.Children)
+        {
+            if (child is SkillEffectObject { IsInUse: true } display && display.id == id)
+                count++;
+        }
+        return count;
+    }
+
     /// <summary>How many display objects wait for reuse, by id.</summary>
     public IEnumerable<(string Id, int Count)> IdleCounts => effectObjects.Select(pair => (pair.Key, pair.Value.Count));
 

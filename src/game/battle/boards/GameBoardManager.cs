@@ -1,3 +1,4 @@
+using Quillbrook.Game.Skills.Installs;
 using Quillbrook.Platform.Rooms;
 
 namespace Quillbrook.Game.Battle.Boards;
@@ -47,6 +48,30 @@ public partial class GameBoardManager : Node
     public Node installObjectArea { get; }
 
     public List<InstallObject> installObjects { get; } = [];
+
+    // What one road holds of one kind of install; the rest are passed over. Mines wait for as long as no enemy walks over
+    // them, and the longest battles have some six hundred and fifty on a road at once; traps, webs and walls go after a
+    // time, and those battles have at most some thirty-five of a kind. A road that holds about three times as many already
+    // holds far more than any board lays. Nor does a dice have more than twice its most pips on their way at once (walls
+    // go up one a pip at a time, and mines one by one), so that a road fills over a minute rather than in a moment.
+    public const int MostMines = 2_000;
+    public const int MostLastingInstalls = 100;
+    public const int MostThrownByADice = 2 * Dice.MostPips;
+
+    /// <summary>How many installs of the kind with this skill stand on the road.</summary>
+    public int InstallsOf(string skillId) => installObjects.Count(install => install.id == skillId);
+
+    /// <summary>Whether a dice may lay one more install on the road now.</summary>
+    public bool HasRoomForInstall(Dice dice)
+    {
+        var (ofKind, thrown) = (0, 0);
+        foreach (var install in installObjects)
+        {
+            ofKind += install.id == dice.SkillId ? 1 : 0;
+            thrown += install is ThrownObject { IsArmed: false } && install.effect?.holder == dice ? 1 : 0;
+        }
+        return ofKind < (dice.SkillId == "landmine" ? MostMines : MostLastingInstalls) && thrown < MostThrownByADice;
+    }
 
     /// <summary>Effects on the player rather than on a dice.</summary>
     public List<SkillEffect> skillEffectToPlayer { get; } = [];

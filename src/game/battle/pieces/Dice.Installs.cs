@@ -48,7 +48,7 @@ public sealed partial class Dice
         if (amount > Math.Min(installTargetPoints.Length, installLastDistances.Length))
             return;
 
-        for (var i = 0; i < amount; i++)
+        for (var i = 0; i < amount && boardManager.HasRoomForInstall(this); i++)
         {
             if (installTargetPoints[i] < 0 || installTargetPoints[i] >= boardManager.spawnManager.movingTarget.Length - 1)
                 continue;

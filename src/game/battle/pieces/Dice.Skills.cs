@@ -89,9 +89,14 @@ public sealed partial class Dice
     private void ShowAnimEffectInStartPoint(int diceId, string skillId, bool isOpposite) =>
         ShowDisplay(diceId, skillId, (isOpposite ? boardManager.opponent : boardManager).spawnManager.movingTarget[0]);
 
+    // A merge shows one of these on a dice or at the start of a road, and each plays for a moment. A board that shows one
+    // of an id for each of its cells already shows more than any merges do, and further ones are passed over.
     private void ShowDisplay(int diceId, string objectId, Node at)
     {
-        if (IsReplaying || boardManager.diceEffectManager.GetEffect(diceId, objectId) is not { } display)
+        var effects = boardManager.diceEffectManager;
+        if (IsReplaying
+            || effects.ShownCount(objectId) >= DiceBoard.BOARD_SIZE
+            || effects.GetEffect(diceId, objectId) is not { } display)
             return;
 
         display.ShowOnTarget(null, at.WorldPosition);

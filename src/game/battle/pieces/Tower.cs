@@ -24,7 +24,8 @@ public sealed class Tower(Dice dice, Vector2 place, float radius)
 
     public void ShootBullet(Enemy? enemy, BulletData shot)
     {
-        if (enemy is not { isDead: false })
+        var bullets = BulletSystem.Instance;
+        if (enemy is not { isDead: false } || bullets?.HasRoomFor(dice) == false)
             return;
 
         var muzzle = dice.ToWorld(place);
@@ -33,7 +34,7 @@ public sealed class Tower(Dice dice, Vector2 place, float radius)
         ShotAnimation();
         dice.skin.Face(enemy.WorldPosition.X - muzzle.X);
         dice.PlayPose(DiceSkin.Attack);
-        BulletSystem.Instance?.CreateBullet(muzzle, dice, enemy, shot);
+        bullets?.CreateBullet(muzzle, dice, enemy, shot);
     }
 
     public void ShotAnimation() => lastShot = dice.App.Clock.Time;

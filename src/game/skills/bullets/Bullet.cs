@@ -14,6 +14,9 @@ public sealed class Bullet : Picture
 
     public Bullet() => Interpolated = true;
 
+    /// <summary>The dice that fired it.</summary>
+    public Dice? Shooter => shot?.Dice;
+
     public bool HasTarget => shot?.Enemy is { IsDestroyed: false, isDead: false, notBeingAttacked: false };
 
     public static float Damage(float attack, bool isCritical, float criticalPercent) =>

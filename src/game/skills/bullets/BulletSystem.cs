@@ -3,6 +3,10 @@ namespace Quillbrook.Game.Skills.Bullets;
 /// <summary>Fires, moves and lands the bullets of both boards.</summary>
 public sealed class BulletSystem : Node
 {
+    // The busiest dice of a crowded battle has some fifteen bullets in flight at once, and its whole board some eighty. A
+    // dice that has fifty on their way already fires far more than any battle does, and further shots are passed over.
+    public const int MostInFlightPerDice = 50;
+
     private readonly List<Bullet> bulletList = [];
     private readonly List<BulletEffect> bulletEffectUsed = [];
     private readonly Pool<Bullet> unUsedBulletList;
@@ -24,6 +28,21 @@ public sealed class BulletSystem : Node
     public bool gameEnd { get; set; }
 
     public int BulletsInFlight => bulletList.Count;
+
+    /// <summary>Whether a dice may fire one more bullet now; see <see cref="MostInFlightPerDice"/>.</summary>
+    public bool HasRoomFor(Dice dice) => InFlightFrom(dice) < MostInFlightPerDice;
+
+    /// <summary>How many of a dice's bullets are on their way.</summary>
+    public int InFlightFrom(Dice dice)
+    {
+        var count = 0;
+        foreach (var bullet in bulletList)
+        {
+            if (bullet.Active && bullet.Shooter == dice)
+                count++;
+        }
+        return count;
+    }
 
     public void CreateBullet(Vector2 position, Dice dice, Enemy target, BulletData bulletData)
     {
