@@ -4,7 +4,7 @@ using static Quillbrook.Protocol.Documents.Collections;
 
 namespace Quillbrook.Tests.Server.Documents;
 
-/// <summary>What a modified game makes of the documents beyond its own: it learns nothing hidden, and adds without end to none.</summary>
+/// <summary>What a modified game makes of the documents beyond its own: it learns nothing hidden, and fills nothing.</summary>
 public sealed class HostileRouteTests : ServerTest
 {
     [Fact]
