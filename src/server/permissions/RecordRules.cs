@@ -48,8 +48,8 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
         return Encounters.MaySettle(visit.Db, visit.Caller, playerId, [Settlement]);
     }
 
-    // Every player's game writes in the histories of the bots that it played, and no game reads them back, so that no room
-    // bounds them: what one account writes there is held to as many matches a day as it may add to its own.
+    // Every player's game writes in the histories of the bots that it played, and no game reads them back; no shared room
+    // bounds them, so what one account writes there is held to as many matches a day as it may add to its own.
     private static void CountOnBots(Visit visit)
     {
         var id = $"historyOnBots.{visit.Caller.AccountId}";
