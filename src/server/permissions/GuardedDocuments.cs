@@ -65,10 +65,24 @@ internal sealed class GuardedDocuments(Visit visit, AnswerAllowance.Hold? held =
     {
         var rule = RuleFor(collection);
         var stored = visit.Db.Require(collection, id);
-        var document = new Document(id, DocumentEdits.Update(stored, changes, visit.Db.Now));
+        var document = new Document(id, Edited(rule, stored, changes));
         if (!rule.MayUpdate(visit, new Edit(stored, document, changes.Keys)))
             throw Refusal("update", collection);
         return rule.View(visit, visit.Db.Save(collection, stored, document));
+    }
+
+    // Why the changes cannot be made tells of what the document holds, as a path through a list tells its length, so only a
+    // caller who sees all of it hears why, and anyone else is refused.
+    private DocMap Edited(CollectionRule rule, Document stored, DocMap changes)
+    {
+        try
+        {
+            return DocumentEdits.Update(stored, changes, visit.Db.Now);
+        }
+        catch (BackendException) when (!DocValue.AreEqual(rule.View(visit, stored), stored))
+        {
+            throw Refusal("update", rule.Collection);
+        }
     }
 
     private List<Document> Views(CollectionRule rule, Query query)

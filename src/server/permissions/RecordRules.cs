@@ -1,6 +1,8 @@
+using System.Globalization;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Permissions;
 
@@ -41,7 +43,22 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
         var today = Query.On(Collection).Where("playerId", playerId).Where("createDate", Is.Greater, visit.Db.Now.AddDays(-1));
         if (playerId == visit.Caller.AccountId && visit.Db.Count(today.Limit(MaxPerDay)) >= MaxPerDay)
             throw new BackendException(429, $"A player's history takes at most {MaxPerDay} matches a day.");
+        if (visit.Db.Get(Collections.Players, playerId) is { } owner && Encounters.IsBot(owner))
+            CountOnBots(visit);
         return Encounters.MaySettle(visit.Db, visit.Caller, playerId, [Settlement]);
+    }
+
+    // Every player's game writes in the histories of the bots that it played, and no game reads them back; no shared room
+    // bounds them, so what one account writes there is held to as many matches a day as it may add to its own.
+    private static void CountOnBots(Visit visit)
+    {
+        var id = $"historyOnBots.{visit.Caller.AccountId}";
+        var day = visit.Db.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+        var tally = visit.Db.Get(PrivateCollections.Counters, id);
+        var count = tally?.GetString("day") == day ? tally.GetInt("count") : 0;
+        if (count >= MaxPerDay)
+            throw new BackendException(429, $"An account writes at most {MaxPerDay} matches a day in the histories of bots.");
+        visit.Db.Set(PrivateCollections.Counters, id, new DocMap { ["day"] = day, ["count"] = count + 1 });
     }
 }
 
