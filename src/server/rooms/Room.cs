@@ -12,6 +12,9 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     private readonly ReplayBuffer buffer = new(bufferBytes, options.MaxPlayers);
     private readonly RoomProperties properties = options.Properties;
     private readonly RoomProperties listed = options.ListedProperties;
+
+    // The keys that the room may still take are shared evenly, so that no player can take those that another writes later.
+    private readonly int roomKeyShare = (RoomLimits.MaxProperties - options.Properties.Count) / options.MaxPlayers;
     private int master = 1;
     private int joins;
 
@@ -84,7 +87,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     private void Occupy(Seat seat, Peer peer)
     {
         (peer.Room, seat.Peer, seat.NextViewId) = (this, peer, ++joins * RoomLimits.ViewBlock);
-        Broadcast(new Notice.PlayerEntered(seat.Info), except: seat);
+        peer.Announced += Broadcast(new Notice.PlayerEntered(seat.Info), except: seat).Length;
 
         var replay = buffer.InOrder();
         SeatInfo[] infos = [.. seats.Select(each => each.Info)];
