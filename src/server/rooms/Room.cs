@@ -7,6 +7,10 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
 {
     private const int MaxJoins = (int.MaxValue / RoomLimits.ViewBlock) - 1;
 
+    // Each join takes a block of ids, of which an int holds few, so each seat has an even share of them: a player who comes
+    // back without end uses up only its own way back.
+    private readonly int joinsASeat = MaxJoins / options.MaxPlayers;
+
     private readonly Lock gate = new();
     private readonly List<Seat> seats = [];
     private readonly ReplayBuffer buffer = new(bufferBytes, options.MaxPlayers);
@@ -52,7 +56,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     {
         lock (gate)
         {
-            if (SeatOf(peer.UserId) is not { } seat || HasLapsed(seat) || joins >= MaxJoins)
+            if (SeatOf(peer.UserId) is not { } seat || HasLapsed(seat) || seat.Joins >= joinsASeat)
                 return Refusal.NoSeat;
             if (buffer.HasOverflowed)
                 return Refusal.TooMuchToReplay;
@@ -87,6 +91,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     private void Occupy(Seat seat, Peer peer)
     {
         (peer.Room, seat.Peer, seat.NextViewId) = (this, peer, ++joins * RoomLimits.ViewBlock);
+        seat.Joins++;
         peer.Announced += Broadcast(new Notice.PlayerEntered(seat.Info), except: seat).Length;
 
         var replay = buffer.InOrder();

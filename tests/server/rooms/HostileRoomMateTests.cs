@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using Quillbrook.Platform.Rooms;
@@ -38,9 +39,9 @@ public class HostileRoomMateTests
             master.Rooms.CreateRoom("den", RoomTestBed.ForTwo with { MaxPlayers = 3 });
             bed.Deliver();
             using var rogue = new Rogue(bed, SignIn(bed));
-            rogue.Send(new Request.Join("den"));
+            rogue.Enter(new Request.Join("den"));
             rogue.Send(hoard);
-            RoomTestBed.WaitInRealTime(master, () => rogue.HasClosed || rogue.IsCaughtUp);
+            rogue.CatchUp();
             bed.Deliver();
 
             master.Rooms.SetRoomProperty("wave", 4);
@@ -55,20 +56,49 @@ public class HostileRoomMateTests
     }
 
     [Fact]
-    public void A_room_mate_that_comes_back_again_and_again_costs_the_others_no_more_than_it_may_send()
+    public void A_master_that_comes_back_again_and_again_costs_the_others_no_more_than_it_may_send()
     {
         using var bed = new RoomTestBed();
-        using var master = new Rogue(bed, SignIn(bed), reads: false);
-        master.Send(new Request.Create("den", RoomTestBed.ForTwo));
         using var rogue = new Rogue(bed, SignIn(bed));
+        rogue.Enter(new Request.Create("den", RoomTestBed.ForTwo));
+        using var guest = new Rogue(bed, SignIn(bed), reads: false);
+        guest.Send(new Request.Join("den"));
+        Assert.True(SpinWait.SpinUntil(() => rogue.Heard.Any(notice => notice is Notice.PlayerEntered), TimeSpan.FromSeconds(60)));
 
-        // Each return tells the master all that the seat holds, some 1 MiB.
+        // Each return tells the guest all that the seat holds, some 1 MiB.
         var full = Enumerable.Range(0, RoomLimits.MaxProperties).Chunk(15).Select(keys => Mine(Keys(keys, new string('v', 4000))));
         var returns = Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin("den") });
-        rogue.Send([new Request.Join("den"), .. full, .. returns]);
-        Assert.True(SpinWait.SpinUntil(() => rogue.IsCaughtUp || rogue.HasClosed, TimeSpan.FromSeconds(60)));
+        rogue.Send([.. full, .. returns]);
+        rogue.CatchUp();
 
-        Assert.True(master.HearsBack());
+        Assert.True(guest.HearsBack());
+    }
+
+    [Fact]
+    public void A_room_mate_that_comes_back_for_as_long_as_it_likes_leaves_the_master_a_way_back()
+    {
+        using var bed = new RoomTestBed();
+        var token = SignIn(bed);
+        using var master = new Rogue(bed, token);
+        master.Enter(new Request.Create("den", RoomTestBed.ForTwo));
+        using var rogue = new Rogue(bed, SignIn(bed));
+        rogue.Enter(new Request.Join("den"));
+
+        // Each return takes a block of ids, and there are some two thousand of them in an int.
+        var returns = Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin("den") }).ToArray();
+        for (var burst = 0; burst < 120 && !rogue.HasClosed; burst++)
+        {
+            rogue.Send(returns);
+            rogue.CatchUp();
+            bed.World.Time.Advance(TimeSpan.FromSeconds(20));
+        }
+
+        // As a game does that has lost its connection before the server has noticed.
+        using var back = new Rogue(bed, token);
+        back.Send(new Request.Rejoin("den"));
+        Assert.True(back.HearsBack());
+
+        Assert.Contains(back.Heard, notice => notice is Notice.Joined);
     }
 
     [Fact]
@@ -127,6 +157,8 @@ public class HostileRoomMateTests
 
         public bool HasClosed => reading?.IsCompleted ?? false;
 
+        public ConcurrentQueue<Notice> Heard { get; } = [];
+
         /// <summary>Whether the server has answered the ping sent after everything else.</summary>
         public bool IsCaughtUp => Volatile.Read(ref pongs) == pings;
 
@@ -146,12 +178,22 @@ public class HostileRoomMateTests
             SendFrame(frame);
         }
 
+        /// <summary>Creates or joins a room, and is sure to be in it.</summary>
+        public void Enter(Request request)
+        {
+            Send(request);
+            CatchUp();
+            Assert.Contains(Heard, notice => notice is Notice.Joined);
+        }
+
+        public void CatchUp() => Assert.True(SpinWait.SpinUntil(() => IsCaughtUp || HasClosed, TimeSpan.FromSeconds(60)));
+
         /// <summary>Reads all that the server has for it, and whether the server still answers.</summary>
         public bool HearsBack()
         {
             Send();
             reading ??= Task.Run(Read);
-            Assert.True(SpinWait.SpinUntil(() => IsCaughtUp || HasClosed, TimeSpan.FromSeconds(60)));
+            CatchUp();
             return IsCaughtUp;
         }
 
@@ -198,8 +240,12 @@ public class HostileRoomMateTests
                     frame.AddRange(buffer.AsSpan(0, part.Count));
                     if (!part.EndOfMessage)
                         continue;
-                    if (RoomWire.ReadNotices(frame.ToArray()).Any(notice => notice is Notice.Pong { Number: Barrier }))
-                        Interlocked.Increment(ref pongs);
+                    foreach (var notice in RoomWire.ReadNotices(frame.ToArray()))
+                    {
+                        Heard.Enqueue(notice);
+                        if (notice is Notice.Pong { Number: Barrier })
+                            Interlocked.Increment(ref pongs);
+                    }
                     frame.Clear();
                 }
             }
