@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using Quillbrook.Platform.Rooms;
@@ -99,6 +100,38 @@ public class HostileRoomMateTests
         Assert.True(back.HearsBack());
 
         Assert.Contains(back.Heard, notice => notice is Notice.Joined);
+    }
+
+    [Fact]
+    public void A_room_mate_that_fills_its_share_with_the_smallest_calls_leaves_the_master_a_quick_way_back()
+    {
+        using var bed = new RoomTestBed();
+        var master = bed.Connect();
+        master.Rooms.CreateRoom("den", RoomTestBed.ForTwo);
+        bed.Deliver();
+        master.BuildStage();
+        using var rogue = new Rogue(bed, SignIn(bed));
+        rogue.Enter(new Request.Join("den"));
+
+        // The smallest buffered calls there are, until its share of what the room keeps is full, no faster than it may send.
+        var calls = Enumerable.Repeat<Request>(new Request.Call(1, "s", Audience.Others, Buffered: true, []), 4000).ToArray();
+        for (var frame = 0; frame < 140; frame++)
+        {
+            rogue.Send(calls);
+            rogue.CatchUp();
+            bed.Deliver();
+            bed.World.Time.Advance(TimeSpan.FromSeconds(5));
+        }
+
+        master.Network.Cut();
+        Assert.True(SpinWait.SpinUntil(() => rogue.Heard.Any(notice => notice is Notice.PlayerLeft), TimeSpan.FromSeconds(60)));
+        master.Step(1);
+        var waited = Stopwatch.StartNew();
+        Assert.True(master.Rooms.ReconnectAndRejoin());
+        RoomTestBed.WaitInRealTime(master, () => master.Heard.Contains("caught up"));
+
+        // Each replayed call is a notice that the game handles, and half a million of them kept it busy for seconds.
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 2);
     }
 
     [Fact]
