@@ -18,6 +18,7 @@ public static class RoomLimits
 
     /// <summary>A stored property's key, encoded. The game's are names of some twenty letters.</summary>
     public const int MaxKeyBytes = 128;
+
     public const int MaxMessageBytes = 64 * 1024;
     public const int MaxFrameBytes = 1024 * 1024;
 

@@ -7,9 +7,9 @@ namespace Quillbrook.Server.Rooms;
 internal sealed class ReplayBuffer(int capacity, int seats)
 {
     // An entry costs more than its bytes: it is sorted into each replay, and the game that comes back handles it as a notice
-    // of its own. So each counts this much more, which the thousand or so entries of a battle hardly notice, while a share
-    // filled with the smallest calls there are holds some sixteen thousand rather than half a million, whose replay kept a
-    // returning game busy for seconds.
+    // of its own. So each counts this much more, which leaves a battle's entries far within a share, while a share filled
+    // with the smallest calls there are holds some sixteen thousand rather than half a million, whose replay kept a returning
+    // game busy for seconds.
     private const int EntryBytes = 256;
 
     private readonly Dictionary<int, History> byView = [];

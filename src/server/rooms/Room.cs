@@ -19,6 +19,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
 
     // The keys that the room may still take are shared evenly, so that no player can take those that another writes later.
     private readonly int roomKeyShare = (RoomLimits.MaxProperties - options.Properties.Count) / options.MaxPlayers;
+
     private int master = 1;
     private int joins;
 

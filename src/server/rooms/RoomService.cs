@@ -22,6 +22,7 @@ internal sealed class RoomService(ServerServices services)
     private const int BurstCost = 5_000;
     private const int CostPerSecond = 1_000;
     private const int BytesPerCost = 1024;
+    private const string Flood = "This connection sends far more than a battle does.";
 
     // Every player in the lobby hears each listed room that opens or closes, and a room that two share is noted in the
     // database, so an account that entered rooms as fast as it may send would flood them all. A game enters a room or the
@@ -123,7 +124,7 @@ internal sealed class RoomService(ServerServices services)
                 RoomWire.ReadRequests(frame, peer.Requests);
                 if (!allowance.Take(peer.Requests.Count + (frame.Length / BytesPerCost)))
                 {
-                    await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, "This connection sends far more than a battle does.");
+                    await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, Flood);
                     return;
                 }
                 foreach (var request in peer.Requests)
@@ -141,7 +142,7 @@ internal sealed class RoomService(ServerServices services)
                         peer.Room?.Pass(peer, request);
                     if (peer.Announced > 0 && !allowance.Take(peer.Announced / BytesPerCost))
                     {
-                        await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, "This connection sends far more than a battle does.");
+                        await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, Flood);
                         return;
                     }
 

@@ -64,12 +64,12 @@ public class HostileRoomMateTests
         rogue.Enter(new Request.Create("den", RoomTestBed.ForTwo));
         using var guest = new Rogue(bed, SignIn(bed), reads: false);
         guest.Send(new Request.Join("den"));
-        Assert.True(SpinWait.SpinUntil(() => rogue.Heard.Any(notice => notice is Notice.PlayerEntered), TimeSpan.FromSeconds(60)));
+        Until(() => rogue.Heard.Any(notice => notice is Notice.PlayerEntered));
 
         // Each return tells the guest all that the seat holds, some 1 MiB.
-        var full = Enumerable.Range(0, RoomLimits.MaxProperties).Chunk(15).Select(keys => Mine(Keys(keys, new string('v', 4000))));
-        var returns = Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin("den") });
-        rogue.Send([.. full, .. returns]);
+        var value = new string('v', 4000);
+        var full = Enumerable.Range(0, RoomLimits.MaxProperties).Chunk(15).Select(keys => Mine(Keys(keys, value)));
+        rogue.Send([.. full, .. Returns("den")]);
         rogue.CatchUp();
 
         Assert.True(guest.HearsBack());
@@ -86,7 +86,7 @@ public class HostileRoomMateTests
         rogue.Enter(new Request.Join("den"));
 
         // Each return takes a block of ids, and there are some two thousand of them in an int.
-        var returns = Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin("den") }).ToArray();
+        var returns = Returns("den");
         for (var burst = 0; burst < 120 && !rogue.HasClosed; burst++)
         {
             rogue.Send(returns);
@@ -124,7 +124,7 @@ public class HostileRoomMateTests
         }
 
         master.Network.Cut();
-        Assert.True(SpinWait.SpinUntil(() => rogue.Heard.Any(notice => notice is Notice.PlayerLeft), TimeSpan.FromSeconds(60)));
+        Until(() => rogue.Heard.Any(notice => notice is Notice.PlayerLeft));
         master.Step(1);
         var waited = Stopwatch.StartNew();
         Assert.True(master.Rooms.ReconnectAndRejoin());
@@ -154,6 +154,12 @@ public class HostileRoomMateTests
         Assert.Contains("0042", listed);
     }
 
+    // As many as an account may enter at once.
+    private static Request[] Returns(string room) =>
+        [.. Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin(room) })];
+
+    private static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(60)));
+
     private static Request Mine(RoomProperties changes) => new Request.SetProperties(OfRoom: false, changes);
 
     private static RoomProperties Keys(IEnumerable<int> keys, object? value)
@@ -169,7 +175,7 @@ public class HostileRoomMateTests
 
     private static string SignIn(RoomTestBed bed) => bed.Server.Write(db => AccountBook.SignIn(db, null)).Token;
 
-    /// <summary>A connection of its own: it sends what it likes, as fast as it may, and reads all it is sent or nothing.</summary>
+    /// <summary>A connection of its own: it sends what it likes, as fast as it may, and reads all that it gets or none.</summary>
     private sealed class Rogue : IDisposable
     {
         private readonly ClientWebSocket socket = new() { Options = { KeepAliveInterval = TimeSpan.Zero } };
@@ -177,7 +183,8 @@ public class HostileRoomMateTests
         private int pings;
         private int pongs;
 
-        /// <param name="reads">When false, nothing is read until <see cref="HearsBack"/>, and the system holds little for it.</param>
+        /// <param name="reads">When false, nothing is read until <see cref="HearsBack"/>, and the system holds little for it.
+        /// </param>
         public Rogue(RoomTestBed bed, string token, bool reads = true)
         {
             socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
@@ -219,7 +226,7 @@ public class HostileRoomMateTests
             Assert.Contains(Heard, notice => notice is Notice.Joined);
         }
 
-        public void CatchUp() => Assert.True(SpinWait.SpinUntil(() => IsCaughtUp || HasClosed, TimeSpan.FromSeconds(60)));
+        public void CatchUp() => Until(() => IsCaughtUp || HasClosed);
 
         /// <summary>Reads all that the server has for it, and whether the server still answers.</summary>
         public bool HearsBack()
@@ -268,7 +275,8 @@ public class HostileRoomMateTests
             var (buffer, frame) = (new byte[64 * 1024], new List<byte>());
             try
             {
-                while (await socket.ReceiveAsync(buffer, CancellationToken.None) is { MessageType: not WebSocketMessageType.Close } part)
+                var stop = CancellationToken.None;
+                while (await socket.ReceiveAsync(buffer, stop) is { MessageType: not WebSocketMessageType.Close } part)
                 {
                     frame.AddRange(buffer.AsSpan(0, part.Count));
                     if (!part.EndOfMessage)
