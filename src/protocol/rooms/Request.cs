@@ -121,9 +121,13 @@ public abstract record Request : RoomMessage
         var writer = new MessagePackWriter(listing);
         ValueCodec.Write(ref writer, options.ListedProperties);
         writer.Flush();
-        return listing.WrittenCount <= RoomLimits.MaxListedBytes
-            ? options
-            : throw new RoomFormatException("A room lists more than the lobby shows.");
+        if (listing.WrittenCount > RoomLimits.MaxListedBytes)
+            throw new RoomFormatException("A room lists more than the lobby shows.");
+
+        // Its values as deep as they are sent, among the rooms that the lobby lists.
+        var reader = new MessagePackReader(listing.WrittenMemory);
+        ValueCodec.Skip(ref reader, ValueCodec.StoredDepth - 1);
+        return options;
     }
 
     private static string Short(string name) =>

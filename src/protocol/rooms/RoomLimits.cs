@@ -11,9 +11,14 @@ public static class RoomLimits
 
     /// <summary>
     /// One stored property value, encoded. The game's largest is a player's battle data of a few hundred bytes; with the
-    /// count above, all that a room and its seats store still reaches a player who joins, whatever a peer wrote.
+    /// count above and the key's bound below, all that a room and its seats store still reaches a player who joins,
+    /// whatever a peer wrote.
     /// </summary>
     public const int MaxPropertyBytes = 4 * 1024;
+
+    /// <summary>A stored property's key, encoded. The game's are names of some twenty letters.</summary>
+    public const int MaxKeyBytes = 128;
+
     public const int MaxMessageBytes = 64 * 1024;
     public const int MaxFrameBytes = 1024 * 1024;
 

@@ -13,6 +13,13 @@ internal static class ValueCodec
     private const int VectorBytes = 8;
     private const int MaxDepth = 12;
 
+    /// <summary>
+    /// The depth at which a stored property's value is read as it arrives. A player's properties travel again two lists
+    /// further down, among the seats of the notice that a joining player gets, as a room's listed ones do among the lobby's
+    /// rooms; so a stored value is held to that depth, or it would be refused by every client that it is sent to.
+    /// </summary>
+    internal const int StoredDepth = 4;
+
     public static void Write(ref MessagePackWriter writer, object? value)
     {
         switch (value)

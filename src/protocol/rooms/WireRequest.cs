@@ -69,10 +69,11 @@ public readonly struct WireRequest
     }
 
     /// <summary>
-    /// Stores property changes; when they would leave more than <paramref name="maxCount"/> keys, or one value is larger
-    /// than <see cref="RoomLimits.MaxPropertyBytes"/>, stores none.
+    /// Stores property changes, and gives how many keys they added. When they would leave more than <paramref name="maxCount"/>
+    /// keys or add more than <paramref name="maxAdded"/>, or a key is longer than <see cref="RoomLimits.MaxKeyBytes"/> or a
+    /// value larger than <see cref="RoomLimits.MaxPropertyBytes"/>, stores none.
     /// </summary>
-    public void ApplyTo(RoomProperties stored, int maxCount)
+    public int ApplyTo(RoomProperties stored, int maxCount, int maxAdded = int.MaxValue)
     {
         if (Passing != Passing.Properties)
             throw new InvalidOperationException("Only property changes can be stored.");
@@ -82,20 +83,24 @@ public readonly struct WireRequest
         var reader = new MessagePackReader(values);
         var changes = reader.ReadMapHeader();
         var counter = reader;
-        var count = stored.Count;
+        var added = 0;
         for (var left = changes; left > 0; left--)
         {
-            count += lookup.ContainsKey(Key(counter.ReadStringSequence(), chars)) ? 0 : 1;
+            var key = counter.ReadStringSequence();
+            if (key!.Value.Length > RoomLimits.MaxKeyBytes)
+                throw new RoomFormatException("A property key is too long.");
+            added += lookup.ContainsKey(Key(key, chars)) ? 0 : 1;
             var start = counter.Consumed;
-            counter.Skip();
+            ValueCodec.Skip(ref counter, ValueCodec.StoredDepth);
             if (counter.Consumed - start > RoomLimits.MaxPropertyBytes)
                 throw new RoomFormatException("A property value is too large.");
         }
 
-        if (count > maxCount)
+        if (stored.Count + added > maxCount || added > maxAdded)
             throw new RoomFormatException("There are too many properties.");
         for (var left = changes; left > 0; left--)
             lookup[Key(reader.ReadStringSequence(), chars)] = ValueCodec.Read(ref reader, depth: 2);
+        return added;
     }
 
     /// <summary>Reads the next message of a frame, refusing it as <see cref="Request.Parse"/> would.</summary>

@@ -6,6 +6,12 @@ namespace Quillbrook.Server.Rooms;
 /// <param name="seats">The most players that the room holds. Each may fill an even share of it, and no more.</param>
 internal sealed class ReplayBuffer(int capacity, int seats)
 {
+    // An entry costs more than its bytes: it is sorted into each replay, and the game that comes back handles it as a notice
+    // of its own. So each counts this much more, which leaves a battle's entries far within a share, while a share filled
+    // with the smallest calls there are holds some sixteen thousand rather than half a million, whose replay kept a returning
+    // game busy for seconds.
+    private const int EntryBytes = 256;
+
     private readonly Dictionary<int, History> byView = [];
     private readonly int[] bytesBySeat = new int[seats + 1];
     private long order;
@@ -17,11 +23,12 @@ internal sealed class ReplayBuffer(int capacity, int seats)
     /// <returns>False, and nothing kept, once the seat has filled its share: it would crowd the others out of their way back.</returns>
     public bool Add(int viewId, ReadOnlySpan<byte> notice, int seat)
     {
-        if (bytesBySeat[seat] + notice.Length > capacity / seats)
+        var cost = notice.Length + EntryBytes;
+        if (bytesBySeat[seat] + cost > capacity / seats)
             return false;
 
-        bytesBySeat[seat] += notice.Length;
-        if (HasOverflowed || (bytes += notice.Length) > capacity)
+        bytesBySeat[seat] += cost;
+        if (HasOverflowed || (bytes += cost) > capacity)
         {
             HasOverflowed = true;
             byView.Clear();
@@ -40,9 +47,9 @@ internal sealed class ReplayBuffer(int capacity, int seats)
         if (!byView.Remove(viewId, out var history))
             return;
 
-        bytes -= history.Bytes.WrittenCount;
+        bytes -= history.Bytes.WrittenCount + (history.Entries.Count * EntryBytes);
         foreach (var entry in history.Entries)
-            bytesBySeat[entry.Seat] -= entry.Length;
+            bytesBySeat[entry.Seat] -= entry.Length + EntryBytes;
     }
 
     public List<ReadOnlyMemory<byte>> InOrder() =>

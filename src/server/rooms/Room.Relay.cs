@@ -68,8 +68,12 @@ internal sealed partial class Room
     {
         switch (request.Passing)
         {
+            case Passing.Properties when request.OfRoom:
+                sender.RoomKeys += request.ApplyTo(properties, RoomLimits.MaxProperties, roomKeyShare - sender.RoomKeys);
+                Broadcast(request, from);
+                break;
             case Passing.Properties:
-                request.ApplyTo(request.OfRoom ? properties : sender.Properties, RoomLimits.MaxProperties);
+                request.ApplyTo(sender.Properties, RoomLimits.MaxProperties);
                 Broadcast(request, from);
                 break;
             case Passing.Call when Exists(request.ViewId):

@@ -7,11 +7,19 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
 {
     private const int MaxJoins = (int.MaxValue / RoomLimits.ViewBlock) - 1;
 
+    // Each join takes a block of ids, of which an int holds few, so each seat has an even share of them: a player who comes
+    // back without end uses up only its own way back.
+    private readonly int joinsASeat = MaxJoins / options.MaxPlayers;
+
     private readonly Lock gate = new();
     private readonly List<Seat> seats = [];
     private readonly ReplayBuffer buffer = new(bufferBytes, options.MaxPlayers);
     private readonly RoomProperties properties = options.Properties;
     private readonly RoomProperties listed = options.ListedProperties;
+
+    // The keys that the room may still take are shared evenly, so that no player can take those that another writes later.
+    private readonly int roomKeyShare = (RoomLimits.MaxProperties - options.Properties.Count) / options.MaxPlayers;
+
     private int master = 1;
     private int joins;
 
@@ -49,7 +57,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     {
         lock (gate)
         {
-            if (SeatOf(peer.UserId) is not { } seat || HasLapsed(seat) || joins >= MaxJoins)
+            if (SeatOf(peer.UserId) is not { } seat || HasLapsed(seat) || seat.Joins >= joinsASeat)
                 return Refusal.NoSeat;
             if (buffer.HasOverflowed)
                 return Refusal.TooMuchToReplay;
@@ -84,7 +92,8 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
     private void Occupy(Seat seat, Peer peer)
     {
         (peer.Room, seat.Peer, seat.NextViewId) = (this, peer, ++joins * RoomLimits.ViewBlock);
-        Broadcast(new Notice.PlayerEntered(seat.Info), except: seat);
+        seat.Joins++;
+        peer.Announced += Broadcast(new Notice.PlayerEntered(seat.Info), except: seat).Length;
 
         var replay = buffer.InOrder();
         SeatInfo[] infos = [.. seats.Select(each => each.Info)];

@@ -17,10 +17,12 @@ internal sealed class RoomService(ServerServices services)
 
     // A battle sends some 300 messages a second at its busiest, and its biggest frames hold a few KiB. Every other player
     // of the room gets what one sends, and a client more than 20,000 notices behind gives up, so a flood would cut
-    // the others off: its sender is cut off instead. A message costs one, and one more for each KiB.
+    // the others off: its sender is cut off instead. A message costs one, and one more for each KiB, as does each KiB that
+    // its entering a room tells the others.
     private const int BurstCost = 5_000;
     private const int CostPerSecond = 1_000;
     private const int BytesPerCost = 1024;
+    private const string Flood = "This connection sends far more than a battle does.";
 
     // Every player in the lobby hears each listed room that opens or closes, and a room that two share is noted in the
     // database, so an account that entered rooms as fast as it may send would flood them all. A game enters a room or the
@@ -122,7 +124,7 @@ internal sealed class RoomService(ServerServices services)
                 RoomWire.ReadRequests(frame, peer.Requests);
                 if (!allowance.Take(peer.Requests.Count + (frame.Length / BytesPerCost)))
                 {
-                    await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, "This connection sends far more than a battle does.");
+                    await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, Flood);
                     return;
                 }
                 foreach (var request in peer.Requests)
@@ -138,6 +140,13 @@ internal sealed class RoomService(ServerServices services)
                         await Handle(directory, peer, parsed);
                     else
                         peer.Room?.Pass(peer, request);
+                    if (peer.Announced > 0 && !allowance.Take(peer.Announced / BytesPerCost))
+                    {
+                        await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, Flood);
+                        return;
+                    }
+
+                    peer.Announced = 0;
                 }
 
                 peer.Room?.Flush();

@@ -12,6 +12,12 @@ internal sealed class Seat(int number, string userId, string nickname)
     public Peer? Peer { get; set; }
     public DateTimeOffset LeftAt { get; set; }
 
+    /// <summary>How many times a connection has taken this seat.</summary>
+    public int Joins { get; set; }
+
+    /// <summary>How many of the room's keys this player added.</summary>
+    public int RoomKeys { get; set; }
+
     /// <summary>The lowest id that this player may still give a new object.</summary>
     public int NextViewId { get; set; }
 

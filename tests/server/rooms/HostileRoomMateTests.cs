@@ -1,0 +1,306 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using Quillbrook.Platform.Rooms;
+using Quillbrook.Protocol.Rooms;
+using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Rooms;
+using Quillbrook.Tests.Platform.Rooms;
+
+namespace Quillbrook.Tests.Server.Rooms;
+
+/// <summary>What a modified game may store in a room, or do in it, and what the other players still get from the room.</summary>
+public class HostileRoomMateTests
+{
+    private const int LongKey = 60_000;
+
+    private const int Barrier = -7;
+
+    private static readonly Request.Hello Hello = new("", "", "rogue");
+
+    // Each is what a guest sends from its own connection in the master's room, frame by frame, within the send allowance.
+    // The smaller buffer lets a joining player's backlog fill with less than a send allowance's worth of keys.
+    private static readonly (string Name, RoomSettings Settings, Request[] Hoard)[] Hoards =
+    [
+        ("its own value nested as deeply as a change may carry it", new(), [Mine(new() { ["deep"] = Nested(10) })]),
+        ("its own keys as long as a message holds", new() { BufferBytes = 64 * 1024 },
+            [.. Enumerable.Range(0, 80).Select(key => Mine(new() { [$"{key}".PadRight(LongKey, 'k')] = 1 }))]),
+        ("every key that a room may hold", new(),
+            [new Request.SetProperties(OfRoom: true, Keys(Enumerable.Range(0, RoomLimits.MaxProperties), 1))]),
+    ];
+
+    [Fact]
+    public void Nothing_that_a_room_mate_stores_keeps_the_master_from_playing_on_or_a_newcomer_from_joining()
+    {
+        foreach (var (name, settings, hoard) in Hoards)
+        {
+            using var bed = new RoomTestBed(settings);
+            var master = bed.Connect();
+            master.Rooms.CreateRoom("den", RoomTestBed.ForTwo with { MaxPlayers = 3 });
+            bed.Deliver();
+            using var rogue = new Rogue(bed, SignIn(bed));
+            rogue.Enter(new Request.Join("den"));
+            rogue.Send(hoard);
+            rogue.CatchUp();
+            bed.Deliver();
+
+            master.Rooms.SetRoomProperty("wave", 4);
+            bed.Deliver();
+            var newcomer = bed.Connect();
+            newcomer.Rooms.JoinRoom("den");
+            RoomTestBed.WaitInRealTime(newcomer, () => newcomer.Heard.Contains("caught up") || !newcomer.Rooms.IsConnected);
+
+            Assert.Equal((name, true, true), (name, master.Rooms.InRoom, newcomer.Rooms.InRoom));
+            Assert.Equal((name, 4), (name, newcomer.Rooms.Room?.Properties.Get("wave", 0)));
+        }
+    }
+
+    [Fact]
+    public void A_master_that_comes_back_again_and_again_costs_the_others_no_more_than_it_may_send()
+    {
+        using var bed = new RoomTestBed();
+        using var rogue = new Rogue(bed, SignIn(bed));
+        rogue.Enter(new Request.Create("den", RoomTestBed.ForTwo));
+        using var guest = new Rogue(bed, SignIn(bed), reads: false);
+        guest.Send(new Request.Join("den"));
+        Until(() => rogue.Heard.Any(notice => notice is Notice.PlayerEntered));
+
+        // Each return tells the guest all that the seat holds, some 1 MiB.
+        var value = new string('v', 4000);
+        var full = Enumerable.Range(0, RoomLimits.MaxProperties).Chunk(15).Select(keys => Mine(Keys(keys, value)));
+        rogue.Send([.. full, .. Returns("den")]);
+        rogue.CatchUp();
+
+        Assert.True(guest.HearsBack());
+    }
+
+    [Fact]
+    public void A_room_mate_that_comes_back_for_as_long_as_it_likes_leaves_the_master_a_way_back()
+    {
+        using var bed = new RoomTestBed();
+        var token = SignIn(bed);
+        using var master = new Rogue(bed, token);
+        master.Enter(new Request.Create("den", RoomTestBed.ForTwo));
+        using var rogue = new Rogue(bed, SignIn(bed));
+        rogue.Enter(new Request.Join("den"));
+
+        // Each return takes a block of ids, and there are some two thousand of them in an int.
+        var returns = Returns("den");
+        for (var burst = 0; burst < 120 && !rogue.HasClosed; burst++)
+        {
+            rogue.Send(returns);
+            rogue.CatchUp();
+            bed.World.Time.Advance(TimeSpan.FromSeconds(20));
+        }
+
+        // As a game does that has lost its connection before the server has noticed.
+        using var back = new Rogue(bed, token);
+        back.Send(new Request.Rejoin("den"));
+        Assert.True(back.HearsBack());
+
+        Assert.Contains(back.Heard, notice => notice is Notice.Joined);
+    }
+
+    [Fact]
+    public void A_room_mate_that_fills_its_share_with_the_smallest_calls_leaves_the_master_a_quick_way_back()
+    {
+        using var bed = new RoomTestBed();
+        var master = bed.Connect();
+        master.Rooms.CreateRoom("den", RoomTestBed.ForTwo);
+        bed.Deliver();
+        master.BuildStage();
+        using var rogue = new Rogue(bed, SignIn(bed));
+        rogue.Enter(new Request.Join("den"));
+
+        // The smallest buffered calls there are, until its share of what the room keeps is full, no faster than it may send.
+        var calls = Enumerable.Repeat<Request>(new Request.Call(1, "s", Audience.Others, Buffered: true, []), 4000).ToArray();
+        for (var frame = 0; frame < 140; frame++)
+        {
+            rogue.Send(calls);
+            rogue.CatchUp();
+            bed.Deliver();
+            bed.World.Time.Advance(TimeSpan.FromSeconds(5));
+        }
+
+        master.Network.Cut();
+        Until(() => rogue.Heard.Any(notice => notice is Notice.PlayerLeft));
+        master.Step(1);
+        var waited = Stopwatch.StartNew();
+        Assert.True(master.Rooms.ReconnectAndRejoin());
+        RoomTestBed.WaitInRealTime(master, () => master.Heard.Contains("caught up"));
+
+        // Each replayed call is a notice that the game handles, and half a million of them kept it busy for seconds.
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 2);
+    }
+
+    [Fact]
+    public void A_listing_nested_as_deeply_as_a_room_may_be_created_with_keeps_nobody_out_of_the_lobby()
+    {
+        using var bed = new RoomTestBed();
+        var friend = bed.Connect();
+        friend.Rooms.CreateRoom("0042", RoomTestBed.ForTwo);
+        var deep = RoomTestBed.ForTwo with { Listed = ["deep"], Properties = new() { ["deep"] = Nested(10) } };
+        using var rogue = new Rogue(bed, SignIn(bed));
+        rogue.Send(new Request.Create("0666", deep));
+
+        var player = bed.Connect();
+        var listed = new List<string>();
+        player.Rooms.Listen(player.App.Root).RoomsListed = rooms => listed.AddRange(rooms.Select(room => room.Name));
+        player.Rooms.EnterLobby();
+        RoomTestBed.WaitInRealTime(player, () => listed.Contains("0042") || !player.Rooms.IsConnected);
+
+        Assert.True(player.Rooms.IsConnected);
+        Assert.Contains("0042", listed);
+    }
+
+    // As many as an account may enter at once.
+    private static Request[] Returns(string room) =>
+        [.. Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin(room) })];
+
+    private static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(60)));
+
+    private static Request Mine(RoomProperties changes) => new Request.SetProperties(OfRoom: false, changes);
+
+    private static RoomProperties Keys(IEnumerable<int> keys, object? value)
+    {
+        var properties = new RoomProperties();
+        foreach (var key in keys)
+            properties[$"{key}"] = value;
+        return properties;
+    }
+
+    private static object?[] Nested(int lists) =>
+        (object?[])Enumerable.Range(1, lists - 1).Aggregate((object?)new object?[] { 1 }, (inner, _) => new object?[] { inner })!;
+
+    private static string SignIn(RoomTestBed bed) => bed.Server.Write(db => AccountBook.SignIn(db, null)).Token;
+
+    /// <summary>A connection of its own: it sends what it likes, as fast as it may, and reads all that it gets or none.</summary>
+    private sealed class Rogue : IDisposable
+    {
+        private readonly ClientWebSocket socket = new() { Options = { KeepAliveInterval = TimeSpan.Zero } };
+        private Task? reading;
+        private int pings;
+        private int pongs;
+
+        /// <param name="reads">When false, nothing is read until <see cref="HearsBack"/>, and the system holds little for it.
+        /// </param>
+        public Rogue(RoomTestBed bed, string token, bool reads = true)
+        {
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+            var address = SocketNetwork.AddressOf(bed.Server.Address);
+            Wait(stop => socket.ConnectAsync(address, new HttpMessageInvoker(reads ? new() : Stingy()), stop));
+            if (reads)
+                reading = Task.Run(Read);
+            SendFrame([.. RoomWire.Encode(Hello)]);
+        }
+
+        public bool HasClosed => reading?.IsCompleted ?? false;
+
+        public ConcurrentQueue<Notice> Heard { get; } = [];
+
+        /// <summary>Whether the server has answered the ping sent after everything else.</summary>
+        public bool IsCaughtUp => Volatile.Read(ref pongs) == pings;
+
+        /// <summary>In frames that the server takes, each no larger than a battle's largest, and then a ping.</summary>
+        public void Send(params Request[] requests)
+        {
+            var frame = new List<byte>();
+            foreach (var request in requests.Select(RoomWire.Encode))
+            {
+                if (frame.Count + request.Length > RoomLimits.MaxFrameBytes / 2)
+                    SendFrame(frame);
+                frame.AddRange(request);
+            }
+
+            pings++;
+            frame.AddRange(RoomWire.Encode(new Request.Ping(Barrier)));
+            SendFrame(frame);
+        }
+
+        /// <summary>Creates or joins a room, and is sure to be in it.</summary>
+        public void Enter(Request request)
+        {
+            Send(request);
+            CatchUp();
+            Assert.Contains(Heard, notice => notice is Notice.Joined);
+        }
+
+        public void CatchUp() => Until(() => IsCaughtUp || HasClosed);
+
+        /// <summary>Reads all that the server has for it, and whether the server still answers.</summary>
+        public bool HearsBack()
+        {
+            Send();
+            reading ??= Task.Run(Read);
+            CatchUp();
+            return IsCaughtUp;
+        }
+
+        public void Dispose()
+        {
+            socket.Abort();
+            socket.Dispose();
+        }
+
+        // A receive buffer of a fixed size, as a slow network's, rather than one that grows to hold whatever comes.
+        private static SocketsHttpHandler Stingy() => new()
+        {
+            ConnectCallback = async (context, stop) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, ReceiveBufferSize = 64 * 1024 };
+                await socket.ConnectAsync(context.DnsEndPoint, stop);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+
+        private void SendFrame(List<byte> frame)
+        {
+            if (frame.Count == 0 || HasClosed)
+                return;
+            try
+            {
+                Wait(stop => socket.SendAsync(frame.ToArray(), WebSocketMessageType.Binary, true, stop));
+            }
+            catch (Exception error) when (RoomSocket.IsLoss(error))
+            {
+                // Turned away already.
+            }
+
+            frame.Clear();
+        }
+
+        private async Task Read()
+        {
+            var (buffer, frame) = (new byte[64 * 1024], new List<byte>());
+            try
+            {
+                var stop = CancellationToken.None;
+                while (await socket.ReceiveAsync(buffer, stop) is { MessageType: not WebSocketMessageType.Close } part)
+                {
+                    frame.AddRange(buffer.AsSpan(0, part.Count));
+                    if (!part.EndOfMessage)
+                        continue;
+                    foreach (var notice in RoomWire.ReadNotices(frame.ToArray()))
+                    {
+                        Heard.Enqueue(notice);
+                        if (notice is Notice.Pong { Number: Barrier })
+                            Interlocked.Increment(ref pongs);
+                    }
+                    frame.Clear();
+                }
+            }
+            catch (Exception error) when (RoomSocket.IsLoss(error))
+            {
+                // Gone either way.
+            }
+        }
+
+        // Off the test's thread, whose continuations only run in a client's frames.
+        private static void Wait(Func<CancellationToken, Task> work)
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            Task.Run(() => work(patience.Token)).GetAwaiter().GetResult();
+        }
+    }
+}
