@@ -8,7 +8,9 @@ public sealed class UpdateTopWave : CloudFunction
     public override Reply Run(FunctionCall call)
     {
         var report = DocJson.ParseMap(call.Request.GetString("data"));
-        var (playerIds, wave) = (report.GetEntries<string>("playerIds"), report.GetInt("topWave", -1));
+        // Counted before its ids are read, as reading each of a long list would hold every other player's writes.
+        var (sent, wave) = (report.GetList<object?>("playerIds"), report.GetInt("topWave", -1));
+        var playerIds = sent.Count <= 2 ? [.. sent.Select(DocValue.To<string>).OfType<string>()] : new List<string>();
         if (playerIds.Count is < 1 or > 2 || wave < 0)
             return Reply.Fail(400);
 

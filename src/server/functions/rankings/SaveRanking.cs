@@ -10,13 +10,15 @@ public sealed class SaveRanking : CloudFunction
     public override Reply Run(FunctionCall call)
     {
         var report = DocJson.ParseMap(call.Request.GetString("data"));
-        if (report.GetList<MatchSummary?>("playerGameDataList") is not [{ } first, { } second]
+        // Counted before it is read, as reading each entry of a long list would hold every other player's writes.
+        if (report.GetList<object?>("playerGameDataList") is not [var sentFirst, var sentSecond]
+            || MatchSummary.Read(sentFirst) is not { } first || MatchSummary.Read(sentSecond) is not { } second
             || report.Get<int?>("score") is not { } score)
             return Reply.Fail(400);
 
         return report.GetString("gameType") switch
         {
-            Leaderboards.Pvp when score >= -TrophyPay.LargestLoss =>
+            Leaderboards.Pvp when score is >= -TrophyPay.LargestLoss and <= TrophyPay.LargestWin =>
                 SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
             Leaderboards.Pve when score >= 0 => SaveCoop(call, [first, second], wave: score),
             _ => Reply.Fail(400),
