@@ -106,17 +106,20 @@ public sealed class HostileCallTests : ServerTest
         { "updateTrophy", int.MaxValue },
         { "saveRanking", TrophyPay.LargestWin + 1 },
         { "saveRanking", int.MaxValue },
+        { "updateTopWave", CoopReach.LastWave + 1 },
+        { "updateTopWave", int.MaxValue },
     };
 
     [Theory]
     [MemberData(nameof(BeyondOneBattle))]
-    public void A_room_mate_is_never_paid_more_trophies_than_a_battle_wins(string function, int trophies)
+    public void A_room_mate_is_never_moved_further_than_a_battle_goes(string function, int amount)
     {
-        Assert.Equal(400, ReportWin(function, trophies));
+        Assert.Equal(400, ReportWin(function, amount));
 
-        Assert.Equal((300, 0), (rival.Document.GetInt("trophyNum"), rival.Document.GetInt("trophyHighest")));
+        var record = rival.Document;
+        Assert.Equal((300, 0, 0), (record.GetInt("trophyNum"), record.GetInt("trophyHighest"), record.GetInt("topWave")));
         Assert.Empty(Server.Read(db => db.Find(Query.On(Collections.Rankings))));
-        // The battle that the rooms shared is still there to be settled as it was won.
+        // The battle that the rooms shared is still there to be settled as it went.
         Assert.Equal(200, ReportWin(function, 30));
     }
 
@@ -178,18 +181,24 @@ public sealed class HostileCallTests : ServerTest
         Assert.Equal(20, Own(caller, "r2").GetInt("result.trophyNum"));
     }
 
-    private int ReportWin(string function, int trophies) => (function == "updateTrophy"
-        ? caller.Call(function, new { trophyNum = trophies, playerId = rival.Id })
-        : caller.Call(function, new
+    private int ReportWin(string function, int amount) => (function switch
+    {
+        "updateTrophy" => caller.Call(function, new { trophyNum = amount, playerId = rival.Id }),
+        "updateTopWave" => caller.Call(function, new
+        {
+            data = DocJson.ToText(new { playerIds = new[] { caller.Id, rival.Id }, topWave = amount }),
+        }),
+        _ => caller.Call(function, new
         {
             data = DocJson.ToText(new
             {
                 gameType = "pvp",
                 playerId = rival.Id,
-                score = trophies,
+                score = amount,
                 playerGameDataList = new object[] { caller.Summary(), rival.Summary() },
             }),
-        })).GetInt("code");
+        }),
+    }).GetInt("code");
 
     // Everything stored about a player: their record, and every private record under their id.
     private string StoredOf(TestPlayer player) => Server.Read(db => string.Join('\n',

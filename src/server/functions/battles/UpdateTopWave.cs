@@ -1,4 +1,5 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Server.Functions.Battles;
 
@@ -11,7 +12,8 @@ public sealed class UpdateTopWave : CloudFunction
         // Counted before its ids are read, as reading each of a long list would hold every other player's writes.
         var (sent, wave) = (report.GetList<object?>("playerIds"), report.GetInt("topWave", -1));
         var playerIds = sent.Count <= 2 ? [.. sent.Select(DocValue.To<string>).OfType<string>()] : new List<string>();
-        if (playerIds.Count is < 1 or > 2 || wave < 0)
+        // The best wave is kept for good: one that no battle reaches would stand on the partner's record for ever.
+        if (playerIds.Count is < 1 or > 2 || wave is < 0 or > CoopReach.LastWave)
             return Reply.Fail(400);
 
         // A partner whose document is gone must not cost the other their record.

@@ -20,7 +20,7 @@ public sealed class SaveRanking : CloudFunction
         {
             Leaderboards.Pvp when score is >= -TrophyPay.LargestLoss and <= TrophyPay.LargestWin =>
                 SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
-            Leaderboards.Pve when score >= 0 => SaveCoop(call, [first, second], wave: score),
+            Leaderboards.Pve when score is >= 0 and <= CoopReach.LastWave => SaveCoop(call, [first, second], wave: score),
             _ => Reply.Fail(400),
         };
     }
