@@ -2,10 +2,6 @@ using System.Diagnostics;
 using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
-using Quillbrook.Server.Accounts;
-using Quillbrook.Server.Functions;
-using Quillbrook.Server.Functions.Battles;
-using Quillbrook.Server.Functions.Rankings;
 
 namespace Quillbrook.Tests.Server.Functions;
 
@@ -128,36 +124,46 @@ public sealed class HostileCallTests : ServerTest
         { "saveRanking", "summaries" },
         { "saveRanking", "a team" },
         { "updateTopWave", "players" },
+        { "unlockPlayerQuests", "reports" },
+        { "unlockPlayerQuests", "empty reports" },
     };
 
     [Theory]
     [MemberData(nameof(LongLists))]
-    public void A_long_list_in_a_report_holds_the_other_players_writes_no_longer_than_reading_it(string function, string list)
+    public async Task A_long_list_in_a_report_holds_the_other_players_writes_for_no_time(string function, string list)
     {
-        // A body as large as the server takes, of entries that are quick to read and slow to make into records.
-        var data = (function, list) switch
+        // A body as large as the server takes, of entries that are quick to send and slow to read.
+        var data = list switch
         {
-            (_, "summaries") => DocJson.ToText(new { gameType = "pvp", playerId = caller.Id, score = 1, playerGameDataList = Many(new { }) }),
-            (_, "a team") => DocJson.ToText(new
+            "summaries" => DocJson.ToText(new { gameType = "pvp", playerId = caller.Id, score = 1, playerGameDataList = Many(new { }) }),
+            "a team" => DocJson.ToText(new
             {
                 gameType = "pvp",
                 playerId = caller.Id,
                 score = 1,
                 playerGameDataList = new object[] { caller.Summary(), new { playerId = rival.Id, team = Many(new { id = 1 }) } },
             }),
-            _ => DocJson.ToText(new { topWave = 1, playerIds = Many(1) }),
+            "players" => DocJson.ToText(new { topWave = 1, playerIds = Many(new { }) }),
+            "reports" => DocJson.ToText(new { items = Many(new { key = "PvpWin", type = "", progress = 1 }) }),
+            _ => DocJson.ToText(new { items = Many(new { }) }),
         };
-        CloudFunction called = function == "saveRanking" ? new SaveRanking() : new UpdateTopWave();
-        var request = DocMap.From(new { data });
 
-        var reading = Fastest(() => DocJson.ParseMap(data));
-        var running = Fastest(() => Server.Write(db =>
+        var (watch, paused) = (Stopwatch.StartNew(), GC.GetTotalPauseDuration());
+        var call = Task.Run(() => caller.Call(function, new { data }), TestContext.Current.CancellationToken);
+        // Every write waits for the one before it, so one that waits long shows how long the call held them all.
+        var longestWait = TimeSpan.Zero;
+        while (!call.IsCompleted)
         {
-            var account = AccountBook.Authenticate(db, caller.Token)!;
-            return called.Run(new FunctionCall(Server.Services, db, request, account, account.Player));
-        }));
+            var wait = Stopwatch.StartNew();
+            Server.Write(db => db.Now);
+            longestWait = wait.Elapsed > longestWait ? wait.Elapsed : longestWait;
+        }
 
-        Assert.True(running < (2 * reading) + TimeSpan.FromMilliseconds(30), $"{running} to run, {reading} to read");
+        Assert.NotEqual(413, (await call).GetInt("code"));
+        var (took, collecting) = (watch.Elapsed, GC.GetTotalPauseDuration() - paused);
+        // A collection stops every thread, whether or not it holds the writes.
+        Assert.True(longestWait - collecting < (took / 3) + TimeSpan.FromMilliseconds(10),
+            $"The writes waited {longestWait} of the call's {took}, {collecting} of it collecting.");
     }
 
     [Fact]
@@ -287,17 +293,10 @@ public sealed class HostileCallTests : ServerTest
         return request;
     }
 
-    // As many as a body that the server takes holds.
+    // As many as a body that the server takes holds, inside the text of "data".
     private static List<object> Many(object entry)
     {
-        var size = DocJson.ToText(entry).Length + 1;
+        var size = DocJson.ToText(DocJson.ToText(entry)).Length - 1;
         return [.. Enumerable.Repeat(entry, 900_000 / size)];
     }
-
-    private static TimeSpan Fastest(Action work) => Enumerable.Range(0, 3).Select(_ =>
-    {
-        var watch = Stopwatch.StartNew();
-        work();
-        return watch.Elapsed;
-    }).Min();
 }

@@ -6,9 +6,11 @@ namespace Quillbrook.Server.Functions.Battles;
 /// <summary>Keeps the wave that a co-op team reached, for each partner whose best it is.</summary>
 public sealed class UpdateTopWave : CloudFunction
 {
+    public override object? Read(DocMap request) => DocJson.ParseMap(request.GetString("data"));
+
     public override Reply Run(FunctionCall call)
     {
-        var report = DocJson.ParseMap(call.Request.GetString("data"));
+        var report = (DocMap)call.ReadBy(this)!;
         // Counted before its ids are read, as reading each of a long list would hold every other player's writes.
         var (sent, wave) = (report.GetList<object?>("playerIds"), report.GetInt("topWave", -1));
         var playerIds = sent.Count <= 2 ? [.. sent.Select(DocValue.To<string>).OfType<string>()] : new List<string>();

@@ -40,8 +40,10 @@ internal sealed record MatchSummary
     {
         if (sent is not DocMap summary)
             return null;
-        if (summary.GetList<object?>("team") is { Count: > DeckSize + 1 } team)
+        if (summary["team"] is List<object?> { Count: > DeckSize + 1 } team)
             summary["team"] = team[..(DeckSize + 1)];
+        else if (summary["team"] is DocMap { Count: > DeckSize + 1 })
+            summary["team"] = summary.GetList<object?>("team")[..(DeckSize + 1)];
         return DocValue.To<MatchSummary>(summary);
     }
 

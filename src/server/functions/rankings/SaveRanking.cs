@@ -7,9 +7,11 @@ namespace Quillbrook.Server.Functions.Rankings;
 /// <summary>Enters a match on the weekly and the all-time board. "data" is the entry as JSON text.</summary>
 public sealed class SaveRanking : CloudFunction
 {
+    public override object? Read(DocMap request) => DocJson.ParseMap(request.GetString("data"));
+
     public override Reply Run(FunctionCall call)
     {
-        var report = DocJson.ParseMap(call.Request.GetString("data"));
+        var report = (DocMap)call.ReadBy(this)!;
         // Counted before it is read, as reading each entry of a long list would hold every other player's writes.
         if (report.GetList<object?>("playerGameDataList") is not [var sentFirst, var sentSecond]
             || MatchSummary.Read(sentFirst) is not { } first || MatchSummary.Read(sentSecond) is not { } second
