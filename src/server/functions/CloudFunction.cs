@@ -1,3 +1,5 @@
+using Quillbrook.Protocol.Documents;
+
 namespace Quillbrook.Server.Functions;
 
 /// <summary>
@@ -12,6 +14,13 @@ public abstract class CloudFunction
 
     /// <summary>A function that only reads need not queue with the writes. Only these answer a GET.</summary>
     public virtual bool IsReadOnly => false;
+
+    /// <summary>
+    /// Reads what the function needs of its request before the call waits for its turn among the writes, which run one at a
+    /// time: parsed in its turn, a long text such as a report's "data" would hold every other player's writes. The call gives
+    /// it back by <see cref="FunctionCall.ReadBy"/>, and throws there whatever reading it threw.
+    /// </summary>
+    public virtual object? Read(DocMap request) => null;
 
     public abstract Reply Run(FunctionCall call);
 }

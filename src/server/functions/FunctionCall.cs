@@ -9,6 +9,8 @@ namespace Quillbrook.Server.Functions;
 public sealed class FunctionCall(ServerServices services, Transaction db, DocMap request, Caller? caller, Document? player)
     : ServerWork(services, db)
 {
+    private Lazy<object?>? readAhead;
+
     /// <summary>The request's JSON object, envelope included. Nothing but the envelope has been checked.</summary>
     public DocMap Request { get; } = request;
 
@@ -21,6 +23,16 @@ public sealed class FunctionCall(ServerServices services, Transaction db, DocMap
     public TimeSpan UtcOffset => TimeSpan.FromHours(Math.Clamp(Request.GetInt("timezone"), -12, 14));
 
     public DateTime LocalNow => DateTime.SpecifyKind(Now + UtcOffset, DateTimeKind.Unspecified);
+
+    /// <summary>What the function read of the request (<see cref="CloudFunction.Read"/>): before its turn, or else now.</summary>
+    public object? ReadBy(CloudFunction function) => readAhead is { } read ? read.Value : function.Read(Request);
+
+    /// <summary>Gives the call what was read of its request before its turn, with whatever reading it threw.</summary>
+    internal FunctionCall WithReadAhead(Lazy<object?> read)
+    {
+        readAhead = read;
+        return this;
+    }
 
     /// <summary>Changes <see cref="Player"/> by dotted paths; it then shows the new values.</summary>
     public Document UpdatePlayer(DocMap changes) => player = Db.Update(Collections.Players, Player.Id, changes);

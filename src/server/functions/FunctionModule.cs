@@ -28,7 +28,18 @@ internal sealed class FunctionModule : ServerModule
 
         var request = isGet ? [] : DocJson.ParseMap(await http.ReadBody(), tagged: false);
         var token = http.Token();
-        Reply Run(Transaction db) => LastAnswers.Run(db, function, Admission.Admit(services, db, function.Access, request, token));
+        // Read before the call queues with the writes; a refusal of what it read comes in its turn, after the token's.
+        var read = new Lazy<object?>(() => function.Read(request));
+        try
+        {
+            _ = read.Value;
+        }
+        catch (BackendException)
+        {
+        }
+
+        Reply Run(Transaction db) => LastAnswers.Run(
+            db, function, Admission.Admit(services, db, function.Access, request, token).WithReadAhead(read));
 
         var reply = function.IsReadOnly
             ? services.Store.Read(Run)

@@ -1,5 +1,6 @@
 using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Documents;
 
@@ -12,10 +13,10 @@ public sealed class BattleReportTests : ServerTest
     [InlineData(30, 80, 80)]
     [InlineData(-20, 30, 60)]
     [InlineData(-70, 0, 60)]
-    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
-    public void Trophies_stop_at_zero_and_the_highest_only_rises(int change, int trophies, int highest)
+    [InlineData(TrophyPay.LargestWin, int.MaxValue, int.MaxValue, int.MaxValue - 1)]
+    public void Trophies_stop_at_zero_and_the_highest_only_rises(int change, int trophies, int highest, int held = 50)
     {
-        var player = Server.NewPlayer(new() { ["trophyNum"] = 50, ["trophyHighest"] = 60 });
+        var player = Server.NewPlayer(new() { ["trophyNum"] = held, ["trophyHighest"] = 60 });
 
         ReportTrophies(player, player, change);
 

@@ -1,15 +1,21 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Server.Functions.Battles;
 
 /// <summary>Keeps the wave that a co-op team reached, for each partner whose best it is.</summary>
 public sealed class UpdateTopWave : CloudFunction
 {
+    public override object? Read(DocMap request) => DocJson.ParseMap(request.GetString("data"));
+
     public override Reply Run(FunctionCall call)
     {
-        var report = DocJson.ParseMap(call.Request.GetString("data"));
-        var (playerIds, wave) = (report.GetEntries<string>("playerIds"), report.GetInt("topWave", -1));
-        if (playerIds.Count is < 1 or > 2 || wave < 0)
+        var report = (DocMap)call.ReadBy(this)!;
+        // Counted before its ids are read, as reading each of a long list would hold every other player's writes.
+        var (sent, wave) = (report.GetList<object?>("playerIds"), report.GetInt("topWave", -1));
+        var playerIds = sent.Count <= 2 ? [.. sent.Select(DocValue.To<string>).OfType<string>()] : new List<string>();
+        // The best wave is kept for good: one that no battle reaches would stand on the partner's record for ever.
+        if (playerIds.Count is < 1 or > 2 || wave is < 0 or > CoopReach.LastWave)
             return Reply.Fail(400);
 
         // A partner whose document is gone must not cost the other their record.

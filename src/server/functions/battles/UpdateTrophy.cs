@@ -9,8 +9,9 @@ public sealed class UpdateTrophy : CloudFunction
 {
     public override Reply Run(FunctionCall call)
     {
-        // No battle costs more than its largest loss: a game that claimed more would take a room mate's every trophy.
-        if (call.Request.Get<int?>("trophyNum") is not { } change || change < -TrophyPay.LargestLoss)
+        // No battle costs more than its largest loss, nor pays more than its largest win: a game that claimed more would take
+        // a room mate's every trophy, or lift them to the top of every board.
+        if (call.Request.Get<int?>("trophyNum") is not { } change || change is < -TrophyPay.LargestLoss or > TrophyPay.LargestWin)
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
             return Reply.Fail(404);

@@ -15,9 +15,11 @@ public sealed class SendMail : CloudFunction
 
     public override Access Access => Access.Administrator;
 
+    public override object? Read(DocMap request) => DocJson.ParseMap(request.GetString("data"));
+
     public override Reply Run(FunctionCall call)
     {
-        var order = DocJson.ParseMap(call.Request.GetString("data"));
+        var order = (DocMap)call.ReadBy(this)!;
         var rewards = order.GetList<GameRewardData?>("rewards");
         if (Announcement.TextOf(order, "title") is not { } title || rewards.Count > MaxRewards
             || !rewards.TrueForAll(reward => CanBePaid(call, reward)))

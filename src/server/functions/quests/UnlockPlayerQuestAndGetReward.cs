@@ -1,3 +1,4 @@
+using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 using Quillbrook.Server.Functions.Rewards;
 
@@ -6,9 +7,11 @@ namespace Quillbrook.Server.Functions.Quests;
 /// <summary>Advances the ad quest by one watched ad, whatever amount the report names, and pays for that ad.</summary>
 public sealed class UnlockPlayerQuestAndGetReward : CloudFunction
 {
+    public override object? Read(DocMap request) => QuestReports.One(request);
+
     public override Reply Run(FunctionCall call)
     {
-        if (QuestReports.One(call.Request)?.key != QuestUnlockData.WatchedQuestAd.key)
+        if ((call.ReadBy(this) as QuestUnlockData)?.key != QuestUnlockData.WatchedQuestAd.key)
             return Reply.Fail(400);
 
         var ledger = QuestLedger.OfCaller(call);

@@ -1,14 +1,17 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Server.Functions.Quests;
 
 /// <summary>Counts a batch of reports for the caller or, when a battle's host names one, for the opponent.</summary>
 public sealed class UnlockPlayerQuests : CloudFunction
 {
+    public override object? Read(DocMap request) => QuestReports.Batch(request);
+
     public override Reply Run(FunctionCall call)
     {
         var playerId = call.Request.Has("playerId") ? call.Request.GetString("playerId") : call.Player.Id;
-        if (playerId == "" || QuestReports.Batch(call.Request) is not { } reports)
+        if (playerId == "" || call.ReadBy(this) is not QuestUnlockData[] reports)
             return Reply.Fail(400);
         // A report may empty a quest or set it lower, as a lost battle does: on a room mate that is one battle's batch for
         // each room that they shared, or a game that reported again and again could undo all of the other player's quests.

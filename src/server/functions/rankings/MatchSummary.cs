@@ -32,6 +32,21 @@ internal sealed record MatchSummary
         playerId.Length <= MaxText && (playerId == "" || Document.IsValidId(playerId))
         && userName.Length <= MaxText && countryCode.Length <= MaxText && team.Count <= DeckSize && !team.Contains(null);
 
+    /// <summary>
+    /// A summary as a report sent it; null for one that is not a map. Its team is read no further than one entry past a deck,
+    /// which tells a deck from more, so that a team of thousands costs no more to read than a deck.
+    /// </summary>
+    public static MatchSummary? Read(object? sent)
+    {
+        if (sent is not DocMap summary)
+            return null;
+        if (summary["team"] is List<object?> { Count: > DeckSize + 1 } team)
+            summary["team"] = team[..(DeckSize + 1)];
+        else if (summary["team"] is DocMap { Count: > DeckSize + 1 })
+            summary["team"] = summary.GetList<object?>("team")[..(DeckSize + 1)];
+        return DocValue.To<MatchSummary>(summary);
+    }
+
     private bool HasId => playerId.Length <= MaxText && Document.IsValidId(playerId);
 
     /// <summary>

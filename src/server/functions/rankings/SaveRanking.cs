@@ -7,18 +7,22 @@ namespace Quillbrook.Server.Functions.Rankings;
 /// <summary>Enters a match on the weekly and the all-time board. "data" is the entry as JSON text.</summary>
 public sealed class SaveRanking : CloudFunction
 {
+    public override object? Read(DocMap request) => DocJson.ParseMap(request.GetString("data"));
+
     public override Reply Run(FunctionCall call)
     {
-        var report = DocJson.ParseMap(call.Request.GetString("data"));
-        if (report.GetList<MatchSummary?>("playerGameDataList") is not [{ } first, { } second]
+        var report = (DocMap)call.ReadBy(this)!;
+        // Counted before it is read, as reading each entry of a long list would hold every other player's writes.
+        if (report.GetList<object?>("playerGameDataList") is not [var sentFirst, var sentSecond]
+            || MatchSummary.Read(sentFirst) is not { } first || MatchSummary.Read(sentSecond) is not { } second
             || report.Get<int?>("score") is not { } score)
             return Reply.Fail(400);
 
         return report.GetString("gameType") switch
         {
-            Leaderboards.Pvp when score >= -TrophyPay.LargestLoss =>
+            Leaderboards.Pvp when score is >= -TrophyPay.LargestLoss and <= TrophyPay.LargestWin =>
                 SavePvp(call, [first, second], report.GetString("playerId"), trophyChange: score),
-            Leaderboards.Pve when score >= 0 => SaveCoop(call, [first, second], wave: score),
+            Leaderboards.Pve when score is >= 0 and <= CoopReach.LastWave => SaveCoop(call, [first, second], wave: score),
             _ => Reply.Fail(400),
         };
     }
