@@ -117,6 +117,7 @@ public partial class GameManager : Node
     protected override void Update()
     {
         ShowPing();
+        TakeLaterSummary();
         if (banner is { IsLive: true })
             banner.GiveWay(AnyEnemyIn(banner.NextBossBox));
         if (!isMultplay || !didStartGame)

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Quillbrook.Game.Battle.Pieces;
+using Quillbrook.Game.Enemies;
+using Quillbrook.Game.Opponents.Rooms;
+using Quillbrook.Game.Skills.Bullets;
+using Quillbrook.Platform.Rooms;
+
+namespace Quillbrook.Tests.Game.Battle.Boards;
+
+/// <summary>
+/// What a modified game sends the other player all at once, as much as the room lets a player send in one go: the other
+/// player's game takes it without a long frame, and plays on.
+/// </summary>
+[Lengthy]
+public sealed class RoomBurstTests : OnlineBoardTest
+{
+    // Short of what has the room cut the sender off.
+    private const int Burst = 2_500;
+
+    // Each frame of a battle takes a few milliseconds; one that takes a tenth of a second is seen to stand still.
+    private const double LongFrameMs = 100;
+
+    private delegate void Send(Client sender, Client victim, int i);
+
+    private static readonly Dictionary<string, Send> Sends = new()
+    {
+        ["a summary"] = (sender, _, i) => Rooms(sender).SetPlayerProperty(
+            NetworkData.PLAYER_GAME_DATA, Json.Write(sender.Battle.playerGameData with { userName = $"Renamed{i}" })),
+        ["a give-up"] = (sender, _, i) => Rooms(sender).SetPlayerProperty(NetworkData.PLAYER_GIVE_UP, i % 2 == 0),
+        ["a wave"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_GAME_WAVE, $$"""{"wave":{{i % 3}},"state":{{1 + (i % 3)}}}"""),
+        ["a boss"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_BOSS_TAG, i % 4),
+        ["a wave clock"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_GAME_TIME, 30f - (i % 30)),
+        ["the SP"] = (sender, victim, i) => BoardView(sender).Call("UpdateRemoteSP", RoomTarget.Others, victim.Board.Manager.OwnerId, i),
+        ["the lives"] = (sender, _, i) => BoardView(sender).Call("UpdateRemoteHP", RoomTarget.Others, 1 + (i % 3), false),
+        ["the spawn cost"] = (sender, _, i) => BoardView(sender).Call("UpdateRemoteDiceSP", RoomTarget.Others, 10 + i),
+        ["a lion"] = (sender, _, _) => BoardView(sender).Call("LionAttack", RoomTarget.Others, "0,1,2"),
+        ["a dice's pips"] = (sender, _, i) => DiceView(sender).Call("UpdateTowerNum", RoomTarget.Others, 1 + (i % 6), true),
+        ["a dice's kind"] = (sender, _, i) => DiceView(sender).Call(
+            "ChangeDiceById", RoomTarget.Others, sender.RivalBoard.Manager.diceDatas[i % 3].diceData.id),
+        ["a display"] = (sender, _, i) => DiceView(sender).Call("ShowAnimEffect", RoomTarget.Others, i, $"x{i}"),
+        ["a volley"] = (sender, _, _) => DiceView(sender).Call("TowerAttackWithSkill", RoomTarget.Others, "weapon", true),
+        ["a shot"] = (sender, _, i) => DiceView(sender).Call("TowerAttackWithOrder", RoomTarget.Others, i % 4, Shot, i % 20),
+    };
+
+    private static readonly string Shot = new BulletData().ToJson();
+
+    public static TheoryData<string, bool> Bursts => new()
+    {
+        { "a summary", false },
+        { "a summary", true },
+        { "a give-up", false },
+        { "a wave", false },
+        { "a wave", true },
+        { "a boss", true },
+        { "a wave clock", true },
+        { "the SP", true },
+        { "the lives", true },
+        { "the spawn cost", true },
+        { "a lion", true },
+        { "a dice's pips", true },
+        { "a dice's kind", true },
+        { "a display", true },
+        { "a volley", true },
+        { "a shot", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bursts))]
+    public void A_burst_of_messages_takes_the_other_player_no_long_frame(string what, bool masterSends)
+    {
+        Begin("weapon", "wizard", "fire");
+        var (sender, victim) = masterSends ? (Master, Guest) : (Guest, Master);
+        PlaceDice(victim, (Cell: 0, Slot: 0), (Cell: 1, Slot: 1), (Cell: 2, Slot: 2));
+        SendEnemies(victim, 20);
+
+        sender.App.MakeCurrent();
+        for (var i = 0; i < Burst; i++)
+            Sends[what](sender, victim, i);
+        var longest = LongestFrameOf(victim, seconds: 2);
+
+        Assert.InRange(longest, 0, LongFrameMs);
+        victim.App.MakeCurrent();
+        Assert.True(RoomClient.Instance.InRoom);
+        Assert.False(victim.Battle.IsOver);
+        if (what == "a summary")
+            Assert.Equal($"Renamed{Burst - 1}", victim.RivalBoard.Manager.uiPanel?.playerNamePanel?.nameText.Text);
+    }
+
+    private static RoomClient Rooms(Client client) => client.App.Singleton<RoomClient>();
+
+    // Each client sees itself as board 0, so a call about the other player's board travels on our own board's view.
+    private static RoomView BoardView(Client sender) => sender.Board.Manager.networkView;
+
+    private static RoomView DiceView(Client sender) => sender.RivalBoard.Dice[0].Dice.networkView;
+
+    // Enemies that no shot kills, for the shots to fly at.
+    private void SendEnemies(Client victim, int count)
+    {
+        Master.App.MakeCurrent();
+        var owner = victim.Board.Manager.OwnerId;
+        for (var id = 0; id < count; id++)
+            RoomClient.Instance.Objects.Create<Enemy>("EnemyRegular", Vector2.Zero, owner, 100_000 + id, 1e9f, 15);
+        Master.RunFor(1);
+    }
+
+    // Clients run their frames in turn, the master's first: the victim's frame lasts from the end of the one before it.
+    private double LongestFrameOf(Client victim, float seconds)
+    {
+        var (clock, longest, begun) = (Stopwatch.StartNew(), 0.0, 0.0);
+        var before = victim == Guest ? Master.App : null;
+        Action starts = () => begun = clock.Elapsed.TotalMilliseconds;
+        Action ends = () => longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds - begun);
+        if (before is null)
+            Master.World.BeforeFrame += starts;
+        else
+            before.Flushing += starts;
+        victim.App.Flushing += ends;
+        try
+        {
+            Master.RunFor(seconds);
+        }
+        finally
+        {
+            Master.World.BeforeFrame -= starts;
+            if (before is not null)
+                before.Flushing -= starts;
+            victim.App.Flushing -= ends;
+        }
+        return longest;
+    }
+}
