@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Game.Enemies;
 using Quillbrook.Game.Opponents.Rooms;
@@ -8,8 +10,8 @@ using Quillbrook.Platform.Rooms;
 namespace Quillbrook.Tests.Game.Battle.Boards;
 
 /// <summary>
-/// What a modified game sends the other player all at once, as much as the room lets a player send in one go: the other
-/// player's game takes it without a long frame, and plays on.
+/// What a modified game sends the other player as fast as the room lets it, and all at once: the other player's game takes
+/// it without a long frame, keeps no more of it than a battle has, and plays on.
 /// </summary>
 [Lengthy]
 public sealed class RoomBurstTests : OnlineBoardTest
@@ -85,6 +87,37 @@ public sealed class RoomBurstTests : OnlineBoardTest
         if (what == "a summary")
             Assert.Equal($"Renamed{Burst - 1}", victim.RivalBoard.Manager.uiPanel?.playerNamePanel?.nameText.Text);
     }
+
+    [Fact]
+    public void Dice_that_a_master_puts_in_the_place_of_others_leave_nothing_of_those_behind()
+    {
+        Begin("weapon", "wizard", "fire");
+        var owner = Guest.Board.Manager.OwnerId;
+        PlaceDice(Guest, [.. Enumerable.Range(0, DiceBoard.BOARD_SIZE).Select(cell => (Cell: cell, Slot: cell % 3))]);
+        var replaced = WeaklyHeld(Guest);
+
+        // The master found each cell empty, and the master is right: what stood there goes.
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Master.App.MakeCurrent();
+            for (var cell = 0; cell < DiceBoard.BOARD_SIZE; cell++)
+                RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, owner, cell, frame % 3, 2);
+            Master.Step();
+        }
+        Master.RunFor(1);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.DoesNotContain(replaced, dice => dice.TryGetTarget(out _));
+        Assert.Equal(DiceBoard.BOARD_SIZE, Guest.Board.Dice.Count);
+        Guest.App.MakeCurrent();
+        Assert.True(RoomClient.Instance.InRoom);
+    }
+
+    // Held apart from the test's own frame, so that nothing but the game can keep them.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference<Dice>> WeaklyHeld(Client client) =>
+        [.. client.Board.Dice.Select(seen => new WeakReference<Dice>(seen.Dice))];
 
     private static RoomClient Rooms(Client client) => client.App.Singleton<RoomClient>();
 
