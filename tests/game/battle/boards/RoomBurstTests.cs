@@ -41,6 +41,7 @@ public sealed class RoomBurstTests : OnlineBoardTest
             "ChangeDiceById", RoomTarget.Others, sender.RivalBoard.Manager.diceDatas[i % 3].diceData.id),
         ["a display"] = (sender, _, i) => DiceView(sender).Call("ShowAnimEffect", RoomTarget.Others, i, $"x{i}"),
         ["a volley"] = (sender, _, _) => DiceView(sender).Call("TowerAttackWithSkill", RoomTarget.Others, "weapon", true),
+        ["a fire ball"] = (sender, _, i) => BoardView(sender).Call("DemonFireBallAttack", RoomTarget.Others, i % 15),
         ["a shot"] = (sender, _, i) => DiceView(sender).Call("TowerAttackWithOrder", RoomTarget.Others, i % 4, Shot, i % 20),
     };
 
@@ -64,6 +65,7 @@ public sealed class RoomBurstTests : OnlineBoardTest
         { "a display", true },
         { "a volley", true },
         { "a shot", true },
+        { "a fire ball", true },
     };
 
     [Theory]
