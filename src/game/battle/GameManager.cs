@@ -118,6 +118,7 @@ public partial class GameManager : Node
     {
         ShowPing();
         TakeLaterSummary();
+        ReleaseNextWave();
         if (banner is { IsLive: true })
             banner.GiveWay(AnyEnemyIn(banner.NextBossBox));
         if (!isMultplay || !didStartGame)

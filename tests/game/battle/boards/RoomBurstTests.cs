@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Game.Enemies;
@@ -30,6 +31,7 @@ public sealed class RoomBurstTests : OnlineBoardTest
             NetworkData.PLAYER_GAME_DATA, Json.Write(sender.Battle.playerGameData with { userName = $"Renamed{i}" })),
         ["a give-up"] = (sender, _, i) => Rooms(sender).SetPlayerProperty(NetworkData.PLAYER_GIVE_UP, i % 2 == 0),
         ["a wave"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_GAME_WAVE, $$"""{"wave":{{i % 3}},"state":{{1 + (i % 3)}}}"""),
+        ["every wave"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_GAME_WAVE, $$"""{"wave":{{1 + (i / 3)}},"state":{{1 + (i % 3)}}}"""),
         ["a boss"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_BOSS_TAG, i % 4),
         ["a wave clock"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_GAME_TIME, 30f - (i % 30)),
         ["the SP"] = (sender, victim, i) => BoardView(sender).Call("UpdateRemoteSP", RoomTarget.Others, victim.Board.Manager.OwnerId, i),
@@ -54,6 +56,8 @@ public sealed class RoomBurstTests : OnlineBoardTest
         { "a give-up", false },
         { "a wave", false },
         { "a wave", true },
+        { "every wave", true },
+        { "every wave", false },
         { "a boss", true },
         { "a wave clock", true },
         { "the SP", true },
@@ -78,7 +82,7 @@ public sealed class RoomBurstTests : OnlineBoardTest
         SendEnemies(victim, 20);
 
         sender.App.MakeCurrent();
-        for (var i = 0; i < Burst; i++)
+        for (var i = 0; i < (what == "every wave" ? 3 * RoomGameWaveData.LastWave : Burst); i++)
             Sends[what](sender, victim, i);
         var longest = LongestFrameOf(victim, seconds: 2);
 
@@ -88,6 +92,11 @@ public sealed class RoomBurstTests : OnlineBoardTest
         Assert.False(victim.Battle.IsOver);
         if (what == "a summary")
             Assert.Equal($"Renamed{Burst - 1}", victim.RivalBoard.Manager.uiPanel?.playerNamePanel?.nameText.Text);
+        if (what == "every wave" && masterSends)
+        {
+            victim.WaitUntil(() => victim.Battle.enemyWave == RoomGameWaveData.LastWave, seconds: 25);
+            Assert.False(victim.Battle.IsOver);
+        }
     }
 
     [Fact]
