@@ -17,7 +17,7 @@ namespace Quillbrook.Tests.Game.Battle.Boards;
 [Lengthy]
 public sealed class RoomBurstTests : OnlineBoardTest
 {
-    // Short of what has the room cut the sender off.
+    // Fewer than the room takes from a player at once before it cuts the player off.
     private const int Burst = 2_500;
 
     // Each frame of a battle takes a few milliseconds; one that takes a tenth of a second is seen to stand still.
@@ -32,6 +32,8 @@ public sealed class RoomBurstTests : OnlineBoardTest
         ["a give-up"] = (sender, _, i) => Rooms(sender).SetPlayerProperty(NetworkData.PLAYER_GIVE_UP, i % 2 == 0),
         ["a wave"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_GAME_WAVE, $$"""{"wave":{{i % 3}},"state":{{1 + (i % 3)}}}"""),
         ["every wave"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_GAME_WAVE, $$"""{"wave":{{1 + (i / 3)}},"state":{{1 + (i % 3)}}}"""),
+        ["a wave list"] = (sender, _, i) => Rooms(sender).SetPlayerProperty(NetworkData.PLAYER_GAME_WAVE, Enumerable.Repeat(3, 1 + (i % 500)).ToArray()),
+        ["a summons"] = (sender, _, _) => sender.RivalBoard.Manager.networkView.Call("RemoteSpawnDice", RoomTarget.Master, sender.Board.Manager.OwnerId),
         ["a boss"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_BOSS_TAG, i % 4),
         ["a wave clock"] = (sender, _, i) => Rooms(sender).SetRoomProperty(NetworkData.ROOM_GAME_TIME, 30f - (i % 30)),
         ["the SP"] = (sender, victim, i) => BoardView(sender).Call("UpdateRemoteSP", RoomTarget.Others, victim.Board.Manager.OwnerId, i),
@@ -58,6 +60,8 @@ public sealed class RoomBurstTests : OnlineBoardTest
         { "a wave", true },
         { "every wave", true },
         { "every wave", false },
+        { "a wave list", false },
+        { "a summons", false },
         { "a boss", true },
         { "a wave clock", true },
         { "the SP", true },
