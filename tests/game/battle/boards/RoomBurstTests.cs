@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quillbrook.Game.Battle;
 using Quillbrook.Game.Battle.Boards;
@@ -11,17 +10,15 @@ using Quillbrook.Platform.Rooms;
 namespace Quillbrook.Tests.Game.Battle.Boards;
 
 /// <summary>
-/// What a modified game sends the other player as fast as the room lets it, and all at once: the other player's game takes
-/// it without a long frame, keeps no more of it than a battle has, and plays on.
+/// What a modified game sends the other player as fast as the room lets it, and all at once. Each new wave and each summary
+/// costs the other player's game a frame's worth of work, which a battle spends once in tens of seconds: that game takes one
+/// of each a frame, keeps no more of the rest than a battle has, and plays on.
 /// </summary>
 [Lengthy]
 public sealed class RoomBurstTests : OnlineBoardTest
 {
     // Fewer than the room takes from a player at once before it cuts the player off.
     private const int Burst = 2_500;
-
-    // Each frame of a battle takes a few milliseconds; one that takes a tenth of a second is seen to stand still.
-    private const double LongFrameMs = 100;
 
     private delegate void Send(Client sender, Client victim, int i);
 
@@ -78,7 +75,7 @@ public sealed class RoomBurstTests : OnlineBoardTest
 
     [Theory]
     [MemberData(nameof(Bursts))]
-    public void A_burst_of_messages_takes_the_other_player_no_long_frame(string what, bool masterSends)
+    public void A_burst_of_messages_leaves_the_other_player_playing_a_wave_and_a_summary_a_frame(string what, bool masterSends)
     {
         Begin("weapon", "wizard", "fire");
         var (sender, victim) = masterSends ? (Master, Guest) : (Guest, Master);
@@ -88,10 +85,10 @@ public sealed class RoomBurstTests : OnlineBoardTest
         sender.App.MakeCurrent();
         for (var i = 0; i < (what == "every wave" ? 3 * RoomGameWaveData.LastWave : Burst); i++)
             Sends[what](sender, victim, i);
-        var longest = LongestFrameOf(victim, seconds: 2);
+        var (waves, summaries) = MostTakenInAFrame(victim, seconds: 2);
 
-        Assert.InRange(longest, 0, LongFrameMs);
-        victim.App.MakeCurrent();
+        Assert.InRange(waves, 0, 1);
+        Assert.InRange(summaries, 0, 1);
         Assert.True(RoomClient.Instance.InRoom);
         Assert.False(victim.Battle.IsOver);
         if (what == "a summary")
@@ -151,29 +148,19 @@ public sealed class RoomBurstTests : OnlineBoardTest
         Master.RunFor(1);
     }
 
-    // Clients run their frames in turn, the master's first: the victim's frame lasts from the end of the one before it.
-    private double LongestFrameOf(Client victim, float seconds)
+    // The new waves that the victim's game takes in one frame, and the summaries that it shows, each of which it answers.
+    private static (int Waves, int Summaries) MostTakenInAFrame(Client victim, float seconds)
     {
-        var (clock, longest, begun) = (Stopwatch.StartNew(), 0.0, 0.0);
-        var before = victim == Guest ? Master.App : null;
-        Action starts = () => begun = clock.Elapsed.TotalMilliseconds;
-        Action ends = () => longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds - begun);
-        if (before is null)
-            Master.World.BeforeFrame += starts;
-        else
-            before.Flushing += starts;
-        victim.App.Flushing += ends;
-        try
+        var shown = 0;
+        victim.App.Singleton<RoomClient>().Listen(victim.App.Root).PlayerChanged = (player, changes) =>
+            shown += player.IsLocal && changes.ContainsKey(NetworkData.PLAYER_DID_LOAD_TEAM) ? 1 : 0;
+        var (waves, summaries) = (0, 0);
+        for (var left = seconds; left > 0; left -= VirtualWorld.FrameSeconds)
         {
-            Master.RunFor(seconds);
+            var (wave, seen) = (victim.Battle.enemyWave, shown);
+            victim.Step();
+            (waves, summaries) = (Math.Max(waves, victim.Battle.enemyWave - wave), Math.Max(summaries, shown - seen));
         }
-        finally
-        {
-            Master.World.BeforeFrame -= starts;
-            if (before is not null)
-                before.Flushing -= starts;
-            victim.App.Flushing -= ends;
-        }
-        return longest;
+        return (waves, summaries);
     }
 }
