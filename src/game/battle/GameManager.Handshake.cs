@@ -10,6 +10,8 @@ public partial class GameManager
 
     private bool isBossReady;
     private bool didEnterBattle;
+    private long summaryFrame = -1;
+    private string? laterSummary;
 
     public double serverStartTime { get; private set; }
 
@@ -59,6 +61,26 @@ public partial class GameManager
         yield return Wait.RealSeconds(HandshakeTimeout);
         if (!didEnterBattle)
             LoseConnection();
+    }
+
+    // The other player's game can send its summary again and again, as fast as the room lets it, and each is read and
+    // shown anew: one is taken a frame, and of those that come with it only the latest, in a later frame.
+    private void TakeSummary(string json)
+    {
+        if (App.Clock.FrameCount == summaryFrame)
+        {
+            laterSummary = json;
+            return;
+        }
+
+        (summaryFrame, laterSummary) = (App.Clock.FrameCount, null);
+        SeatOpponent(json);
+    }
+
+    private void TakeLaterSummary()
+    {
+        if (laterSummary is { } json && App.Clock.FrameCount != summaryFrame)
+            TakeSummary(json);
     }
 
     /// <summary>Builds the other board from its player's summary. False for a summary that makes no sense.</summary>

@@ -50,7 +50,7 @@ public partial class GameManager
         if (!player.IsLocal)
         {
             if (changes.TryGet<string>(PLAYER_GAME_DATA, out var summary))
-                SeatOpponent(summary);
+                TakeSummary(summary);
             if (WavesIn(changes) is { } waves)
                 OnOpponentWaves(waves);
             if (Rooms.Sender.WasMaster)

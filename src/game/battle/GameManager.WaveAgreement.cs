@@ -9,6 +9,7 @@ public partial class GameManager
     private const float OpponentPatience = 2;
 
     private float? waitOpponentFinishTimer;
+    private IDisposable? nextWaveHold;
 
     public RoomGameWaveData roomGameWaveData { get; protected set; } = new();
 
@@ -124,6 +125,16 @@ public partial class GameManager
         enemyWave = latest.wave;
         OnRoomNextWave();
         SyncPlayerGameWave(latest.wave, WaveState.Monsters);
+
+        // A battle moves on a wave in tens of seconds, a master's game as fast as the room lets it: what comes after a
+        // new wave waits for the next frame, so that each frame takes one wave at most.
+        nextWaveHold ??= Rooms.HoldMessages(this);
+    }
+
+    private void ReleaseNextWave()
+    {
+        nextWaveHold?.Dispose();
+        nextWaveHold = null;
     }
 
     private void WaitForOpponent()

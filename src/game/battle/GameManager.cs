@@ -117,6 +117,8 @@ public partial class GameManager : Node
     protected override void Update()
     {
         ShowPing();
+        TakeLaterSummary();
+        ReleaseNextWave();
         if (banner is { IsLive: true })
             banner.GiveWay(AnyEnemyIn(banner.NextBossBox));
         if (!isMultplay || !didStartGame)

@@ -8,7 +8,7 @@ public sealed record RoomGameWaveData(int wave = 0, int state = WaveState.Monste
 {
     // Far beyond any real battle. A client publishes one entry a wave in a player property, which the room refuses, and
     // the client's connection with it, past a few KiB: a wave that a peer names must leave the list well within that.
-    private const int LastWave = RoomLimits.MaxPropertyBytes / 4;
+    public const int LastWave = RoomLimits.MaxPropertyBytes / 4;
 
     [JsonIgnore]
     public bool IsValid => wave is >= 0 and <= LastWave && WaveState.IsKnown(state);

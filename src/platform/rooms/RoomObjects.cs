@@ -7,9 +7,12 @@ namespace Quillbrook.Platform.Rooms;
 /// <summary>The views that the room shares, and the objects that its master creates and destroys for everybody.</summary>
 public sealed class RoomObjects
 {
+    private const int FewestToSweep = 256;
+
     private readonly RoomClient client;
     private readonly SortedDictionary<int, RoomView> views = [];
     private int nextId;
+    private int sweepAt = FewestToSweep;
 
     internal RoomObjects(RoomClient client) => this.client = client;
 
@@ -56,6 +59,18 @@ public sealed class RoomObjects
     {
         (view.Id, view.IsSynchronised) = (id, true);
         views[id] = view;
+        if (views.Count >= sweepAt)
+            Sweep();
+    }
+
+    // The room keeps an object until the master destroys it, and a dice that leaves the board is never destroyed there:
+    // only its node is. Views that no call can reach any more are let go, or they would keep every such node alive, as
+    // many as the master cares to make, and every tick would look them all over.
+    private void Sweep()
+    {
+        foreach (var id in views.Keys.Where(id => Find(id) is null).ToList())
+            views.Remove(id);
+        sweepAt = Math.Max(FewestToSweep, 2 * views.Count);
     }
 
     /// <summary>Clears the board for a join, whose replay brings back whatever still exists.</summary>
