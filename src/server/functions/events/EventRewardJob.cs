@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 using Quillbrook.Server.Functions.Mail;
@@ -30,7 +31,7 @@ public sealed class EventRewardJob : RecurringJob
         var rows = work.Remote.List<RemoteGameEventRewardData>(RemoteConfigs.game_event_reward_list)
             .FindAll(row => row.eventId == EventRuns.TableIdOf(run.eventId));
         var letter = work.Content.Read<Dictionary<string, MailData>>(LetterFile)[run.eventName];
-        foreach (var winners in Standings(results, run.isAsc).GroupBy(each => rows.RowFor(each.Place), each => each.PlayerId))
+        foreach (var winners in Standings(work, results, run.isAsc).GroupBy(each => rows.RowFor(each.Place), each => each.PlayerId))
         {
             if (winners.Key is not { } row)
                 continue;
@@ -39,15 +40,28 @@ public sealed class EventRewardJob : RecurringJob
         }
     }
 
-    // Equal results share a place, as the event's page shows them.
-    private static IEnumerable<(string PlayerId, int Place)> Standings(IEnumerable<Document> results, bool isAsc)
+    // Equal results share a place, as the event's page shows them. A player holds one place, that of their best result: one
+    // stored twice, or with no player who can be read, as before the server kept the results, would push the others down.
+    private static IEnumerable<(string PlayerId, int Place)> Standings(ServerWork work, IEnumerable<Document> results, bool isAsc)
     {
+        var best = results.Where(result => IsOwned(work, result)).GroupBy(result => result.GetString("playerId"))
+            .Select(own => isAsc ? own.MinBy(ResultOf)! : own.MaxBy(ResultOf)!);
         var place = 1;
-        foreach (var tied in results.GroupBy(result => result.GetFloat("gameResult")).OrderBy(tie => isAsc ? tie.Key : -tie.Key))
+        foreach (var tied in best.GroupBy(ResultOf).OrderBy(tie => isAsc ? tie.Key : -tie.Key))
         {
             foreach (var result in tied)
                 yield return (result.GetString("playerId"), place);
             place += tied.Count();
         }
+    }
+
+    private static float ResultOf(Document result) => result.GetFloat("gameResult");
+
+    private static bool IsOwned(ServerWork work, Document result)
+    {
+        if (result["playerId"] is string playerId && Document.IsValidId(playerId))
+            return true;
+        work.Log.LogWarning("The event result {Result} names no player, and takes no place", result.Id);
+        return false;
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 using Quillbrook.Server.Functions.Mail;
@@ -60,17 +61,25 @@ public sealed class WeeklyRewardJob : RecurringJob
         {
             var entries = work.Db.Find(board.Limit(read));
             // Bots and a partner named nobody are paid nothing, as if they had a place already.
-            var standings = Placed(entries, havePlace: [.. bots, ""], places);
+            var standings = Placed(work, entries, havePlace: [.. bots, ""], places);
             if (entries.Count < read || standings.LastOrDefault().Place == places)
                 return standings;
         }
     }
 
-    private static List<(string PlayerId, int Place)> Placed(List<Document> entries, HashSet<string> havePlace, int places)
+    private static List<(string PlayerId, int Place)> Placed(
+        ServerWork work, List<Document> entries, HashSet<string> havePlace, int places)
     {
         List<(string PlayerId, int Place)> standings = [];
         foreach (var entry in entries)
         {
+            // The board sorts by the stored value, and a score stored as anything but a whole number, as before the server
+            // kept the boards, sorts above every number: there it would take the first place from whoever has it.
+            if (entry["score"] is not (long and >= int.MinValue and <= int.MaxValue))
+            {
+                work.Log.LogWarning("The ranking {Entry} has no score that can be read, and takes no place", entry.Id);
+                continue;
+            }
             var paid = OwnersOf(entry).Where(havePlace.Add).ToList();
             if (paid.Count == 0)
                 continue;

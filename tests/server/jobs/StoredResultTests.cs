@@ -1,0 +1,113 @@
+using Quillbrook.Kit.Hostile;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
+
+namespace Quillbrook.Tests.Server.Jobs;
+
+/// <summary>
+/// The reward jobs pay every player their place whatever else is on a board: an entry or a result stored in a shape that the
+/// server no longer writes takes no place from anyone, and is paid no place of its own.
+/// </summary>
+public sealed class StoredResultTests : ServerTest
+{
+    private readonly TestPlayer first, second, stray;
+
+    public StoredResultTests() =>
+        (first, second, stray) = (Server.NewPlayer(), Server.NewPlayer(), Server.NewPlayer());
+
+    // Scores that no week's board was ever given: an index sorts texts, maps and lists above every number.
+    public static TheoryData<string, string> UnreadableScores => [
+        .. ((string[])["a word", "a flag", "a list", "a map", "a fraction", "a huge real", "past an int", "the largest long"])
+            .Select(name => new TheoryDataRow<string, string>("number", name)),
+        new TheoryDataRow<string, string>("text", "huge"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(UnreadableScores))]
+    public void A_weekly_entry_with_an_unreadable_score_pushes_no_one_down(string kind, string name)
+    {
+        Assert.Equal(200, first.ReportPvp(first.Summary(), trophyChange: 30));
+        Assert.Equal(200, second.ReportPvp(second.Summary(), trophyChange: 20));
+        var week = Server.Read(db => db.First(Query.On(Collections.Rankings).Where("rankingType", "weekly")))!.GetInt("periodId");
+        Server.Write(db => db.Set(Collections.Rankings, $"pvp_{week}_{stray.Id}", DocMap.From(new
+        {
+            gameType = "pvp",
+            rankingType = "weekly",
+            periodId = week,
+            playerId = stray.Id,
+            score = DocValue.From(HostileValues.Named(kind, name)),
+            createDate = db.Now,
+        })));
+
+        Server.EndRankingWeek();
+
+        Assert.Equal(["1"], Places(first));
+        Assert.Equal(["2"], Places(second));
+        Assert.Empty(Places(stray));
+    }
+
+    [Fact]
+    public void A_player_with_several_results_in_an_event_is_paid_one_place()
+    {
+        var run = RankedRun();
+        Result(run, $"{run}_{first.Id}", first.Id, 100);
+        Result(run, "copy-1", first.Id, 99);
+        Result(run, "copy-2", first.Id, 98);
+        Result(run, $"{run}_{second.Id}", second.Id, 90);
+
+        Server.RunJobs();
+
+        Assert.Equal(["1"], Places(first));
+        Assert.Equal(["2-3"], Places(second));
+    }
+
+    // A result that cannot be read as a number reads as none, the last place; one whose player cannot be read is nobody's.
+    [Theory]
+    [InlineData("gameResult", "a list", "2-3")]
+    [InlineData("gameResult", "a map", "2-3")]
+    [InlineData("gameResult", "a huge real", "2-3")]
+    [InlineData("playerId", "a number", null)]
+    [InlineData("playerId", "a list", null)]
+    [InlineData("playerId", "a map", null)]
+    [InlineData("playerId", "huge", null)]
+    public void An_event_result_out_of_shape_takes_no_place_from_the_others(string field, string name, string? strayPlace)
+    {
+        var run = RankedRun();
+        Result(run, $"{run}_{first.Id}", first.Id, 100);
+        Result(run, $"{run}_{second.Id}", second.Id, 90);
+        var stored = Result(run, $"{run}_{stray.Id}", stray.Id, 500);
+        stored[field] = DocValue.From(HostileValues.Named(field == "playerId" ? "text" : "number", name));
+        Server.Write(db => db.Set(Collections.PlayerGameEvents, stored.Id, stored));
+
+        Server.RunJobs();
+
+        Assert.Equal(["1"], Places(first));
+        Assert.Equal(["2-3"], Places(second));
+        Assert.Equal(strayPlace is null ? [] : [strayPlace], Places(stray));
+        Assert.True(Server.Read(db => db.Require(Collections.PlayerGameEvents, stored.Id)).GetBool("didCollectReward"));
+    }
+
+    // Time_Survival is ranked, and highest first; its run ends a week in, and pays at once when the result is due.
+    private int RankedRun() => Server.Services.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list)
+        .Single(row => row.eventName == "Time_Survival").RunAt(Server.Time.GetUtcNow()).eventId;
+
+    private Document Result(int run, string id, string playerId, float gameResult) => Server.Write(db =>
+        db.Set(Collections.PlayerGameEvents, id, DocMap.From(new
+        {
+            id,
+            playerId,
+            gameEventId = run,
+            gameResult,
+            didCollectReward = false,
+            createDate = db.Now,
+            payDate = db.Now,
+        })));
+
+    // The places that the player's reward mails name, in the words of the English letters.
+    private List<string> Places(TestPlayer player) => Server.Read(db =>
+        db.Find(Query.On(Collections.PlayerMails).Where("playerId", player.Id))
+            .Select(record => db.First(Query.On(Collections.Mails).Where("id", record.GetInt("mailId")))!)
+            .Where(mail => mail.GetString("type") is "PvpWeeklyRanking" or "PveWeeklyRanking" or "GameEvent")
+            .Select(mail => mail.GetString("content.en").Split(": ").Last().TrimEnd('.'))
+            .ToList());
+}
