@@ -15,29 +15,26 @@ public sealed class StoredResultTests : ServerTest
     public StoredResultTests() =>
         (first, second, stray) = (Server.NewPlayer(), Server.NewPlayer(), Server.NewPlayer());
 
-    // Scores that no week's board was ever given: an index sorts texts, maps and lists above every number.
-    public static TheoryData<string, string> UnreadableScores => [
+    // Scores that no week's board was ever given, which an index sorts above every number or below it, and owners that are
+    // nobody: a number, a list, a map, an id of no player, a text past any id.
+    public static TheoryData<string, string, string> UnusableEntries => [
         .. ((string[])["a word", "a flag", "a list", "a map", "a fraction", "a huge real", "past an int", "the largest long"])
-            .Select(name => new TheoryDataRow<string, string>("number", name)),
-        new TheoryDataRow<string, string>("text", "huge"),
+            .Select(name => new TheoryDataRow<string, string, string>("score", "number", name)),
+        new TheoryDataRow<string, string, string>("score", "text", "huge"),
+        .. ((string[])["a number", "a list", "a map", "huge", "wide letters"])
+            .Select(name => new TheoryDataRow<string, string, string>("playerId", "text", name)),
     ];
 
     [Theory]
-    [MemberData(nameof(UnreadableScores))]
-    public void A_weekly_entry_with_an_unreadable_score_pushes_no_one_down(string kind, string name)
+    [MemberData(nameof(UnusableEntries))]
+    public void A_weekly_entry_out_of_shape_pushes_no_one_down(string field, string kind, string name)
     {
         Assert.Equal(200, first.ReportPvp(first.Summary(), trophyChange: 30));
         Assert.Equal(200, second.ReportPvp(second.Summary(), trophyChange: 20));
         var week = Server.Read(db => db.First(Query.On(Collections.Rankings).Where("rankingType", "weekly")))!.GetInt("periodId");
-        Server.Write(db => db.Set(Collections.Rankings, $"pvp_{week}_{stray.Id}", DocMap.From(new
-        {
-            gameType = "pvp",
-            rankingType = "weekly",
-            periodId = week,
-            playerId = stray.Id,
-            score = DocValue.From(HostileValues.Named(kind, name)),
-            createDate = db.Now,
-        })));
+        var entry = DocMap.From(new { gameType = "pvp", rankingType = "weekly", periodId = week, playerId = stray.Id, score = 99 });
+        entry[field] = DocValue.From(HostileValues.Named(kind, name));
+        Server.Write(db => db.Set(Collections.Rankings, $"pvp_{week}_{stray.Id}", entry));
 
         Server.EndRankingWeek();
 

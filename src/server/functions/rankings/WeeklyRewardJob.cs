@@ -80,7 +80,7 @@ public sealed class WeeklyRewardJob : RecurringJob
                 work.Log.LogWarning("The ranking {Entry} has no score that can be read, and takes no place", entry.Id);
                 continue;
             }
-            var paid = OwnersOf(entry).Where(havePlace.Add).ToList();
+            var paid = OwnersOf(entry).Where(havePlace.Add).Where(playerId => IsPlayer(work, playerId)).ToList();
             if (paid.Count == 0)
                 continue;
             var place = (standings.Count == 0 ? 0 : standings[^1].Place) + 1;
@@ -90,6 +90,9 @@ public sealed class WeeklyRewardJob : RecurringJob
         }
         return standings;
     }
+
+    // An entry stored before the boards kept their shape may name an id of nobody, whose place would pay no one.
+    private static bool IsPlayer(ServerWork work, string playerId) => work.Db.Get(Collections.Players, playerId) is not null;
 
     private static IEnumerable<string> OwnersOf(Document entry) => entry.GetString("gameType") == Leaderboards.Pvp
         ? [entry.GetString("playerId")]
