@@ -2,17 +2,17 @@ using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 
-namespace Quillbrook.Tests.Server.Jobs;
+namespace Quillbrook.Tests.Server;
 
 /// <summary>
 /// The reward jobs pay every player their place whatever else is on a board: an entry or a result stored in a shape that the
 /// server no longer writes takes no place from anyone, and is paid no place of its own.
 /// </summary>
-public sealed class StoredResultTests : ServerTest
+public sealed class StoredRecordTests : ServerTest
 {
     private readonly TestPlayer first, second, stray;
 
-    public StoredResultTests() =>
+    public StoredRecordTests() =>
         (first, second, stray) = (Server.NewPlayer(), Server.NewPlayer(), Server.NewPlayer());
 
     // Scores that no week's board was ever given, which an index sorts above every number or below it, and owners that are
@@ -82,6 +82,44 @@ public sealed class StoredResultTests : ServerTest
         Assert.Equal(["2-3"], Places(second));
         Assert.Equal(strayPlace is null ? [] : [strayPlace], Places(stray));
         Assert.True(Server.Read(db => db.Require(Collections.PlayerGameEvents, stored.Id)).GetBool("didCollectReward"));
+    }
+
+    // Mails sent before their rewards were held to what a mail may give: an amount to the very top of a balance, or twice it.
+    [Theory]
+    [InlineData("Coin", 100, 1)]
+    [InlineData("Gem", 100, 1)]
+    [InlineData("Coin", 0, 2)]
+    [InlineData("Gem", 5, 3)]
+    public void A_stored_mail_pays_no_balance_past_what_the_game_reads(string currency, int held, int lines)
+    {
+        first.Set(new DocMap { ["coin"] = held, ["gem"] = held });
+        var reward = new DocMap { ["type"] = "Currency", ["itemId"] = currency, ["qty"] = int.MaxValue };
+        Server.Write(db =>
+        {
+            db.Add(Collections.Mails, DocMap.From(new
+            {
+                id = 900,
+                type = "Gem",
+                title = new { en = "Sorry", jp = "", tc = "" },
+                content = new { en = "", jp = "", tc = "" },
+                rewards = DocMap.Indexed(Enumerable.Repeat(reward, lines)),
+                isPublic = false,
+                active = true,
+                createDate = db.Now,
+            }));
+            db.Add(Collections.PlayerMails, DocMap.From(new
+            {
+                id = 901, playerId = first.Id, mailId = 900, didRead = false, didCollect = false, isPublic = false, active = true,
+            }));
+        });
+
+        var reply = first.Call("collectMailReward", new { playerMailId = 901 });
+
+        Assert.Equal((200, int.MaxValue - held), (reply.GetInt("code"), reply.GetInt($"result.total{currency}")));
+
+        // The stored balance, as the owner's game reads it, is full; the other is as it was.
+        var (paid, other) = currency == "Coin" ? ("coin", "gem") : ("gem", "coin");
+        Assert.Equal(((long)int.MaxValue, (long)held), (first.Document[paid], first.Document[other]));
     }
 
     // Time_Survival is ranked, and highest first; its run ends a week in, and pays at once when the result is due.
