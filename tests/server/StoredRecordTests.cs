@@ -43,6 +43,34 @@ public sealed class StoredRecordTests : ServerTest
         Assert.Empty(Places(stray));
     }
 
+    // A week whose number is no whole number is sorted by the boards above every other, as the latest.
+    [Theory]
+    [InlineData("a word")]
+    [InlineData("a map")]
+    [InlineData("a huge real")]
+    [InlineData("a fraction")]
+    [InlineData("past an int")]
+    public void A_stored_week_without_a_number_neither_stops_the_boards_nor_takes_the_week(string name)
+    {
+        Server.Write(db => db.Add(Collections.RankingPeriods, DocMap.From(new
+        {
+            id = DocValue.From(HostileValues.Named("number", name)),
+            name = "Week",
+            rankingType = "weekly",
+            periodStart = db.Now.AddDays(-1),
+            periodEnd = db.Now.AddDays(6),
+            didSendRewards = false,
+            createDate = db.Now,
+        })));
+
+        Assert.Equal(200, first.ReportPvp(first.Summary(), trophyChange: 30));
+        Assert.Equal(200, second.ReportPvp(second.Summary(), trophyChange: 20));
+        Server.EndRankingWeek();
+
+        Assert.Equal(["1"], Places(first));
+        Assert.Equal(["2"], Places(second));
+    }
+
     [Fact]
     public void A_player_with_several_results_in_an_event_is_paid_one_place()
     {

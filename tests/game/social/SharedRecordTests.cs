@@ -1,4 +1,5 @@
 using Quillbrook.Game.Events.Contents;
+using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
 using Quillbrook.Game.Social.Inbox;
 using Quillbrook.Game.Social.Settings;
@@ -42,6 +43,29 @@ public sealed class SharedRecordTests : IDisposable
 
         var (paid, other) = currency == "Coin" ? ("coin", "gem") : ("gem", "coin");
         Assert.Equal((int.MaxValue, 10L), (client.Stored.GetLong(paid), client.Stored.GetLong(other)));
+    }
+
+    [Theory]
+    [InlineData("a word")]
+    [InlineData("a map")]
+    [InlineData("a fraction")]
+    public void A_stored_week_without_a_number_leaves_the_boards_shown(string name)
+    {
+        client.ReportPvp(30);
+        client.Server.Write(db => db.Add(Collections.RankingPeriods, DocMap.From(new
+        {
+            id = DocValue.From(HostileValues.Named("number", name)),
+            name = "Week",
+            rankingType = "weekly",
+            periodStart = db.Now.AddDays(-1),
+            periodEnd = db.Now.AddDays(6),
+            createDate = db.Now,
+        })));
+
+        client.GoHome().OpenPage(PageTag.Ranking);
+        client.Settle();
+
+        Assert.Equal(client.Player.id, client.Home.rankingPage.pvpContainer.dataList.Single().player.Summary.playerId);
     }
 
     [Theory]
