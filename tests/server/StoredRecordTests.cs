@@ -1,6 +1,7 @@
 using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Tests.Server;
 
@@ -148,6 +149,28 @@ public sealed class StoredRecordTests : ServerTest
         // The stored balance, as the owner's game reads it, is full; the other is as it was.
         var (paid, other) = currency == "Coin" ? ("coin", "gem") : ("gem", "coin");
         Assert.Equal(((long)int.MaxValue, (long)held), (first.Document[paid], first.Document[other]));
+    }
+
+    // A log of quests as an earlier server may have kept it: parts of the wrong shape, lists of what is no quest.
+    public static TheoryData<string, string> StoredQuestLogs => [
+        .. ((string[])["daily", "daily.quests", "achievements.quests", "daily.paidSteps", "timezone"])
+            .SelectMany(path => HostileValues.ForLists.Select(value => new TheoryDataRow<string, string>(path, value.Name))),
+    ];
+
+    [Theory]
+    [MemberData(nameof(StoredQuestLogs))]
+    public void A_room_mate_reports_on_quests_stored_in_any_shape(string path, string name)
+    {
+        Assert.Equal(200, first.Call("getPlayerQuests", new { playerId = first.Id, timezone = 0 }).GetInt("code"));
+        Server.Write(db => db.Update(PrivateCollections.PlayerQuests, first.Id,
+            new DocMap { [path] = DocValue.From(HostileValues.Named("list", name)) }));
+        second.Meet(first);
+
+        var reply = second.Call("unlockPlayerQuests",
+            new { playerId = first.Id, data = JsonUtils.ToJson([new QuestUnlockData("Win", "", 1, "add")]) });
+
+        Assert.Equal(200, reply.GetInt("code"));
+        Assert.Equal(200, first.Call("getPlayerQuests", new { playerId = first.Id, timezone = 0 }).GetInt("code"));
     }
 
     // Time_Survival is ranked, and highest first; its run ends a week in, and pays at once when the result is due.
