@@ -173,6 +173,19 @@ public sealed class StoredRecordTests : ServerTest
         Assert.Equal(200, first.Call("getPlayerQuests", new { playerId = first.Id, timezone = 0 }).GetInt("code"));
     }
 
+    [Theory]
+    [InlineData("createDate", -5)]
+    [InlineData("collectDays", 0)]
+    [InlineData("maxDay", 0)]
+    public void A_pass_stored_without_a_field_is_still_listed(string field, int timezone)
+    {
+        var pass = new DocMap { ["playerId"] = first.Id, ["passId"] = 1, ["maxDay"] = 30, ["createDate"] = Server.Time.GetUtcNow().UtcDateTime };
+        pass[field] = field == "collectDays" ? new DocMap { ["a"] = "b" } : null;
+        Server.Write(db => db.Set(PrivateCollections.PlayerPasses, $"{first.Id}_1", pass));
+
+        Assert.Equal(200, first.Call("refreshIapPassList", new { timezone }).GetInt("code"));
+    }
+
     // Time_Survival is ranked, and highest first; its run ends a week in, and pays at once when the result is due.
     private int RankedRun() => Server.Services.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list)
         .Single(row => row.eventName == "Time_Survival").RunAt(Server.Time.GetUtcNow()).eventId;
