@@ -122,33 +122,24 @@ public sealed class StoredRecordTests : ServerTest
     public void A_stored_mail_pays_no_balance_past_what_the_game_reads(string currency, int held, int lines)
     {
         first.Set(new DocMap { ["coin"] = held, ["gem"] = held });
-        var reward = new DocMap { ["type"] = "Currency", ["itemId"] = currency, ["qty"] = int.MaxValue };
-        Server.Write(db =>
-        {
-            db.Add(Collections.Mails, DocMap.From(new
-            {
-                id = 900,
-                type = "Gem",
-                title = new { en = "Sorry", jp = "", tc = "" },
-                content = new { en = "", jp = "", tc = "" },
-                rewards = DocMap.Indexed(Enumerable.Repeat(reward, lines)),
-                isPublic = false,
-                active = true,
-                createDate = db.Now,
-            }));
-            db.Add(Collections.PlayerMails, DocMap.From(new
-            {
-                id = 901, playerId = first.Id, mailId = 900, didRead = false, didCollect = false, isPublic = false, active = true,
-            }));
-        });
+        StoreMail(first, new DocMap { ["type"] = "Currency", ["itemId"] = currency, ["qty"] = int.MaxValue }, lines);
 
         var reply = first.Call("collectMailReward", new { playerMailId = 901 });
 
         Assert.Equal((200, int.MaxValue - held), (reply.GetInt("code"), reply.GetInt($"result.total{currency}")));
-
         // The stored balance, as the owner's game reads it, is full; the other is as it was.
         var (paid, other) = currency == "Coin" ? ("coin", "gem") : ("gem", "coin");
         Assert.Equal(((long)int.MaxValue, (long)held), (first.Document[paid], first.Document[other]));
+    }
+
+    [Fact]
+    public void A_stored_mail_fills_a_dice_to_the_most_copies_that_the_game_reads()
+    {
+        StoreMail(first, new DocMap { ["type"] = "Stone", ["itemId"] = "5", ["qty"] = int.MaxValue }, lines: 2);
+
+        Assert.Equal(200, first.Call("collectMailReward", new { playerMailId = 901 }).GetInt("code"));
+
+        Assert.Equal((long)int.MaxValue, first.Document.GetEntries<DocMap>("diceList").Single(dice => dice.GetInt("id") == 5)["copy"]);
     }
 
     // A log of quests as an earlier server may have kept it: parts of the wrong shape, lists of what is no quest.
@@ -185,6 +176,26 @@ public sealed class StoredRecordTests : ServerTest
 
         Assert.Equal(200, first.Call("refreshIapPassList", new { timezone }).GetInt("code"));
     }
+
+    // A mail that the server handed to the player as 901, with one reward on as many lines as asked.
+    private void StoreMail(TestPlayer player, DocMap reward, int lines) => Server.Write(db =>
+    {
+        db.Add(Collections.Mails, DocMap.From(new
+        {
+            id = 900,
+            type = "Gem",
+            title = new { en = "Sorry", jp = "", tc = "" },
+            content = new { en = "", jp = "", tc = "" },
+            rewards = DocMap.Indexed(Enumerable.Repeat(reward, lines)),
+            isPublic = false,
+            active = true,
+            createDate = db.Now,
+        }));
+        db.Add(Collections.PlayerMails, DocMap.From(new
+        {
+            id = 901, playerId = player.Id, mailId = 900, didRead = false, didCollect = false, isPublic = false, active = true,
+        }));
+    });
 
     // Time_Survival is ranked, and highest first; its run ends a week in, and pays at once when the result is due.
     private int RankedRun() => Server.Services.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list)

@@ -1,4 +1,5 @@
 using Quillbrook.Game.Events.Contents;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
 using Quillbrook.Game.Social.Inbox;
@@ -43,6 +44,24 @@ public sealed class SharedRecordTests : IDisposable
 
         var (paid, other) = currency == "Coin" ? ("coin", "gem") : ("gem", "coin");
         Assert.Equal((int.MaxValue, 10L), (client.Stored.GetLong(paid), client.Stored.GetLong(other)));
+    }
+
+    [Fact]
+    public void A_public_mail_sent_before_its_rewards_were_bounded_fills_a_dice_to_the_most_copies()
+    {
+        GameRewardData stones = new(GameRewardData.Stone, "5", int.MaxValue);
+        client.PostPublicMail(new MailData(Words, Words, [stones, stones], isPublic: true));
+        client.GoHome();
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Any());
+
+        client.Click(inbox.rows.Single().btn);
+        client.CollectReveal();
+        client.WaitUntil(() => inbox.rows.SingleOrDefault() is { record.didCollect: true });
+        client.WaitUntil(() => !UnsentFields.Instance.IsWaiting, seconds: 30, "the unsent fields");
+
+        var dice = client.Stored.GetEntries<DocMap>("diceList").Single(entry => entry.GetInt("id") == 5);
+        Assert.Equal((long)int.MaxValue, dice["copy"]);
     }
 
     [Theory]

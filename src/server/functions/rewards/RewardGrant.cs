@@ -50,11 +50,11 @@ public static class RewardGrant
     }
 
     // The client books the same lines on its own copy of the collection, so both must count alike: the first copy of a
-    // new dice unlocks it and is used up, and new entries go to the end.
+    // new dice unlocks it and is used up, new entries go to the end, and a dice holds at most as many copies as a game reads.
     private static void AddCopies(List<DocMap> collection, SpellBookReward line)
     {
         if (collection.Find(dice => dice.GetInt("id") == line.id) is { } entry)
-            entry["copy"] = entry.GetLong("copy") + line.numberOfCopy;
+            entry["copy"] = Math.Min(entry.GetLong("copy") + line.numberOfCopy, int.MaxValue);
         else
             collection.Add(new DocMap { ["id"] = line.id, ["level"] = 0, ["copy"] = line.numberOfCopy - 1 });
     }
