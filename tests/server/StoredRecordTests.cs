@@ -72,6 +72,22 @@ public sealed class StoredRecordTests : ServerTest
         Assert.Equal(["2"], Places(second));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_week_stored_twice_is_paid_once(bool paidBefore)
+    {
+        Assert.Equal(200, first.ReportPvp(first.Summary(), trophyChange: 30));
+        var week = Server.Read(db => db.First(Query.On(Collections.RankingPeriods)))!;
+        if (paidBefore)
+            Server.EndRankingWeek();
+        Server.Write(db => db.Add(Collections.RankingPeriods, week.Clone()));
+
+        Server.EndRankingWeek();
+
+        Assert.Equal(["1"], Places(first));
+    }
+
     [Fact]
     public void A_player_with_several_results_in_an_event_is_paid_one_place()
     {

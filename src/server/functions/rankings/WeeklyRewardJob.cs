@@ -18,11 +18,18 @@ public sealed class WeeklyRewardJob : RecurringJob
         var unpaid = Query.On(Collections.RankingPeriods).Where("didSendRewards", false);
         foreach (var week in work.Db.Find(unpaid.Where("periodEnd", Is.LessOrEqual, work.Now)))
         {
-            Pay(work, week.GetInt("id"), Leaderboards.Pvp, MailType.PvpWeeklyRanking);
-            Pay(work, week.GetInt("id"), Leaderboards.Pve, MailType.PveWeeklyRanking);
+            if (!WasPaid(work, week))
+            {
+                Pay(work, week.GetInt("id"), Leaderboards.Pvp, MailType.PvpWeeklyRanking);
+                Pay(work, week.GetInt("id"), Leaderboards.Pve, MailType.PveWeeklyRanking);
+            }
             work.Db.Update(Collections.RankingPeriods, week.Id, new DocMap { ["didSendRewards"] = true });
         }
     }
+
+    // A week stored twice under one number, as before the server kept the weeks, is one week, and is paid once.
+    private static bool WasPaid(ServerWork work, Document week) => work.Db.Count(Query.On(Collections.RankingPeriods)
+        .Where("rankingType", Leaderboards.Weekly).Where("id", week["id"]).Where("didSendRewards", true).Limit(1)) > 0;
 
     private static void Pay(ServerWork work, int week, string gameType, MailType mailType)
     {
