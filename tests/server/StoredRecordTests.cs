@@ -103,6 +103,20 @@ public sealed class StoredRecordTests : ServerTest
         Assert.Equal(["2-3"], Places(second));
     }
 
+    [Fact]
+    public void An_event_result_stored_again_after_the_event_was_paid_is_paid_nothing()
+    {
+        var run = RankedRun();
+        Result(run, $"{run}_{first.Id}", first.Id, 100);
+        Result(run, $"{run}_{second.Id}", second.Id, 90);
+        Server.RunJobs();
+
+        Result(run, "copy", second.Id, 90);
+        Server.RunJobs();
+
+        Assert.Equal(["2-3"], Places(second));
+    }
+
     // A result that cannot be read as a number reads as none, the last place; one whose player cannot be read is nobody's.
     [Theory]
     [InlineData("gameResult", "a list", "2-3")]

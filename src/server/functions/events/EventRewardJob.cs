@@ -19,12 +19,17 @@ public sealed class EventRewardJob : RecurringJob
         var table = work.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list);
         foreach (var results in work.Db.Find(due).GroupBy(result => result.GetInt("gameEventId")))
         {
-            if (table.FindRun(results.Key, work.Now) is { } run)
+            if (table.FindRun(results.Key, work.Now) is { } run && !WasPaid(work, results.Key))
                 Pay(work, run, results);
             foreach (var result in results)
                 work.Db.Update(Collections.PlayerGameEvents, result.Id, new DocMap { ["didCollectReward"] = true });
         }
     }
+
+    // A run's results all fall due at its close, and are paid together. One found due after that, as a result stored again
+    // before the server kept them, would otherwise be paid a place of its own, however it stood.
+    private static bool WasPaid(ServerWork work, int gameEventId) => work.Db.First(Query.On(Collections.PlayerGameEvents)
+        .Where("gameEventId", gameEventId).Where("didCollectReward", true)) is not null;
 
     private static void Pay(ServerWork work, RemoteGameEventData run, IEnumerable<Document> results)
     {
