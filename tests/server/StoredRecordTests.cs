@@ -172,6 +172,29 @@ public sealed class StoredRecordTests : ServerTest
         Assert.Equal((long)int.MaxValue, first.Document.GetEntries<DocMap>("diceList").Single(dice => dice.GetInt("id") == 5)["copy"]);
     }
 
+    // Ids that no mail of the server was given, which an index sorts above every number, or that leave no number after them.
+    [Theory]
+    [InlineData("a word")]
+    [InlineData("a map")]
+    [InlineData("a huge real")]
+    [InlineData("a fraction")]
+    [InlineData("the largest int")]
+    public void Mail_sent_beside_a_mail_stored_with_an_unreadable_id_pays_its_own_rewards(string name)
+    {
+        Server.Write(db => db.Add(Collections.Mails, new DocMap { ["id"] = DocValue.From(HostileValues.Named("number", name)) }));
+        var admin = Server.NewPlayer().MakeAdministrator();
+        foreach (var gems in (int[])[5, 7])
+        {
+            var order = new { title = "Gift", rewards = new[] { new GameRewardData("Currency", "Gem", gems) }, userIds = new[] { first.UserId } };
+            Assert.Equal(200, admin.Call("sendMail", new { data = DocJson.ToText(order) }).GetInt("code"));
+        }
+
+        var records = Server.Read(db => db.Find(Query.On(Collections.PlayerMails).Where("playerId", first.Id)));
+        var paid = records.Select(record => first.Call("collectMailReward", new { playerMailId = record.GetInt("id") }))
+            .Select(reply => reply.GetInt("result.totalGem"));
+        Assert.Equal([5, 7], paid.Order());
+    }
+
     // A log of quests as an earlier server may have kept it: parts of the wrong shape, lists of what is no quest.
     public static TheoryData<string, string> StoredQuestLogs => [
         .. ((string[])["daily", "daily.quests", "achievements.quests", "daily.paidSteps", "timezone"])
