@@ -172,6 +172,23 @@ public sealed class StoredRecordTests : ServerTest
         Assert.Equal((long)int.MaxValue, first.Document.GetEntries<DocMap>("diceList").Single(dice => dice.GetInt("id") == 5)["copy"]);
     }
 
+    [Fact]
+    public void A_mail_is_paid_beside_another_players_record_stored_under_its_number()
+    {
+        StoreMail(first, new DocMap { ["type"] = "Currency", ["itemId"] = "Gem", ["qty"] = 5 }, lines: 1);
+        foreach (var copy in (string[])["a", "z"])
+        {
+            Server.Write(db => db.Set(Collections.PlayerMails, $"{copy}-copy", DocMap.From(new
+            {
+                id = 901, playerId = stray.Id, mailId = 900, didRead = false, didCollect = false, isPublic = false, active = true,
+            })));
+        }
+
+        var reply = first.Call("collectMailReward", new { playerMailId = 901 });
+
+        Assert.Equal((200, 5), (reply.GetInt("code"), reply.GetInt("result.totalGem")));
+    }
+
     // Ids that no mail of the server was given, which an index sorts above every number, or that leave no number after them.
     [Theory]
     [InlineData("a word")]
