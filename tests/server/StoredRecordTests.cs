@@ -72,6 +72,22 @@ public sealed class StoredRecordTests : ServerTest
         Assert.Equal(["2"], Places(second));
     }
 
+    [Fact]
+    public void A_coop_entry_stored_with_more_than_a_pair_pays_the_pair()
+    {
+        first.Meet(second);
+        Assert.Equal(200, first.ReportCoop(second.Summary(), wave: 12));
+        var entry = Server.Read(db => db.First(Query.On(Collections.Rankings).Where("rankingType", "weekly")))!;
+        Server.Write(db => db.Update(Collections.Rankings, entry.Id,
+            new DocMap { ["playerGameDataList.2"] = DocMap.From(stray.Summary()) }));
+
+        Server.EndRankingWeek();
+
+        Assert.Equal(["1"], Places(first));
+        Assert.Equal(["1"], Places(second));
+        Assert.Empty(Places(stray));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -101,7 +101,8 @@ public sealed class WeeklyRewardJob : RecurringJob
     // An entry stored before the boards kept their shape may name an id of nobody, whose place would pay no one.
     private static bool IsPlayer(ServerWork work, string playerId) => work.Db.Get(Collections.Players, playerId) is not null;
 
+    // A co-op entry is a pair's, as the boards show it, however many sides one stored before they kept their shape lists.
     private static IEnumerable<string> OwnersOf(Document entry) => entry.GetString("gameType") == Leaderboards.Pvp
         ? [entry.GetString("playerId")]
-        : entry.GetEntries<DocMap>("playerGameDataList").Select(summary => summary.GetString("playerId"));
+        : entry.GetEntries<DocMap>("playerGameDataList").Take(2).Select(summary => summary.GetString("playerId"));
 }
