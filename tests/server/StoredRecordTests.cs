@@ -6,8 +6,9 @@ using Quillbrook.Server.Documents;
 namespace Quillbrook.Tests.Server;
 
 /// <summary>
-/// The reward jobs pay every player their place whatever else is on a board: an entry or a result stored in a shape that the
-/// server no longer writes takes no place from anyone, and is paid no place of its own.
+/// Records stored in a shape that the server no longer writes, written straight into the store. The reward jobs still pay
+/// every player their place, and such a record takes no place from anyone; mail pays what a game can read; a room mate's
+/// report and the owner's own calls still land on quests and passes kept so.
 /// </summary>
 public sealed class StoredRecordTests : ServerTest
 {
