@@ -134,29 +134,33 @@ public sealed class StoredRecordTests : ServerTest
         Assert.Equal(["2-3"], Places(second));
     }
 
-    // A result that cannot be read as a number reads as none, the last place; one whose player cannot be read is nobody's.
+    // A result that is no number, or below none, would stand first where the lowest wins; one whose player cannot be read is
+    // nobody's. Neither takes a place, whichever way the event ranks.
+    public static TheoryData<string, string, bool> UnusableResults => [
+        .. ((string[])["gameResult:a list", "gameResult:a huge real", "gameResult:negative", "gameResult:a word",
+            "playerId:a number", "playerId:a list", "playerId:a map", "playerId:huge"])
+            .Select(entry => entry.Split(':'))
+            .SelectMany(entry => ((bool[])[false, true]).Select(isAsc => new TheoryDataRow<string, string, bool>(entry[0], entry[1], isAsc))),
+    ];
+
     [Theory]
-    [InlineData("gameResult", "a list", "2-3")]
-    [InlineData("gameResult", "a map", "2-3")]
-    [InlineData("gameResult", "a huge real", "2-3")]
-    [InlineData("playerId", "a number", null)]
-    [InlineData("playerId", "a list", null)]
-    [InlineData("playerId", "a map", null)]
-    [InlineData("playerId", "huge", null)]
-    public void An_event_result_out_of_shape_takes_no_place_from_the_others(string field, string name, string? strayPlace)
+    [MemberData(nameof(UnusableResults))]
+    public void An_event_result_out_of_shape_takes_no_place(string field, string name, bool isAsc)
     {
-        var run = RankedRun();
-        Result(run, $"{run}_{first.Id}", first.Id, 100);
-        Result(run, $"{run}_{second.Id}", second.Id, 90);
+        var run = RankedRun(isAsc);
+        var (better, worse) = isAsc ? (10f, 20f) : (100f, 90f);
+        Result(run, $"{run}_{first.Id}", first.Id, better);
+        Result(run, $"{run}_{second.Id}", second.Id, worse);
         var stored = Result(run, $"{run}_{stray.Id}", stray.Id, 500);
-        stored[field] = DocValue.From(HostileValues.Named(field == "playerId" ? "text" : "number", name));
+        var kind = field == "playerId" || name == "huge" ? "text" : "number";
+        stored[field] = DocValue.From(HostileValues.Named(kind, name));
         Server.Write(db => db.Set(Collections.PlayerGameEvents, stored.Id, stored));
 
         Server.RunJobs();
 
         Assert.Equal(["1"], Places(first));
         Assert.Equal(["2-3"], Places(second));
-        Assert.Equal(strayPlace is null ? [] : [strayPlace], Places(stray));
+        Assert.Empty(Places(stray));
         Assert.True(Server.Read(db => db.Require(Collections.PlayerGameEvents, stored.Id)).GetBool("didCollectReward"));
     }
 
@@ -285,8 +289,13 @@ public sealed class StoredRecordTests : ServerTest
     });
 
     // Time_Survival is ranked, and highest first; its run ends a week in, and pays at once when the result is due.
-    private int RankedRun() => Server.Services.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list)
-        .Single(row => row.eventName == "Time_Survival").RunAt(Server.Time.GetUtcNow()).eventId;
+    private int RankedRun(bool isAsc = false)
+    {
+        var table = Server.Services.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list)
+            .ConvertAll(row => row.eventName == "Time_Survival" ? row with { isAsc = isAsc } : row);
+        Server.SetRemote(RemoteConfigs.game_event_list, Json.Write(table));
+        return table.Single(row => row.eventName == "Time_Survival").RunAt(Server.Time.GetUtcNow()).eventId;
+    }
 
     private Document Result(int run, string id, string playerId, float gameResult) => Server.Write(db =>
         db.Set(Collections.PlayerGameEvents, id, DocMap.From(new

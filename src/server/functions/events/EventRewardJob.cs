@@ -46,10 +46,11 @@ public sealed class EventRewardJob : RecurringJob
     }
 
     // Equal results share a place, as the event's page shows them. A player holds one place, that of their best result: one
-    // stored twice, or with no player who can be read, as before the server kept the results, would push the others down.
+    // stored twice, or with no player or no result that can be read, as before the server kept the results, would push the
+    // others down.
     private static IEnumerable<(string PlayerId, int Place)> Standings(ServerWork work, IEnumerable<Document> results, bool isAsc)
     {
-        var best = results.Where(result => IsOwned(work, result)).GroupBy(result => result.GetString("playerId"))
+        var best = results.Where(result => IsUsable(work, result)).GroupBy(result => result.GetString("playerId"))
             .Select(own => isAsc ? own.MinBy(ResultOf)! : own.MaxBy(ResultOf)!);
         var place = 1;
         foreach (var tied in best.GroupBy(ResultOf).OrderBy(tie => isAsc ? tie.Key : -tie.Key))
@@ -62,11 +63,13 @@ public sealed class EventRewardJob : RecurringJob
 
     private static float ResultOf(Document result) => result.GetFloat("gameResult");
 
-    private static bool IsOwned(ServerWork work, Document result)
+    // A result read as none would stand first where the lowest wins; the server keeps only numbers from 0.
+    private static bool IsUsable(ServerWork work, Document result)
     {
-        if (result["playerId"] is string playerId && Document.IsValidId(playerId))
+        if (result["playerId"] is string playerId && Document.IsValidId(playerId)
+            && result["gameResult"] is long or double && result.Get<float?>("gameResult") >= 0)
             return true;
-        work.Log.LogWarning("The event result {Result} names no player, and takes no place", result.Id);
+        work.Log.LogWarning("The event result {Result} names no player or no result, and takes no place", result.Id);
         return false;
     }
 }
