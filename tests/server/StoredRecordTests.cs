@@ -201,7 +201,13 @@ public sealed class StoredRecordTests : ServerTest
         {
             Server.Write(db => db.Set(Collections.PlayerMails, $"{copy}-copy", DocMap.From(new
             {
-                id = 901, playerId = stray.Id, mailId = 900, didRead = false, didCollect = false, isPublic = false, active = true,
+                id = 901,
+                playerId = stray.Id,
+                mailId = 900,
+                didRead = false,
+                didCollect = false,
+                isPublic = false,
+                active = true,
             })));
         }
 
@@ -284,7 +290,13 @@ public sealed class StoredRecordTests : ServerTest
         }));
         db.Add(Collections.PlayerMails, DocMap.From(new
         {
-            id = 901, playerId = player.Id, mailId = 900, didRead = false, didCollect = false, isPublic = false, active = true,
+            id = 901,
+            playerId = player.Id,
+            mailId = 900,
+            didRead = false,
+            didCollect = false,
+            isPublic = false,
+            active = true,
         }));
     });
 
