@@ -1,7 +1,7 @@
 using Quillbrook.Game.Events.Contents;
-using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Social.Inbox;
 using Quillbrook.Game.Social.Settings;
 using Quillbrook.Kit.Hostile;
