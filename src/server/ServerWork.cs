@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quillbrook.Server.Content;
 using Quillbrook.Server.Documents;
 
@@ -16,4 +17,7 @@ public class ServerWork(ServerServices services, Transaction db)
     public ContentFiles Content { get; } = services.Content;
 
     public Random Random { get; } = services.Random;
+
+    /// <summary>Where a record that cannot be used, such as one stored before a rule, is noted as it is passed over.</summary>
+    public ILogger Log { get; } = services.Logs.CreateLogger("Records");
 }

@@ -51,10 +51,10 @@ public sealed class RolledRewards
         switch (reward.type)
         {
             case GameRewardData.Currency when reward.itemId == nameof(GameCurrency.Coin):
-                Coin = checked(Coin + reward.qty);
+                Coin = Added(Coin, reward.qty);
                 break;
             case GameRewardData.Currency when reward.itemId == nameof(GameCurrency.Gem):
-                Gem = checked(Gem + reward.qty);
+                Gem = Added(Gem, reward.qty);
                 break;
             case GameRewardData.Stone when int.TryParse(reward.itemId, out var id) && draw.Exists(id):
                 Dice.Add(draw.Line(id, reward.qty));
@@ -72,12 +72,15 @@ public sealed class RolledRewards
         if (catalogue.Roll(kind, level, draw) is { } book)
         {
             Dice.AddRange(book.AllDice());
-            Coin = checked(Coin + Math.Max(book.coin, 0));
-            Gem = checked(Gem + Math.Max(book.gem, 0));
+            Coin = Added(Coin, Math.Max(book.coin, 0));
+            Gem = Added(Gem, Math.Max(book.gem, 0));
             return;
         }
 
         var singleDraw = kind == SpellBookType.Lucky && counting == BookCounting.ByQuantity;
         Dice.AddRange(catalogue.DrawLuckySet(singleDraw ? 1 : ChestCatalogue.LuckySetSize, level, draw));
     }
+
+    // A mail sent before its rewards were bounded may give the most of a balance more than once: it fills the balance.
+    private static int Added(int total, int amount) => (int)Math.Min((long)total + amount, int.MaxValue);
 }

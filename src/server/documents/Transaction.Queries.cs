@@ -35,7 +35,13 @@ public sealed partial class Transaction
     public Document? First(Query query) => Find(query.Limit(1)).FirstOrDefault();
 
     /// <summary>One more than the highest "id" field in a collection.</summary>
-    public int NextId(string collection) => (First(Query.On(collection).OrderByDescending("id"))?.GetInt("id") ?? 0) + 1;
+    public int NextId(string collection)
+    {
+        // Only numbers below the last whole one count: an id stored as any other value, as a document kept from before the
+        // rules may hold, would otherwise sort above them all and hand out one number again and again.
+        var numbered = Query.On(collection).Where("id", Is.Greater, 0).Where("id", Is.Less, int.MaxValue).OrderByDescending("id");
+        return (int)Math.Floor(First(numbered)?.GetDouble("id") ?? 0) + 1;
+    }
 
     /// <param name="budget">
     /// Charged for every document that the count reads; one that an index answers, or that counts a whole collection, reads none.

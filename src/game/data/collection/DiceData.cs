@@ -63,7 +63,8 @@ public sealed class DiceData
     {
         if (copies <= 0)
             return;
-        currentCopy += didUnlock ? copies : copies - 1;
+        // A mail sent before its rewards were bounded may give more copies than a dice holds: it fills the dice.
+        currentCopy = (int)Math.Min((long)currentCopy + (didUnlock ? copies : copies - 1), int.MaxValue);
         didUnlock = true;
     }
 

@@ -40,7 +40,7 @@ public sealed partial class DiceManager
         foreach (var (dice, copies) in DiceOf(rewards))
         {
             if (entries.Find(entry => entry.id == dice.id) is { } owned)
-                owned.copy += copies;
+                owned.copy = (int)Math.Min((long)owned.copy + copies, int.MaxValue);
             else
                 entries.Add(new PlayerDiceData(dice.id, dice.diceLevel, copies - 1));
         }

@@ -6,7 +6,7 @@ public sealed partial class LocalDataManager
     // While a balance waits to be stored, the device's copy of it follows them.
     public void AddLocalCoin(int coin)
     {
-        playerData.coin += coin;
+        playerData.coin = Filled(playerData.coin, coin);
         UnsentFields.Instance.Follow();
     }
 
@@ -18,7 +18,7 @@ public sealed partial class LocalDataManager
 
     public void AddLocalGem(int gem)
     {
-        playerData.gem += gem;
+        playerData.gem = Filled(playerData.gem, gem);
         UnsentFields.Instance.Follow();
     }
 
@@ -27,6 +27,9 @@ public sealed partial class LocalDataManager
         playerData.gem -= gem;
         UnsentFields.Instance.Follow();
     }
+
+    // A mail sent before its rewards were bounded may give more than a balance holds: it fills the balance to the top.
+    private static int Filled(int balance, int added) => (int)Math.Clamp((long)balance + added, int.MinValue, int.MaxValue);
 
     public void AddLocalFuncItem(string code) =>
         playerData.funcItemList = [.. playerData.funcItemList.Union([code]).Order(StringComparer.Ordinal)];

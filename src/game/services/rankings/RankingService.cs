@@ -9,6 +9,7 @@ namespace Quillbrook.Game.Services.Rankings;
 public static class RankingService
 {
     private const int PeriodsShown = 2;
+    private const int UnnumberedSkipped = 8;
 
     private static DocumentClient Db => Backend.Current.Database;
 
@@ -35,8 +36,12 @@ public static class RankingService
     /// <summary>The current period, and the previous one if there is any.</summary>
     public static async Task<List<RankingPeriodData>> GetRankingPeriodList(string rankingType)
     {
-        var periods = Query.On(Collections.RankingPeriods).Where("rankingType", rankingType).OrderByDescending("id");
-        return (await Db.Find(periods.Limit(PeriodsShown))).ConvertAll(document => new RankingPeriodData(document));
+        // A week is numbered with a whole number. One stored with any other, which the index sorts above every number, or with
+        // a fraction, is no week, and would otherwise hide the boards from everyone.
+        var periods = Query.On(Collections.RankingPeriods).Where("rankingType", rankingType)
+            .Where("id", Is.Greater, 0).Where("id", Is.LessOrEqual, int.MaxValue).OrderByDescending("id");
+        var found = await Db.Find(periods.Limit(PeriodsShown + UnnumberedSkipped));
+        return [.. found.Where(period => period["id"] is long).Take(PeriodsShown).Select(period => new RankingPeriodData(period))];
     }
 
     /// <summary>A player's entry; in co-op the best one, with whichever partner.</summary>

@@ -14,8 +14,9 @@ public sealed class CollectMailReward : CloudFunction
         if (recordId <= 0)
             return Reply.Fail(400);
 
-        var record = call.Db.First(Query.On(Collections.PlayerMails).Where("id", recordId));
-        if (record is null || record.GetString("playerId") != call.Player.Id || !record.GetBool("active", true))
+        // Another player's record may have been stored under the same number, before the server alone numbered them.
+        var record = call.Db.First(Query.On(Collections.PlayerMails).Where("id", recordId).Where("playerId", call.Player.Id));
+        if (record is null || !record.GetBool("active", true))
             return Reply.Fail(404);
         if (record.GetBool("didCollect"))
             return Reply.Fail(409);

@@ -17,7 +17,7 @@ internal sealed partial class QuestLedger
     {
         (this.call, this.playerId) = (call, playerId);
         definitions = call.Remote.List<QuestData>(RemoteConfigs.quest_list).ToDictionary(quest => quest.id);
-        log = call.Db.Get(PrivateCollections.PlayerQuests, playerId)?.To<QuestLog>() ?? new QuestLog();
+        log = Read(call.Db.Get(PrivateCollections.PlayerQuests, playerId));
         log.timezone = timezone ?? log.timezone;
         TurnOver();
     }
@@ -63,6 +63,15 @@ internal sealed partial class QuestLedger
     }
 
     public void Save() => call.Db.Set(PrivateCollections.PlayerQuests, playerId, DocMap.From(log));
+
+    // An entry of another shape, as an earlier server may have stored, is no quest: it is left out when the log is saved.
+    private static QuestLog Read(Document? stored)
+    {
+        var read = stored?.To<QuestLog>() ?? new QuestLog();
+        foreach (var round in (QuestRound[])[read.daily, read.weekly, read.achievements])
+            round.quests.RemoveAll(tally => tally is null);
+        return read;
+    }
 
     // A quest that was taken out of the table keeps its record, so that it cannot pay again if it comes back.
     private IEnumerable<QuestTally> InPlay(QuestRound round) =>

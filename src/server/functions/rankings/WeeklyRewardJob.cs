@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 using Quillbrook.Server.Functions.Mail;
@@ -17,11 +18,18 @@ public sealed class WeeklyRewardJob : RecurringJob
         var unpaid = Query.On(Collections.RankingPeriods).Where("didSendRewards", false);
         foreach (var week in work.Db.Find(unpaid.Where("periodEnd", Is.LessOrEqual, work.Now)))
         {
-            Pay(work, week.GetInt("id"), Leaderboards.Pvp, MailType.PvpWeeklyRanking);
-            Pay(work, week.GetInt("id"), Leaderboards.Pve, MailType.PveWeeklyRanking);
+            if (!WasPaid(work, week))
+            {
+                Pay(work, week.GetInt("id"), Leaderboards.Pvp, MailType.PvpWeeklyRanking);
+                Pay(work, week.GetInt("id"), Leaderboards.Pve, MailType.PveWeeklyRanking);
+            }
             work.Db.Update(Collections.RankingPeriods, week.Id, new DocMap { ["didSendRewards"] = true });
         }
     }
+
+    // A week stored twice under one number, as before the server kept the weeks, is one week, and is paid once.
+    private static bool WasPaid(ServerWork work, Document week) => work.Db.Count(Query.On(Collections.RankingPeriods)
+        .Where("rankingType", Leaderboards.Weekly).Where("id", week["id"]).Where("didSendRewards", true).Limit(1)) > 0;
 
     private static void Pay(ServerWork work, int week, string gameType, MailType mailType)
     {
@@ -60,18 +68,26 @@ public sealed class WeeklyRewardJob : RecurringJob
         {
             var entries = work.Db.Find(board.Limit(read));
             // Bots and a partner named nobody are paid nothing, as if they had a place already.
-            var standings = Placed(entries, havePlace: [.. bots, ""], places);
+            var standings = Placed(work, entries, havePlace: [.. bots, ""], places);
             if (entries.Count < read || standings.LastOrDefault().Place == places)
                 return standings;
         }
     }
 
-    private static List<(string PlayerId, int Place)> Placed(List<Document> entries, HashSet<string> havePlace, int places)
+    private static List<(string PlayerId, int Place)> Placed(
+        ServerWork work, List<Document> entries, HashSet<string> havePlace, int places)
     {
         List<(string PlayerId, int Place)> standings = [];
         foreach (var entry in entries)
         {
-            var paid = OwnersOf(entry).Where(havePlace.Add).ToList();
+            // The board sorts by the stored value, and a score stored as anything but a whole number, as before the server
+            // kept the boards, sorts above every number: there it would take the first place from whoever has it.
+            if (entry["score"] is not (long and >= int.MinValue and <= int.MaxValue))
+            {
+                work.Log.LogWarning("The ranking {Entry} has no score that can be read, and takes no place", entry.Id);
+                continue;
+            }
+            var paid = OwnersOf(entry).Where(havePlace.Add).Where(playerId => IsPlayer(work, playerId)).ToList();
             if (paid.Count == 0)
                 continue;
             var place = (standings.Count == 0 ? 0 : standings[^1].Place) + 1;
@@ -82,7 +98,11 @@ public sealed class WeeklyRewardJob : RecurringJob
         return standings;
     }
 
+    // An entry stored before the boards kept their shape may name an id of nobody, whose place would pay no one.
+    private static bool IsPlayer(ServerWork work, string playerId) => work.Db.Get(Collections.Players, playerId) is not null;
+
+    // A co-op entry is a pair's, as the boards show it, however many sides one stored before they kept their shape lists.
     private static IEnumerable<string> OwnersOf(Document entry) => entry.GetString("gameType") == Leaderboards.Pvp
         ? [entry.GetString("playerId")]
-        : entry.GetEntries<DocMap>("playerGameDataList").Select(summary => summary.GetString("playerId"));
+        : entry.GetEntries<DocMap>("playerGameDataList").Take(2).Select(summary => summary.GetString("playerId"));
 }

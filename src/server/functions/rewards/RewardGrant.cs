@@ -17,10 +17,10 @@ public static class RewardGrant
         var rolled = Roll(call, rewards, counting, owned: [.. collection.Select(dice => dice.GetInt("id"))]);
 
         var (changes, result) = (new DocMap(), new DocMap());
-        if (rolled.Coin > 0)
-            (changes["coin"], result["totalCoin"]) = (FieldValue.Increment(rolled.Coin), rolled.Coin);
-        if (rolled.Gem > 0)
-            (changes["gem"], result["totalGem"]) = (FieldValue.Increment(rolled.Gem), rolled.Gem);
+        if (RoomFor(call.Player, "coin", rolled.Coin) is > 0 and var coin)
+            (changes["coin"], result["totalCoin"]) = (FieldValue.Increment(coin), coin);
+        if (RoomFor(call.Player, "gem", rolled.Gem) is > 0 and var gem)
+            (changes["gem"], result["totalGem"]) = (FieldValue.Increment(gem), gem);
         if (rolled.Dice.Count > 0)
         {
             rolled.Dice.ForEach(line => AddCopies(collection, line));
@@ -31,6 +31,11 @@ public static class RewardGrant
             call.UpdatePlayer(changes);
         return result;
     }
+
+    // Every game reads a balance as a whole number, so a grant fills one at most to the top: a mail sent before its rewards
+    // were bounded would otherwise leave a record that its owner's game cannot read.
+    private static int RoomFor(Document player, string balance, int amount) =>
+        (int)Math.Clamp(int.MaxValue - Math.Max(0, player.GetLong(balance)), 0, amount);
 
     private static RolledRewards Roll(
         FunctionCall call, IEnumerable<GameRewardData> rewards, BookCounting counting, HashSet<int> owned)
@@ -45,11 +50,11 @@ public static class RewardGrant
     }
 
     // The client books the same lines on its own copy of the collection, so both must count alike: the first copy of a
-    // new dice unlocks it and is used up, and new entries go to the end.
+    // new dice unlocks it and is used up, new entries go to the end, and a dice holds at most as many copies as a game reads.
     private static void AddCopies(List<DocMap> collection, SpellBookReward line)
     {
         if (collection.Find(dice => dice.GetInt("id") == line.id) is { } entry)
-            entry["copy"] = entry.GetLong("copy") + line.numberOfCopy;
+            entry["copy"] = Math.Min(entry.GetLong("copy") + line.numberOfCopy, int.MaxValue);
         else
             collection.Add(new DocMap { ["id"] = line.id, ["level"] = 0, ["copy"] = line.numberOfCopy - 1 });
     }

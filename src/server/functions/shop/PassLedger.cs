@@ -66,7 +66,10 @@ internal sealed class PassLedger(FunctionCall call)
         public string playerId { get; init; } = "";
         public int passId { get; init; }
         public int maxDay { get; init; }
-        public DateTime createDate { get; init; }
+
+        // One stored without a date began long ago, and not so long that a time zone takes it past the first date.
+        public DateTime createDate { get; init; } = DateTime.UnixEpoch;
+
         public int[] collectDays { get; init; } = [];
     }
 }
