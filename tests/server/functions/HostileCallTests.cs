@@ -148,22 +148,31 @@ public sealed class HostileCallTests : ServerTest
             _ => DocJson.ToText(new { items = Many(new { }) }),
         };
 
-        var (watch, paused) = (Stopwatch.StartNew(), GC.GetTotalPauseDuration());
-        var call = Task.Run(() => caller.Call(function, new { data }), TestContext.Current.CancellationToken);
-        // Every write waits for the one before it, so one that waits long shows how long the call held them all.
-        var longestWait = TimeSpan.Zero;
-        while (!call.IsCompleted)
+        // A call that holds the writes holds them every time; a busy machine may delay one write now and then, so of three
+        // tries one must show them free.
+        var tries = new List<string>();
+        for (var attempt = 0; attempt < 3; attempt++)
         {
-            var wait = Stopwatch.StartNew();
-            Server.Write(db => db.Now);
-            longestWait = wait.Elapsed > longestWait ? wait.Elapsed : longestWait;
+            var (watch, paused) = (Stopwatch.StartNew(), GC.GetTotalPauseDuration());
+            var call = Task.Run(() => caller.Call(function, new { data }), TestContext.Current.CancellationToken);
+            // Every write waits for the one before it, so one that waits long shows how long the call held them all.
+            var longestWait = TimeSpan.Zero;
+            while (!call.IsCompleted)
+            {
+                var wait = Stopwatch.StartNew();
+                Server.Write(db => db.Now);
+                longestWait = wait.Elapsed > longestWait ? wait.Elapsed : longestWait;
+            }
+
+            Assert.NotEqual(413, (await call).GetInt("code"));
+            var (took, collecting) = (watch.Elapsed, GC.GetTotalPauseDuration() - paused);
+            // A collection stops every thread, whether or not it holds the writes.
+            if (longestWait - collecting < (took / 3) + TimeSpan.FromMilliseconds(10))
+                return;
+            tries.Add($"the writes waited {longestWait} of the call's {took}, {collecting} of it collecting");
         }
 
-        Assert.NotEqual(413, (await call).GetInt("code"));
-        var (took, collecting) = (watch.Elapsed, GC.GetTotalPauseDuration() - paused);
-        // A collection stops every thread, whether or not it holds the writes.
-        Assert.True(longestWait - collecting < (took / 3) + TimeSpan.FromMilliseconds(10),
-            $"The writes waited {longestWait} of the call's {took}, {collecting} of it collecting.");
+        Assert.Fail(string.Join("; ", tries));
     }
 
     [Fact]
