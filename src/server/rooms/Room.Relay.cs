@@ -7,7 +7,10 @@ internal sealed partial class Room
 {
     private const int MaxObjects = 100_000;
 
-    private readonly HashSet<int> objects = [];
+    // Each live object, with the seat that created it. The room's objects are shared evenly, so that a master who fills
+    // the room and steps down leaves the next one its own share.
+    private readonly Dictionary<int, Seat> objects = [];
+    private readonly int objectShare = MaxObjects / options.MaxPlayers;
     private readonly ArrayBufferWriter<byte> scratch = new();
 
     /// <summary>Passes a member's message on. It leaves with the next flush, so that a frame stays one frame.</summary>
@@ -44,13 +47,13 @@ internal sealed partial class Room
     {
         switch (request)
         {
-            case Request.CreateObject { Info: var info } when from.WasMaster:
-                Claim(info.ViewId, sender);
+            case Request.CreateObject { Info: var info } when from.WasMaster && Claim(info.ViewId, sender):
                 scratch.ResetWrittenCount();
                 RoomWire.Append(scratch, new Notice.ObjectCreated(from, info));
                 KeepAndSend(info.ViewId, sender, except: sender);
                 break;
-            case Request.DestroyObject { ViewId: var view } when from.WasMaster && objects.Remove(view):
+            case Request.DestroyObject { ViewId: var view } when from.WasMaster && objects.Remove(view, out var creator):
+                creator.Objects--;
                 buffer.Forget(view);
                 Broadcast(new Notice.ObjectDestroyed(from, view), except: sender);
                 break;
@@ -87,7 +90,7 @@ internal sealed partial class Room
 
     private Stamp StampOf(Seat sender) => new(sender.Number, sender.Number == master);
 
-    private bool Exists(int viewId) => viewId is > 0 and < RoomLimits.ViewBlock || objects.Contains(viewId);
+    private bool Exists(int viewId) => viewId is > 0 and < RoomLimits.ViewBlock || objects.ContainsKey(viewId);
 
     private void PassOn(WireRequest call, Seat sender, Stamp from)
     {
@@ -116,16 +119,20 @@ internal sealed partial class Room
     }
 
     // Ids only rise within a block that no other join is given, so none is ever used twice.
-    private void Claim(int viewId, Seat creator)
+    /// <returns>False, and nothing kept, once the creator holds its share of the room's objects.</returns>
+    private bool Claim(int viewId, Seat creator)
     {
         var isInBlock = viewId / RoomLimits.ViewBlock == creator.NextViewId / RoomLimits.ViewBlock;
         if (!isInBlock || viewId < creator.NextViewId || viewId % RoomLimits.ViewBlock == RoomLimits.ViewBlock - 1)
             throw new RoomFormatException("A view id is not the sender's to use.");
-        if (objects.Count == MaxObjects)
-            throw new RoomFormatException("There are too many room objects.");
 
         creator.NextViewId = viewId + 1;
-        objects.Add(viewId);
+        if (creator.Objects == objectShare)
+            return false;
+
+        creator.Objects++;
+        objects.Add(viewId, creator);
+        return true;
     }
 
     // The sender has stepped down already, so it is told who the master is even when its heir has just gone.

@@ -18,6 +18,9 @@ internal sealed class Seat(int number, string userId, string nickname)
     /// <summary>How many of the room's keys this player added.</summary>
     public int RoomKeys { get; set; }
 
+    /// <summary>How many of the room's live objects this player created.</summary>
+    public int Objects { get; set; }
+
     /// <summary>The lowest id that this player may still give a new object.</summary>
     public int NextViewId { get; set; }
 

@@ -135,6 +135,35 @@ public class HostileRoomMateTests
     }
 
     [Fact]
+    public void A_master_that_fills_the_room_with_objects_and_steps_down_leaves_the_next_master_room_for_its_own()
+    {
+        using var bed = new RoomTestBed();
+        using var rogue = new Rogue(bed, SignIn(bed));
+        rogue.Enter(new Request.Create("den", RoomTestBed.ForTwo));
+        using var heir = new Rogue(bed, SignIn(bed));
+        heir.Enter(new Request.Join("den"));
+        var firstId = heir.Heard.OfType<Notice.Joined>().Single().FirstViewId;
+
+        // As many objects as the whole room would hold, as fast as the rogue may send them.
+        var next = rogue.Heard.OfType<Notice.Joined>().Single().FirstViewId;
+        for (var burst = 0; burst < 25 && !rogue.HasClosed; burst++)
+        {
+            rogue.Send([.. Enumerable.Range(next, 4_000).Select(Pawn)]);
+            rogue.CatchUp();
+            next += 4_000;
+            bed.World.Time.Advance(TimeSpan.FromSeconds(5));
+        }
+
+        rogue.Send(new Request.HandOverMaster(2));
+        rogue.CatchUp();
+        Until(() => heir.Heard.Any(notice => notice is Notice.MasterChanged { Seat: 2 }));
+        heir.Send([.. Enumerable.Range(firstId, 100).Select(Pawn)]);
+
+        Assert.True(heir.HearsBack());
+        Assert.Equal(100, rogue.Heard.Count(notice => notice is Notice.ObjectCreated created && created.Info.ViewId >= firstId));
+    }
+
+    [Fact]
     public void A_listing_nested_as_deeply_as_a_room_may_be_created_with_keeps_nobody_out_of_the_lobby()
     {
         using var bed = new RoomTestBed();
@@ -159,6 +188,8 @@ public class HostileRoomMateTests
         [.. Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin(room) })];
 
     private static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(60)));
+
+    private static Request Pawn(int viewId) => new Request.CreateObject(new(viewId, "pawn", default, 0, []));
 
     private static Request Mine(RoomProperties changes) => new Request.SetProperties(OfRoom: false, changes);
 
