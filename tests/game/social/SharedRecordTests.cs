@@ -125,7 +125,8 @@ public sealed class SharedRecordTests : IDisposable
         client.ReportPvp(30);
         client.Server.Write(db =>
         {
-            var own = db.First(Query.On(Collections.Rankings).Where("playerId", client.Player.id).Where("rankingType", "weekly"))!;
+            var week = Query.On(Collections.Rankings).Where("rankingType", "weekly");
+            var own = db.First(week.Where("playerId", client.Player.id))!;
             var stray = Copy(own);
             (stray["id"], stray["score"]) = ("stray", DocValue.From(StoredValue(name)));
             db.Set(Collections.Rankings, "stray", stray);

@@ -34,7 +34,8 @@ public static partial class GameEventService
         for (var read = limit; ; read = (int)Math.Min(2L * read, int.MaxValue))
         {
             var found = await Db.Find(best.Limit(read));
-            results = [.. found.Select(document => new PlayerGameEventData(document)).DistinctBy(result => result.playerId).Take(limit)];
+            var each = found.Select(document => new PlayerGameEventData(document));
+            results = [.. each.DistinctBy(result => result.playerId).Take(limit)];
             if (found.Count < read || results.Count == limit)
                 break;
         }
