@@ -48,7 +48,7 @@ public sealed class PeerRecordTests : IDisposable
         rival.ReportPvp(30);
         rival.ReportCoop(rival.Server.BotSummary(1), 20);
         viewer.AddHistory("pvp", RankingReports.Summary(rival.Stored), winner: 0);
-        StoreOutOfShape(kind, value, gameEventId);
+        StoreOutOfShape(kind, value);
 
         viewer.GoHome().OpenPage(PageTag.Ranking);
         viewer.Settle();
@@ -114,7 +114,9 @@ public sealed class PeerRecordTests : IDisposable
         Assert.InRange(viewer.Home.rankingPage.pvpContainer.selfRank.Info?.globalRanking ?? 0, 1, 2);
 
         viewer.OpenEvent(Event);
-        viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Count() == 2);
+        // A result that is no number of 0 or more takes no row, and leaves the viewer's own.
+        var rows = value is long and >= 0 or double and >= 0 ? 2 : 1;
+        viewer.WaitUntil(() => viewer.App.Root.Descendants<EventRankContainer>().Count() == rows);
         Assert.True(viewer.ShowsKey("TEXT_RANK"));
     }
 
@@ -215,8 +217,9 @@ public sealed class PeerRecordTests : IDisposable
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    // Written straight into the store, as records kept from before the server checked what it takes.
-    private void StoreOutOfShape(string kind, object? value, int gameEventId)
+    // Written straight into the store, as records kept from before the server checked what it takes. The scores and results
+    // stay whole: one that is not takes no row at all.
+    private void StoreOutOfShape(string kind, object? value)
     {
         var summary = DocMap.From(RankingReports.Summary(rival.Stored).ToDict());
         var team = (List<object?>)summary["team"]!;
@@ -248,19 +251,12 @@ public sealed class PeerRecordTests : IDisposable
             if (plate.Count > 0)
                 db.Update(Collections.Players, rival.Player.id, plate);
             foreach (var entry in db.Find(Query.On(Collections.Rankings)))
-                db.Update(Collections.Rankings, entry.Id, new DocMap { ["playerGameDataList.0"] = summary, ["score"] = Score(kind, value) });
+                db.Update(Collections.Rankings, entry.Id, new DocMap { ["playerGameDataList.0"] = summary });
             foreach (var entry in db.Find(Query.On(Collections.History).Where("playerId", viewer.Player.id)))
                 db.Update(Collections.History, entry.Id, new DocMap { ["playerGameDataList"] = new List<object?> { mine, summary } });
-            if (kind == "number")
-            {
-                foreach (var result in db.Find(Query.On(Collections.PlayerGameEvents).Where("gameEventId", gameEventId)))
-                    db.Update(Collections.PlayerGameEvents, result.Id, new DocMap { ["gameResult"] = value });
-            }
         });
     }
 
     // A document holds one huge text at the most; a code that is well formed but unknown stands in for the second.
     private static object? Country(object? value) => ReferenceEquals(value, HostileValues.HugeText) ? "zz" : value;
-
-    private static object? Score(string kind, object? value) => kind == "number" ? value : 20L;
 }

@@ -2,6 +2,7 @@ using Quillbrook.Game.Events.Contents;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Services.Events;
 using Quillbrook.Game.Services.Player;
+using Quillbrook.Game.Social.History;
 using Quillbrook.Game.Social.Inbox;
 using Quillbrook.Game.Social.Settings;
 using Quillbrook.Kit.Hostile;
@@ -110,5 +111,96 @@ public sealed class SharedRecordTests : IDisposable
         var board = client.Await(GameEventService.GetTopPlayerList(gameEventId, isAsc: false, limit: 10));
         Assert.Equal(client.Player.id, Assert.Single(board, result => result.playerData is not null).playerId);
         client.WaitUntil(() => client.App.Root.Descendants<EventRankContainer>().Any());
+    }
+
+    // A stored score that the server places nowhere, and the player's own entry stored a second time below the first.
+    public static TheoryData<string> Unplaced => new("a word", "a map", "a list", "a fraction", "twice");
+
+    private static object? StoredValue(string name) => name == "twice" ? 10L : HostileValues.Named("number", name);
+
+    [Theory]
+    [MemberData(nameof(Unplaced))]
+    public void A_stored_board_entry_that_the_server_places_nowhere_takes_no_row_above_the_player(string name)
+    {
+        client.ReportPvp(30);
+        client.Server.Write(db =>
+        {
+            var week = Query.On(Collections.Rankings).Where("rankingType", "weekly");
+            var own = db.First(week.Where("playerId", client.Player.id))!;
+            var stray = Copy(own);
+            (stray["id"], stray["score"]) = ("stray", DocValue.From(StoredValue(name)));
+            db.Set(Collections.Rankings, "stray", stray);
+        });
+
+        client.GoHome().OpenPage(PageTag.Ranking);
+        client.Settle();
+
+        var board = client.Home.rankingPage.pvpContainer;
+        Assert.Equal(client.Player.id, board.dataList.Single().player.Summary.playerId);
+        Assert.Equal(1, board.selfRank.Info?.globalRanking);
+    }
+
+    [Theory]
+    [InlineData("a word")]
+    [InlineData("a map")]
+    [InlineData("a list")]
+    [InlineData("negative")]
+    [InlineData("twice")]
+    public void A_stored_event_result_that_the_server_places_nowhere_takes_no_row_and_no_rank(string name)
+    {
+        var gameEventId = client.SelectEvent(Event).id;
+        client.Await(GameEventService.SaveGameEventResult(client.Player.userId, gameEventId, 60));
+        client.Server.Write(db => db.Set(Collections.PlayerGameEvents, $"{gameEventId}_stray", DocMap.From(new
+        {
+            id = $"{gameEventId}_stray",
+            playerId = client.Player.id,
+            gameEventId,
+            gameResult = DocValue.From(StoredValue(name)),
+            didCollectReward = false,
+            createDate = db.Now,
+        })));
+
+        var board = client.Await(GameEventService.GetTopPlayerList(gameEventId, isAsc: false, limit: 10));
+        Assert.Equal(client.Player.id, board.Single().playerId);
+        var lowestWins = client.Await(GameEventService.GetTopPlayerList(gameEventId, isAsc: true, limit: 10));
+        Assert.Equal(client.Player.id, lowestWins.Single().playerId);
+        Assert.Equal(1, client.Await(GameEventService.GetPlayerGameEventRank(gameEventId, 60, isAsc: false)));
+        Assert.Equal(1, client.Await(GameEventService.GetPlayerGameEventRank(gameEventId, 0, isAsc: true)));
+    }
+
+    [Theory]
+    [InlineData("a year ahead")]
+    [InlineData("a word")]
+    [InlineData("a number")]
+    public void A_stored_match_that_the_server_did_not_date_stays_out_of_the_history(string name)
+    {
+        client.AddHistory("pvp", client.Server.BotSummary(1), winner: 0);
+        client.Server.Write(db =>
+        {
+            var own = db.First(Query.On(Collections.History).Where("playerId", client.Player.id))!;
+            var stray = Copy(own);
+            stray["id"] = "stray";
+            stray["createDate"] = name switch
+            {
+                "a year ahead" => db.Now.AddYears(1),
+                "a word" => "tomorrow",
+                _ => (object)1e18,
+            };
+            db.Set(Collections.History, "stray", stray);
+        });
+
+        var history = client.GoHome().OpenSetting<BattleHistoryPanel>(SettingMenu.BattleHistory);
+        client.WaitUntil(() => history.rows.Any());
+        client.Settle();
+
+        Assert.NotEqual("stray", history.historyList.Single().id);
+    }
+
+    private static DocMap Copy(DocMap stored)
+    {
+        DocMap copy = [];
+        foreach (var (key, value) in stored)
+            copy[key] = value;
+        return copy;
     }
 }

@@ -28,7 +28,13 @@ public static class HistoryService
     /// <summary>A player's latest matches, newest first. An empty <paramref name="gameType"/> means both kinds.</summary>
     public static async Task<List<HistoryData>> GetHistoryList(string playerId, string gameType, int limit)
     {
-        var query = Query.On(Collections.History).Where("playerId", playerId).OrderByDescending("createDate").Limit(limit);
+        // The server dates each match by its own clock as it arrives. One stored before it did, dated later than the server's
+        // now or with no date, would otherwise stand above every later match for ever. A day's margin covers the device's
+        // clock, which may run behind the server's.
+        var query = Query.On(Collections.History).Where("playerId", playerId)
+            .Where("createDate", Is.GreaterOrEqual, DateTime.MinValue)
+            .Where("createDate", Is.LessOrEqual, WorldTime.DatingTime.AddDays(1))
+            .OrderByDescending("createDate").Limit(limit);
         var documents = await Backend.Current.Database.Find(gameType == "" ? query : query.Where("gameType", gameType));
         return documents.Readable(document => new HistoryData(document));
     }

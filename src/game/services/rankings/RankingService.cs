@@ -29,8 +29,19 @@ public static class RankingService
         if (!IsRanked(gameType))
             return [];
 
-        var entries = await Db.Find(InOrder(Board(rankingType, periodId, gameType)).Limit(topNum));
-        return entries.ConvertAll(document => new RankingData(document));
+        // A score that is no whole number, as stored before the server kept the boards, takes no place on the server's board,
+        // nor a PvP player's second entry. Such entries are few, so the board is read again, twice as far, only while they
+        // leave rows unfilled.
+        var board = InOrder(Board(rankingType, periodId, gameType));
+        for (var read = topNum; ; read = (int)Math.Min(2L * read, int.MaxValue))
+        {
+            var found = await Db.Find(board.Limit(read));
+            var entries = found.Where(document => document["score"] is long).Select(document => new RankingData(document));
+            List<RankingData> shown =
+                [.. (gameType == Leaderboards.Pvp ? entries.DistinctBy(entry => entry.playerId) : entries).Take(topNum)];
+            if (found.Count < read || shown.Count == topNum)
+                return shown;
+        }
     }
 
     /// <summary>The current period, and the previous one if there is any.</summary>
@@ -70,7 +81,7 @@ public static class RankingService
 
         var board = BoardOfType(rankingType, periodId, gameType);
         var tied = board.Where("score", rankingData.score);
-        var higher = await Db.Count(board.Where("score", Is.Greater, rankingData.score));
+        var higher = await Db.Count(Scored(board).Where("score", Is.Greater, rankingData.score));
         var newer = await Db.Count(tied.Where("createDate", Is.Greater, rankingData.createDate));
         var simultaneous = await Db.Find(tied.Where("createDate", rankingData.createDate).OrderByDescending("createDate"));
         return 1 + higher + newer + simultaneous.TakeWhile(entry => entry.GetString("id") != rankingData.id).Count();
@@ -87,7 +98,12 @@ public static class RankingService
     private static Query BoardOfType(string rankingType, int periodId, string gameType) =>
         Board(rankingType, rankingType == Leaderboards.AllTime ? 0 : periodId, gameType);
 
-    private static Query InOrder(Query entries) => entries.OrderByDescending("score").OrderByDescending("createDate");
+    private static Query InOrder(Query entries) => Scored(entries).OrderByDescending("score").OrderByDescending("createDate");
+
+    // The index sorts a text, a map or a list above every number; the server places only whole scores, which the game's
+    // reports keep within an int.
+    private static Query Scored(Query entries) =>
+        entries.Where("score", Is.GreaterOrEqual, int.MinValue).Where("score", Is.LessOrEqual, int.MaxValue);
 
     private static async Task<RankingData?> First(Query query) =>
         await Db.First(query) is { } document ? new RankingData(document) : null;
