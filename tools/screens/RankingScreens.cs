@@ -4,12 +4,19 @@ using Quillbrook.Game.Data;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Progression.Rankings;
 using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Tools.Screens;
 
 /// <summary>The leaderboards, their rewards, and a change of rank.</summary>
 public sealed class RankingScreens : IScreenSet
 {
+    private static readonly string[] Rivals =
+        ["Saffron", "Pippin", "Juniper", "Hollis", "Marlowe", "Elodie", "Caspian", "Tobias", "Rosalind", "Fennick", "Ivy", "Quentin"];
+
+    private static readonly string[] Countries = ["JP", "US", "FR", "KR", "BR", "DE"];
+
     public IEnumerable<Screen> Screens =>
     [
         new("ranking-pvp-weekly", client => Boards(client).RunFor(1)),
@@ -32,10 +39,19 @@ public sealed class RankingScreens : IScreenSet
     private static Client Boards(Client client, bool isNextWeek = false)
     {
         client.SignIn(new() { ["userName"] = "Marigold", ["countryCode"] = "GB", ["level"] = 9, ["trophyNum"] = 1240 });
-        var reporter = client.Server.NewPlayer();
-        foreach (var n in Enumerable.Range(0, 12))
-            reporter.ReportPvp(client.Server.BotSummary(120 - (n * 9)), 1480 - (n * 115));
-        client.ReportPvp(1090);
+        foreach (var (n, name) in Rivals.Index())
+        {
+            var fields = new DocMap
+            {
+                ["userName"] = name,
+                ["countryCode"] = Countries[n % Countries.Length],
+                ["level"] = 20 - n,
+                ["trophyNum"] = 3400 - (n * 190),
+                ["pvpWin"] = 140 - (n * 9),
+            };
+            Win(client.Server.NewPlayer(fields), 1480 - (n * 115));
+        }
+        Win(client, 1090);
         foreach (var n in Enumerable.Range(1, 2))
             client.ReportCoop(client.Server.BotSummary(n * 31), 20 + (n * 11));
         foreach (var (n, name) in ((string[])["Thistle", "Barnaby", "Wren", "Odalys"]).Index())
@@ -55,13 +71,36 @@ public sealed class RankingScreens : IScreenSet
         foreach (var (n, name) in ((string[])[LongNames.Wide, LongNames.Cjk, LongNames.WidestAllowed]).Index())
         {
             var player = client.Server.NewPlayer(LongNames.Fields(name));
-            player.ReportPvp(player.Summary(), 1_000_000 - n);
+            player.ReportPvp(player.Summary(), TrophyPay.LargestWin);
             // A partner is one met in a room, or a bot: a made-up one would stand on no board.
-            player.ReportCoop(LongNames.Summary(bot, name) with { playerId = bot.playerId }, int.MaxValue - n);
+            player.ReportCoop(LongNames.Summary(bot, name) with { playerId = bot.playerId }, CoopReach.LastWave - n);
+            // The widest scores that a board may hold, as one stored before reports were bounded holds them.
+            Rescore(client, player.Id, Leaderboards.Pvp, 1_000_000 - n);
+            Rescore(client, player.Id, Leaderboards.Pve, int.MaxValue - n);
         }
-        client.ReportPvp(1090);
+        Win(client, 1090);
         return Open(client);
     }
+
+    // A week's score adds up what its battles won, each at most a battle's largest win.
+    private static void Win(TestPlayer player, int trophies)
+    {
+        for (var left = trophies; left > 0; left -= TrophyPay.LargestWin)
+            player.ReportPvp(player.Summary(), Math.Min(left, TrophyPay.LargestWin));
+    }
+
+    private static void Win(Client client, int trophies)
+    {
+        for (var left = trophies; left > 0; left -= TrophyPay.LargestWin)
+            client.ReportPvp(Math.Min(left, TrophyPay.LargestWin));
+    }
+
+    private static void Rescore(Client client, string playerId, string gameType, int score) => client.Server.Write(db =>
+    {
+        var entries = db.Find(Query.On(Collections.Rankings).Where("gameType", gameType));
+        foreach (var entry in entries.Where(entry => entry.Id.EndsWith(playerId, StringComparison.Ordinal)))
+            db.Update(Collections.Rankings, entry.Id, new DocMap { ["score"] = score });
+    });
 
     private static Client Open(Client client)
     {
