@@ -199,16 +199,7 @@ public sealed class StoredRecordTests : ServerTest
         StoreMail(first, new DocMap { ["type"] = "Currency", ["itemId"] = "Gem", ["qty"] = 5 }, lines: 1);
         foreach (var copy in (string[])["a", "z"])
         {
-            Server.Write(db => db.Set(Collections.PlayerMails, $"{copy}-copy", DocMap.From(new
-            {
-                id = 901,
-                playerId = stray.Id,
-                mailId = 900,
-                didRead = false,
-                didCollect = false,
-                isPublic = false,
-                active = true,
-            })));
+            Server.Write(db => db.Set(Collections.PlayerMails, $"{copy}-copy", MailRecord(stray)));
         }
 
         var reply = first.Call("collectMailReward", new { playerMailId = 901 });
@@ -288,16 +279,19 @@ public sealed class StoredRecordTests : ServerTest
             active = true,
             createDate = db.Now,
         }));
-        db.Add(Collections.PlayerMails, DocMap.From(new
-        {
-            id = 901,
-            playerId = player.Id,
-            mailId = 900,
-            didRead = false,
-            didCollect = false,
-            isPublic = false,
-            active = true,
-        }));
+        db.Add(Collections.PlayerMails, MailRecord(player));
+    });
+
+    // The player's record of the mail numbered 900, under the number 901.
+    private static DocMap MailRecord(TestPlayer player) => DocMap.From(new
+    {
+        id = 901,
+        playerId = player.Id,
+        mailId = 900,
+        didRead = false,
+        didCollect = false,
+        isPublic = false,
+        active = true,
     });
 
     // Time_Survival is ranked, and highest first; its run ends a week in, and pays at once when the result is due.

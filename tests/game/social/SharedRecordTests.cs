@@ -33,14 +33,7 @@ public sealed class SharedRecordTests : IDisposable
     public void A_public_mail_sent_before_its_rewards_were_bounded_fills_the_balance_to_the_top(string currency, int lines)
     {
         GameRewardData reward = new(GameRewardData.Currency, currency, int.MaxValue);
-        client.PostPublicMail(new MailData(Words, Words, [.. Enumerable.Repeat(reward, lines)], isPublic: true));
-        client.GoHome();
-        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
-        client.WaitUntil(() => inbox.rows.Any());
-
-        client.Click(inbox.rows.Single().btn);
-        client.CollectReveal();
-        client.WaitUntil(() => inbox.rows.SingleOrDefault() is { record.didCollect: true });
+        CollectPublicMail([.. Enumerable.Repeat(reward, lines)]);
         client.WaitUntil(() => client.Stored.GetLong(currency.ToLowerInvariant()) != 10, seconds: 30, "the balance");
 
         var (paid, other) = currency == "Coin" ? ("coin", "gem") : ("gem", "coin");
@@ -51,14 +44,7 @@ public sealed class SharedRecordTests : IDisposable
     public void A_public_mail_sent_before_its_rewards_were_bounded_fills_a_dice_to_the_most_copies()
     {
         GameRewardData stones = new(GameRewardData.Stone, "5", int.MaxValue);
-        client.PostPublicMail(new MailData(Words, Words, [stones, stones], isPublic: true));
-        client.GoHome();
-        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
-        client.WaitUntil(() => inbox.rows.Any());
-
-        client.Click(inbox.rows.Single().btn);
-        client.CollectReveal();
-        client.WaitUntil(() => inbox.rows.SingleOrDefault() is { record.didCollect: true });
+        CollectPublicMail([stones, stones]);
         client.WaitUntil(() => !UnsentFields.Instance.IsWaiting, seconds: 30, "the unsent fields");
 
         var dice = client.Stored.GetEntries<DocMap>("diceList").Single(entry => entry.GetInt("id") == 5);
@@ -94,17 +80,7 @@ public sealed class SharedRecordTests : IDisposable
     [InlineData("a map")]
     public void An_event_result_whose_player_is_out_of_shape_leaves_the_others_on_the_board(string name)
     {
-        var gameEventId = client.SelectEvent(Event).id;
-        client.Await(GameEventService.SaveGameEventResult(client.Player.userId, gameEventId, 60));
-        client.Server.Write(db => db.Set(Collections.PlayerGameEvents, $"{gameEventId}_stray", DocMap.From(new
-        {
-            id = $"{gameEventId}_stray",
-            playerId = DocValue.From(HostileValues.Named("text", name)),
-            gameEventId,
-            gameResult = 500.0,
-            didCollectReward = false,
-            createDate = db.Now,
-        })));
+        var gameEventId = StoreBesideOwnResult(DocValue.From(HostileValues.Named("text", name)), 500.0);
 
         client.GoHome().OpenEvent(Event);
 
@@ -148,17 +124,7 @@ public sealed class SharedRecordTests : IDisposable
     [InlineData("twice")]
     public void A_stored_event_result_that_the_server_places_nowhere_takes_no_row_and_no_rank(string name)
     {
-        var gameEventId = client.SelectEvent(Event).id;
-        client.Await(GameEventService.SaveGameEventResult(client.Player.userId, gameEventId, 60));
-        client.Server.Write(db => db.Set(Collections.PlayerGameEvents, $"{gameEventId}_stray", DocMap.From(new
-        {
-            id = $"{gameEventId}_stray",
-            playerId = client.Player.id,
-            gameEventId,
-            gameResult = DocValue.From(StoredValue(name)),
-            didCollectReward = false,
-            createDate = db.Now,
-        })));
+        var gameEventId = StoreBesideOwnResult(client.Player.id, DocValue.From(StoredValue(name)));
 
         var board = client.Await(GameEventService.GetTopPlayerList(gameEventId, isAsc: false, limit: 10));
         Assert.Equal(client.Player.id, board.Single().playerId);
@@ -194,6 +160,35 @@ public sealed class SharedRecordTests : IDisposable
         client.Settle();
 
         Assert.NotEqual("stray", history.historyList.Single().id);
+    }
+
+    private void CollectPublicMail(GameRewardData[] rewards)
+    {
+        client.PostPublicMail(new MailData(Words, Words, rewards, isPublic: true));
+        client.GoHome();
+        var inbox = client.OpenSetting<MailBox>(SettingMenu.Inbox);
+        client.WaitUntil(() => inbox.rows.Any());
+
+        client.Click(inbox.rows.Single().btn);
+        client.CollectReveal();
+        client.WaitUntil(() => inbox.rows.SingleOrDefault() is { record.didCollect: true });
+    }
+
+    // The player's own result of 60 in the event, and beside it one stored as the server no longer takes it.
+    private int StoreBesideOwnResult(object? playerId, object? gameResult)
+    {
+        var gameEventId = client.SelectEvent(Event).id;
+        client.Await(GameEventService.SaveGameEventResult(client.Player.userId, gameEventId, 60));
+        client.Server.Write(db => db.Set(Collections.PlayerGameEvents, $"{gameEventId}_stray", DocMap.From(new
+        {
+            id = $"{gameEventId}_stray",
+            playerId,
+            gameEventId,
+            gameResult,
+            didCollectReward = false,
+            createDate = db.Now,
+        })));
+        return gameEventId;
     }
 
     private static DocMap Copy(DocMap stored)
