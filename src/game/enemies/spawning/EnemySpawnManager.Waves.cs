@@ -21,6 +21,8 @@ public partial class EnemySpawnManager
     private static bool IsBossTest => UserData.ENABLE_BOSS_TEST.IsOn;
     private static bool TutorialHoldsPhase => TutorialCountManager.Instance.enabled;
 
+    private float PhaseLength => IsBossTest ? TestPhaseSeconds : BossEntry.config.getSpawnFrequencyAtRound(Wave);
+
     public virtual void startSpawn()
     {
         gameStart = true;
@@ -34,15 +36,17 @@ public partial class EnemySpawnManager
         (gameStart, isLoopingSpawnMonster) = (false, false);
     }
 
-    /// <summary>Sets the clock by the master's.</summary>
+    /// <summary>Sets the clock by the master's, unless the master names a time that this phase never holds.</summary>
     public void UpdateGameTime(float time)
     {
-        if (clock is not null)
+        if (clock is not null && WaveClock.Holds(PhaseLength, time))
             AdvanceClock(clock, clock.TimeLeft - time);
     }
 
     public void UpdateInitGameTime(float time)
     {
+        if (!WaveClock.Holds(PhaseLength, time))
+            return;
         if (isLoopingSpawnMonster)
             UpdateGameTime(time);
         else
@@ -71,8 +75,7 @@ public partial class EnemySpawnManager
 
     private WaveClock WindClock()
     {
-        var length = IsBossTest ? TestPhaseSeconds : BossEntry.config.getSpawnFrequencyAtRound(Wave);
-        var wound = new WaveClock(length, kind => config[kind].getSpawnFrequencyAtRound(Wave));
+        var wound = new WaveClock(PhaseLength, kind => config[kind].getSpawnFrequencyAtRound(Wave));
         if (IsOnline && savedGameTime != 0)
             wound.JoinAt(savedGameTime);
         savedGameTime = 0;

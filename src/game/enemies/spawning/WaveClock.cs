@@ -11,7 +11,16 @@ public sealed class WaveClock(float length, Func<EnemyType, float> intervalOf)
     /// <summary>The kinds that it counts for, in the order in which to ask for them.</summary>
     public static ReadOnlySpan<EnemyType> Kinds => [EnemyType.Regular, EnemyType.Speedy, EnemyType.SmallBoss];
 
+    // The master's last word on a phase comes in the step that takes it past its end.
+    private const float PastTheEnd = 1;
+
     public float TimeLeft { get; private set; } = length;
+
+    /// <summary>
+    /// Whether a phase of this length can have this much time left. A clock set to any other time, an infinite one or one far
+    /// out past the phase, may never be brought back by the times that follow.
+    /// </summary>
+    public static bool Holds(float length, float timeLeft) => timeLeft >= -PastTheEnd && timeLeft <= length;
 
     /// <param name="holdsPhase">Keeps the enemies coming without bringing the boss any nearer.</param>
     public void Advance(float seconds, bool holdsPhase = false)

@@ -1,5 +1,6 @@
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Boards;
+using Quillbrook.Game.Battle.Controls;
 using Quillbrook.Game.Battle.Hud;
 using Quillbrook.Game.Battle.Results;
 using Quillbrook.Game.Enemies;
@@ -66,6 +67,28 @@ public sealed class MasterMessageTests : OnlineBoardTest
         Assert.InRange(road.enemyList.Count, EnemySpawnManager.MostEnemies - 10, EnemySpawnManager.MostEnemies);
         Assert.NotEmpty(DroppedCalls(Guest));
         Assert.False(Guest.Battle.IsOver);
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(float.MaxValue)]
+    [InlineData(-1e30f)]
+    [InlineData(1e7f)]
+    public void A_wave_clock_that_no_phase_holds_is_passed_over_and_the_next_one_shows(float time)
+    {
+        Begin();
+        var countdown = Guest.App.Find<UIManager>()!.timeLeftText!;
+        Master.App.MakeCurrent();
+        RoomClient.Instance.SetRoomProperty(NetworkData.ROOM_GAME_TIME, time);
+        Master.RunFor(1);
+        Guest.RunFor(0.2f);
+
+        var (told, shown) = (Master.Board.Manager.spawnManager.currentTime, Guest.Board.Manager.spawnManager.currentTime);
+        Assert.Equal(told, shown, tolerance: 0.2);
+        Assert.Equal(Countdown.Format(Countdown.Read(shown)), countdown.Text);
+        Assert.NotEqual("", countdown.Text);
     }
 
     [Theory]
