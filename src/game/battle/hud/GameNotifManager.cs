@@ -5,9 +5,15 @@ public sealed class GameNotifManager : Node
 {
     private const float ReadingSeconds = 2;
 
+    /// <summary>Far more than a battle has to tell at once: a leave, a return and a give-up.</summary>
+    private const int MostWaiting = 8;
+
     private readonly Queue<string> messageQueue = [];
     private readonly Label messageTxt = new(TextStyle.Label);
     private bool isShowing;
+
+    // The notice queued last, while it is showing or waiting.
+    private string? lastQueued;
 
     public GameNotifManager()
     {
@@ -21,13 +27,20 @@ public sealed class GameNotifManager : Node
 
     public static GameNotifManager? Instance => App.Current.Find<GameNotifManager>();
 
-    /// <summary>Queues a notice, unless the same one is showing or waiting: the other player's game can repeat one at will.</summary>
+    /// <summary>
+    /// Queues a notice, unless it repeats the last one queued: the other player's game can tell one again at will, while a
+    /// notice that only comes back after another one is news.
+    /// </summary>
     public void Show(string message)
     {
-        if ((isShowing && messageTxt.Text == message) || messageQueue.Contains(message))
+        if (message == lastQueued)
             return;
 
+        // Of a long line of news only the latest matters; the oldest waiting word is stale once it is this far behind.
+        if (messageQueue.Count == MostWaiting)
+            messageQueue.Dequeue();
         messageQueue.Enqueue(message);
+        lastQueued = message;
         if (!isShowing)
             OnFinish();
     }
@@ -36,7 +49,10 @@ public sealed class GameNotifManager : Node
     {
         isShowing = messageQueue.Count > 0;
         if (!isShowing)
+        {
+            lastQueued = null;
             return;
+        }
 
         messageTxt.Text = messageQueue.Dequeue();
         Clips.Play("show");

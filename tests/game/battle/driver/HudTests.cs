@@ -25,19 +25,49 @@ public sealed class HudTests
         Assert.Equal(("7", 6), (Assert.Single(client.ShownLabels).Text, texts.Children.Count));
     }
 
-    [Fact]
-    public void Notices_show_one_after_another()
+    [Theory]
+    [InlineData("first second", "first second")]
+    [InlineData("left rejoined left left", "left rejoined left")]
+    [InlineData("gave-up gave-up gave-up rejoined", "gave-up rejoined")]
+    [InlineData("a b c d e f g h i j k l", "a e f g h i j k l")]
+    public void Notices_show_one_after_another_and_a_repeat_of_the_last_only_once(string told, string shown)
     {
         using var client = new Client();
         var notices = client.Show(new GameNotifManager());
 
-        notices.Show("first");
-        notices.Show("second");
+        foreach (var message in told.Split(' '))
+            notices.Show(message);
 
-        client.RunFor(1);
-        Assert.Equal("first", Assert.Single(client.ShownLabels).Text);
-        client.WaitUntil(() => client.Shows("second"));
-        client.WaitUntil(() => !client.ShownLabels.Any());
+        Assert.Equal(shown.Split(' '), ShownInTurn(client));
+    }
+
+    [Fact]
+    public void A_notice_told_again_after_its_own_has_gone_shows_again()
+    {
+        using var client = new Client();
+        var notices = client.Show(new GameNotifManager());
+
+        notices.Show("left");
+        var first = ShownInTurn(client);
+        notices.Show("left");
+
+        Assert.Equal(["left", "left"], [.. first, .. ShownInTurn(client)]);
+    }
+
+    // What the notices show, one after another, until none has shown for a second: each comes in as it fades up.
+    private static List<string> ShownInTurn(Client client)
+    {
+        var (seen, wasBright) = (new List<string>(), false);
+        for (var dark = 0; dark < 60; client.Step())
+        {
+            var label = client.ShownLabels.SingleOrDefault();
+            dark = label is null ? dark + 1 : 0;
+            var isBright = label?.Parent?.Alpha >= 0.5f;
+            if (isBright && !wasBright)
+                seen.Add(label!.Text);
+            wasBright = isBright;
+        }
+        return seen;
     }
 
     [Theory]
