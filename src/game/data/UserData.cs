@@ -9,7 +9,7 @@ public static partial class UserData
     /// <summary>A new player owns the dice with ids 1 to this.</summary>
     public const int TOTAL_NUMBER_OF_INIT_DICE = 5;
 
-    public const string DEFAULT_USERNAME = "Quillbrook";
+    public const string DEFAULT_USERNAME = PlayerNames.Newcomer;
 
     // Who signed in last, and how.
     public const string PLAYER_ID = "PLAYER_ID";

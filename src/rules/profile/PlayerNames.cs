@@ -8,6 +8,9 @@ public static class PlayerNames
 {
     public const int MaxLength = 10;
 
+    /// <summary>The name that every newcomer starts with, until they choose their own.</summary>
+    public const string Newcomer = "Quillbrook";
+
     /// <summary>Whether the name holds anything but letters and digits, of any script.</summary>
     public static bool HasSpecialChar(string name) =>
         name.Normalize(NormalizationForm.FormC).EnumerateRunes().Any(rune => !Rune.IsLetterOrDigit(rune));

@@ -1,5 +1,6 @@
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Server.Permissions;
@@ -44,6 +45,8 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
 
         RequireShape(visit, created, created.Keys);
         RequireSize(created, before: null);
+        if (created.GetValue("userName") is string name && name != PlayerNames.Newcomer)
+            RequireFreeName(visit, name);
         created["userId"] = PlayerNumbers.Allocate(visit.Db);
         created["active"] = true;
         created["teamLogic"] = -1;
@@ -59,7 +62,17 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
             return false;
         RequireShape(visit, edit.After, edit.Paths, edit.Before);
         RequireSize(edit.After, edit.Before);
+        if (edit.Paths.Contains("userName") && !edit.Keeps("userName") && edit.After.GetValue("userName") is string name)
+            RequireFreeName(visit, name);
         return true;
+    }
+
+    // The game's rename asks whether any player has the name, and this asks the same within the write, so that of two players
+    // taking one name at once only the first has it. A record stored with another's name before keeps it, and stays writable.
+    private static void RequireFreeName(Visit visit, string name)
+    {
+        if (visit.Db.First(Query.On(Collections.Players).Where("userName", name)) is not null)
+            throw BackendException.Conflict($"Another player is named '{name}'.");
     }
 
     // No write takes a record past the bound; one stored past it before may grow only a little at a time.

@@ -87,7 +87,7 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.All(
             new DocMap[]
             {
-                new() { ["userName"] = "さくらもち", ["countryCode"] = "tw", ["level"] = 20, ["currSkinId"] = 8 },
+                new() { ["userName"] = "こもれび", ["countryCode"] = "tw", ["level"] = 20, ["currSkinId"] = 8 },
                 new() { ["userName"] = "Quillbrook", ["teamTag"] = 2, ["accounts"] = new List<object?> { "guest" } },
                 new() { ["pvpCardNum"] = -6, ["gem"] = int.MaxValue, ["coin"] = FieldValue.Increment(-5), ["trophyNum"] = 0 },
                 new() { ["teams"] = DocMap.Indexed(new[] { Deck, [48L, -1L, -1L, -1L, -1L], Deck }) },
@@ -97,6 +97,22 @@ public sealed class PlayerRecordTests : IDisposable
             },
             changes => Assert.Equal(200, client.WriteOwnRecord(changes)));
         Assert.Equal((48, -6), (client.Stored.GetInt("teams.2.0"), client.Stored.GetInt("pvpCardNum")));
+    }
+
+    [Fact]
+    public void Only_a_change_to_a_name_another_player_has_is_refused()
+    {
+        client.Server.NewPlayer(new DocMap { ["userName"] = "Wren" });
+
+        Assert.Equal(409, client.WriteOwnRecord(new DocMap { ["userName"] = "Wren", ["coin"] = 5 }));
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["userName"] = "wren" }));
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["userName"] = "wren", ["coin"] = 6 }));
+
+        // A record that came to share a name before the rule writes the rest of itself, and its name back as it is.
+        client.Give(new DocMap { ["userName"] = "Wren" });
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["userName"] = "Wren", ["coin"] = 7 }));
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["coin"] = 8 }));
+        Assert.Equal(("Wren", 8), (client.Stored.GetString("userName"), client.Stored.GetInt("coin")));
     }
 
     [Fact]

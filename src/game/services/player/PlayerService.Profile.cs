@@ -1,4 +1,5 @@
 using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Game.Services.Player;
@@ -35,11 +36,19 @@ public static partial class PlayerService
         var status = await CheckUserName(newUserName);
         if (status != UserNameStatus.Free)
             return status;
-        await Logged(nameof(UpdateUserName), async () =>
+        try
         {
-            await UpdateOwn("userName", newUserName);
-            Me.userName = newUserName;
-        });
+            await Logged(nameof(UpdateUserName), async () =>
+            {
+                await UpdateOwn("userName", newUserName);
+                Me.userName = newUserName;
+            });
+        }
+        catch (BackendException error) when (error.Status == 409)
+        {
+            // Another player took the name between the question and the write.
+            return UserNameStatus.Taken;
+        }
         return status;
     }
 

@@ -1,5 +1,6 @@
 using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Progression.Trophies;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Social.Profile;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
@@ -46,6 +47,27 @@ public sealed class ProfileTests
         Assert.Equal(oldName, client.Stored.GetString("userName"));
         Assert.Equal(oldName, client.Home.topBar.userName);
         Assert.Equal("150", ReportedPress(client).GetString("parameters.gem"));
+    }
+
+    [Fact]
+    public void Of_two_players_taking_one_name_at_once_only_one_has_it_and_the_other_cannot_write_it_in()
+    {
+        using var first = Client.AtHome();
+        using var second = first.Neighbour().SignIn();
+        var secondName = second.Stored.GetString("userName");
+
+        // Both ask whether the name is free before either has stored it.
+        first.App.MakeCurrent();
+        var firstTakes = PlayerService.TryUpdateUserName("José");
+        second.App.MakeCurrent();
+        var secondTakes = PlayerService.TryUpdateUserName("José");
+
+        Assert.Equal((UserNameStatus.Free, UserNameStatus.Taken), (first.Await(firstTakes), second.Await(secondTakes)));
+        Assert.Equal(409, second.WriteOwnRecord(new DocMap { ["userName"] = "José", ["coin"] = 5 }));
+        Assert.Equal(secondName, second.Player.userName);
+        Assert.Equal((secondName, second.Stored.GetInt("coin")), (second.Stored.GetString("userName"), second.Player.coin));
+        var holders = first.Server.Read(db => db.Find(Query.On(Collections.Players).Where("userName", "José")));
+        Assert.Equal(first.Player.id, Assert.Single(holders).Id);
     }
 
     [Fact]
