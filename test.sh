@@ -5,7 +5,7 @@ set -euo pipefail
 source "$(dirname "$0")/tools/setup.sh"
 cd "$root"
 
-need_packages libfontconfig1 libx11-6 libxext6 xvfb xauth xdotool postgresql
+need_packages libfontconfig1 fonts-dejavu-core libx11-6 libxext6 xvfb xauth xdotool postgresql
 build Quillbrook.slnx
 if [ $# -eq 0 ]; then
   dotnet format whitespace . --folder --exclude artifacts --verify-no-changes

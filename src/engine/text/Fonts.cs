@@ -25,13 +25,17 @@ public sealed class Fonts
     internal static bool IsInvisible(Rune rune) =>
         Rune.IsControl(rune) || rune.Value is (>= 0x200B and <= 0x200F) or (>= 0xFE00 and <= 0xFE0F);
 
-    internal Typeface For(Rune rune, FontWeight weight)
+    /// <summary>The font that draws the box of a character that no font has.</summary>
+    internal Typeface LastResort => chinese.Value;
+
+    /// <summary>The font for a character: a shipped one, else one of the system's; null when no font has it.</summary>
+    internal Typeface? For(Rune rune, FontWeight weight)
     {
         if (FindShipped(rune, weight) is { } shipped)
             return shipped;
         if (!unshipped.TryGetValue(rune, out var system))
             unshipped[rune] = system = Typeface.FromSystem(rune.Value);
-        return system ?? chinese.Value;
+        return system;
     }
 
     private static Lazy<Typeface> Shipped(string name) => new(() => Typeface.Load(ThirdParty.PathOf("fonts", $"{name}.ttf")));

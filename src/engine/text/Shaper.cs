@@ -19,12 +19,17 @@ internal static class Shaper
             {
                 glyphs.Add(new(null, 0, start, text[start] == '\t' ? format.Size : 0, default, format));
             }
-            else
+            else if (fonts.For(first, format.Weight) is { } typeface)
             {
-                var typeface = fonts.For(first, format.Weight);
                 while (end < text.Length && rich.FormatAt(end) == format && Continues(RuneAt(text, end), typeface, format, fonts))
                     end += RuneAt(text, end).Utf16SequenceLength;
                 typeface.Shape(text, start, end - start, format, tracking, glyphs);
+            }
+            else
+            {
+                // A letter that no font has is one box, however many characters it is written with, as a syllable of jamo.
+                fonts.LastResort.Shape(text, start, end - start, format, tracking, glyphs);
+                end = LetterEnd(text, start, end, rich, format);
             }
 
             start = end;
@@ -39,6 +44,15 @@ internal static class Shaper
             return !Rune.IsControl(rune);
         var isOwnMark = Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark && typeface.Has(rune.Value);
         return isOwnMark || fonts.For(rune, format.Weight) == typeface;
+    }
+
+    // Where the letter that begins with the character from start to end ends, within one format.
+    private static int LetterEnd(string text, int start, int end, RichText rich, TextFormat format)
+    {
+        var letterEnd = start + StringInfo.GetNextTextElementLength(text.AsSpan(start));
+        while (end < letterEnd && rich.FormatAt(end) == format)
+            end++;
+        return end;
     }
 
     private static Rune RuneAt(string text, int index) =>

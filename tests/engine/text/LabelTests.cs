@@ -10,6 +10,9 @@ public sealed class LabelTests : IDisposable
 
     private readonly Easel easel = new();
 
+    // A letter of the private use planes, which fonts leave to the programs that agree on it.
+    private const string NoFontHas = "\U000F0000";
+
     private Rect Ink => easel.BoxOf(pixel => pixel.Red > 127);
 
     public void Dispose() => easel.Dispose();
@@ -47,6 +50,21 @@ public sealed class LabelTests : IDisposable
 
         Assert.NotEqual(japanese, easel.Pixels);
     }
+
+    [Fact]
+    public void Letters_that_no_shipped_font_has_are_drawn_from_a_system_font_that_has_them()
+    {
+        var drawn = new[] { "ა", "ბ", NoFontHas }.Select(DrawnAlone).ToList();
+
+        Assert.NotEmpty(easel.Host.App.Singleton<Fonts>().MissingFrom("აბ"));
+        Assert.Equal(3, drawn.Distinct(new PixelsComparer()).Count());
+    }
+
+    [Theory]
+    [InlineData("\u1100\u1161\u11A8", "각")]
+    [InlineData(NoFontHas + "\u0301\u0316\u0301", NoFontHas)]
+    public void A_letter_that_no_font_has_is_one_box_however_it_is_written(string written, string letter) =>
+        Assert.Equal(DrawnAlone(letter), DrawnAlone(written));
 
     [Theory]
     [InlineData(-1205, true, false, "-1,205")]
@@ -125,5 +143,20 @@ public sealed class LabelTests : IDisposable
         Assert.StartsWith(label.Layout.Text.TrimEnd('…'), digits, StringComparison.Ordinal);
         Assert.InRange(Ink.Left, label.WorldBounds.Left - 3, Ink.Right);
         Assert.InRange(Ink.Right, Ink.Left, label.WorldBounds.Right + 3);
+    }
+
+    private SKColor[] DrawnAlone(string text)
+    {
+        var label = easel.Show(new Label(Style, text));
+        var pixels = easel.Pixels;
+        label.Destroy();
+        return pixels;
+    }
+
+    private sealed class PixelsComparer : IEqualityComparer<SKColor[]>
+    {
+        public bool Equals(SKColor[]? x, SKColor[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(SKColor[] pixels) => pixels.Length;
     }
 }
