@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Quillbrook.Game.Application.Ui;
 
@@ -16,6 +17,12 @@ public static class PlayerText
 
     // An element may run long (a flag, a family of emoji), but one of a thousand marks is not worth laying out.
     private const int MostChars = 4 * MostElements;
+
+    /// <summary>
+    /// The most marks stacked on one letter that are shown: Vietnamese and Thai stack two, a Devanagari cluster three. Any
+    /// more climb out of the label onto the lines above and below it.
+    /// </summary>
+    public const int MostMarks = 3;
 
     private const string Ellipsis = "…";
 
@@ -46,6 +53,33 @@ public static class PlayerText
         }
 
         var shown = kept == text.Length ? text : text[..kept] + Ellipsis;
-        return shown.Any(char.IsControl) ? string.Concat(shown.Where(c => !char.IsControl(c))) : shown;
+
+        // Without its control characters a text may join marks into one letter that they had stood apart from.
+        shown = shown.Any(char.IsControl) ? string.Concat(shown.Where(c => !char.IsControl(c))) : shown;
+        return WithFewMarks(shown);
+    }
+
+    // Marks that stack over or under their letter; a spacing mark sits beside it, and the label cuts what runs too wide.
+    private static bool Stacks(UnicodeCategory category) =>
+        category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+
+    private static string WithFewMarks(string text)
+    {
+        StringBuilder? thinned = null;
+        for (var start = 0; start < text.Length;)
+        {
+            var (end, marks) = (start + StringInfo.GetNextTextElementLength(text.AsSpan(start)), 0);
+            for (var index = start; index < end;)
+            {
+                Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var size);
+                if (Stacks(Rune.GetUnicodeCategory(rune)) && ++marks > MostMarks)
+                    thinned ??= new StringBuilder(text, 0, index, text.Length);
+                else
+                    thinned?.Append(text, index, size);
+                index += size;
+            }
+            start = end;
+        }
+        return thinned?.ToString() ?? text;
     }
 }

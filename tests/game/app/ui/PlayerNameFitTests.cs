@@ -10,6 +10,7 @@ using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Game.Social.History;
 using Quillbrook.Kit.Hostile;
 using Quillbrook.Rules;
+using SkiaSharp;
 
 namespace Quillbrook.Tests.Game.Application.Ui;
 
@@ -68,6 +69,22 @@ public sealed class PlayerNameFitTests
     }
 
     [Theory]
+    [InlineData("battle plate")]
+    [InlineData("PvP board row")]
+    [InlineData("history row")]
+    public void Marks_heaped_on_a_letter_paint_no_further_than_the_few_that_a_script_stacks(string place)
+    {
+        using var client = Client.SignedIn();
+        var plain = Drawn(client, place, "Zoe");
+
+        var few = RowsPainted(plain, Drawn(client, place, $"Z{Over[0]}{Under[0]}{Over[1]}oe"));
+        var heaped = RowsPainted(plain, Drawn(client, place, Heaped));
+
+        Assert.InRange(heaped.Top, few.Top - 1, few.Top + 1);
+        Assert.InRange(heaped.Bottom, few.Bottom - 1, few.Bottom + 1);
+    }
+
+    [Theory]
     [MemberData(nameof(HostileNames))]
     public void The_event_pages_Top_10_cuts_a_stored_name_before_it_is_laid_out(string name)
     {
@@ -110,6 +127,38 @@ public sealed class PlayerNameFitTests
             Assert.StartsWith(label.Layout.Text.TrimEnd('…'), typed, StringComparison.Ordinal);
             Assert.True(new StringInfo(label.Layout.Text).LengthInTextElements <= PlayerText.MostElements + 1);
         }
+    }
+
+    // Twenty marks of every kind that sits over a letter, and twenty of those that hang under one.
+    private static readonly string Over = Marks(
+        0x30D, 0x30E, 0x304, 0x305, 0x33F, 0x311, 0x306, 0x310, 0x352, 0x357, 0x351, 0x307, 0x308, 0x30A, 0x342, 0x343, 0x344,
+        0x34A, 0x34B, 0x34C);
+
+    private static readonly string Under = Marks(
+        0x316, 0x317, 0x318, 0x319, 0x31C, 0x31D, 0x31E, 0x31F, 0x320, 0x324, 0x325, 0x326, 0x329, 0x32A, 0x32B, 0x32C, 0x32D,
+        0x32E, 0x32F, 0x330);
+
+    // A letter under forty marks: no rename lets it through, but a record stored before may hold it.
+    private static readonly string Heaped = "Z" + string.Concat(Over.Zip(Under, (over, under) => $"{over}{under}")) + "oe";
+
+    private static string Marks(params int[] marks) => string.Concat(marks.Select(mark => (char)mark));
+
+    private static SKColor[] Drawn(Client client, string place, string name)
+    {
+        var shown = client.Show(Places[place](Other(name)));
+        client.Step();
+        using var screen = client.Screenshot((int)Stage.Width);
+        shown.Destroy();
+        return screen.Pixels;
+    }
+
+    // The first and last rows of the screen where one drawing differs from another.
+    private static (int Top, int Bottom) RowsPainted(SKColor[] before, SKColor[] after)
+    {
+        var rows = before.Index().Where(pixel => pixel.Item != after[pixel.Index])
+            .Select(pixel => pixel.Index / (int)Stage.Width).ToList();
+        Assert.NotEmpty(rows);
+        return (rows.Min(), rows.Max());
     }
 
     private static PlayerGameData Other(string name) => new(

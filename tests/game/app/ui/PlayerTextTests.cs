@@ -11,6 +11,9 @@ public sealed class PlayerTextTests
     [InlineData("龍鳳麒麟星辰大海天下")]
     [InlineData("Åsa👍🏽e\u0301")]
     [InlineData("<size=400><color=#f00>W</color></size>")]
+    [InlineData("Nguye\u0302\u0303n")]
+    [InlineData("ญี่ปุ่น")]
+    [InlineData("स्त्रीं")]
     public void A_name_within_the_bound_is_shown_as_it_is(string name) =>
         Assert.Same(name, PlayerText.Shown(name));
 
@@ -27,6 +30,14 @@ public sealed class PlayerTextTests
 
         Assert.Equal(string.Concat(Enumerable.Repeat(element, PlayerText.MostElements)) + "…", shown);
     }
+
+    [Theory]
+    [InlineData("Z\u0301\u0316\u0302\u0317\u0303oe", "Z\u0301\u0316\u0302oe")]
+    [InlineData("\u0301\u0302\u0303\u0304\u0305", "\u0301\u0302\u0303")]
+    [InlineData("a\u0301\u0302\u0000\u0303\u0304b", "a\u0301\u0302\u0303b")]
+    [InlineData("1\uFE0F\u20E3\u20E3\u20E3", "1\uFE0F\u20E3\u20E3")]
+    public void A_letter_keeps_the_first_few_of_the_marks_heaped_on_it(string name, string shown) =>
+        Assert.Equal(shown, PlayerText.Shown(name));
 
     [Theory]
     [InlineData("a\u0000b\n\r\tc", "abc")]
