@@ -17,6 +17,6 @@ public sealed class BackendException(int status, string message, int errorCode =
 
     public static BackendException NotFound(string message) => new(404, message);
 
-    /// <summary>A write that what another holds stands in the way of, as a name that another player has.</summary>
+    /// <summary>A write that clashes with what another holds, as a name that another player has.</summary>
     public static BackendException Conflict(string message) => new(409, message);
 }
