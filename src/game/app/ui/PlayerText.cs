@@ -18,11 +18,9 @@ public static class PlayerText
     // An element may run long (a flag, a family of emoji), but one of a thousand marks is not worth laying out.
     private const int MostChars = 4 * MostElements;
 
-    /// <summary>
-    /// The most marks stacked on one letter that are shown: Vietnamese and Thai stack two, a Devanagari cluster three. Any
-    /// more climb out of the label onto the lines above and below it.
-    /// </summary>
-    public const int MostMarks = 3;
+    // The most marks stacked on one letter that are shown: Vietnamese and Thai stack two, a Devanagari cluster carries three.
+    // Any more climb out of the label onto the lines above and below it.
+    private const int MostMarks = 3;
 
     private const string Ellipsis = "…";
 
