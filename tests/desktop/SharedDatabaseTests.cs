@@ -32,9 +32,10 @@ public sealed class SharedDatabaseTests(PostgresCluster cluster) : IClassFixture
     public void A_battle_in_one_servers_room_is_paid_through_the_other_and_an_ended_week_once()
     {
         var servers = StartBoth();
-        var (master, guest) = (SignIn(new Member(world), servers[0].Address, 200), SignIn(new Member(world), servers[0].Address, 120));
+        var master = SignIn(new Member(world), servers[0].Address, "Master", 200);
+        var guest = SignIn(new Member(world), servers[0].Address, "Guest", 120);
         PlayInRoom(master, guest);
-        var stranger = SignIn(new HeadlessHost(world: world), servers[1].Address, 120);
+        var stranger = SignIn(new HeadlessHost(world: world), servers[1].Address, "Stranger", 120);
         Connect(master, servers[1].Address);
 
         Assert.Equal(403, Pay(master, stranger, -30));
@@ -68,14 +69,14 @@ public sealed class SharedDatabaseTests(PostgresCluster cluster) : IClassFixture
         return Backend.Connect(player.App, new BackendSettings(server) { Realm = "test" });
     }
 
-    private static T SignIn<T>(T player, Uri server, int trophies)
+    private static T SignIn<T>(T player, Uri server, string name, int trophies)
         where T : HeadlessHost
     {
         var backend = Connect(player, server);
         var id = player.Await(backend.Auth.SignInAnonymously());
         player.Await(backend.Database.Ref(Collections.Players, id).Set(new DocMap
         {
-            ["userName"] = $"Player{trophies}",
+            ["userName"] = name,
             ["trophyNum"] = trophies,
             ["trophyHighest"] = trophies,
         }));

@@ -54,20 +54,24 @@ public sealed class ProfileTests
     {
         using var first = Client.AtHome();
         using var second = first.Neighbour().SignIn();
-        var secondName = second.Stored.GetString("userName");
 
         // Both ask whether the name is free before either has stored it.
         first.App.MakeCurrent();
         var firstTakes = PlayerService.TryUpdateUserName("José");
         second.App.MakeCurrent();
         var secondTakes = PlayerService.TryUpdateUserName("José");
+        (Client Player, UserNameStatus Status)[] taken = [(first, first.Await(firstTakes)), (second, second.Await(secondTakes))];
 
-        Assert.Equal((UserNameStatus.Free, UserNameStatus.Taken), (first.Await(firstTakes), second.Await(secondTakes)));
-        Assert.Equal(409, second.WriteOwnRecord(new DocMap { ["userName"] = "José", ["coin"] = 5 }));
-        Assert.Equal(secondName, second.Player.userName);
-        Assert.Equal((secondName, second.Stored.GetInt("coin")), (second.Stored.GetString("userName"), second.Player.coin));
+        Assert.Equal([UserNameStatus.Free, UserNameStatus.Taken], taken.Select(entry => entry.Status).Order());
+        var winner = taken.Single(entry => entry.Status == UserNameStatus.Free).Player;
+        var loser = taken.Single(entry => entry.Status == UserNameStatus.Taken).Player;
+        var (loserName, loserCoin) = (loser.Stored.GetString("userName"), loser.Stored.GetInt("coin"));
+        Assert.NotEqual("José", loserName);
+        Assert.Equal(409, loser.WriteOwnRecord(new DocMap { ["userName"] = "José", ["coin"] = loserCoin + 5 }));
+        Assert.Equal(loserName, loser.Player.userName);
+        Assert.Equal((loserName, loserCoin), (loser.Stored.GetString("userName"), loser.Stored.GetInt("coin")));
         var holders = first.Server.Read(db => db.Find(Query.On(Collections.Players).Where("userName", "José")));
-        Assert.Equal(first.Player.id, Assert.Single(holders).Id);
+        Assert.Equal(winner.Player.id, Assert.Single(holders).Id);
     }
 
     [Fact]
