@@ -15,10 +15,6 @@ public sealed class RoomSocket(
     /// <summary>Why a peer that does not take what it is sent is let go. The game comes back into its room.</summary>
     public const string FellBehind = "This connection has fallen too far behind the room.";
 
-    // A send is written in parts of this size, so that neither the WebSocket nor the server's own buffers hold a copy of a
-    // whole backlog. A replay goes out a part at a time too, read from the room's own buffer.
-    private const int PartBytes = 16 * 1024;
-
     private const int ChunkBytes = 4096;
 
     // A peer whose send has not moved for this long while more piles up for it has stopped reading, or fallen behind for
@@ -29,11 +25,11 @@ public sealed class RoomSocket(
     private readonly Lock gate = new();
     private ArrayBufferWriter<byte> incoming = new();
     private int taken;
-    private ArrayBufferWriter<byte> queued = new();
-    private ArrayBufferWriter<byte> leaving = new();
+    private FrameParts queued = new();
+    private FrameParts leaving = new();
 
     // What was queued before a replay, and the replay itself: both go out before anything queued after them.
-    private ArrayBufferWriter<byte> ahead = new();
+    private FrameParts ahead = new();
     private IReadOnlyList<ReadOnlyMemory<byte>>? replay;
     private int replayed;
     private int held;
@@ -83,7 +79,9 @@ public sealed class RoomSocket(
     {
         lock (gate)
         {
-            (queued, ahead, replay, isDone) = (new(), new(), null, true);
+            queued.Clear();
+            ahead.Clear();
+            (replay, isDone) = (null, true);
             sharedBacklog?.Give(held);
             held = 0;
         }
@@ -96,7 +94,7 @@ public sealed class RoomSocket(
         {
             if (closing is not null)
                 return;
-            if (queued.WrittenCount + ahead.WrittenCount + messages.Length <= maxBacklog)
+            if (queued.Count + ahead.Count + messages.Length <= maxBacklog)
             {
                 queued.Write(messages);
                 if (HoldBacklog())
@@ -119,7 +117,7 @@ public sealed class RoomSocket(
         {
             if (closing is not null || messages.Count == 0)
                 return;
-            if (replay is null && ahead.WrittenCount == 0)
+            if (replay is null && ahead.Count == 0)
             {
                 (ahead, queued) = (queued, ahead);
                 (replay, replayed) = (messages, 0);
@@ -136,7 +134,7 @@ public sealed class RoomSocket(
     {
         lock (gate)
         {
-            if (isSending || closing is not null || (queued.WrittenCount == 0 && ahead.WrittenCount == 0 && replay is null))
+            if (isSending || closing is not null || (queued.Count == 0 && ahead.Count == 0 && replay is null))
                 return;
             isSending = true;
             sender = SendQueued();
@@ -205,15 +203,12 @@ public sealed class RoomSocket(
         {
             while (TakeQueued())
             {
-                var frame = leaving.WrittenMemory;
-                do
+                for (var part = 0; part < leaving.PartCount; part++)
                 {
-                    var part = frame[..Math.Min(PartBytes, frame.Length)];
-                    frame = frame[part.Length..];
                     Volatile.Write(ref sentAt, Stopwatch.GetTimestamp());
-                    await socket.SendAsync(part, WebSocketMessageType.Binary, frame.IsEmpty, default).ConfigureAwait(false);
+                    var isLast = part == leaving.PartCount - 1;
+                    await socket.SendAsync(leaving.Part(part), WebSocketMessageType.Binary, isLast, default).ConfigureAwait(false);
                 }
-                while (!frame.IsEmpty);
             }
         }
         catch (Exception error) when (IsLoss(error))
@@ -226,14 +221,14 @@ public sealed class RoomSocket(
     {
         lock (gate)
         {
-            leaving.ResetWrittenCount();
-            if (ahead.WrittenCount > 0)
+            leaving.Clear();
+            if (ahead.Count > 0)
             {
                 (leaving, ahead) = (ahead, leaving);
             }
             else if (replay is not null)
             {
-                while (replayed < replay.Count && leaving.WrittenCount < PartBytes)
+                while (replayed < replay.Count && leaving.Count < FrameParts.PartBytes)
                     leaving.Write(replay[replayed++].Span);
                 if (replayed == replay.Count)
                     replay = null;
@@ -243,22 +238,10 @@ public sealed class RoomSocket(
                 (leaving, queued) = (queued, leaving);
             }
 
-            isSending = leaving.WrittenCount > 0;
-            Shrink(ref ahead);
-            Shrink(ref queued);
-            if (!isSending)
-                Shrink(ref leaving);
+            isSending = leaving.Count > 0;
             GiveBackBacklog();
             return isSending;
         }
-    }
-
-    // A buffer keeps the size of the largest backlog it held; an empty one that grew is let go, so that what a peer holds
-    // is only what waits for it.
-    private static void Shrink(ref ArrayBufferWriter<byte> buffer)
-    {
-        if (buffer.WrittenCount == 0 && buffer.Capacity > 4 * PartBytes)
-            buffer = new();
     }
 
     private int BacklogBytes => queued.Capacity + ahead.Capacity + leaving.Capacity;
@@ -269,7 +252,7 @@ public sealed class RoomSocket(
     {
         if (sharedBacklog is null || isDone)
             return true;
-        if (IsStalled && queued.WrittenCount + ahead.WrittenCount > StallBytes)
+        if (IsStalled && queued.Count + ahead.Count > StallBytes)
             return false;
         var wanted = Math.Max(0, BacklogBytes - sharedBacklog.OwnBytes) - held;
         if (wanted <= 0)
@@ -294,7 +277,9 @@ public sealed class RoomSocket(
     // Nothing more of the backlog is sent: a peer that keeps up hears why it was let go, and one that does not is aborted.
     private void CutOff()
     {
-        (queued, ahead, replay, isDone) = (new(), new(), null, true);
+        queued.Clear();
+        ahead.Clear();
+        (replay, isDone) = (null, true);
         sharedBacklog?.Give(held);
         held = 0;
         var sending = sender;
