@@ -1,6 +1,6 @@
 using System.CommandLine;
-using System.Net;
 using System.CommandLine.Parsing;
+using System.Net;
 using Quillbrook.Game.Application;
 using Quillbrook.Platform.Devices;
 using Quillbrook.Server;
