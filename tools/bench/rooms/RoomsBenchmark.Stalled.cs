@@ -69,13 +69,10 @@ public sealed partial class RoomsBenchmark
                 continue;
             return true;
         }
-        catch (OperationCanceledException)
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException)
         {
-            return false;
-        }
-        catch (WebSocketException)
-        {
-            return true;
+            // Giving up the wait aborts the connection too, which is no sign that the server let it go.
+            return !patience.IsCancellationRequested;
         }
     }
 
