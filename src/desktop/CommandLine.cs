@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Net;
 using Quillbrook.Game.Application;
 using Quillbrook.Platform.Devices;
 using Quillbrook.Server;
@@ -86,12 +87,20 @@ internal static class CommandLine
             Description = $"A PKCS #12 file for https; its password is read from {ServerRun.PasswordVariable}",
             HelpName = "FILE",
         };
+        var proxies = new Option<IPNetwork[]>("--proxy")
+        {
+            Description = "A reverse proxy whose X-Forwarded-For is believed, as an address or a network such as 172.18.0.0/16;"
+                + " may be repeated (default: only one on this machine)",
+            HelpName = "ADDRESS",
+            CustomParser = Networks,
+        };
         var number = new Argument<int>("NUMBER") { Description = "The player's public number" };
         var grant = new Command("grant-admin", "Makes a player an administrator") { number };
-        var command = new Command("server", "Runs the back end alone, for others") { listen, database, certificate, grant };
+        var command = new Command("server", "Runs the back end alone, for others") { listen, database, certificate, proxies, grant };
 
         ServerRun RunOf(ParseResult parsed) => new(dataOf(parsed), parsed.GetValue(database));
-        command.SetAction(parsed => RunOf(parsed).Serve(parsed.GetValue(listen), parsed.GetValue(certificate)));
+        command.SetAction(parsed =>
+            RunOf(parsed).Serve(parsed.GetValue(listen), parsed.GetValue(certificate), parsed.GetValue(proxies) ?? []));
         grant.SetAction(parsed => RunOf(parsed).GrantAdministrator(parsed.GetValue(number)));
         return command;
     }
@@ -103,6 +112,22 @@ internal static class CommandLine
             return address;
         result.AddError($"{(result.Parent as OptionResult)?.Option.Name} needs an address such as https://example.org:7420.");
         return null;
+    }
+
+    private static IPNetwork[] Networks(ArgumentResult result)
+    {
+        List<IPNetwork> networks = [];
+        foreach (var token in result.Tokens)
+        {
+            if (IPNetwork.TryParse(token.Value, out var network))
+                networks.Add(network);
+            else if (IPAddress.TryParse(token.Value, out var address))
+                networks.Add(new IPNetwork(address, address.GetAddressBytes().Length * 8));
+            else
+                result.AddError($"--proxy needs an address such as 172.18.0.2 or a network such as 172.18.0.0/16, not {token.Value}.");
+        }
+
+        return [.. networks];
     }
 
     private static int Complain(string message, int exitCode)

@@ -1,3 +1,4 @@
+using System.Net;
 using Quillbrook.Server;
 
 namespace Quillbrook.Desktop;
@@ -17,13 +18,14 @@ internal sealed class ServerRun(DataFolder data, string? database)
     };
 
     /// <summary>Serves until SIGTERM or Ctrl+C, and lets the requests under way finish.</summary>
-    public void Serve(Uri? listen, string? certificate)
+    public void Serve(Uri? listen, string? certificate, IReadOnlyList<IPNetwork> proxies)
     {
         using var log = new FileLog(data.LogFile("server"));
         ServeUntilStopped(Options with
         {
             Listen = listen?.AbsoluteUri.TrimEnd('/') ?? DefaultAddress,
             CertificatePath = certificate,
+            Proxies = proxies,
             CertificatePassword = Environment.GetEnvironmentVariable(PasswordVariable),
             HandleSignals = true,
             Logs = log.ForServer,

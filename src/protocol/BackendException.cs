@@ -9,6 +9,12 @@ public sealed class BackendException(int status, string message, int errorCode =
     /// <summary>One of <see cref="Accounts.AuthErrors"/> for a refused sign-in or link, else 0.</summary>
     public int ErrorCode { get; } = errorCode;
 
+    /// <summary>For a request refused for now: how long to wait before it is let in, in whole seconds; else 0.</summary>
+    public int RetrySeconds { get; init; }
+
+    /// <summary>What to send with the request after the wait, which holds its place; none when no place is held.</summary>
+    public string? Turn { get; init; }
+
     public static BackendException BadInput(string message) => new(400, message);
 
     public static BackendException NotSignedIn() => new(401, "This needs a valid sign-in token.");

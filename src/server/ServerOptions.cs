@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Quillbrook.Protocol.Functions;
@@ -22,6 +23,12 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
 
     /// <summary>For a player's own embedded server only: it is refused unless the server listens on loopback.</summary>
     public bool EveryoneIsAdministrator { get; init; }
+
+    /// <summary>
+    /// The proxies whose X-Forwarded-For is believed, which then counts each player by the address that it names. Without
+    /// any, only a proxy on this machine is believed; naming them believes those alone.
+    /// </summary>
+    public IReadOnlyList<IPNetwork> Proxies { get; init; } = [];
 
     /// <summary>Whether SIGTERM and Ctrl+C stop the server.</summary>
     public bool HandleSignals { get; init; }

@@ -18,6 +18,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--server file:///etc/passwd", "--server needs an address")]
     [InlineData("--server http://example.org", "--allow-http")]
     [InlineData("server --listen https://127.0.0.1:0", "certificate")]
+    [InlineData("server --proxy 203.0.113.0/99", "--proxy needs an address")]
     [InlineData("server grant-admin me", "'me'")]
     [InlineData("server grant-admin 987654321", "no player")]
     public void What_cannot_start_says_why_in_one_line(string arguments, string reason) =>

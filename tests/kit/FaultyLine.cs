@@ -54,6 +54,9 @@ public sealed class FaultyLine : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>The player's address that it names to the server, as a proxy on the server's machine does; none by default.</summary>
+    public string? ForwardedFor { get; init; }
+
     /// <summary>Each request's route, such as "functions/buyDice", in the order in which they came.</summary>
     public ConcurrentQueue<string> Routes { get; } = new();
 
@@ -118,6 +121,8 @@ public sealed class FaultyLine : IDisposable
         }
 
         using var request = await Copy(context.Request);
+        if (ForwardedFor is not null)
+            request.Headers.Add("X-Forwarded-For", ForwardedFor);
         Passed.Enqueue((route, request.Content is { } content ? await content.ReadAsStringAsync(context.RequestAborted) : ""));
         using var response = await Forward(request, context.RequestAborted);
         if (response is null)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -40,16 +41,19 @@ public sealed class HostTests : IDisposable
         Assert.Contains("Terms of Service", await Get(server.Services.Remote.Map("link_list").GetString("terms_of_service")));
     }
 
-    [Fact]
-    public async Task Behind_a_proxy_on_this_machine_a_player_is_known_by_the_address_that_it_passes_on()
+    [Theory]
+    [InlineData(null, "203.0.113.7")]
+    [InlineData("127.0.0.0/8", "203.0.113.7")]
+    [InlineData("192.0.2.99/32", "127.0.0.1")]
+    public async Task A_player_is_known_by_the_address_that_a_proxy_passes_on_when_the_proxy_is_believed(string? proxy, string seen)
     {
-        using var server = new TestServer();
+        using var server = new TestServer(configure: options => proxy is null ? options : options with { Proxies = [IPNetwork.Parse(proxy)] });
         using var request = new HttpRequestMessage(HttpMethod.Get, Routes.PublicIp);
         request.Headers.Add("X-Forwarded-For", "203.0.113.7");
 
         using var answer = await server.Http.SendAsync(request, TestContext.Current.CancellationToken);
 
-        Assert.Equal("203.0.113.7", await answer.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+        Assert.Equal(seen, await answer.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
     }
 
     [Fact]

@@ -26,8 +26,37 @@ public sealed class SignInFloodTests : ServerTest
         Assert.Equal(200, SignIn("198.51.100.20").Status);
         Assert.Equal(200, SignIn("2001:db8:5:7::1").Status);
         Assert.Equal(200, SignIn(address: null).Status);
-        Server.Time.Advance(TimeSpan.FromMinutes(1));
+
+        // The turns that the flood was given, and never took, are let go.
+        Server.Time.Advance(TimeSpan.FromMinutes(8));
         Assert.Equal(200, SignIn(first).Status);
+    }
+
+    [Fact]
+    public void Players_behind_one_address_who_wait_are_each_told_a_wait_that_is_true_and_let_in_then()
+    {
+        const string school = "203.0.113.9";
+        Assert.All(Enumerable.Range(0, 60).Select(_ => SignIn(school).Status), status => Assert.Equal(200, status));
+        var waiting = Enumerable.Range(0, 12).Select(_ => SignIn(school)).ToList();
+        Assert.All(waiting, refused => Assert.Equal(429, refused.Status));
+        Assert.Equal(Enumerable.Range(1, 12).Select(turn => 6 * turn), waiting.Select(refused => refused.RetryAfter));
+        Assert.Equal(waiting.Select(refused => refused.RetryAfter), waiting.Select(refused => refused.Body.GetInt("retryAfter")));
+        Assert.Contains("72 seconds", waiting[^1].Body.GetString("error"));
+
+        // One who has not waited, or makes up a turn, is told a turn behind all who have.
+        var forged = SignIn(school, turn: "0123");
+        Assert.Equal((429, 78), (forged.Status, forged.RetryAfter));
+
+        var started = Server.Time.GetUtcNow();
+        foreach (var refused in waiting)
+        {
+            var turn = refused.Body.GetString("turn");
+            Server.Time.Advance(started.AddSeconds(refused.RetryAfter - 1) - Server.Time.GetUtcNow());
+            var early = SignIn(school, turn: turn);
+            Assert.Equal((429, 1, turn), (early.Status, early.RetryAfter, early.Body.GetString("turn")));
+            Server.Time.Advance(TimeSpan.FromSeconds(1));
+            Assert.Equal(200, SignIn(school, turn: turn).Status);
+        }
     }
 
     [Fact]
@@ -38,22 +67,25 @@ public sealed class SignInFloodTests : ServerTest
         for (var tries = 0; tries < 200 && SignIn("203.0.113.8").Status == 200; tries++)
             continue;
 
-        Assert.Equal(429, SignIn("203.0.113.8", code with { IsNew = false }).Status);
-        Server.Time.Advance(TimeSpan.FromMinutes(1));
-        var (status, body) = SignIn("203.0.113.8", code with { IsNew = false });
+        var refused = SignIn("203.0.113.8", code with { IsNew = false });
+        Assert.Equal(429, refused.Status);
+        Server.Time.Advance(TimeSpan.FromSeconds(refused.RetryAfter));
+        var (status, body, _) = SignIn("203.0.113.8", code with { IsNew = false }, refused.Body.GetString("turn"));
 
         Assert.Equal(200, status);
         Assert.Equal(body.GetString("accountId"), SignIn("198.51.100.21", code with { IsNew = false }).Body.GetString("accountId"));
     }
 
     // Through a proxy on this machine, which names the player's address; without one the request is the host's own.
-    private (int Status, DocMap Body) SignIn(string? address, Credential? credential = null) => Task.Run(async () =>
+    private (int Status, DocMap Body, int RetryAfter) SignIn(string? address, Credential? credential = null, string? turn = null) =>
+        Task.Run(async () =>
     {
-        var body = Encoding.UTF8.GetString(DocJson.ToTagged(new SignInRequest(credential)));
+        var body = Encoding.UTF8.GetString(DocJson.ToTagged(new SignInRequest(credential, turn)));
         using var request = new HttpRequestMessage(HttpMethod.Post, Routes.SignIn) { Content = new StringContent(body) };
         if (address is not null)
             request.Headers.Add("X-Forwarded-For", address);
         using var response = await Server.Http.SendAsync(request);
-        return ((int)response.StatusCode, DocJson.ParseTagged(await response.Content.ReadAsStringAsync()));
+        var wait = response.Headers.RetryAfter?.Delta is { } delta ? (int)delta.TotalSeconds : 0;
+        return ((int)response.StatusCode, DocJson.ParseTagged(await response.Content.ReadAsStringAsync()), wait);
     }).GetAwaiter().GetResult();
 }

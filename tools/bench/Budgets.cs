@@ -30,6 +30,8 @@ public static class Budgets
         new("sim", "sim_speed", 100, AtLeast: true),
         new("rooms", "relay_p99_ms", 10, Floor: "relay_floor_p99_ms"),
         new("rooms", "relay_ratio", 2, Floor: "relay_floor_p99_ms"),
+        new("rooms", "stalled_seats_cut", 28, AtLeast: true),
+        new("rooms", "stalled_growth_mb", 150, Floor: "stalled_before_mb"),
         new("store", "signins_per_s", 2000, AtLeast: true),
         new("store", "top100_ms", 5),
         new("store", "wide_find_status", 400, AtLeast: true),

@@ -5,6 +5,7 @@ using Quillbrook.Game.Application.Localization;
 using Quillbrook.Game.Social.Options;
 using Quillbrook.Platform.Devices;
 using Quillbrook.Protocol;
+using Quillbrook.Protocol.Accounts;
 using Quillbrook.Protocol.Documents;
 
 namespace Quillbrook.Tools.Screens;
@@ -51,6 +52,12 @@ public sealed class LoginScreens : IScreenSet
         }),
         new("login-code-entry", client => Login(client, () => client.Click(Way(1)))),
         new("login-code-new", client => Login(client, () => client.Click(Way(1)), () => client.ClickKey("BTN_CODE_NEW"))),
+        new("login-turn", client =>
+        {
+            for (var classmate = 0; classmate < 60; classmate++)
+                SignInFrom(client.Server, BusyAddress);
+            Login(client, () => client.Click(Way(2)), () => client.ClickKey("BTN_CONFIRM"));
+        }) { Options = new() { PublicAddress = BusyAddress } },
         new("login-contact", client => Login(client, () => client.Click(client.App.Root.Descendants<Node>().First(node => node.Name == "Contact")))),
         new("ad-rewarded", client =>
         {
@@ -66,7 +73,20 @@ public sealed class LoginScreens : IScreenSet
         }),
     ];
 
+    private const string BusyAddress = "203.0.113.60";
+
     private static string Way(int index) => Texts.TextAt("LOGIN_SCENE_BTN_TITLE", index);
+
+    // Another player behind the same address, such as a school's, who starts the game at the same time.
+    private static void SignInFrom(TestServer server, string address) => Task.Run(async () =>
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Routes.SignIn)
+        {
+            Content = new ByteArrayContent(DocJson.ToTagged(new SignInRequest(null))),
+        };
+        request.Headers.Add("X-Forwarded-For", address);
+        using var response = await server.Http.SendAsync(request);
+    }).GetAwaiter().GetResult();
 
     private static void Stopped(Client client, string key, string value)
     {

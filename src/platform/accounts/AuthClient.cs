@@ -20,10 +20,11 @@ public sealed class AuthClient
     public string? Token => session.Current?.Token;
 
     /// <summary>Starts a new account, and gives its id.</summary>
-    public Task<string> SignInAnonymously() => Open(new SignInRequest(null));
+    /// <param name="turn">The place that a refusal held, when this comes back after its wait.</param>
+    public Task<string> SignInAnonymously(string? turn = null) => Open(new SignInRequest(null, turn));
 
     /// <summary>Opens the account that holds the code, or with a new credential starts one. Gives its id.</summary>
-    public Task<string> SignIn(Credential credential) => Open(new SignInRequest(credential));
+    public Task<string> SignIn(Credential credential, string? turn = null) => Open(new SignInRequest(credential, turn));
 
     public Task Link(Credential credential) => connection.Tell(Routes.Link, credential);
 

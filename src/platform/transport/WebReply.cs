@@ -20,6 +20,10 @@ public sealed record WebReply(int Status, string Text, string Error, bool IsUnse
     {
         // What answers may also be a proxy, with a page of its own.
         var refusal = Text.StartsWith('{') ? DocJson.ParseMap(Text) : [];
-        return new BackendException(Status, refusal.GetString("error", Error), refusal.GetInt("errorCode"));
+        return new BackendException(Status, refusal.GetString("error", Error), refusal.GetInt("errorCode"))
+        {
+            RetrySeconds = Math.Max(0, refusal.GetInt("retryAfter")),
+            Turn = refusal.GetString("turn", "") is { Length: > 0 } turn ? turn : null,
+        };
     }
 }

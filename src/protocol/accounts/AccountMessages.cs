@@ -9,7 +9,8 @@ public static class AuthErrors
 }
 
 /// <summary>Signs in with a credential, or anonymously without one.</summary>
-public sealed record SignInRequest(Credential? Credential);
+/// <param name="Turn">The place that a refusal held for this sign-in, when it comes back after the wait it was told.</param>
+public sealed record SignInRequest(Credential? Credential, string? Turn = null);
 
 /// <summary>Takes a provider off the caller's account.</summary>
 public sealed record UnlinkRequest(string Provider);

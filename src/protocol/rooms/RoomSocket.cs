@@ -1,20 +1,40 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
 
 namespace Quillbrook.Protocol.Rooms;
 
 /// <summary>Whole frames over a WebSocket. Any thread may queue messages; one sender joins them into frames.</summary>
+/// <param name="maxBacklog">How far the peer may fall behind what is queued for it, a replay aside, before it is cut off.</param>
 /// <param name="shared">What the frames being received hold beyond a part of their own, when they share a bound with others.</param>
-public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog, FrameAllowance? shared = null)
+/// <param name="sharedBacklog">The same for what waits to be sent.</param>
+public sealed class RoomSocket(
+    WebSocket socket, int maxIncoming, int maxBacklog, FrameAllowance? shared = null, FrameAllowance? sharedBacklog = null)
 {
+    /// <summary>Why a peer that does not take what it is sent is let go. The game comes back into its room.</summary>
+    public const string FellBehind = "This connection has fallen too far behind the room.";
+
     private const int ChunkBytes = 4096;
+
+    // A peer whose send has not moved for this long while more piles up for it has stopped reading, or fallen behind for
+    // good: what it holds is let go. A quiet battle's few messages never count.
+    private const int StallBytes = 64 * 1024;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly Lock gate = new();
     private ArrayBufferWriter<byte> incoming = new();
     private int taken;
-    private ArrayBufferWriter<byte> queued = new();
-    private ArrayBufferWriter<byte> leaving = new();
+    private FrameParts queued = new();
+    private FrameParts leaving = new();
+
+    // What was queued before a replay, and the replay itself: both go out before anything queued after them.
+    private FrameParts ahead = new();
+    private IReadOnlyList<ReadOnlyMemory<byte>>? replay;
+    private int replayed;
+    private int held;
+    private bool isDone;
+    private long sentAt;
     private Task sender = Task.CompletedTask;
     private Task? closing;
     private bool isSending;
@@ -54,6 +74,19 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
         taken = 0;
     }
 
+    /// <summary>Gives back what the backlog held of a shared allowance, once the connection is over.</summary>
+    public void LetGo()
+    {
+        lock (gate)
+        {
+            queued.Clear();
+            ahead.Clear();
+            (replay, isDone) = (null, true);
+            sharedBacklog?.Give(held);
+            held = 0;
+        }
+    }
+
     /// <summary>Holds encoded messages until the next flush. A peer that lets too much pile up is cut off.</summary>
     public void Queue(ReadOnlySpan<byte> messages)
     {
@@ -61,21 +94,47 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
         {
             if (closing is not null)
                 return;
-            if (queued.WrittenCount + messages.Length <= maxBacklog)
+            if (queued.Count + ahead.Count + messages.Length <= maxBacklog)
             {
                 queued.Write(messages);
+                if (HoldBacklog())
+                    return;
+            }
+
+            CutOff();
+        }
+    }
+
+    /// <summary>
+    /// Sends messages that a room keeps, after what is queued already and before what is queued later. They are read as the
+    /// peer takes them and never copied whole, so that they count for nothing of the backlog: a returning player is given
+    /// all that rebuilds its battle, however long it takes, as long as it keeps up with the rest.
+    /// </summary>
+    /// <remarks>The messages must not change while they wait; a room only ever adds to what it keeps.</remarks>
+    public void QueueReplay(IReadOnlyList<ReadOnlyMemory<byte>> messages)
+    {
+        lock (gate)
+        {
+            if (closing is not null || messages.Count == 0)
+                return;
+            if (replay is null && ahead.Count == 0)
+            {
+                (ahead, queued) = (queued, ahead);
+                (replay, replayed) = (messages, 0);
                 return;
             }
         }
 
-        Abort();
+        // A second entry while the first replay is still on its way is no game's; it waits as any other message does.
+        foreach (var message in messages)
+            Queue(message.Span);
     }
 
     public void Flush()
     {
         lock (gate)
         {
-            if (isSending || closing is not null || queued.WrittenCount == 0)
+            if (isSending || closing is not null || (queued.Count == 0 && ahead.Count == 0 && replay is null))
                 return;
             isSending = true;
             sender = SendQueued();
@@ -143,7 +202,14 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
         try
         {
             while (TakeQueued())
-                await socket.SendAsync(leaving.WrittenMemory, WebSocketMessageType.Binary, true, default).ConfigureAwait(false);
+            {
+                for (var part = 0; part < leaving.PartCount; part++)
+                {
+                    Volatile.Write(ref sentAt, Stopwatch.GetTimestamp());
+                    var isLast = part == leaving.PartCount - 1;
+                    await socket.SendAsync(leaving.Part(part), WebSocketMessageType.Binary, isLast, default).ConfigureAwait(false);
+                }
+            }
         }
         catch (Exception error) when (IsLoss(error))
         {
@@ -155,9 +221,78 @@ public sealed class RoomSocket(WebSocket socket, int maxIncoming, int maxBacklog
     {
         lock (gate)
         {
-            leaving.ResetWrittenCount();
-            (leaving, queued) = (queued, leaving);
-            return isSending = leaving.WrittenCount > 0;
+            leaving.Clear();
+            if (ahead.Count > 0)
+            {
+                (leaving, ahead) = (ahead, leaving);
+            }
+            else if (replay is not null)
+            {
+                while (replayed < replay.Count && leaving.Count < FrameParts.PartBytes)
+                    leaving.Write(replay[replayed++].Span);
+                if (replayed == replay.Count)
+                    replay = null;
+            }
+            else
+            {
+                (leaving, queued) = (queued, leaving);
+            }
+
+            isSending = leaving.Count > 0;
+            GiveBackBacklog();
+            return isSending;
         }
+    }
+
+    private int BacklogBytes => queued.Capacity + ahead.Capacity + leaving.Capacity;
+
+    private bool IsStalled => isSending && Stopwatch.GetElapsedTime(Volatile.Read(ref sentAt)) > Patience;
+
+    private bool HoldBacklog()
+    {
+        if (sharedBacklog is null || isDone)
+            return true;
+        if (IsStalled && queued.Count + ahead.Count > StallBytes)
+            return false;
+        var wanted = Math.Max(0, BacklogBytes - sharedBacklog.OwnBytes) - held;
+        if (wanted <= 0)
+            return true;
+        if (!sharedBacklog.TryTake(wanted))
+            return false;
+        held += wanted;
+        return true;
+    }
+
+    private void GiveBackBacklog()
+    {
+        if (sharedBacklog is null || isDone)
+            return;
+        var spare = held - Math.Max(0, BacklogBytes - sharedBacklog.OwnBytes);
+        if (spare <= 0)
+            return;
+        sharedBacklog.Give(spare);
+        held -= spare;
+    }
+
+    // Nothing more of the backlog is sent: a peer that keeps up hears why it was let go, and one that does not is aborted.
+    private void CutOff()
+    {
+        queued.Clear();
+        ahead.Clear();
+        (replay, isDone) = (null, true);
+        sharedBacklog?.Give(held);
+        held = 0;
+        var sending = sender;
+        closing = Task.Run(async () =>
+        {
+            await SayGoodbye(sending, WebSocketCloseStatus.EndpointUnavailable, FellBehind).ConfigureAwait(false);
+            _ = AbortLater();
+        });
+    }
+
+    private async Task AbortLater()
+    {
+        await Task.Delay(RoomLimits.KeepAliveTimeout).ConfigureAwait(false);
+        Abort();
     }
 }

@@ -9,18 +9,22 @@ namespace Quillbrook.Server.Accounts;
 internal sealed class AccountModule : ServerModule
 {
     // A game signs in once when it is installed, and again only after signing out, and every sign-in keeps a token for good.
-    // An address may sign in as often as a family or a classroom that installs the game together, then twice a minute.
-    private const int SignInBurst = 30;
-    private const double SignInsPerSecond = 2 / 60.0;
+    // A school or a carrier puts many players behind one address, and a sign-in costs the server little, so an address may
+    // sign in as a whole classroom does at once, then ten a minute. What a flood of new accounts gains is only more starting
+    // players, and this still holds it to some fourteen thousand a day from an address; those who wait are given their
+    // turns in order, up to six minutes ahead.
+    private const int SignInBurst = 60;
+    private const int MaxWaiting = 60;
+    private static readonly TimeSpan SignInInterval = TimeSpan.FromSeconds(6);
 
     public override void Map(IEndpointRouteBuilder routes, ServerServices services)
     {
         var store = services.Store;
-        var signIns = new AddressAllowances(services.Time, SignInBurst, SignInsPerSecond);
+        var turns = new SignInTurns(services.Time, SignInBurst, SignInInterval, MaxWaiting);
         routes.MapExchange<SignInRequest>(Routes.SignIn, async (request, http) =>
-            signIns.Take(http.Connection.RemoteIpAddress)
-                ? await store.Write(db => AccountBook.SignIn(db, request.Credential))
-                : throw new BackendException(429, "Too many sign-ins have come from this address. Try again in a minute."));
+            turns.Take(http.Connection.RemoteIpAddress, request.Turn) is { IsNow: false } turn
+                ? throw Wait(turn)
+                : await store.Write(db => AccountBook.SignIn(db, request.Credential)));
 
         routes.MapCommand<object>(Routes.SignOut, (_, token) =>
             store.Write(db => AccountBook.SignOut(db, token ?? throw BackendException.NotSignedIn())));
@@ -30,5 +34,15 @@ internal sealed class AccountModule : ServerModule
 
         routes.MapCommand<UnlinkRequest>(Routes.Unlink, (request, token) =>
             store.Write(db => AccountBook.Unlink(db, services.RequireActive(db, token).AccountId, request.Provider)));
+    }
+
+    private static BackendException Wait(SignInTurns.Turn turn)
+    {
+        var seconds = (int)Math.Ceiling(turn.Wait.TotalSeconds);
+        return new BackendException(429, $"Many players have signed in from this address. Your turn comes in {seconds} seconds.")
+        {
+            RetrySeconds = seconds,
+            Turn = turn.Ticket,
+        };
     }
 }

@@ -23,7 +23,20 @@ internal sealed class Refusals(ILogger log)
                 _ => Report(http, error),
             };
             http.Response.StatusCode = refusal.Status;
-            var body = new { code = refusal.Status, error = refusal.Message, errorCode = refusal.ErrorCode };
+            object body = new { code = refusal.Status, error = refusal.Message, errorCode = refusal.ErrorCode };
+            if (refusal.RetrySeconds > 0)
+            {
+                http.Response.Headers.RetryAfter = $"{refusal.RetrySeconds}";
+                body = new
+                {
+                    code = refusal.Status,
+                    error = refusal.Message,
+                    errorCode = refusal.ErrorCode,
+                    retryAfter = refusal.RetrySeconds,
+                    turn = refusal.Turn,
+                };
+            }
+
             await http.Send(DocJson.ToText(body), Exchange.Json);
         }
     }

@@ -33,8 +33,7 @@ internal static class WebHost
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
         var web = builder.Build();
-        // By default the header is believed only from a proxy on this machine.
-        web.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        web.UseForwardedHeaders(Forwarding(options.Proxies));
         web.Use(new Refusals(options.Logs.CreateLogger("Requests")).Handle);
         web.UseWebSockets(new WebSocketOptions
         {
@@ -42,6 +41,20 @@ internal static class WebHost
             KeepAliveTimeout = RoomLimits.KeepAliveTimeout,
         });
         return web;
+    }
+
+    // By default the header is believed only from a proxy on this machine. One in a container or on another machine is
+    // named by the operator, or every player behind it would count as the proxy's one address.
+    private static ForwardedHeadersOptions Forwarding(IReadOnlyList<System.Net.IPNetwork> proxies)
+    {
+        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+        if (proxies.Count == 0)
+            return forwarding;
+        forwarding.KnownProxies.Clear();
+        forwarding.KnownIPNetworks.Clear();
+        foreach (var proxy in proxies)
+            forwarding.KnownIPNetworks.Add(proxy);
+        return forwarding;
     }
 
     private static void UseCertificate(IWebHostBuilder host, ServerOptions options)

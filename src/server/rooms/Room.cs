@@ -99,8 +99,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
         SeatInfo[] infos = [.. seats.Select(each => each.Info)];
         var joined = new Notice.Joined(name, seat.Number, master, seat.NextViewId, replay.Count, properties, infos);
         peer.Socket.Queue(RoomWire.Encode(joined));
-        foreach (var notice in replay)
-            peer.Socket.Queue(notice.Span);
+        peer.Socket.QueueReplay(replay);
         Flush();
     }
 

@@ -6,8 +6,12 @@ namespace Quillbrook.Server.Rooms;
 /// <summary>Serves room connections: greets each, then hands its requests to the directory or to its room.</summary>
 internal sealed class RoomService(ServerServices services)
 {
-    // Beyond a whole replay, a client may be this far behind before it is cut off.
-    private const int BacklogBytes = 4 * 1024 * 1024;
+    // A replay aside, a client may be this far behind before it is cut off: a room mate's whole burst, or the lobby's list of
+    // thousands of rooms. Each holds a frame's worth of it on its own, as much as a reader ever waits for; what all hold
+    // beyond that is shared, so that peers who stop reading hold a bounded part of the server together, and one that takes
+    // nothing for a while lets go of its own part too.
+    private const int BacklogBytes = 8 * 1024 * 1024;
+    private const int OwnBacklogBytes = RoomLimits.MaxFrameBytes;
 
     /// <summary>
     /// The game holds one connection, but the server may not yet know that the one before it is dead: a player who comes
@@ -34,6 +38,7 @@ internal sealed class RoomService(ServerServices services)
     // is shared, sixteen of the largest frame.
     private readonly FrameAllowance frames = new(RoomLimits.MaxMessageBytes, 16 * RoomLimits.MaxFrameBytes);
     private readonly RoomSettings settings = services.Options.Rooms;
+    private readonly FrameAllowance backlogs = new(OwnBacklogBytes, services.Options.Rooms.SharedBacklogBytes);
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
     private readonly Allowances<string> entries = new(services.Time, EntryBurst, EntriesPerSecond);
@@ -43,7 +48,7 @@ internal sealed class RoomService(ServerServices services)
     /// <summary>Runs until the connection ends. <paramref name="userId"/> is the account that its token proved.</summary>
     public async Task Serve(WebSocket connection, string userId, CancellationToken stop)
     {
-        var socket = new RoomSocket(connection, RoomLimits.MaxFrameBytes, settings.BufferBytes + BacklogBytes, frames);
+        var socket = new RoomSocket(connection, RoomLimits.MaxFrameBytes, BacklogBytes, frames, backlogs);
         Admit(userId, socket);
         try
         {
@@ -62,6 +67,7 @@ internal sealed class RoomService(ServerServices services)
         finally
         {
             socket.Release();
+            socket.LetGo();
             Release(userId, socket);
         }
     }

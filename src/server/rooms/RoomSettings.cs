@@ -9,6 +9,11 @@ public sealed record RoomSettings
     public int BufferBytes { get; init; } = 8 * 1024 * 1024;
 
     /// <summary>
+    /// What the connections that fall behind may hold together, beyond a part of their own, of what waits to be sent to them.
+    /// </summary>
+    public int SharedBacklogBytes { get; init; } = 64 * 1024 * 1024;
+
+    /// <summary>
     /// How long a new connection has to greet, in real time as the network's own. The game greets in its first message, so
     /// this is a round trip and plenty of slack, and still shorter than it takes to notice a silent peer.
     /// </summary>

@@ -118,6 +118,28 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_player_behind_a_busy_address_is_told_how_long_to_wait_and_signed_in_when_the_turn_comes()
+    {
+        const string school = "203.0.113.60";
+        using var client = Ending(new Client(new ClientOptions { PublicAddress = school }));
+        // As many as sign in at once, and one more who is given the first turn, six seconds on.
+        var started = client.World.Time.GetUtcNow();
+        var signedIn = Enumerable.Range(0, 61).Count(_ => SignInFrom(client.Server, school));
+
+        client.Launch();
+        client.WaitForScene(SceneNames.Login);
+        client.Click(Texts.TextAt("LOGIN_SCENE_BTN_TITLE", 2));
+        client.ClickKey("BTN_CONFIRM");
+        client.WaitForKey("TEXT_LOGIN_TURN");
+        Assert.True(client.Shows(Texts.Text("TEXT_LOGIN_TURN_COUNTDOWN", 12)) || client.Shows(Texts.Text("TEXT_LOGIN_TURN_COUNTDOWN", 11)));
+
+        client.WaitUntil(() => client.Shows(Texts.TextAt("TNC_PANEL_TITLE", 1)), 30, "the terms");
+        Assert.Equal(60, signedIn);
+        Assert.InRange((client.World.Time.GetUtcNow() - started).TotalSeconds, 12, 14);
+        Assert.NotNull(Backend.Current.Auth.UserId);
+    }
+
+    [Fact]
     public void Somebody_elses_id_in_the_preferences_signs_nobody_in()
     {
         using var victim = Client.SignedIn();
@@ -200,6 +222,18 @@ public sealed class StartUpTests
         client.WatchAd();
         Assert.Equal((true, false, 1), (client.Await(whole), ads.isShowingAd, paid));
     }
+
+    // Another player behind the same address, who starts the game at the same time.
+    private static bool SignInFrom(TestServer server, string address) => Task.Run(async () =>
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Routes.SignIn)
+        {
+            Content = new ByteArrayContent(DocJson.ToTagged(new SignInRequest(null))),
+        };
+        request.Headers.Add("X-Forwarded-For", address);
+        using var response = await server.Http.SendAsync(request);
+        return response.IsSuccessStatusCode;
+    }).GetAwaiter().GetResult();
 
     /// <summary>Lets start-up end at the door of the lobby or the tutorial, which have tests of their own.</summary>
     private static Client Ending(Client client)

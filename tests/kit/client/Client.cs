@@ -26,6 +26,9 @@ public sealed record ClientOptions
     /// <summary>Sends the client's requests through a <see cref="FaultyLine"/> of its own, which the test can tell to fail them.</summary>
     public bool Faulty { get; init; }
 
+    /// <summary>Where the server sees the client's requests come from, through a <see cref="FaultyLine"/>; by default this machine.</summary>
+    public string? PublicAddress { get; init; }
+
     /// <summary>The name under which the sign-in is stored, if not the test server's own.</summary>
     public string? Realm { get; init; }
 
@@ -43,7 +46,9 @@ public sealed partial class Client : HeadlessHost
     {
         this.options = options;
         Server = options.Server ?? new TestServer(World.Time);
-        line = options.Faulty ? new FaultyLine(Server.Address) : null;
+        line = options.Faulty || options.PublicAddress is not null
+            ? new FaultyLine(Server.Address) { ForwardedFor = options.PublicAddress }
+            : null;
         Backend.Connect(App, Server.Settings with
         {
             Address = line?.Address ?? Server.Address,

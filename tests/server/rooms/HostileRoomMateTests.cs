@@ -183,11 +183,69 @@ public class HostileRoomMateTests
         Assert.Contains("0042", listed);
     }
 
+    [Fact]
+    public void Room_mates_that_stop_reading_are_let_go_with_a_reason_while_the_others_play_on_and_come_back_whole()
+    {
+        // Less for all to share than the default, so that a few who stop reading are enough to use it up.
+        using var bed = new RoomTestBed(new() { SharedBacklogBytes = 8 * 1024 * 1024 });
+        var master = bed.Connect();
+        master.Rooms.CreateRoom("den", RoomTestBed.ForTwo with { MaxPlayers = 8 });
+        bed.Deliver();
+        master.BuildStage();
+        using var flooder = new Rogue(bed, SignIn(bed));
+        flooder.Enter(new Request.Join("den"));
+        using var mate = new Rogue(bed, SignIn(bed));
+        mate.Enter(new Request.Join("den"));
+        var laggards = Enumerable.Range(0, 5).Select(_ => new Rogue(bed, SignIn(bed), reads: false)).ToList();
+        try
+        {
+            laggards.ForEach(laggard => laggard.Send(new Request.Join("den")));
+            RoomTestBed.WaitInRealTime(master, () => master.Heard.Contains("8 entered"));
+
+            // What two players keep for a returning one, more than a connection holds on its own.
+            var kept = Enumerable.Repeat(Say("k", 2000, buffered: true), 400).ToArray();
+            flooder.Send(kept);
+            mate.Send(kept);
+            flooder.CatchUp();
+            mate.CatchUp();
+
+            // More than a connection may fall behind by, to each, as fast as the flooder may send.
+            for (var burst = 0; burst < 8; burst++)
+            {
+                flooder.Send([.. Enumerable.Repeat(Say("f", 60_000, buffered: false), 28)]);
+                flooder.CatchUp();
+                bed.World.Time.Advance(TimeSpan.FromSeconds(2));
+            }
+
+            Assert.All(laggards, laggard => Assert.False(laggard.HearsBack()));
+            Assert.All(laggards, laggard => Assert.Equal(RoomSocket.FellBehind, laggard.CloseReason));
+            Assert.False(flooder.HasClosed);
+            Assert.True(mate.HearsBack());
+            RoomTestBed.WaitInRealTime(master, () => master.Heard.Contains("7 left"));
+            Assert.True(master.Rooms.InRoom);
+
+            master.Network.Cut();
+            Until(() => mate.Heard.Any(notice => notice is Notice.PlayerLeft { Seat: 1 }));
+            master.Step(1);
+            master.Heard.Clear();
+            Assert.True(master.Rooms.ReconnectAndRejoin());
+            RoomTestBed.WaitInRealTime(master, () => master.Heard.Contains("caught up"));
+            Assert.Equal(800, master.Heard.Count(heard => heard.StartsWith("(k", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            laggards.ForEach(laggard => laggard.Dispose());
+        }
+    }
+
     // As many as an account may enter at once.
     private static Request[] Returns(string room) =>
         [.. Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin(room) })];
 
     private static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(60)));
+
+    private static Request Say(string letter, int length, bool buffered) =>
+        new Request.Call(1, "say", Audience.Others, buffered, [string.Concat(Enumerable.Repeat(letter, length))]);
 
     private static Request Pawn(int viewId) => new Request.CreateObject(new(viewId, "pawn", default, 0, []));
 
@@ -229,6 +287,8 @@ public class HostileRoomMateTests
         public bool HasClosed => reading?.IsCompleted ?? false;
 
         public ConcurrentQueue<Notice> Heard { get; } = [];
+
+        public string? CloseReason { get; private set; }
 
         /// <summary>Whether the server has answered the ping sent after everything else.</summary>
         public bool IsCaughtUp => Volatile.Read(ref pongs) == pings;
@@ -320,6 +380,8 @@ public class HostileRoomMateTests
                     }
                     frame.Clear();
                 }
+
+                CloseReason = socket.CloseStatusDescription;
             }
             catch (Exception error) when (RoomSocket.IsLoss(error))
             {

@@ -8,7 +8,7 @@ using Quillbrook.Server.Accounts;
 namespace Quillbrook.Tools.Bench.Rooms;
 
 /// <summary>The round trip through the room service under battle traffic, beside that through a relay that only copies.</summary>
-public sealed class RoomsBenchmark : IBenchmark
+public sealed partial class RoomsBenchmark : IBenchmark
 {
     private const int Rooms = 300;
 
@@ -26,6 +26,7 @@ public sealed class RoomsBenchmark : IBenchmark
         Figures.Print("relay_p99_ms", Figures.Percentile(relay, 0.99));
         Figures.Print("relay_floor_p99_ms", Figures.Percentile(floor, 0.99));
         Figures.Print("relay_ratio", Figures.Percentile(relay, 0.99) / Figures.Percentile(floor, 0.99));
+        Task.Run(MeasureStalledSeats).GetAwaiter().GetResult();
     }
 
     private static async Task<(List<double>, double)> MeasureFloor()

@@ -52,10 +52,18 @@ public sealed partial class LoginSceneUIManager : Scene
     {
         if (status == LoginStatus.SignedIn)
             Welcome().Forget();
+        else if (status == LoginStatus.Waiting && AuthService.Waiting is { } waiting)
+            WaitForTurn(waiting.Seconds);
         else if (status == LoginStatus.Blocked)
             Fail(SignInSteps.WithUserId(Text("TEXT_LOGIN_ACCOUNT_BLOCKED")), SceneNames.Login);
         else
             Fail(Text("TEXT_LOGIN_ACCOUNT_FAILED"), SceneNames.Login);
+    }
+
+    private static void WaitForTurn(int seconds)
+    {
+        Spinner.Enable(false);
+        SignInTurnPopup.Show(seconds, () => SignIn(AuthService.TakeTurn), AuthService.StopWaiting);
     }
 
     private async Task Welcome()

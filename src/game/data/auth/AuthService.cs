@@ -1,6 +1,7 @@
 using Quillbrook.Platform;
 using Quillbrook.Platform.Accounts;
 using Quillbrook.Protocol;
+using Quillbrook.Protocol.Accounts;
 
 namespace Quillbrook.Game.Data.Auth;
 
@@ -8,6 +9,7 @@ namespace Quillbrook.Game.Data.Auth;
 public static partial class AuthService
 {
     private const int TokenRejected = 401;
+    private const int TooManySignIns = 429;
 
     private static AuthClient Auth => Backend.Current.Auth;
     private static Preferences Preferences => App.Current.Preferences;
@@ -41,6 +43,20 @@ public static partial class AuthService
     public static void AutoFacebookLogin() => Report(ResumeOrSignIn(LoginType.Facebook));
 
     public static void AutoAppleLogin() => Report(ResumeOrSignIn(LoginType.AppleId));
+
+    /// <summary>The sign-in that the server told to come back later, until it comes back or the player gives up.</summary>
+    public static SignInTurn? Waiting { get; private set; }
+
+    /// <summary>Signs in again as the sign-in that waited, once its turn has come.</summary>
+    public static void TakeTurn()
+    {
+        if (Waiting is not { } waiting)
+            return;
+        Waiting = null;
+        Report(Open(waiting.LoginType, waiting.Credential, waiting.Turn));
+    }
+
+    public static void StopWaiting() => Waiting = null;
 
     public static void Logout()
     {
@@ -89,11 +105,26 @@ public static partial class AuthService
     private static async Task<int> SignIn(LoginType loginType)
     {
         if (loginType == LoginType.Guest)
-            return await LoadPlayer(loginType, await Auth.SignInAnonymously());
+            return await Open(loginType, null, turn: null);
         if (await AccountCodeDialog.Ask(loginType, isLinking: false) is not { } credential)
             return LoginStatus.Failed;
+        return await Open(loginType, credential, turn: null);
+    }
 
-        var playerId = await Auth.SignIn(credential);
+    private static async Task<int> Open(LoginType loginType, Credential? credential, string? turn)
+    {
+        string playerId;
+        try
+        {
+            playerId = credential is null ? await Auth.SignInAnonymously(turn) : await Auth.SignIn(credential, turn);
+        }
+        catch (BackendException refusal) when (refusal is { Status: TooManySignIns, RetrySeconds: > 0 })
+        {
+            Log.Info($"The server gave the sign-in a turn: {refusal.Message}");
+            Waiting = new SignInTurn(loginType, credential, refusal.Turn, refusal.RetrySeconds);
+            return LoginStatus.Waiting;
+        }
+
         if (loginType == LoginType.AppleId)
             Preferences.Set(UserData.APPLE_USER_ID, playerId);
         return await LoadPlayer(loginType, playerId);

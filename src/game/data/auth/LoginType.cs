@@ -12,6 +12,9 @@ public static class LoginStatus
     public const int Blocked = 401;
     public const int Failed = 403;
     public const int NoStoredAccount = 404;
+
+    /// <summary>The server has given the sign-in a turn to come back at: <see cref="AuthService.Waiting"/>.</summary>
+    public const int Waiting = 429;
 }
 
 public static class LoginTypeExtensions

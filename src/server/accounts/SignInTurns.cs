@@ -1,0 +1,111 @@
+using System.Net;
+using System.Security.Cryptography;
+using Quillbrook.Server.Hosting;
+
+namespace Quillbrook.Server.Accounts;
+
+/// <summary>
+/// How often each network (<see cref="Networks"/>) may sign in: a burst, then one every interval. A sign-in that finds none
+/// left is given the next turn that no one holds, and a ticket for it: told when it comes, it is let in then with that
+/// ticket and not before, however many wait with it. A turn that is not taken soon after it came is let go.
+/// </summary>
+internal sealed class SignInTurns(TimeProvider clock, int burst, TimeSpan interval, int maxWaiting)
+{
+    private static readonly TimeSpan Grace = TimeSpan.FromMinutes(1);
+
+    private readonly Dictionary<IPAddress, Line> byNetwork = [];
+
+    // How far ahead of now the allowance may be put off and still let one in: the rest of the burst.
+    private readonly TimeSpan lead = (burst - 1) * interval;
+
+    /// <summary>Let in at once, or told how long to wait.</summary>
+    public readonly record struct Turn(TimeSpan Wait, string? Ticket = null)
+    {
+        public bool IsNow => Wait <= TimeSpan.Zero;
+    }
+
+    private TimeSpan Interval => interval;
+
+    private int MaxWaiting => maxWaiting;
+
+    public Turn Take(IPAddress? address, string? ticket)
+    {
+        if (Networks.Of(address) is not { } network)
+            return default;
+        var now = clock.GetUtcNow();
+        lock (byNetwork)
+        {
+            if (!byNetwork.TryGetValue(network, out var line))
+            {
+                Sweep(now);
+                byNetwork[network] = line = new Line(now);
+            }
+
+            return line.Take(now, ticket, this);
+        }
+    }
+
+    // A network that is owed nothing and holds no turns is as good as new.
+    private void Sweep(DateTimeOffset now)
+    {
+        if (byNetwork.Count < 10_000)
+            return;
+        foreach (var (network, line) in byNetwork)
+        {
+            if (line.IsIdle(now))
+                byNetwork.Remove(network);
+        }
+    }
+
+    private sealed class Line(DateTimeOffset now)
+    {
+        private readonly Dictionary<string, DateTimeOffset> tickets = [];
+        private readonly Queue<(string Ticket, DateTimeOffset At)> inOrder = [];
+
+        // When the allowance is whole again: each sign-in, and each turn given, puts it off by an interval.
+        private DateTimeOffset whole = now;
+
+        public bool IsIdle(DateTimeOffset now) => whole <= now && tickets.Count == 0;
+
+        public Turn Take(DateTimeOffset now, string? ticket, SignInTurns turns)
+        {
+            LetGoOfLapsed(now, turns.Interval);
+            if (ticket is not null && tickets.TryGetValue(ticket, out var at))
+            {
+                if (at > now)
+                    return new Turn(at - now, ticket);
+                tickets.Remove(ticket);
+                return default;
+            }
+
+            if (whole < now)
+                whole = now;
+            var next = whole - turns.lead;
+            if (next <= now)
+            {
+                whole += turns.Interval;
+                return default;
+            }
+
+            // Only the turns already given are sure to come; one who finds them all taken is told when the first is due.
+            if (tickets.Count >= turns.MaxWaiting)
+                return new Turn(inOrder.Peek().At - now);
+
+            whole += turns.Interval;
+            var given = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+            tickets.Add(given, next);
+            inOrder.Enqueue((given, next));
+            return new Turn(next - now, given);
+        }
+
+        // A turn that nobody came for is given back, so that turns held and never taken keep no one else waiting for long.
+        private void LetGoOfLapsed(DateTimeOffset now, TimeSpan interval)
+        {
+            while (inOrder.TryPeek(out var first) && (!tickets.ContainsKey(first.Ticket) || first.At + Grace < now))
+            {
+                if (tickets.Remove(inOrder.Dequeue().Ticket))
+                    whole -= interval;
+            }
+        }
+    }
+}
