@@ -7,11 +7,16 @@ public sealed partial class RoomClient
 {
     private readonly List<Hold> holders = [];
     private RoomListener[] listeners = [];
+    private readonly DroppedMessages dropped = new();
     private int leftToReplay;
     private bool isCatchingUp;
+    private Notice? handling;
 
     // While a scene loads, the nodes that the next messages are meant for do not exist yet.
     private bool IsHeld => app.Scenes.IsLoading || holders.Exists(static hold => !hold.Owner.IsDestroyed);
+
+    /// <summary>How many room messages this client has dropped as not their sender's to send or not fit for what they reach.</summary>
+    public long DroppedMessages => dropped.Total;
 
     public RoomListener Listen(Node owner)
     {
@@ -52,6 +57,7 @@ public sealed partial class RoomClient
 
     private void HandleGuarded(Notice notice)
     {
+        handling = notice;
         try
         {
             Handle(notice);
@@ -62,7 +68,7 @@ public sealed partial class RoomClient
         }
         finally
         {
-            handled = null;
+            (handled, handling) = (null, null);
         }
     }
 
@@ -107,14 +113,27 @@ public sealed partial class RoomClient
         }
     }
 
-    // A malformed message is the peer's fault and is only dropped; anything else is a fault of ours.
+    /// <summary>Counts a message that is dropped, for the log's next summary of them.</summary>
+    internal void Drop(string kind, string reason) => dropped.Count(kind, Sender, reason);
+
+    // A message that does not fit what it reaches is the peer's fault and is only dropped; anything else is a fault of ours.
     private void Blame(Exception error)
     {
         if (error is RoomFormatException)
-            Log.Warn("Dropped a room message", error);
+            Drop(KindOf(handling), error.Message);
         else
             app.Report(error);
     }
+
+    private static string KindOf(Notice? notice) => notice switch
+    {
+        Notice.Called call => call.Name,
+        Notice.ObjectCreated created => created.Info.Template,
+        Notice.PropertiesChanged { OfRoom: true } => "room properties",
+        Notice.PropertiesChanged => "player properties",
+        null => "a message",
+        _ => notice.GetType().Name,
+    };
 
     private sealed class Hold(RoomClient client, Node owner) : IDisposable
     {
