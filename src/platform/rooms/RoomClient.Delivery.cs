@@ -5,6 +5,10 @@ namespace Quillbrook.Platform.Rooms;
 
 public sealed partial class RoomClient
 {
+    // A battle brings some tens of notices a frame. A flood, or the replay of a player's full share, is handed over a few
+    // frames apart rather than in one long frame; a socket splits traffic between frames at any notice anyway.
+    private const int MostNoticesAFrame = 1_000;
+
     private readonly List<Hold> holders = [];
     private RoomListener[] listeners = [];
     private readonly DroppedMessages dropped = new();
@@ -35,7 +39,7 @@ public sealed partial class RoomClient
     /// <summary>Hands over the notices that have arrived, in their order. Every frame starts with this.</summary>
     public void Deliver()
     {
-        while (link is not null && !IsHeld)
+        for (var left = MostNoticesAFrame; link is not null && !IsHeld && left > 0; left--)
         {
             if (isCatchingUp && leftToReplay == 0 && InRoom)
             {
