@@ -6,8 +6,10 @@ namespace Quillbrook.Platform.Rooms;
 public sealed partial class RoomClient
 {
     // A battle brings some tens of notices a frame. A flood, or the replay of a player's full share, is handed over a few
-    // frames apart rather than in one long frame; a socket splits traffic between frames at any notice anyway.
-    private const int MostNoticesAFrame = 1_000;
+    // frames apart rather than in one long frame; a socket splits traffic between frames at any notice anyway. A dropped
+    // message may have cost an exception, and only a modified game sends them, so far fewer of those are taken a frame.
+    private const int MostNoticesAFrame = 4_000;
+    private const int MostDropsAFrame = 250;
 
     private readonly List<Hold> holders = [];
     private RoomListener[] listeners = [];
@@ -39,8 +41,12 @@ public sealed partial class RoomClient
     /// <summary>Hands over the notices that have arrived, in their order. Every frame starts with this.</summary>
     public void Deliver()
     {
+        var droppedBefore = dropped.Total;
         for (var left = MostNoticesAFrame; link is not null && !IsHeld && left > 0; left--)
         {
+            if (dropped.Total - droppedBefore >= MostDropsAFrame)
+                return;
+
             if (isCatchingUp && leftToReplay == 0 && InRoom)
             {
                 isCatchingUp = false;

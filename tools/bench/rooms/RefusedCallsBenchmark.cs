@@ -50,6 +50,15 @@ public sealed class RefusedCallsBenchmark : IBenchmark
         });
         Figures.Print("refused_burst_calls", (pair.Drops - dropped) / Bursts);
 
+        // Calls that the guest may make, with values that no dice can take.
+        var malformed = Median(Bursts, () =>
+        {
+            pair.Refuse(Burst, RoomTarget.Others, unfit: true);
+            var worst = watch.Frames(WatchedFrames);
+            watch.Frames(RefillFrames - WatchedFrames);
+            return worst;
+        });
+
         // No faster than the room lets the guest send, until the room keeps as many of them as it may keep of one player.
         for (var sent = 0; sent < Kept; sent += SentASecond)
         {
@@ -66,6 +75,7 @@ public sealed class RefusedCallsBenchmark : IBenchmark
         Figures.Print("refused_draw_ms", drawing);
         Print("quiet", quiet, drawing);
         Print("burst", burst, drawing);
+        Print("unfit_burst", malformed, drawing);
         Print("honest_rejoin", honestRejoin, drawing);
         Print("rejoin", rejoin, drawing);
     }
@@ -215,13 +225,16 @@ public sealed class RefusedCallsBenchmark : IBenchmark
                 Master.WaitUntil(() => Master.App.Singleton<RoomClient>().IsMaster);
         }
 
-        /// <summary>The guest asks for pips on the master's dice, which only the master's own game may change.</summary>
-        public void Refuse(int calls, RoomTarget target)
+        /// <summary>
+        /// The guest asks for pips on the master's dice, which only the master's own game may change; or, when unfit, for more
+        /// pips than a dice has on its own.
+        /// </summary>
+        public void Refuse(int calls, RoomTarget target, bool unfit = false)
         {
             Guest.App.MakeCurrent();
-            var dice = Guest.RivalBoard.Dice;
+            var dice = unfit ? Guest.Board.Dice : Guest.RivalBoard.Dice;
             for (var i = 0; i < calls; i++)
-                dice[i % dice.Count].Dice.networkView.Call("UpdateTowerNum", target, 7, true);
+                dice[i % dice.Count].Dice.networkView.Call("UpdateTowerNum", target, unfit ? Dice.MostPips + 1 : Dice.MostPips, true);
         }
 
         public void Dispose()
