@@ -41,6 +41,7 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
 
     /// <summary>Where the log goes as well, such as the desktop game's log file.</summary>
     public ILogSink? AlsoLogTo { get; set; }
+
     public List<Uri> OpenedAddresses { get; } = [];
 
     /// <summary>Whether the system takes the addresses that the game opens. A machine without a browser refuses them.</summary>

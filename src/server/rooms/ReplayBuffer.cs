@@ -64,14 +64,6 @@ internal sealed class ReplayBuffer(int capacity, int seats)
             bytesBySeat[entry.Seat] -= entry.Length + EntryBytes;
     }
 
-    private void Overflow()
-    {
-        HasOverflowed = true;
-        byView.Clear();
-        bytes = 0;
-        Array.Clear(bytesBySeat);
-    }
-
     public List<ReadOnlyMemory<byte>> InOrder() =>
     [
         .. from history in byView.Values
@@ -79,6 +71,14 @@ internal sealed class ReplayBuffer(int capacity, int seats)
            orderby entry.Order
            select history.Bytes.WrittenMemory.Slice(entry.Start, entry.Length),
     ];
+
+    private void Overflow()
+    {
+        HasOverflowed = true;
+        byView.Clear();
+        bytes = 0;
+        Array.Clear(bytesBySeat);
+    }
 
     // One block a view, because an array a notice would give the collector millions of small survivors to move.
     private sealed class History
