@@ -38,6 +38,10 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(60);
 
     public ConcurrentQueue<(LogLevel Level, string Text)> LogLines { get; } = new();
+
+    /// <summary>Where the log goes as well, such as the desktop game's log file.</summary>
+    public ILogSink? AlsoLogTo { get; set; }
+
     public List<Uri> OpenedAddresses { get; } = [];
 
     /// <summary>Whether the system takes the addresses that the game opens. A machine without a browser refuses them.</summary>
@@ -133,6 +137,7 @@ public partial class HeadlessHost : IHost, ILogSink, IDisposable
 
     void ILogSink.Write(LogLevel level, string source, string message, Exception? error)
     {
+        AlsoLogTo?.Write(level, source, message, error);
         LogLines.Enqueue((level, $"{source}: {message}{(error is null ? "" : $" ({error.Message})")}"));
         if (LogLines.Count > 2000)
             LogLines.TryDequeue(out _);

@@ -32,6 +32,11 @@ public static class Budgets
         new("rooms", "relay_ratio", 2, Floor: "relay_floor_p99_ms"),
         new("rooms", "stalled_seats_cut", 28, AtLeast: true),
         new("rooms", "stalled_growth_mb", 150, Floor: "stalled_before_mb"),
+
+        // A room mate's refused calls are as many frames as any: each within the frame budget at 1080 x 1920.
+        new("refused", "refused_burst_frame_ms", 14, Floor: "refused_quiet_frame_ms"),
+        new("refused", "refused_unfit_burst_frame_ms", 14, Floor: "refused_quiet_frame_ms"),
+        new("refused", "refused_rejoin_frame_ms", 14, Floor: "refused_honest_rejoin_frame_ms"),
         new("store", "signins_per_s", 2000, AtLeast: true),
         new("store", "top100_ms", 5),
         new("store", "wide_find_status", 400, AtLeast: true),

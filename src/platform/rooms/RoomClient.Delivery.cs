@@ -5,13 +5,24 @@ namespace Quillbrook.Platform.Rooms;
 
 public sealed partial class RoomClient
 {
+    // A battle brings some tens of notices a frame. A flood, or the replay of a player's full share, is handed over a few
+    // frames apart rather than in one long frame; a socket splits traffic between frames at any notice anyway. A dropped
+    // message may have cost an exception, and only a modified game sends them, so far fewer of those are taken a frame.
+    private const int MostNoticesAFrame = 4_000;
+    private const int MostDropsAFrame = 250;
+
     private readonly List<Hold> holders = [];
     private RoomListener[] listeners = [];
+    private readonly DroppedMessages dropped = new();
     private int leftToReplay;
     private bool isCatchingUp;
+    private Notice? handling;
 
     // While a scene loads, the nodes that the next messages are meant for do not exist yet.
     private bool IsHeld => app.Scenes.IsLoading || holders.Exists(static hold => !hold.Owner.IsDestroyed);
+
+    /// <summary>How many room messages this client has dropped as not their sender's to send or not fit for what they reach.</summary>
+    public long DroppedMessages => dropped.Total;
 
     public RoomListener Listen(Node owner)
     {
@@ -30,8 +41,12 @@ public sealed partial class RoomClient
     /// <summary>Hands over the notices that have arrived, in their order. Every frame starts with this.</summary>
     public void Deliver()
     {
-        while (link is not null && !IsHeld)
+        var droppedBefore = dropped.Total;
+        for (var left = MostNoticesAFrame; link is not null && !IsHeld && left > 0; left--)
         {
+            if (dropped.Total - droppedBefore >= MostDropsAFrame)
+                return;
+
             if (isCatchingUp && leftToReplay == 0 && InRoom)
             {
                 isCatchingUp = false;
@@ -52,6 +67,7 @@ public sealed partial class RoomClient
 
     private void HandleGuarded(Notice notice)
     {
+        handling = notice;
         try
         {
             Handle(notice);
@@ -62,7 +78,7 @@ public sealed partial class RoomClient
         }
         finally
         {
-            handled = null;
+            (handled, handling) = (null, null);
         }
     }
 
@@ -107,14 +123,27 @@ public sealed partial class RoomClient
         }
     }
 
-    // A malformed message is the peer's fault and is only dropped; anything else is a fault of ours.
+    /// <summary>Counts a message that is dropped, for the log's next summary of them.</summary>
+    internal void Drop(string kind, string reason) => dropped.Count(kind, Sender, reason);
+
+    // A message that does not fit what it reaches is the peer's fault and is only dropped; anything else is a fault of ours.
     private void Blame(Exception error)
     {
         if (error is RoomFormatException)
-            Log.Warn("Dropped a room message", error);
+            Drop(KindOf(handling), error.Message);
         else
             app.Report(error);
     }
+
+    private static string KindOf(Notice? notice) => notice switch
+    {
+        Notice.Called call => call.Name,
+        Notice.ObjectCreated created => created.Info.Template,
+        Notice.PropertiesChanged { OfRoom: true } => "room properties",
+        Notice.PropertiesChanged => "player properties",
+        null => "a message",
+        _ => notice.GetType().Name,
+    };
 
     private sealed class Hold(RoomClient client, Node owner) : IDisposable
     {

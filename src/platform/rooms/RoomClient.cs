@@ -155,6 +155,7 @@ public sealed partial class RoomClient : IDisposable
 
     private void EndFrame()
     {
+        dropped.Tell(app.Clock.RealTime);
         if (link is null)
             return;
 

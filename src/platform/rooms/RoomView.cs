@@ -41,22 +41,25 @@ public sealed partial class RoomView
     public bool IsSynchronised { get; set; } = true;
 
     /// <summary>
-    /// Whether the sender may make a call that is not the master's alone. One that it refuses is dropped as malformed;
-    /// a view that no room shares runs every call.
+    /// Whether the sender may make a call that is not the master's alone. One that it refuses is counted and dropped; a
+    /// view that no room shares runs every call.
     /// </summary>
     public Func<string, RoomSender, bool>? Admits { get; set; }
 
+    // A call that no handler here can take, or that its sender may not make, is counted and dropped without an exception:
+    // a modified game may send thousands of them in a frame.
     internal void Receive(string name, object?[] arguments)
     {
         if (!handlers.TryGetValue(name, out var handler))
-            throw new RoomFormatException($"{Owner.GetType().Name} takes no call \"{name}\".");
-        if (arguments.Length != handler.Arity)
-            throw new RoomFormatException($"\"{name}\" takes {handler.Arity} values, not {arguments.Length}.");
-        if (handler.MasterOnly && !Sender.WasMaster)
+            client.Drop(name, "no such call here");
+        else if (arguments.Length != handler.Arity)
+            client.Drop(name, "a wrong count of values");
+        else if (handler.MasterOnly && !Sender.WasMaster)
             return;
-        if (!handler.MasterOnly && IsShared && Admits?.Invoke(name, Sender) == false)
-            throw new RoomFormatException($"\"{name}\" on this {Owner.GetType().Name} is not {Sender.UserId}'s to make.");
-        handler.Unpack(new RoomValues(arguments));
+        else if (!handler.MasterOnly && IsShared && Admits?.Invoke(name, Sender) == false)
+            client.Drop(name, "not the sender's to make");
+        else
+            handler.Unpack(new RoomValues(arguments));
     }
 
     private RoomView Register(string name, Handler handler)

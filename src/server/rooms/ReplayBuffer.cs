@@ -14,32 +14,44 @@ internal sealed class ReplayBuffer(int capacity, int seats)
 
     private readonly Dictionary<int, History> byView = [];
     private readonly int[] bytesBySeat = new int[seats + 1];
+    private readonly bool[] isShortOf = new bool[seats + 1];
     private long order;
     private int bytes;
 
     /// <summary>Part of a history would rebuild a wrong board, so an overflowed buffer serves nobody again.</summary>
     public bool HasOverflowed { get; private set; }
 
-    /// <returns>False, and nothing kept, once the seat has filled its share: it would crowd the others out of their way back.</returns>
-    public bool Add(int viewId, ReadOnlySpan<byte> notice, int seat)
-    {
-        var cost = notice.Length + EntryBytes;
-        if (bytesBySeat[seat] + cost > capacity / seats)
-            return false;
+    /// <summary>
+    /// Whether the history lacks some of what the seat sent once its share was full, so that its player would come back to a
+    /// board without its own later moves. That return is refused, as an overflowed buffer refuses every return.
+    /// </summary>
+    public bool IsShortOf(int seat) => HasOverflowed || isShortOf[seat];
 
-        bytesBySeat[seat] += cost;
-        if (HasOverflowed || (bytes += cost) > capacity)
+    /// <summary>
+    /// Keeps the notice for a player who comes back, within the seat's share, so that no player can crowd the others out of
+    /// their way back. A full share costs a return, never the battle: the notice is passed on live either way. What the
+    /// master sends builds every board, so a history without some of it serves nobody again.
+    /// </summary>
+    public void Add(int viewId, ReadOnlySpan<byte> notice, int seat, bool wasMaster)
+    {
+        if (HasOverflowed)
+            return;
+
+        var cost = notice.Length + EntryBytes;
+        if (bytesBySeat[seat] + cost > capacity / seats || bytes + cost > capacity)
         {
-            HasOverflowed = true;
-            byView.Clear();
-            return true;
+            isShortOf[seat] = true;
+            if (wasMaster)
+                Overflow();
+            return;
         }
 
+        bytesBySeat[seat] += cost;
+        bytes += cost;
         if (!byView.TryGetValue(viewId, out var history))
             byView[viewId] = history = new History();
         history.Entries.Add((order++, history.Bytes.WrittenCount, notice.Length, seat));
         history.Bytes.Write(notice);
-        return true;
     }
 
     public void Forget(int viewId)
@@ -59,6 +71,14 @@ internal sealed class ReplayBuffer(int capacity, int seats)
            orderby entry.Order
            select history.Bytes.WrittenMemory.Slice(entry.Start, entry.Length),
     ];
+
+    private void Overflow()
+    {
+        HasOverflowed = true;
+        byView.Clear();
+        bytes = 0;
+        Array.Clear(bytesBySeat);
+    }
 
     // One block a view, because an array a notice would give the collector millions of small survivors to move.
     private sealed class History

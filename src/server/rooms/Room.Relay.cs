@@ -50,7 +50,7 @@ internal sealed partial class Room
             case Request.CreateObject { Info: var info } when from.WasMaster && Claim(info.ViewId, sender):
                 scratch.ResetWrittenCount();
                 RoomWire.Append(scratch, new Notice.ObjectCreated(from, info));
-                KeepAndSend(info.ViewId, sender, except: sender);
+                KeepAndSend(info.ViewId, sender, from, except: sender);
                 break;
             case Request.DestroyObject { ViewId: var view } when from.WasMaster && objects.Remove(view, out var creator):
                 creator.Objects--;
@@ -106,16 +106,16 @@ internal sealed partial class Room
         call.WriteNotice(scratch, from);
         var except = call.Audience == Audience.Others ? sender : null;
         if (call.Buffered)
-            KeepAndSend(call.ViewId, sender, except);
+            KeepAndSend(call.ViewId, sender, from, except);
         else
             SendWritten(except);
     }
 
-    // The room passes on only what it can keep for a player who comes back, so that no sender can crowd the others out.
-    private void KeepAndSend(int viewId, Seat sender, Seat? except)
+    // What the buffer cannot keep still goes on: a full share limits only what a rejoin can replay, never the live battle.
+    private void KeepAndSend(int viewId, Seat sender, Stamp from, Seat? except)
     {
-        if (buffer.Add(viewId, scratch.WrittenSpan, sender.Number))
-            SendWritten(except);
+        buffer.Add(viewId, scratch.WrittenSpan, sender.Number, from.WasMaster);
+        SendWritten(except);
     }
 
     // Ids only rise within a block that no other join is given, so none is ever used twice.

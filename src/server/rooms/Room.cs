@@ -59,7 +59,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
         {
             if (SeatOf(peer.UserId) is not { } seat || HasLapsed(seat) || seat.Joins >= joinsASeat)
                 return Refusal.NoSeat;
-            if (buffer.HasOverflowed)
+            if (buffer.IsShortOf(seat.Number))
                 return Refusal.TooMuchToReplay;
 
             // A client often notices a broken connection before we do.

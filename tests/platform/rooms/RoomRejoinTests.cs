@@ -77,7 +77,6 @@ public class RoomRejoinTests
         var large = new string('x', 60_000);
         master.View.Call("say", RoomTarget.OthersBuffered, "mine");
         bed.Deliver();
-        Cut(master, guest);
 
         // As fast as the server lets a player send: in ten seconds, more than all that a room keeps.
         for (var second = 0; second < 10; second++)
@@ -86,11 +85,38 @@ public class RoomRejoinTests
                 guest.View.Call("say", RoomTarget.OthersBuffered, large);
             guest.RunFor(1);
         }
+        Cut(master, guest);
         Rejoin(master);
 
         Assert.Equal("caught up", master.Heard[^1]);
         Assert.Contains("(mine)", master.News());
         Assert.True(guest.Rooms.InRoom);
+    }
+
+    // A share of 8 KiB, which a player's calls fill as an hour of co-op battle fills the master's share of 4 MiB.
+    [Theory]
+    [InlineData(true, true, "TooMuchToReplay")]
+    [InlineData(true, false, "TooMuchToReplay")]
+    [InlineData(false, true, "caught up")]
+    [InlineData(false, false, "TooMuchToReplay")]
+    public void A_full_share_passes_every_call_on_and_costs_only_the_returns_that_it_cannot_replay(
+        bool masterFills, bool masterReturns, string answer)
+    {
+        using var bed = new RoomTestBed(new RoomSettings { BufferBytes = 16 * 1024 });
+        var (master, guest) = bed.SeatTwo();
+        var (sender, hearer) = masterFills ? (master, guest) : (guest, master);
+        for (var call = 0; call < 200; call++)
+        {
+            sender.View.Call("say", RoomTarget.OthersBuffered, $"{call}");
+            sender.Step();
+        }
+        bed.Deliver();
+        Assert.Equal([.. Enumerable.Range(0, 200).Select(call => $"{call}")], hearer.News());
+
+        var (returning, staying) = masterReturns ? (master, guest) : (guest, master);
+        Cut(returning, staying);
+        Rejoin(returning);
+        Assert.Equal(answer, returning.Heard[^1]);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Boards;
 using Quillbrook.Game.Battle.Pieces;
@@ -30,7 +31,7 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         PlaceTwoDice(victim);
         var before = DiceOf(victim.Board);
         var calls = masterSends ? NotTheMasters(victim.Board) : AllCalls(victim.Board);
-        victim.LogLines.Clear();
+        ClearDrops(victim);
 
         sender.App.MakeCurrent();
         var view = sender.RivalBoard.At(0).Dice.networkView;
@@ -39,15 +40,52 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         sender.RunFor(0.5f);
 
         Assert.Equal(before, DiceOf(victim.Board));
-        Assert.Equal(calls.Length, DroppedCalls(victim).Count);
+        Assert.Equal(calls.Length, DroppedCalls(victim));
 
-        victim.LogLines.Clear();
+        ClearDrops(victim);
         Rejoin(victim);
         victim.RunFor(0.5f);
 
         Assert.Equal(before, DiceOf(victim.Board));
-        Assert.Equal(calls.Length, DroppedCalls(victim).Count);
+        Assert.Equal(calls.Length, DroppedCalls(victim));
         AssertAgreement();
+    }
+
+    // As many as the room lets a player send at once, and later as many as it keeps of one player's calls for a rejoin.
+    [Theory]
+    [InlineData(4_500, false)]
+    [InlineData(14_000, true)]
+    public void A_flood_of_calls_on_the_other_players_dice_is_dropped_and_told_in_a_line_a_second(int calls, bool rejoins)
+    {
+        BeginIn(SceneNames.OnlinePvp);
+        PlaceTwoDice(Master);
+        var before = DiceOf(Master.Board);
+        ClearDrops(Master);
+        Master.LogLines.Clear();
+
+        var seconds = 0f;
+        for (var sent = 0; sent < calls; seconds += 1)
+        {
+            Guest.App.MakeCurrent();
+            var view = Guest.RivalBoard.At(0).Dice.networkView;
+            for (var i = 0; i < (sent == 0 ? 4_500 : 1_000) && sent < calls; i++, sent++)
+                view.Call("UpdateTowerNum", RoomTarget.OthersBuffered, 6, true);
+            Guest.RunFor(1);
+        }
+        if (rejoins)
+        {
+            Rejoin(Master);
+            seconds += 1;
+            Master.RunFor(1);
+        }
+        Master.RunFor(1.5f);
+
+        Assert.Equal(before, DiceOf(Master.Board));
+        Assert.Equal(rejoins ? 2 * calls : calls, DroppedCalls(Master));
+        var told = Master.LogLines.Where(line => line.Text.Contains("room message", StringComparison.Ordinal)).ToList();
+        Assert.InRange(told.Count, 1, seconds + 2);
+        Assert.Contains("\"UpdateTowerNum\" from", told[0].Text, StringComparison.Ordinal);
+        Assert.Equal(DroppedCalls(Master), told.Sum(line => int.Parse(line.Text.Split(' ')[2], CultureInfo.InvariantCulture)));
     }
 
     [Fact]
@@ -56,7 +94,7 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         BeginIn(SceneNames.OnlinePvp);
         PlaceTwoDice(Guest);
         var before = DiceOf(Master.RivalBoard);
-        Master.LogLines.Clear();
+        ClearDrops(Master);
 
         Guest.App.MakeCurrent();
         var view = Guest.Board.At(0).Dice.networkView;
@@ -65,7 +103,7 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         Guest.RunFor(0.5f);
 
         Assert.Equal(before, DiceOf(Master.RivalBoard));
-        Assert.Equal(Malformed(Guest.Board).Length, DroppedCalls(Master).Count);
+        Assert.Equal(Malformed(Guest.Board).Length, DroppedCalls(Master));
         AssertAgreement();
     }
 
@@ -74,7 +112,7 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
     {
         BeginIn(SceneNames.OnlinePvp);
         var (mine, theirs) = (Guest.Board.Manager, Guest.RivalBoard.Manager);
-        Master.LogLines.Clear();
+        ClearDrops(Master);
 
         // Each client sees itself as board 0, so the master's board is the one that this client's own view reaches.
         Guest.App.MakeCurrent();
@@ -84,7 +122,7 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         Guest.RunFor(0.5f);
 
         Assert.Empty(Master.Board.Dice);
-        Assert.Equal(3, DroppedCalls(Master).Count);
+        Assert.Equal(3, DroppedCalls(Master));
         AssertAgreement();
     }
 
@@ -93,7 +131,7 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
     {
         BeginIn(SceneNames.OnlinePvp, "creator", "joker");
         PlaceDice(Guest, (Cell: 0, Slot: 0), (Cell: 1, Slot: 1));
-        Master.LogLines.Clear();
+        ClearDrops(Master);
 
         // The guest's own board is the one that its view of the other board reaches.
         Guest.App.MakeCurrent();
@@ -101,13 +139,13 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
             Guest.RivalBoard.Manager.networkView.Call("RemoteCreatorSpawnDice", RoomTarget.Master, 0, false, "");
         Guest.RunFor(0.5f);
         Assert.Equal(2, Master.RivalBoard.Dice.Count);
-        Assert.Equal(10, DroppedCalls(Master).Count);
+        Assert.Equal(10, DroppedCalls(Master));
 
-        Master.LogLines.Clear();
+        ClearDrops(Master);
         Guest.Drag(Guest.Board.At(1), onto: Guest.Board.At(0));
         Guest.RunFor(1);
         Assert.Equal(2, Master.RivalBoard.Dice.Count);
-        Assert.Empty(DroppedCalls(Master));
+        Assert.Equal(0, DroppedCalls(Master));
         AssertAgreement();
     }
 
@@ -127,7 +165,7 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         Guest.Drag(Guest.Board.At(1), onto: Guest.Board.At(0));
         Guest.RunFor(1);
         Assert.Equal(1, WizardsOn(Master));
-        Assert.Empty(DroppedCalls(Master));
+        Assert.Equal(0, DroppedCalls(Master));
     }
 
     [Fact]
@@ -140,7 +178,7 @@ public sealed class ForeignDiceCallTests : OnlineBoardTest
         Guest.App.MakeCurrent();
         Guest.Drag(Guest.Board.At(1), onto: Guest.Board.At(0));
         Master.WaitUntil(() => Master.Board.At(2).Pips == 1, seconds: 10);
-        Assert.Empty(DroppedCalls(Master));
+        Assert.Equal(0, DroppedCalls(Master));
     }
 
     // What the other player's game could do to a dice, with values that would change it.

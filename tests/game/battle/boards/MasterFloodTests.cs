@@ -57,7 +57,7 @@ public sealed class MasterFloodTests : OnlineBoardTest
         Assert.InRange(live, 1, most);
         Master.RunFor(2);
         Assert.False(Guest.Battle.IsOver);
-        Assert.Empty(DroppedCalls(Guest));
+        Assert.Equal(0, DroppedCalls(Guest));
         AssertAgreement();
     }
 

@@ -34,7 +34,7 @@ public sealed class MasterMessageTests : OnlineBoardTest
             Assert.True(seen.Dice.isLocked);
             Assert.Single(seen.Dice.Children.OfType<LionLockChain>());
         });
-        Assert.Empty(DroppedCalls(Guest));
+        Assert.Equal(0, DroppedCalls(Guest));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class MasterMessageTests : OnlineBoardTest
     {
         BeginIn(scene);
         var (road, guestId) = (Guest.Board.Manager.spawnManager, Guest.Board.Manager.OwnerId);
-        Guest.LogLines.Clear();
+        ClearDrops(Guest);
 
         Master.App.MakeCurrent();
         for (var id = 0; id < EnemySpawnManager.MostEnemies + 20; id++)
@@ -65,7 +65,7 @@ public sealed class MasterMessageTests : OnlineBoardTest
         Master.RunFor(1);
 
         Assert.InRange(road.enemyList.Count, EnemySpawnManager.MostEnemies - 10, EnemySpawnManager.MostEnemies);
-        Assert.NotEmpty(DroppedCalls(Guest));
+        Assert.NotEqual(0, DroppedCalls(Guest));
         Assert.False(Guest.Battle.IsOver);
     }
 

@@ -2,6 +2,7 @@ using Quillbrook.Game.Application;
 using Quillbrook.Game.Battle.Pieces;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform.Rooms;
+using Quillbrook.Server.Rooms;
 using Quillbrook.Tests.Platform.Rooms;
 
 namespace Quillbrook.Tests.Game.Battle.Boards;
@@ -9,9 +10,26 @@ namespace Quillbrook.Tests.Game.Battle.Boards;
 /// <summary>Two players in one online battle.</summary>
 public abstract class OnlineBoardTest : IDisposable
 {
-    protected OnlineBoardTest() => Guest = Master.Neighbour().SignIn();
+    private readonly Dictionary<Client, long> dropsBefore = [];
 
-    protected Client Master { get; } = Client.SignedIn();
+    private readonly TestServer? server;
+
+    protected OnlineBoardTest()
+    {
+        Master = Client.SignedIn();
+        Guest = Master.Neighbour().SignIn();
+    }
+
+    /// <summary>Two players on a server that hosts its rooms so.</summary>
+    protected OnlineBoardTest(RoomSettings rooms)
+    {
+        var world = new VirtualWorld();
+        server = new TestServer(world.Time, options => options with { Rooms = rooms });
+        Master = Client.SignedIn(new ClientOptions { World = world, Server = server });
+        Guest = Master.Neighbour().SignIn();
+    }
+
+    protected Client Master { get; }
 
     protected Client Guest { get; }
 
@@ -19,6 +37,7 @@ public abstract class OnlineBoardTest : IDisposable
     {
         Guest.Dispose();
         Master.Dispose();
+        server?.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -49,12 +68,16 @@ public abstract class OnlineBoardTest : IDisposable
             }
             Master.Step();
         }
-        Assert.All([Master, Guest], client => Assert.Empty(DroppedCalls(client)));
+        Assert.All([Master, Guest], client => Assert.Equal(0, DroppedCalls(client)));
     }
 
     /// <summary>The room messages that a client has dropped as not its peer's to send, or not fit for the board.</summary>
-    protected static List<string> DroppedCalls(Client client) =>
-        [.. client.LogLines.Select(line => line.Text).Where(text => text.Contains("Dropped a room message", StringComparison.Ordinal))];
+    protected long DroppedCalls(Client client) => Drops(client) - dropsBefore.GetValueOrDefault(client);
+
+    /// <summary>Counts the drops of a client from here on.</summary>
+    protected void ClearDrops(Client client) => dropsBefore[client] = Drops(client);
+
+    private static long Drops(Client client) => client.App.Singleton<RoomClient>().DroppedMessages;
 
     /// <summary>Has the master put dice of two pips on a player's board, and waits until both boards show them.</summary>
     protected void PlaceDice(Client owner, params (int Cell, int Slot)[] dice)

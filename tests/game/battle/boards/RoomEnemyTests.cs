@@ -23,7 +23,7 @@ public sealed class RoomEnemyTests : OnlineBoardTest
         BeginIn(scene);
         Master.WaitUntil(() => Guest.Battle.boardManager.All(board => board.spawnManager.getEnemyNum() > 0));
         var guestId = Guest.Board.Manager.OwnerId;
-        Guest.LogLines.Clear();
+        ClearDrops(Guest);
 
         Master.App.MakeCurrent();
         if (inTicks)
@@ -41,6 +41,6 @@ public sealed class RoomEnemyTests : OnlineBoardTest
         var guestEnemies = Guest.Battle.boardManager.SelectMany(board => board.spawnManager.enemyList).ToList();
         Assert.NotEmpty(guestEnemies);
         Assert.All(guestEnemies, enemy => Assert.True(float.IsFinite(enemy.remainHP), $"{enemy.Name} has {enemy.remainHP}"));
-        Assert.NotEmpty(DroppedCalls(Guest));
+        Assert.NotEqual(0, DroppedCalls(Guest));
     }
 }

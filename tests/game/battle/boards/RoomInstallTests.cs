@@ -22,7 +22,7 @@ public sealed class RoomInstallTests : OnlineBoardTest
             RoomClient.Instance.Objects.Create<Dice>(Dice.Template, Vector2.Zero, Guest.Board.Manager.OwnerId, slot, slot, 2);
         Master.WaitUntil(() => Guest.Board.Dice.Count == Layers.Length);
         var laidBefore = Laid();
-        Guest.LogLines.Clear();
+        ClearDrops(Guest);
 
         Master.App.MakeCurrent();
         foreach (var dice in Master.RivalBoard.Dice)
@@ -30,7 +30,7 @@ public sealed class RoomInstallTests : OnlineBoardTest
         Master.RunFor(0.5f);
 
         Assert.InRange(Laid() - laidBefore, 0, Layers.Length * Dice.MostPips);
-        Assert.Equal(Layers.Length, DroppedCalls(Guest).Count);
+        Assert.Equal(Layers.Length, DroppedCalls(Guest));
         AssertAgreement();
     }
 
