@@ -36,6 +36,8 @@ internal sealed class GuardedDocuments(Visit visit, AnswerAllowance.Hold? held =
     public List<StoredDocument> FindStored(Query query)
     {
         var rule = RuleFor(query);
+        if (query.Fields.Count > 0)
+            return Selected(Views(rule, query), query.Fields);
         return rule.ShowsWhole
             ? Limited(visit.Db.FindStored(Capped(query), Budget()))
             : Views(rule, query).ConvertAll(StoredDocument.Of);
@@ -97,6 +99,20 @@ internal sealed class GuardedDocuments(Visit visit, AnswerAllowance.Hold? held =
         var found = visit.Db.Find(query.Limit(MaxResults + 1), Budget());
         var shown = found.Select(document => rule.View(visit, document)).OfType<Document>().Take(CappedCount(query)).ToList();
         return shown.Count < CappedCount(query) && found.Count > MaxResults ? throw TooMany() : Limited(shown);
+    }
+
+    // An answer cut down to the fields that a list shows holds no more than it carries, however large what it read.
+    private List<StoredDocument> Selected(List<Document> found, IReadOnlyList<string> fields)
+    {
+        var answer = found.ConvertAll(document =>
+        {
+            var shown = new DocMap();
+            foreach (var field in fields.Where(document.Has))
+                shown[field] = document[field];
+            return StoredDocument.Of(new Document(document.Id, shown));
+        });
+        held?.Keep(answer.Sum(each => (long)each.Fields.Length));
+        return answer;
     }
 
     private static Query Capped(Query query) => query.Limit(CappedCount(query));
