@@ -1,5 +1,5 @@
 using System.Net;
-using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Quillbrook.Server.Hosting;
 using Quillbrook.Protocol;
 
 namespace Quillbrook.Server.Documents;
@@ -32,10 +32,11 @@ public sealed class AnswerAllowance
     public const int ShareBytes = SharedBytes / 2;
 
     /// <summary>
-    /// How fast an answer that holds some of what is shared must go out, after a few seconds' grace: a phone on the slowest
-    /// network that plays takes in far more.
+    /// How fast an answer that holds some of what is shared must go out: a phone on a network that can play a battle takes
+    /// it in many times faster, and no answer of the game holds any of it.
     /// </summary>
-    public static readonly MinDataRate SharingPace = new(bytesPerSecond: 16 << 10, gracePeriod: TimeSpan.FromSeconds(5));
+    internal static readonly Exchange.Pace SharingPace = new(
+        Stall: TimeSpan.FromSeconds(5), Grace: TimeSpan.FromSeconds(10), BytesPerSecond: 64 << 10);
 
     private readonly Dictionary<string, long> held = [];
     private long left = SharedBytes;
@@ -104,15 +105,6 @@ public sealed class AnswerAllowance
         {
             if (!TryTake(bytes))
                 throw new BackendException(503, "The server is sending many large answers at once: try again shortly.");
-        }
-
-        /// <summary>Gives back all but this many bytes, once the answer has been cut down to them.</summary>
-        public void Keep(long bytes)
-        {
-            read = Math.Min(read, bytes);
-            var kept = Math.Max(0, read - OwnBytes);
-            allowance.GiveBack(holders, taken - kept);
-            taken = kept;
         }
 
         public void Dispose()

@@ -1,7 +1,4 @@
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
 using Microsoft.AspNetCore.Routing;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
@@ -36,9 +33,12 @@ internal sealed class DocumentModule : ServerModule
                     held = services.Answers.Open(caller.AccountId, Networks.Of(http.Connection.RemoteIpAddress));
                     return new GuardedDocuments(new Visit(db, caller, services.Remote), held).FindStored(query);
                 });
-                if (held!.IsSharing)
-                    SendBriskly(http);
-                await http.Send(DocumentsReply.ToTagged(found.ConvertAll(each => (each.Id, each.Fields))), Exchange.Json);
+                var answer = DocumentsReply.ToTagged(found.ConvertAll(each => (each.Id, each.Fields)));
+                // A reader who takes an answer that holds some of what all share a few bytes at a time would hold it for as
+                // long as they like.
+                await (held!.IsSharing
+                    ? http.SendBriskly(answer, Exchange.Json, AnswerAllowance.SharingPace)
+                    : http.Send(answer, Exchange.Json));
             }
             finally
             {
@@ -54,14 +54,6 @@ internal sealed class DocumentModule : ServerModule
 
         routes.MapMessage<DocumentRequest>(Routes.UpdateDocument, async (request, token) => DocumentsReply.Of(
             await store.Write(db => Guard(db, token).Update(request.Collection, request.Id, FieldsOf(request)))));
-    }
-
-    // An answer that holds some of what all answers share goes out at a pace that any connection keeps, or is cut off, and
-    // gives its share back: a reader who takes it a few bytes at a time would hold it for as long as they like.
-    private static void SendBriskly(HttpContext http)
-    {
-        if (http.Features.Get<IHttpMinResponseDataRateFeature>() is { } pace)
-            pace.MinDataRate = AnswerAllowance.SharingPace;
     }
 
     private static DocMap FieldsOf(DocumentRequest request) =>
