@@ -20,6 +20,7 @@ public sealed class SlowReader : IDisposable
     private readonly CancellationTokenSource stop = new();
     private readonly List<byte> head = [];
     private long bodyRead, bodyLength = -1;
+    private int status;
 
     private SlowReader(Uri server, string route, string? token, object request)
     {
@@ -37,13 +38,18 @@ public sealed class SlowReader : IDisposable
     public Task Ended { get; }
 
     /// <summary>The answer's HTTP status, once its first line has come; 0 before.</summary>
-    public int Status { get; private set; }
+    public int Status => Volatile.Read(ref status);
 
     /// <summary>Whether the server ended the connection before the whole answer had come.</summary>
     public bool WasCut { get; private set; }
 
-    /// <summary>Posts one of the protocol's records, as a signed-in player with the token.</summary>
-    public static SlowReader Ask(Uri server, string route, string? token, object request) => new(server, route, token, request);
+    /// <summary>Posts one of the protocol's records, as a signed-in player with the token, and waits for the answer to begin.</summary>
+    public static SlowReader Ask(Uri server, string route, string? token, object request)
+    {
+        var reader = new SlowReader(server, route, token, request);
+        SpinWait.SpinUntil(() => reader.Status != 0 || reader.Ended.IsCompleted, TimeSpan.FromSeconds(10));
+        return reader;
+    }
 
     public void Dispose()
     {
@@ -81,8 +87,8 @@ public sealed class SlowReader : IDisposable
         }
         head.AddRange(bytes);
         var text = Encoding.ASCII.GetString([.. head]);
-        if (Status == 0 && text.Length >= 12)
-            Status = int.Parse(text[9..12], CultureInfo.InvariantCulture);
+        if (status == 0 && text.Length >= 12)
+            Volatile.Write(ref status, int.Parse(text[9..12], CultureInfo.InvariantCulture));
         if (text.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end and >= 0)
         {
             var length = text[..end].Split("\r\n")

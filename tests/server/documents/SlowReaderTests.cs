@@ -62,7 +62,6 @@ public sealed class SlowReaderTests : IDisposable
                 readers.Add(SlowReader.Ask(viewer.Server.Address, Routes.FindDocuments, attacker.Token, WholeTopTen));
         }
         KeepFour();
-        SpinWait.SpinUntil(() => readers.Any(reader => reader.Status == 200), TimeSpan.FromSeconds(5));
 
         var honest = viewer.Server.NewPlayer();
         var (attack, slowest) = (Stopwatch.StartNew(), TimeSpan.Zero);
@@ -80,6 +79,7 @@ public sealed class SlowReaderTests : IDisposable
         Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(2));
         // One answer at a time is all that the account's share holds, and each is cut off once its reader falls behind.
         var answered = readers.FindAll(reader => reader.Status == 200);
+        Assert.NotEmpty(answered);
         Assert.True(SpinWait.SpinUntil(() => answered.TrueForAll(reader => reader.Ended.IsCompleted), TimeSpan.FromSeconds(20)));
         Assert.All(answered, reader => Assert.True(reader.WasCut));
         Assert.Contains(readers, reader => reader.Status == 503);
