@@ -1,6 +1,6 @@
 using System.Net;
-using Quillbrook.Server.Hosting;
 using Quillbrook.Protocol;
+using Quillbrook.Server.Hosting;
 
 namespace Quillbrook.Server.Documents;
 

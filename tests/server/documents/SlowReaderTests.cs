@@ -36,12 +36,21 @@ public sealed class SlowReaderTests : IDisposable
             {
                 db.Set(Players, $"grown{i}", DocMap.From(new
                 {
-                    id = $"grown{i}", userId = 900 + i, userName = $"Grown{i}", level = 3, countryCode = "us", Padding,
+                    id = $"grown{i}",
+                    userId = 900 + i,
+                    userName = $"Grown{i}",
+                    level = 3,
+                    countryCode = "us",
+                    Padding,
                 }));
                 db.Set(PlayerGameEvents, $"{gameEventId}_grown{i}", DocMap.From(new
                 {
-                    id = $"{gameEventId}_grown{i}", playerId = $"grown{i}", gameEventId, gameResult = 1000.0 + i,
-                    didCollectReward = false, createDate = db.Now,
+                    id = $"{gameEventId}_grown{i}",
+                    playerId = $"grown{i}",
+                    gameEventId,
+                    gameResult = 1000.0 + i,
+                    didCollectReward = false,
+                    createDate = db.Now,
                 }));
             }
         });

@@ -37,7 +37,9 @@ public sealed class RecordBoundTests : ServerTest
         {
             [$"skinList.{attacker.Document.GetEntries<DocMap>("skinList").Count}"] = new DocMap
             {
-                ["id"] = 0, ["level"] = 1, ["unlockProgressList"] = DocMap.Indexed(Enumerable.Repeat(Progress, 40)),
+                ["id"] = 0,
+                ["level"] = 1,
+                ["unlockProgressList"] = DocMap.Indexed(Enumerable.Repeat(Progress, 40)),
             },
         }),
         ["its trophies"] = () => attacker.Call("updateTrophy", new { trophyNum = 30, playerId = attacker.Id }).GetInt("code"),
@@ -113,7 +115,10 @@ public sealed class RecordBoundTests : ServerTest
     {
         var weeks = Enumerable.Range(1, 1040).Select(week => (object?)new DocMap
         {
-            ["periodId"] = week, ["rankingType"] = "weekly", ["trophyNum"] = 1200 + week, ["topWave"] = 30,
+            ["periodId"] = week,
+            ["rankingType"] = "weekly",
+            ["trophyNum"] = 1200 + week,
+            ["topWave"] = 30,
         }).ToList();
         attacker.Set(new DocMap { ["rankingPeriodList"] = weeks });
         Server.Write(db => db.Add(RankingPeriods, DocMap.From(new { id = 1040, rankingType = "weekly", periodEnd = db.Now })));
