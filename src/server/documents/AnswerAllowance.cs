@@ -43,7 +43,7 @@ public sealed class AnswerAllowance
 
     /// <summary>What one answer holds; disposed, it gives back all that it took.</summary>
     /// <param name="account">Whose answer it is; the server's own reads have no one.</param>
-    /// <param name="address">Where the answer goes.</param>
+    /// <param name="address">The network that the answer goes to, as the server's bounds count it; none for this machine's.</param>
     public Hold Open(string? account = null, IPAddress? address = null) =>
         new(this, [.. new[] { account is null ? null : $"account {account}", address is null ? null : $"address {address}" }
             .OfType<string>()]);
