@@ -1,6 +1,8 @@
 using Microsoft.Extensions.Logging;
+using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Content;
 using Quillbrook.Server.Documents;
+using Quillbrook.Server.Permissions;
 
 namespace Quillbrook.Server;
 
@@ -20,4 +22,18 @@ public class ServerWork(ServerServices services, Transaction db)
 
     /// <summary>Where a record that cannot be used, such as one stored before a rule, is noted as it is passed over.</summary>
     public ILogger Log { get; } = services.Logs.CreateLogger("Records");
+
+    /// <summary>Changes a player's record by dotted paths, and refuses to take it past <see cref="RecordBound"/>.</summary>
+    /// <param name="stored">The record as it is stored now.</param>
+    public Document UpdatePlayer(Document stored, DocMap changes)
+    {
+        var written = Edited(stored, changes);
+        RecordBound.Require(stored, written);
+        return Db.Save(Collections.Players, stored, written);
+    }
+
+    /// <summary>Whether the changes keep the record within <see cref="RecordBound"/>, and this much short of it if it grows.</summary>
+    public bool Fits(Document stored, DocMap changes, int room = 0) => RecordBound.Admits(stored, Edited(stored, changes), room);
+
+    private Document Edited(Document stored, DocMap changes) => new(stored.Id, DocumentEdits.Update(stored, changes, Now));
 }

@@ -26,12 +26,16 @@ public sealed record Query(string Collection)
 
     private const int MaxFilters = 10;
     private const int MaxOrderings = 3;
+    private const int MaxFields = 20;
 
     public IReadOnlyList<Filter> Filters { get; init; } = [];
 
     public IReadOnlyList<Ordering> Orderings { get; init; } = [];
 
     public int? MaxCount { get; init; }
+
+    /// <summary>The fields that the answer carries of each document found, beside its id; none carries them all.</summary>
+    public IReadOnlyList<string> Fields { get; init; } = [];
 
     public static Query On(string collection) => new(collection);
 
@@ -47,6 +51,9 @@ public sealed record Query(string Collection)
     public Query OrderByDescending(string path) => this with { Orderings = [.. Orderings, new Ordering(path, true)] };
 
     public Query Limit(int count) => this with { MaxCount = count };
+
+    /// <summary>Answers with only these fields of each document, as a list shows them.</summary>
+    public Query Select(params string[] fields) => this with { Fields = [.. Fields, .. fields] };
 
     /// <summary>Every field that the query filters or sorts on.</summary>
     public IEnumerable<string> Paths => Filters.Select(filter => filter.Path).Concat(Orderings.Select(order => order.Path));
@@ -65,5 +72,7 @@ public sealed record Query(string Collection)
 
         foreach (var path in Paths)
             FieldPath.Split(path);
+        if (Fields.Count > MaxFields || Fields.Any(field => field is null || !FieldPath.IsValidKey(field)))
+            throw BackendException.BadInput($"A query selects at most {MaxFields} fields, each by its name.");
     }
 }

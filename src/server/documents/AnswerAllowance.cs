@@ -1,4 +1,6 @@
+using System.Net;
 using Quillbrook.Protocol;
+using Quillbrook.Server.Hosting;
 
 namespace Quillbrook.Server.Documents;
 
@@ -9,7 +11,8 @@ namespace Quillbrook.Server.Documents;
 /// <remarks>
 /// Each answer has a part of its own, well above the largest that the game asks for, so that the game's answers never wait
 /// on anyone's; what an answer reads beyond its part comes out of what all answers share, and an answer that finds too
-/// little of it left is refused, to be asked again shortly.
+/// little of it left is refused, to be asked again shortly. No one account, and no one address, takes more than its share of
+/// that, however many answers it keeps on their way out, so that slow readers hold only what is theirs.
 /// </remarks>
 public sealed class AnswerAllowance
 {
@@ -22,14 +25,64 @@ public sealed class AnswerAllowance
     /// <summary>Two answers at once at the largest that one find may have, beyond their own parts.</summary>
     public const int SharedBytes = 16 << 20;
 
+    /// <summary>
+    /// What the answers of one account, or of one address, may hold of what is shared: one answer at the largest that a find
+    /// may have, so that any find can be answered, and half of it all, so that others always find as much left.
+    /// </summary>
+    public const int ShareBytes = SharedBytes / 2;
+
+    /// <summary>
+    /// How fast an answer that holds some of what is shared must go out: a phone on a network that can play a battle takes
+    /// it in many times faster, and no answer of the game holds any of it.
+    /// </summary>
+    internal static readonly Exchange.Pace SharingPace = new(
+        Stall: TimeSpan.FromSeconds(5), Grace: TimeSpan.FromSeconds(10), BytesPerSecond: 64 << 10);
+
+    private readonly Dictionary<string, long> held = [];
     private long left = SharedBytes;
 
     /// <summary>What one answer holds; disposed, it gives back all that it took.</summary>
-    public Hold Open() => new(this);
+    /// <param name="account">Whose answer it is; the server's own reads have no one.</param>
+    /// <param name="address">The network that the answer goes to, as the server's bounds count it; none for this machine's.</param>
+    public Hold Open(string? account = null, IPAddress? address = null) =>
+        new(this, [.. new[] { account is null ? null : $"account {account}", address is null ? null : $"address {address}" }
+            .OfType<string>()]);
 
-    public sealed class Hold(AnswerAllowance allowance) : IDisposable
+    // Takes the bytes from what is shared and from each holder's share, or from none of them.
+    private bool TryTake(string[] holders, long bytes)
+    {
+        lock (held)
+        {
+            if (bytes > left || holders.Any(holder => held.GetValueOrDefault(holder) + bytes > ShareBytes))
+                return false;
+            left -= bytes;
+            foreach (var holder in holders)
+                held[holder] = held.GetValueOrDefault(holder) + bytes;
+            return true;
+        }
+    }
+
+    private void GiveBack(string[] holders, long bytes)
+    {
+        if (bytes == 0)
+            return;
+        lock (held)
+        {
+            left += bytes;
+            foreach (var holder in holders)
+            {
+                if ((held[holder] -= bytes) == 0)
+                    held.Remove(holder);
+            }
+        }
+    }
+
+    public sealed class Hold(AnswerAllowance allowance, string[] holders) : IDisposable
     {
         private long read, taken;
+
+        /// <summary>Whether the answer holds any of what is shared, which others' answers may be waiting for.</summary>
+        public bool IsSharing => Interlocked.Read(ref taken) > 0;
 
         /// <summary>Takes this many more bytes for the answer, unless too few of those shared are left.</summary>
         public bool TryTake(int bytes)
@@ -38,9 +91,8 @@ public sealed class AnswerAllowance
             var wanted = Math.Max(0, read - OwnBytes) - taken;
             if (wanted == 0)
                 return true;
-            if (Interlocked.Add(ref allowance.left, -wanted) < 0)
+            if (!allowance.TryTake(holders, wanted))
             {
-                Interlocked.Add(ref allowance.left, wanted);
                 read -= bytes;
                 return false;
             }
@@ -57,7 +109,7 @@ public sealed class AnswerAllowance
 
         public void Dispose()
         {
-            Interlocked.Add(ref allowance.left, taken);
+            allowance.GiveBack(holders, taken);
             (read, taken) = (0, 0);
         }
     }

@@ -13,20 +13,37 @@ internal sealed class DocumentModule : ServerModule
     public override void Map(IEndpointRouteBuilder routes, ServerServices services)
     {
         var store = services.Store;
-        GuardedDocuments Guard(Transaction db, string? token, AnswerAllowance.Hold? held = null) =>
-            new(new Visit(db, services.RequireCaller(db, token), services.Remote), held);
+        GuardedDocuments Guard(Transaction db, string? token) =>
+            new(new Visit(db, services.RequireCaller(db, token), services.Remote));
 
         routes.MapQuestion<DocumentRequest>(Routes.GetDocument, (request, token) =>
             store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));
 
         // The documents go out as they are stored, which spares parsing and writing again every one of them. What they hold is
-        // held to account until the answer has gone out, however slowly its asker reads it.
+        // held to account until the answer has gone out, against its asker's share as well as everyone's.
         routes.MapPost(Routes.FindDocuments, async http =>
         {
             var query = DocJson.ParseMap(await http.ReadBody(), tagged: true).To<Query>();
-            using var held = services.Answers.Open();
-            var found = store.Read(db => Guard(db, http.Token(), held).FindStored(query));
-            await http.Send(DocumentsReply.ToTagged(found.ConvertAll(each => (each.Id, each.Fields))), Exchange.Json);
+            AnswerAllowance.Hold? held = null;
+            try
+            {
+                var found = store.Read(db =>
+                {
+                    var caller = services.RequireCaller(db, http.Token());
+                    held = services.Answers.Open(caller.AccountId, Networks.Of(http.Connection.RemoteIpAddress));
+                    return new GuardedDocuments(new Visit(db, caller, services.Remote), held).FindStored(query);
+                });
+                var answer = DocumentsReply.ToTagged(found.ConvertAll(each => (each.Id, each.Fields)));
+                // A reader who takes an answer that holds some of what all share a few bytes at a time would hold it for as
+                // long as they like.
+                await (held!.IsSharing
+                    ? http.SendBriskly(answer, Exchange.Json, AnswerAllowance.SharingPace)
+                    : http.Send(answer, Exchange.Json));
+            }
+            finally
+            {
+                held?.Dispose();
+            }
         });
 
         routes.MapQuestion<Query>(Routes.CountDocuments, (query, token) =>

@@ -35,7 +35,7 @@ public sealed class FunctionCall(ServerServices services, Transaction db, DocMap
     }
 
     /// <summary>Changes <see cref="Player"/> by dotted paths; it then shows the new values.</summary>
-    public Document UpdatePlayer(DocMap changes) => player = Db.Update(Collections.Players, Player.Id, changes);
+    public Document UpdatePlayer(DocMap changes) => player = UpdatePlayer(Db.Require(Collections.Players, Player.Id), changes);
 
     /// <summary>Whether the document id is the caller's own, a bot's or a recent room mate's.</summary>
     public bool MayReportFor(string playerId) => Encounters.MayReportFor(Db, Caller, playerId);

@@ -97,4 +97,41 @@ internal static class Exchange
         if (!HttpMethods.IsHead(http.Request.Method))
             await http.Response.Body.WriteAsync(body, http.RequestAborted);
     }
+
+    /// <summary>
+    /// Like <see cref="Send(HttpContext, byte[], string)"/>, but cuts the connection of a reader who takes the answer too
+    /// slowly: when a part of it waits longer than <see cref="Pace.Stall"/> to go out, or the whole takes longer than its pace
+    /// allows. What the answer holds is then given back as soon as it would have been once sent.
+    /// </summary>
+    public static async Task SendBriskly(this HttpContext http, byte[] body, string contentType, Pace pace)
+    {
+        http.Response.ContentType = contentType;
+        http.Response.ContentLength = body.Length;
+        if (HttpMethods.IsHead(http.Request.Method))
+            return;
+
+        using var whole = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        whole.CancelAfter(pace.Allowed(body.Length));
+        using var part = CancellationTokenSource.CreateLinkedTokenSource(whole.Token);
+        try
+        {
+            for (var sent = 0; sent < body.Length; sent += ChunkBytes)
+            {
+                part.CancelAfter(pace.Stall);
+                await http.Response.Body.WriteAsync(body.AsMemory(sent, Math.Min(ChunkBytes, body.Length - sent)), part.Token);
+            }
+        }
+        catch (OperationCanceledException) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            http.Abort();
+        }
+    }
+
+    /// <summary>How fast an answer must go out: no part of it stalls longer than a while, and the whole within its time.</summary>
+    /// <param name="Grace">What a connection is given before its rate counts, as a phone's network wakes.</param>
+    /// <param name="BytesPerSecond">The slowest rate at which the rest must follow.</param>
+    public sealed record Pace(TimeSpan Stall, TimeSpan Grace, int BytesPerSecond)
+    {
+        public TimeSpan Allowed(int bytes) => Grace + TimeSpan.FromSeconds((double)bytes / BytesPerSecond);
+    }
 }

@@ -36,16 +36,20 @@ internal sealed class GuardedDocuments(Visit visit, AnswerAllowance.Hold? held =
     public List<StoredDocument> FindStored(Query query)
     {
         var rule = RuleFor(query);
+        if (query.Fields.Count > 0)
+            return Selected(Views(rule, query, Budget(holding: false)), query.Fields);
         return rule.ShowsWhole
             ? Limited(visit.Db.FindStored(Capped(query), Budget()))
-            : Views(rule, query).ConvertAll(StoredDocument.Of);
+            : Views(rule, query, Budget()).ConvertAll(StoredDocument.Of);
     }
 
     /// <summary>Counts what a read would show the caller, and nothing that it would hide.</summary>
     public int Count(Query query)
     {
         var rule = RuleFor(query);
-        return rule.ShowsSomeOfEach(visit) ? visit.Db.Count(query, Budget()) : Views(rule, query with { Orderings = [] }).Count;
+        return rule.ShowsSomeOfEach(visit)
+            ? visit.Db.Count(query, Budget())
+            : Views(rule, query with { Orderings = [] }, Budget()).Count;
     }
 
     /// <summary>Gives back what was stored, with the fields that the server set.</summary>
@@ -85,18 +89,33 @@ internal sealed class GuardedDocuments(Visit visit, AnswerAllowance.Hold? held =
         }
     }
 
-    private List<Document> Views(CollectionRule rule, Query query)
+    private List<Document> Views(CollectionRule rule, Query query, ReadBudget budget)
     {
         if (rule.ShowsSomeOfEach(visit))
-            return [.. Limited(visit.Db.Find(Capped(query), Budget())).Select(document => rule.View(visit, document))
+            return [.. Limited(visit.Db.Find(Capped(query), budget)).Select(document => rule.View(visit, document))
                 .OfType<Document>()];
 
         // Where whole documents are hidden, the limit is on what is shown: taken from what is stored, it would tell by what an
         // answer lacks that a hidden document lies within the query's range. The search still stops at one more than an
         // answer holds, and one that ends there with too few shown is refused as a query that matches too many.
-        var found = visit.Db.Find(query.Limit(MaxResults + 1), Budget());
+        var found = visit.Db.Find(query.Limit(MaxResults + 1), budget);
         var shown = found.Select(document => rule.View(visit, document)).OfType<Document>().Take(CappedCount(query)).ToList();
         return shown.Count < CappedCount(query) && found.Count > MaxResults ? throw TooMany() : Limited(shown);
+    }
+
+    // An answer cut down to the fields that a list shows holds no more than it carries on its way out, however large what it
+    // read: that is let go with the read, and the reads that run at once are few.
+    private List<StoredDocument> Selected(List<Document> found, IReadOnlyList<string> fields)
+    {
+        var answer = found.ConvertAll(document =>
+        {
+            var shown = new DocMap();
+            foreach (var field in fields.Where(document.Has))
+                shown[field] = document[field];
+            return StoredDocument.Of(new Document(document.Id, shown));
+        });
+        held?.Take(answer.Sum(each => each.Fields.Length));
+        return answer;
     }
 
     private static Query Capped(Query query) => query.Limit(CappedCount(query));
@@ -104,8 +123,9 @@ internal sealed class GuardedDocuments(Visit visit, AnswerAllowance.Hold? held =
     // One more than may be given, to tell a query that matches too many.
     private static int CappedCount(Query query) => Math.Min(query.MaxCount ?? int.MaxValue, MaxResults + 1);
 
-    private ReadBudget Budget() => new(MaxResultBytes, () => BackendException.BadInput(
-        $"The query reads more than {MaxResultBytes >> 20} MB of documents: limit it, or filter by what an index holds."), held);
+    private ReadBudget Budget(bool holding = true) => new(MaxResultBytes, () => BackendException.BadInput(
+        $"The query reads more than {MaxResultBytes >> 20} MB of documents: limit it, or filter by what an index holds."),
+        holding ? held : null);
 
     private static List<T> Limited<T>(List<T> found) => found.Count <= MaxResults ? found : throw TooMany();
 

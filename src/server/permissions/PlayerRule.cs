@@ -15,14 +15,6 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
     private static readonly string[] PrivateFields = ["deviceInfo", "pushToken", "gaid"];
     private static readonly string[] SearchFields = ["id", "userId", "level", "teamLogic"];
 
-    // Other players' games download whole records: an event's top ten reads ten of them at once, which this keeps within
-    // what one answer may read without waiting on others. The game's own record holds some 22 KB after a year of every
-    // reward, and grows by 70 bytes for each week played: twenty years more.
-    private const int MostRecordBytes = 96 << 10;
-
-    // A record stored larger than that before it was bounded takes the game's writes, which add a few bytes at a time.
-    private const int MostGrowthPastBound = 4 << 10;
-
     public override bool MayQuery(Visit visit, Query query) => query.Paths.All(SearchFields.Contains);
 
     public override Document View(Visit visit, Document document)
@@ -40,28 +32,36 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
     public override bool AdmitCreation(Visit visit, Document created)
     {
         created["id"] = created.Id;
-        if (!IsOwn(visit, created))
-            return visit.IsAdministrator && HasFreeNumber(visit, created);
-
-        RequireShape(visit, created, created.Keys);
-        RequireSize(created, before: null);
-        if (created.GetValue("userName") is string name && name != PlayerNames.Newcomer)
-            RequireFreeName(visit, name);
-        created["userId"] = PlayerNumbers.Allocate(visit.Db);
-        created["active"] = true;
-        created["teamLogic"] = -1;
+        if (IsOwn(visit, created))
+        {
+            RequireShape(visit, created, created.Keys);
+            if (created.GetValue("userName") is string name && name != PlayerNames.Newcomer)
+                RequireFreeName(visit, name);
+            created["userId"] = PlayerNumbers.Allocate(visit.Db);
+            created["active"] = true;
+            created["teamLogic"] = -1;
+        }
+        else if (!visit.IsAdministrator || !HasFreeNumber(visit, created))
+            return false;
+        RecordBound.Require(null, created);
         return true;
     }
 
     /// <summary>A transfer: the target takes another's progress, and stays who it is.</summary>
-    public override bool AdmitReplacement(Visit visit, Edit edit) => visit.IsAdministrator && edit.Keeps("id", "userId");
+    public override bool AdmitReplacement(Visit visit, Edit edit)
+    {
+        if (!visit.IsAdministrator || !edit.Keeps("id", "userId"))
+            return false;
+        RecordBound.Require(edit.Before, edit.After);
+        return true;
+    }
 
     public override bool MayUpdate(Visit visit, Edit edit)
     {
         if (!IsOwn(visit, edit.Before) || !edit.Keeps(ServerFields))
             return false;
         RequireShape(visit, edit.After, edit.Paths, edit.Before);
-        RequireSize(edit.After, edit.Before);
+        RecordBound.Require(edit.Before, edit.After);
         if (edit.Paths.Contains("userName") && !edit.Keeps("userName") && edit.After.GetValue("userName") is string name)
             RequireFreeName(visit, name);
         return true;
@@ -74,20 +74,6 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
         if (visit.Db.First(Query.On(Collections.Players).Where("userName", name)) is not null)
             throw BackendException.Conflict($"Another player is named '{name}'.");
     }
-
-    // No write takes a record past the bound; one stored past it before may grow only a little at a time.
-    private static void RequireSize(Document written, Document? before)
-    {
-        var bytes = Bytes(written);
-        if (bytes <= MostRecordBytes)
-            return;
-        if (before is not null && Bytes(before) is var stored and > MostRecordBytes && bytes <= stored + MostGrowthPastBound)
-            return;
-        throw BackendException.BadInput(
-            $"The player's record would hold {bytes:N0} bytes: more than the {MostRecordBytes >> 10} KB that a record may hold.");
-    }
-
-    private static int Bytes(Document document) => DocJson.ToTagged(document).Length;
 
     // What other players' games and the server's functions read must be as the game writes it; an administrator's transfer
     // or test player is judged as before.

@@ -115,6 +115,9 @@ public sealed class EventServiceTests : IDisposable
             (400, new { gameEventId = id }),
             (400, new { gameEventId = id, gameResult = -1 }),
             (400, new { gameEventId = id, gameResult = 1e300 }),
+            // No battle reaches it, and it would hold the top of the board for the rest of the event.
+            (400, new { gameEventId = id, gameResult = 1e30 }),
+            (400, new { gameEventId = id, gameResult = EventReach.MostResult + 1 }),
             (404, new { gameEventId = id + EventRuns.IdStride, gameResult = 1 }),
             (404, new { gameEventId = 999, gameResult = 1 }),
         ];
@@ -122,6 +125,8 @@ public sealed class EventServiceTests : IDisposable
         Assert.All(cases, each => Assert.Equal(each.Code, rival.Call("saveGameEventResult", each.Request).GetInt("code")));
         Assert.False(client.Await(GameEventService.SaveGameEventResult(rival.UserId, id, 5)).IsSuccess);
         Assert.Equal(0, client.Await(GameEventService.GetGameEventTotalPlayers(id)));
+        var widest = new { gameEventId = id, gameResult = EventReach.MostResult };
+        Assert.Equal(200, rival.Call("saveGameEventResult", widest).GetInt("code"));
     }
 
     private int Save(int id, float result) =>

@@ -18,6 +18,9 @@ public sealed partial class PlayerData
         ReadBattleRecords(document);
     }
 
+    /// <summary>The fields that the read for "gameEvent" takes, which is all that a leaderboard needs to download.</summary>
+    public static readonly string[] ShownOnBoards = ["id", "userId", "userName", "level", "countryCode"];
+
     /// <summary>
     /// Reads no more than another player's game shows, as <see cref="PeerFields"/> does: for a <paramref name="type"/> of
     /// "gameEvent", what a leaderboard shows; for "bot", what a battle against the bot shows and counts with as well.

@@ -42,7 +42,7 @@ public static partial class GameEventService
         foreach (var chunk in results.Chunk(Query.MaxInValues))
         {
             var ids = Array.ConvertAll(chunk, result => result.playerId);
-            var players = (await Db.Find(Query.On(Collections.Players).WhereIn("id", ids)))
+            var players = (await Db.Find(Query.On(Collections.Players).WhereIn("id", ids).Select(PlayerData.ShownOnBoards)))
                 .ConvertAll(document => new PlayerData(document, "gameEvent"));
             foreach (var result in chunk)
                 result.playerData = players.Find(player => player.id == result.playerId);

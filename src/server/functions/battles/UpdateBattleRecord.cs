@@ -57,7 +57,7 @@ public sealed class UpdateBattleRecord : CloudFunction
             Lengthen(player, hasWon, changes);
 
         if (changes.Count > 0)
-            call.Db.Update(Collections.Players, player.Id, changes);
+            call.UpdatePlayer(player, changes);
         settled.Store();
         return Reply.Ok();
     }

@@ -27,14 +27,10 @@ public sealed class UpdateTopWave : CloudFunction
 
     private static DocMap Record(FunctionCall call, Document player, int wave)
     {
-        var standing = new DocMap
-        {
-            ["topWave"] = Math.Max(player.GetInt("topWave"), wave),
-            ["rankingPeriodList"] =
-                PeriodStandings.After(call, player, week => week with { topWave = Math.Max(week.topWave, wave) }),
-        };
-        call.Db.Update(Collections.Players, player.Id, standing);
-        standing["playerId"] = player.Id;
+        var standing = new DocMap { ["topWave"] = Math.Max(player.GetInt("topWave"), wave) };
+        var weeks = PeriodStandings.Change(call, player, standing, week => week with { topWave = Math.Max(week.topWave, wave) });
+        call.UpdatePlayer(player, standing);
+        (standing["rankingPeriodList"], standing["playerId"]) = (weeks, player.Id);
         return standing;
     }
 }

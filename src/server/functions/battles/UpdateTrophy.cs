@@ -20,16 +20,13 @@ public sealed class UpdateTrophy : CloudFunction
             return Reply.Fail(403);
 
         var trophies = (int)Math.Clamp((long)player.GetInt("trophyNum") + change, 0, int.MaxValue);
-        var standing = new DocMap
-        {
-            ["trophyNum"] = trophies,
-            ["trophyHighest"] = Math.Max(player.GetInt("trophyHighest"), trophies),
-            ["rankingPeriodList"] = PeriodStandings.After(call, player, week => week with { trophyNum = trophies }),
-        };
-        call.Db.Update(Collections.Players, player.Id, standing);
+        var standing = new DocMap { ["trophyNum"] = trophies, ["trophyHighest"] = Math.Max(player.GetInt("trophyHighest"), trophies) };
+        var weeks = PeriodStandings.Change(call, player, standing, week => week with { trophyNum = trophies });
+        call.UpdatePlayer(player, standing);
 
         // The all-time board shows the trophies as they are, whichever of the match's reports comes first.
         new BoardEntry(Leaderboards.Pvp, null, player.Id).Rescore(call, trophies);
+        standing["rankingPeriodList"] = weeks;
         return Reply.Ok(standing);
     }
 }

@@ -12,7 +12,7 @@ public sealed class SaveGameEventResult : CloudFunction
     public override Reply Run(FunctionCall call)
     {
         var result = (float)call.Request.GetDouble("gameResult", -1);
-        if (!float.IsFinite(result) || result < 0)
+        if (!float.IsFinite(result) || result is < 0 or > EventReach.MostResult)
             return Reply.Fail(400);
 
         var table = call.Remote.List<RemoteGameEventData>(RemoteConfigs.game_event_list);

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Quillbrook.Game.Data.Player;
+using Quillbrook.Game.Services.Events;
+using Quillbrook.Kit.Hostile;
+using Quillbrook.Protocol;
+using Quillbrook.Protocol.Documents;
+using static Quillbrook.Protocol.Documents.Collections;
+
+namespace Quillbrook.Tests.Server.Documents;
+
+/// <summary>
+/// Records grown before they were bounded hold an event's top ten, and one account asks for them whole on many sockets that it
+/// reads a few bytes a second: the others' answers are given as quickly as ever, and its own are cut off.
+/// </summary>
+public sealed class SlowReaderTests : IDisposable
+{
+    private const int Grown = 10;
+
+    // Near the largest document that the store keeps, as a record could grow before the bound.
+    private static readonly string Padding = new('x', 500_000);
+
+    private static readonly TimeSpan Attack = TimeSpan.FromSeconds(12);
+
+    private readonly Client viewer = Client.SignedIn();
+    private readonly TestPlayer attacker;
+    private readonly int gameEventId;
+
+    public SlowReaderTests()
+    {
+        attacker = viewer.Server.NewPlayer();
+        gameEventId = viewer.SelectEvent("Time_Survival").id;
+        viewer.Await(GameEventService.SaveGameEventResult(viewer.Player.userId, gameEventId, 60));
+        viewer.Server.Write(db =>
+        {
+            for (var i = 0; i < Grown; i++)
+            {
+                db.Set(Players, $"grown{i}", DocMap.From(new
+                {
+                    id = $"grown{i}",
+                    userId = 900 + i,
+                    userName = $"Grown{i}",
+                    level = 3,
+                    countryCode = "us",
+                    Padding,
+                }));
+                db.Set(PlayerGameEvents, $"{gameEventId}_grown{i}", DocMap.From(new
+                {
+                    id = $"{gameEventId}_grown{i}",
+                    playerId = $"grown{i}",
+                    gameEventId,
+                    gameResult = 1000.0 + i,
+                    didCollectReward = false,
+                    createDate = db.Now,
+                }));
+            }
+        });
+    }
+
+    private static Query WholeTopTen => Query.On(Players).WhereIn("id", Enumerable.Range(0, Grown).Select(i => $"grown{i}"));
+
+    public void Dispose() => viewer.Dispose();
+
+    [Fact]
+    public void An_accounts_slow_readers_of_whole_records_hold_no_answer_of_anyone_else_and_are_cut_off()
+    {
+        var readers = new List<SlowReader>();
+        // As the attack runs, each of its sockets that ends is opened again.
+        void KeepFour()
+        {
+            while (readers.Count(reader => !reader.Ended.IsCompleted) < 4)
+                readers.Add(SlowReader.Ask(viewer.Server.Address, Routes.FindDocuments, attacker.Token, WholeTopTen));
+        }
+        KeepFour();
+
+        var honest = viewer.Server.NewPlayer();
+        var (attack, slowest) = (Stopwatch.StartNew(), TimeSpan.Zero);
+        while (attack.Elapsed < Attack)
+        {
+            KeepFour();
+            var watch = Stopwatch.StartNew();
+            var board = viewer.Await(GameEventService.GetTopPlayerList(gameEventId, isAsc: false, limit: 10));
+            Assert.Equal(Enumerable.Range(0, Grown).Reverse().Select(i => $"Grown{i}"), board.Select(row => row.playerData?.userName));
+            // An answer as large as the attacker's, from another account, finds what it needs of what is shared.
+            Assert.Equal(200, honest.Send(Routes.FindDocuments, WholeTopTen).Status);
+            slowest = watch.Elapsed > slowest ? watch.Elapsed : slowest;
+        }
+
+        Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        // One answer at a time is all that the account's share holds, and each is cut off once its reader falls behind.
+        var answered = readers.FindAll(reader => reader.Status == 200);
+        Assert.NotEmpty(answered);
+        Assert.True(SpinWait.SpinUntil(() => answered.TrueForAll(reader => reader.Ended.IsCompleted), TimeSpan.FromSeconds(20)));
+        Assert.All(answered, reader => Assert.True(reader.WasCut));
+        Assert.Contains(readers, reader => reader.Status == 503);
+        readers.ForEach(reader => reader.Dispose());
+    }
+
+    [Fact]
+    public void The_games_own_top_ten_answers_a_small_part_of_what_an_answer_may_hold_however_large_the_records()
+    {
+        var shown = Query.On(Players).WhereIn("id", Enumerable.Range(0, Grown).Select(i => $"grown{i}"))
+            .Select(PlayerData.ShownOnBoards);
+        using var request = new HttpRequestMessage(HttpMethod.Post, Routes.FindDocuments)
+        {
+            Content = new ByteArrayContent(DocJson.ToTagged(shown)),
+        };
+        request.Headers.Authorization = new("Bearer", attacker.Token);
+        using var response = viewer.Server.Http.Send(request, TestContext.Current.CancellationToken);
+        using var answer = new MemoryStream();
+        response.Content.ReadAsStream(TestContext.Current.CancellationToken).CopyTo(answer);
+
+        Assert.InRange(answer.Length, 1, 4 << 10);
+        var rows = DocJson.ParseMap(answer.ToArray(), tagged: true).To<DocumentsReply>().ToDocuments();
+        Assert.All(rows, row => Assert.Equal(["countryCode", "id", "level", "userId", "userName"], row.Keys.Order()));
+        Assert.Equal(Grown, rows.Count);
+    }
+}
