@@ -16,8 +16,8 @@ internal sealed class DocumentModule : ServerModule
         GuardedDocuments Guard(Transaction db, string? token, AnswerAllowance.Hold? held = null) =>
             new(new Visit(db, services.RequireCaller(db, token), services.Remote), held);
 
-        routes.MapQuestion<DocumentRequest>(Routes.GetDocument, (request, token) =>
-            store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));
+        routes.MapMessage<DocumentRequest>(Routes.GetDocument, async (request, token) =>
+            await store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));
 
         // The documents go out as they are stored, which spares parsing and writing again every one of them. What they hold is
         // held to account until the answer has gone out, however slowly its asker reads it.
@@ -25,12 +25,12 @@ internal sealed class DocumentModule : ServerModule
         {
             var query = DocJson.ParseMap(await http.ReadBody(), tagged: true).To<Query>();
             using var held = services.Answers.Open();
-            var found = store.Read(db => Guard(db, http.Token(), held).FindStored(query));
+            var found = await store.Read(db => Guard(db, http.Token(), held).FindStored(query));
             await http.Send(DocumentsReply.ToTagged(found.ConvertAll(each => (each.Id, each.Fields))), Exchange.Json);
         });
 
-        routes.MapQuestion<Query>(Routes.CountDocuments, (query, token) =>
-            store.Read(db => new CountReply(Guard(db, token).Count(query))));
+        routes.MapMessage<Query>(Routes.CountDocuments, async (query, token) =>
+            await store.Read(db => new CountReply(Guard(db, token).Count(query))));
 
         routes.MapMessage<DocumentRequest>(Routes.SetDocument, async (request, token) => DocumentsReply.Of(
             await store.Write(db => Guard(db, token).Set(request.Collection, request.Id, FieldsOf(request)))));
