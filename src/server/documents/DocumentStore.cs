@@ -8,12 +8,14 @@ namespace Quillbrook.Server.Documents;
 /// </summary>
 public sealed class DocumentStore : IDisposable
 {
+    private readonly SqlDatabase database;
     private readonly TimeProvider time;
     private readonly WriteQueue writes;
     private readonly ReadPool reads;
 
     private DocumentStore(SqlDatabase database, TimeProvider time)
     {
+        this.database = database;
         this.time = time;
         using (var session = database.Begin(database.BeginWrite, idle: null))
         {
@@ -24,6 +26,12 @@ public sealed class DocumentStore : IDisposable
         writes = new WriteQueue(database);
         reads = new ReadPool(database);
     }
+
+    /// <summary>How many bytes of stored documents have been read since the store opened.</summary>
+    internal long DocumentBytesRead => database.DocumentBytesRead;
+
+    /// <summary>How many reads and writes wait for their turn now.</summary>
+    internal int Waiting => reads.Waiting + writes.Waiting;
 
     public static DocumentStore OpenSqlite(string path, TimeProvider time)
     {

@@ -14,6 +14,17 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
     private readonly Dictionary<Asker, Queue<T>> waiting = [];
     private readonly Dictionary<Asker, int> askersRunning = [];
     private bool isComplete;
+    private int count;
+
+    /// <summary>How much work waits to be taken.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (networks)
+                return count;
+        }
+    }
 
     public void Add(Asker asker, T work)
     {
@@ -30,6 +41,7 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
                     networkTurns.Enqueue(asker.Network ?? "");
             }
             own.Enqueue(work);
+            count++;
             Monitor.PulseAll(networks);
         }
     }
@@ -117,6 +129,7 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
                 waiting.Remove(asker);
             askersRunning[asker] = running + 1;
             network.Running++;
+            count--;
             return true;
         }
         (asker, work) = (default, default!);

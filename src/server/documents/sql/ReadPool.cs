@@ -7,7 +7,7 @@ namespace Quillbrook.Server.Documents.Sql;
 /// </summary>
 internal sealed class ReadPool : IDisposable
 {
-    private const int Readers = 16;
+    public const int Readers = 16;
 
     private readonly SqlDatabase database;
     private readonly FairQueue<Action<SqlDatabase, Reader>> queue = new(perNetwork: Readers / 2, perAsker: Readers / 4);
@@ -19,6 +19,8 @@ internal sealed class ReadPool : IDisposable
         threads = [.. Enumerable.Range(0, Readers).Select(number => new Thread(Run) { Name = $"Database reader {number}", IsBackground = true })];
         threads.ForEach(thread => thread.UnsafeStart());
     }
+
+    public int Waiting => queue.Count;
 
     /// <summary>Runs the work in a transaction that sees one snapshot, and changes nothing.</summary>
     public Task<T> Enqueue<T>(Func<SqlSession, T> work)

@@ -27,6 +27,8 @@ internal sealed class WriteQueue : IDisposable
         thread.UnsafeStart();
     }
 
+    public int Waiting => queue.Count;
+
     /// <summary>The work answers whether its changes are to be kept.</summary>
     public Task Enqueue(Func<SqlSession, bool> work)
     {
