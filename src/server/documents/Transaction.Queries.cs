@@ -27,10 +27,9 @@ public sealed partial class Transaction
     {
         query.Validate();
         var limit = query.MaxCount ?? int.MaxValue;
-        if (QueryPlan.For(query) is not { IsSorted: true, Unchecked: [] } plan)
-            return Find(query, budget).ConvertAll(StoredDocument.Of);
-        budget?.Foresee(Sizes(query, plan).Take(limit));
-        return [.. Scan(query, plan, limit).Take(limit).Select(row => Charged(row, row.Fields.Length, budget))];
+        return QueryPlan.For(query) is { IsSorted: true, Unchecked: [] } plan
+            ? [.. Scan(query, plan, limit).Take(limit).Select(row => Charged(row, row.Fields.Length, budget))]
+            : Find(query, budget).ConvertAll(StoredDocument.Of);
     }
 
     public Document? First(Query query) => Find(query.Limit(1)).FirstOrDefault();

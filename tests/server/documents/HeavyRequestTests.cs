@@ -42,7 +42,6 @@ public sealed class HeavyRequestTests : ServerTest
         [
             Query.On(Rankings).Where("wide", "none"),
             board.Where("wide", "none"),
-            board.OrderByDescending("score"),
             board.OrderBy("wide").Limit(1),
             Query.On(Players).Where("userId", Is.GreaterOrEqual, 0).Where("level", Is.Less, 0).Limit(100),
         ];

@@ -42,7 +42,7 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
             }
             own.Enqueue(work);
             count++;
-            Monitor.PulseAll(networks);
+            Monitor.Pulse(networks);
         }
     }
 
@@ -79,7 +79,8 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
                 askersRunning.Remove(asker);
             if (network.Running == 0 && network.Turns.Count == 0)
                 networks.Remove(asker.Network ?? "");
-            Monitor.PulseAll(networks);
+            // Work that waited for this one to finish may be taken now.
+            Monitor.Pulse(networks);
         }
     }
 

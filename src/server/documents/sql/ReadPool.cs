@@ -10,7 +10,8 @@ internal sealed class ReadPool : IDisposable
     public const int Readers = 16;
 
     private readonly SqlDatabase database;
-    private readonly FairQueue<Action<SqlDatabase, Reader>> queue = new(perNetwork: Readers / 2, perAsker: Readers / 4);
+    // An address's reads, or an account's, leave some of the readers, and of the processors, for everyone else's.
+    private readonly FairQueue<Action<SqlDatabase, Reader>> queue = new(perNetwork: Readers * 3 / 4, perAsker: Readers / 2);
     private readonly List<Thread> threads;
 
     public ReadPool(SqlDatabase database)
