@@ -126,6 +126,28 @@ public abstract class StoreTests : IDisposable
         Assert.Equal((entries.Count, 7), Read(db => (db.Count(whole), db.Count(whole.Limit(7)))));
     }
 
+    [Theory]
+    [InlineData(Collections.Rankings)]
+    [InlineData("unindexed")]
+    public async Task A_read_that_the_stored_sizes_take_past_its_budget_is_refused_before_it_reads_a_document(string collection)
+    {
+        await FillBoard(collection);
+        var stored = Read(db => db.Find(Query.On(collection)).Sum(document => (long)DocJson.ToTagged(document).Length));
+        // Every entry is weekly, and no index holds a memo, so each read reads them all.
+        var unanswered = Query.On(collection).Where("rankingType", "weekly").Where("memo", "none");
+        Func<Transaction, ReadBudget, int>[] reads = [(db, budget) => db.Count(unanswered, budget),
+            (db, budget) => db.Find(unanswered, budget).Count, (db, budget) => db.FindStored(unanswered, budget).Count];
+
+        Assert.All(reads, read =>
+        {
+            var before = Store.DocumentBytesRead;
+            Assert.Throws<TimeoutException>(() => Read(db => read(db, new ReadBudget(stored - 1, () => new TimeoutException()))));
+            Assert.Equal(before, Store.DocumentBytesRead);
+            Assert.Equal(0, Read(db => read(db, new ReadBudget(stored, () => new TimeoutException()))));
+            Assert.Equal(before + stored, Store.DocumentBytesRead);
+        });
+    }
+
     public void Dispose()
     {
         opened.ForEach(store => store.Dispose());

@@ -9,6 +9,12 @@ namespace Quillbrook.Server.Documents.Sql;
 /// <param name="perAsker">Likewise for one asker's.</param>
 internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker = int.MaxValue)
 {
+    [ThreadStatic]
+    private static SemaphoreSlim? wakeUp;
+
+    // The taker that went to sleep last wakes first, so that a light load keeps to the few whose connections have the
+    // database's pages at hand.
+    private readonly Stack<SemaphoreSlim> sleepers = new();
     private readonly Queue<string> networkTurns = new();
     private readonly Dictionary<string, Network> networks = [];
     private readonly Dictionary<Asker, Queue<T>> waiting = [];
@@ -42,22 +48,25 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
             }
             own.Enqueue(work);
             count++;
-            Monitor.Pulse(networks);
+            WakeOne();
         }
     }
 
     /// <summary>Waits for the next work whose turn it is; false once the queue is complete and empty.</summary>
     public bool Take(out Asker asker, out T work)
     {
-        lock (networks)
+        wakeUp ??= new SemaphoreSlim(0);
+        while (true)
         {
-            while (!TryTakeLocked(out asker, out work))
+            lock (networks)
             {
+                if (TryTakeLocked(out asker, out work))
+                    return true;
                 if (isComplete && waiting.Count == 0)
                     return false;
-                Monitor.Wait(networks);
+                sleepers.Push(wakeUp);
             }
-            return true;
+            wakeUp.Wait();
         }
     }
 
@@ -80,7 +89,7 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
             if (network.Running == 0 && network.Turns.Count == 0)
                 networks.Remove(asker.Network ?? "");
             // Work that waited for this one to finish may be taken now.
-            Monitor.Pulse(networks);
+            WakeOne();
         }
     }
 
@@ -90,7 +99,8 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
         lock (networks)
         {
             isComplete = true;
-            Monitor.PulseAll(networks);
+            while (sleepers.Count > 0)
+                sleepers.Pop().Release();
         }
     }
 
@@ -135,6 +145,12 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
         }
         (asker, work) = (default, default!);
         return false;
+    }
+
+    private void WakeOne()
+    {
+        if (sleepers.Count > 0)
+            sleepers.Pop().Release();
     }
 
     private Network NetworkOf(Asker asker)
