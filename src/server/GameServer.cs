@@ -79,6 +79,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         await Seeder.RunNew(Services);
         await jobs.Start();
+        web.Use(Services.Askers.Handle);
         foreach (var module in modules)
             module.Map(web, Services);
         await web.StartAsync();

@@ -41,7 +41,10 @@ public sealed class ServerServices
     /// <summary>Only for use within a write, since those never overlap.</summary>
     internal Random Random { get; }
 
-    public Caller? Authenticate(string? token) => Store.Read(db => Authenticate(db, token));
+    /// <summary>Who each request is for, as the store's turns count them.</summary>
+    internal Askers Askers { get; } = new();
+
+    public Caller? Authenticate(string? token) => Store.Read(db => Authenticate(db, token)).GetAwaiter().GetResult();
 
     /// <summary>Notes that two accounts share a room, which lets either settle the battle for the other.</summary>
     public Task RecordEncounter(string accountId, string otherId, bool isNewRoom) =>
@@ -55,6 +58,8 @@ public sealed class ServerServices
     private Caller? Authenticate(Transaction db, string? token)
     {
         var caller = AccountBook.Authenticate(db, token);
+        if (token is not null && caller is not null)
+            Askers.Note(token, caller.AccountId);
         return caller is not null && Options.EveryoneIsAdministrator ? caller with { IsAdministrator = true } : caller;
     }
 }

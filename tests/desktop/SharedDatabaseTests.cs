@@ -29,7 +29,7 @@ public sealed class SharedDatabaseTests(PostgresCluster cluster) : IClassFixture
     }
 
     [Fact]
-    public void A_battle_in_one_servers_room_is_paid_through_the_other_and_an_ended_week_once()
+    public async Task A_battle_in_one_servers_room_is_paid_through_the_other_and_an_ended_week_once()
     {
         var servers = StartBoth();
         var master = SignIn(new Member(world), servers[0].Address, "Master", 200);
@@ -51,11 +51,11 @@ public sealed class SharedDatabaseTests(PostgresCluster cluster) : IClassFixture
         StopBoth(StartBoth());
 
         using var store = DocumentStore.OpenPostgres(database, TimeProvider.System);
-        var rewards = store.Read(db => db.Find(Query.On(Collections.Mails).Where("type", nameof(MailType.PvpWeeklyRanking))))
-            .Select(mail => mail.GetInt("id")).ToList();
+        var mails = await store.Read(db => db.Find(Query.On(Collections.Mails).Where("type", nameof(MailType.PvpWeeklyRanking))));
+        var rewards = mails.ConvertAll(mail => mail.GetInt("id"));
         foreach (var player in new[] { master, guest, stranger })
         {
-            var letters = store.Read(db => db.Find(Query.On(Collections.PlayerMails).Where("playerId", Id(player))));
+            var letters = await store.Read(db => db.Find(Query.On(Collections.PlayerMails).Where("playerId", Id(player))));
             Assert.Single(letters, letter => rewards.Contains(letter.GetInt("mailId")));
         }
     }

@@ -53,7 +53,7 @@ public sealed class TestServer : IDisposable
     /// <summary>Signs up a player who has no game, with these fields in their document.</summary>
     public TestPlayer NewPlayer(DocMap? fields = null) => new(this, fields ?? []);
 
-    public T Read<T>(Func<Transaction, T> read) => Services.Store.Read(read);
+    public T Read<T>(Func<Transaction, T> read) => Wait(() => Services.Store.Read(read));
 
     public T Write<T>(Func<Transaction, T> write) => Wait(() => Services.Store.Write(write));
 

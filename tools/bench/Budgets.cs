@@ -42,6 +42,10 @@ public static class Budgets
         new("store", "wide_find_status", 400, AtLeast: true),
         new("store", "wide_finds_peak_mb", 1000),
         new("store", "large_answers_peak_mb", 1000),
+        new("heavy", "counts_get_ms", 50, Floor: "quiet_get_ms"),
+        new("heavy", "counts_write_ms", 50, Floor: "quiet_write_ms"),
+        new("heavy", "writes_get_ms", 50, Floor: "quiet_get_ms"),
+        new("heavy", "writes_write_ms", 50, Floor: "quiet_write_ms"),
     ];
 
     /// <summary>

@@ -16,8 +16,8 @@ internal sealed class DocumentModule : ServerModule
         GuardedDocuments Guard(Transaction db, string? token) =>
             new(new Visit(db, services.RequireCaller(db, token), services.Remote));
 
-        routes.MapQuestion<DocumentRequest>(Routes.GetDocument, (request, token) =>
-            store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));
+        routes.MapMessage<DocumentRequest>(Routes.GetDocument, async (request, token) =>
+            await store.Read(db => DocumentsReply.Of(Guard(db, token).Get(request.Collection, request.Id))));
 
         // The documents go out as they are stored, which spares parsing and writing again every one of them. What they hold is
         // held to account until the answer has gone out, against its asker's share as well as everyone's.
@@ -27,7 +27,7 @@ internal sealed class DocumentModule : ServerModule
             AnswerAllowance.Hold? held = null;
             try
             {
-                var found = store.Read(db =>
+                var found = await store.Read(db =>
                 {
                     var caller = services.RequireCaller(db, http.Token());
                     held = services.Answers.Open(caller.AccountId, Networks.Of(http.Connection.RemoteIpAddress));
@@ -46,8 +46,8 @@ internal sealed class DocumentModule : ServerModule
             }
         });
 
-        routes.MapQuestion<Query>(Routes.CountDocuments, (query, token) =>
-            store.Read(db => new CountReply(Guard(db, token).Count(query))));
+        routes.MapMessage<Query>(Routes.CountDocuments, async (query, token) =>
+            await store.Read(db => new CountReply(Guard(db, token).Count(query))));
 
         routes.MapMessage<DocumentRequest>(Routes.SetDocument, async (request, token) => DocumentsReply.Of(
             await store.Write(db => Guard(db, token).Set(request.Collection, request.Id, FieldsOf(request)))));

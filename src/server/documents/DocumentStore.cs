@@ -1,16 +1,17 @@
-using System.Collections.Concurrent;
 using Quillbrook.Server.Documents.Sql;
 
 namespace Quillbrook.Server.Documents;
 
-/// <summary>The document database. Reads run side by side on a snapshot; writes run one after the other.</summary>
+/// <summary>
+/// The document database. Reads run side by side on a snapshot; writes run one after the other. Both are served by turns
+/// among those who ask for them (<see cref="Asker"/>).
+/// </summary>
 public sealed class DocumentStore : IDisposable
 {
     private readonly SqlDatabase database;
     private readonly TimeProvider time;
     private readonly WriteQueue writes;
-    private readonly ConcurrentBag<SqlSession> idleReaders = [];
-    private readonly SemaphoreSlim readerSeats = new(16);
+    private readonly ReadPool reads;
 
     private DocumentStore(SqlDatabase database, TimeProvider time)
     {
@@ -23,7 +24,14 @@ public sealed class DocumentStore : IDisposable
             session.Execute("COMMIT");
         }
         writes = new WriteQueue(database);
+        reads = new ReadPool(database);
     }
+
+    /// <summary>How many bytes of stored documents have been read since the store opened.</summary>
+    internal long DocumentBytesRead => database.DocumentBytesRead;
+
+    /// <summary>How many reads and writes wait for their turn now.</summary>
+    internal int Waiting => reads.Waiting + writes.Waiting;
 
     public static DocumentStore OpenSqlite(string path, TimeProvider time)
     {
@@ -42,22 +50,8 @@ public sealed class DocumentStore : IDisposable
     public static DocumentStore OpenPostgres(string connectionString, TimeProvider time) =>
         new(new PostgresDatabase(connectionString), time);
 
-    public T Read<T>(Func<Transaction, T> work)
-    {
-        readerSeats.Wait();
-        SqlSession? session = null;
-        try
-        {
-            session = database.Begin(database.BeginRead, idleReaders.TryTake(out var idle) ? idle : null);
-            return work(Begin(session));
-        }
-        finally
-        {
-            if (session is not null && session.ExecuteOrClose("ROLLBACK"))
-                idleReaders.Add(session);
-            readerSeats.Release();
-        }
-    }
+    /// <summary>Completes with what the work found in one snapshot; what it changes is rolled back.</summary>
+    public Task<T> Read<T>(Func<Transaction, T> work) => reads.Enqueue(session => work(Begin(session)));
 
     /// <summary>Completes once the work's changes are on disk. Work that throws changes nothing.</summary>
     /// <param name="work">Holds up every other write while it runs, so it must not wait for anything.</param>
@@ -82,8 +76,7 @@ public sealed class DocumentStore : IDisposable
     public void Dispose()
     {
         writes.Dispose();
-        while (idleReaders.TryTake(out var session))
-            session.Dispose();
+        reads.Dispose();
     }
 
     private Transaction Begin(SqlSession session) => new(session, time.GetUtcNow().UtcDateTime);

@@ -9,6 +9,17 @@ public sealed class ReadBudget(long bytes, Func<Exception> whenSpent, AnswerAllo
 {
     private long left = bytes;
 
+    /// <summary>Refuses the read at once if the documents that it is sure to read, by their stored sizes, pass the budget.</summary>
+    public void Foresee(IEnumerable<long> documentSizes)
+    {
+        var total = 0L;
+        foreach (var size in documentSizes)
+        {
+            if ((total += size) > left)
+                throw whenSpent();
+        }
+    }
+
     public void Charge(int documentBytes)
     {
         left -= documentBytes;

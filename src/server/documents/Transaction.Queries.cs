@@ -60,6 +60,11 @@ public sealed partial class Transaction
     // One document at a time, in the index's order or none.
     private IEnumerable<Document> Matching(Query query, QueryPlan? plan, ReadBudget? budget)
     {
+        // What is read before the limit can be reached, or all of it where the documents are sorted after they are read, is
+        // known from the stored sizes before any of it is read.
+        var takesInOrder = plan?.IsSorted ?? query.Orderings.Count == 0;
+        budget?.Foresee(Sizes(query, plan).Take(takesInOrder ? query.MaxCount ?? int.MaxValue : int.MaxValue));
+
         // A document that the filters then leave out was read all the same, so it is charged too.
         var rows = plan is null ? sql.All(query.Collection) : Scan(query, plan, query.MaxCount ?? int.MaxValue);
         var found = rows.Select(row => Charged(row, row.Fields.Length, budget).Parse());
@@ -79,10 +84,24 @@ public sealed partial class Transaction
 
     private IEnumerable<StoredDocument> Scan(Query query, QueryPlan plan, int limit)
     {
+        var (ranges, descending, rows) = Walk(query, plan, limit);
+        return ranges.SelectMany(range => sql.Scan(query.Collection, range, descending, rows));
+    }
+
+    // The stored sizes of what the scan reads, in its order.
+    private IEnumerable<long> Sizes(Query query, QueryPlan? plan)
+    {
+        if (plan is null)
+            return sql.AllSizes(query.Collection);
+        var (ranges, descending, rows) = Walk(query, plan, query.MaxCount ?? int.MaxValue);
+        return ranges.SelectMany(range => sql.ScanSizes(query.Collection, range, descending, rows));
+    }
+
+    private static (IEnumerable<KeyRange> Ranges, bool Descending, int Rows) Walk(Query query, QueryPlan plan, int limit)
+    {
         var descending = plan.IsSorted && query.Orderings is [{ Descending: true }, ..];
         var rows = plan is { IsSorted: true, Unchecked: [] } ? limit : int.MaxValue;
-        var ranges = descending ? Enumerable.Reverse(plan.Ranges) : plan.Ranges;
-        return ranges.SelectMany(range => sql.Scan(query.Collection, range, descending, rows));
+        return (descending ? Enumerable.Reverse(plan.Ranges) : plan.Ranges, descending, rows);
     }
 
     // Ties fall to the id, in the direction of the last ordering, as they do in an index.

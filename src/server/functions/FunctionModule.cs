@@ -41,9 +41,7 @@ internal sealed class FunctionModule : ServerModule
         Reply Run(Transaction db) => LastAnswers.Run(
             db, function, Admission.Admit(services, db, function.Access, request, token).WithReadAhead(read));
 
-        var reply = function.IsReadOnly
-            ? services.Store.Read(Run)
-            : await services.Store.Write(Run, outcome => outcome.IsStored);
+        var reply = await (function.IsReadOnly ? services.Store.Read(Run) : services.Store.Write(Run, outcome => outcome.IsStored));
         await http.Send(reply.ToString(), reply.PlainText is null ? Exchange.Json : Exchange.PlainText);
     }
 }

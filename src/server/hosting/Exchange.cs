@@ -40,9 +40,6 @@ internal static class Exchange
             await http.Send(DocJson.ToTagged(await answer(request, http)), Json);
         });
 
-    public static void MapQuestion<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, object> answer) =>
-        routes.MapMessage<T>(path, (request, token) => Task.FromResult(answer(request, token)));
-
     public static void MapCommand<T>(this IEndpointRouteBuilder routes, string path, Func<T, string?, Task> act) =>
         routes.MapMessage<T>(path, async (request, token) =>
         {

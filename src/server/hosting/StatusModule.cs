@@ -9,10 +9,10 @@ internal sealed class StatusModule : ServerModule
 {
     public override void Map(IEndpointRouteBuilder routes, ServerServices services)
     {
-        routes.MapGet(Routes.Health, http =>
+        routes.MapGet(Routes.Health, async http =>
         {
-            services.Store.Read(db => db.LastNumber("userId"));
-            return http.Send("ok", Exchange.PlainText);
+            await services.Store.Read(db => db.LastNumber("userId"));
+            await http.Send("ok", Exchange.PlainText);
         });
 
         routes.MapGet(Routes.PublicIp, http =>

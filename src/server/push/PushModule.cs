@@ -21,7 +21,7 @@ internal sealed class PushModule : ServerModule
                 db.Delete(PrivateCollections.PushDevices, device.Id);
         }));
 
-        routes.MapQuestion<PushDevice>(Routes.CollectPushMessages, (request, token) => store.Read(db =>
+        routes.MapMessage<PushDevice>(Routes.CollectPushMessages, async (request, token) => await store.Read(db =>
             PushDevices.Find(db, services.RequireActive(db, token), request.Token) is { } device
                 ? PushOutbox.Collect(db, device, request.LastSeen)
                 : throw BackendException.NotFound("The push token is not known.")));

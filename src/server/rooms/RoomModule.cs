@@ -14,7 +14,7 @@ internal sealed class RoomModule : ServerModule
         var rooms = new RoomService(services);
         routes.MapGet(RoomLimits.Path, async http =>
         {
-            var caller = services.Store.Read(db => services.RequireActive(db, http.Token()));
+            var caller = await services.Store.Read(db => services.RequireActive(db, http.Token()));
             if (!http.WebSockets.IsWebSocketRequest)
                 throw new BackendException(400, "Rooms are reached over a WebSocket.");
 

@@ -34,7 +34,7 @@ public abstract class StoreTests : IDisposable
         await Store.Write(db => db.Set(Things, "one", DocJson.ParseTagged(stored)));
         await Store.Write(db => db.Update(Things, "one", DocJson.ParseTagged(changes)));
 
-        Assert.Equal(expected, Store.Read(db => db.Require(Things, "one")).ToString());
+        Assert.Equal(expected, Read(db => db.Require(Things, "one")).ToString());
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public abstract class StoreTests : IDisposable
         }, keepIf: wanted => wanted)).ToList();
 
         Assert.Equal(404, (await Assert.ThrowsAsync<BackendException>(() => Task.WhenAll(writes))).Status);
-        var kept = Store.Read(db => db.Find(Query.On(Collections.Mails).OrderBy("id")));
+        var kept = Read(db => db.Find(Query.On(Collections.Mails).OrderBy("id")));
         Assert.Equal(Enumerable.Range(0, 20).Select(n => n * 2), kept.Select(mail => mail.GetInt("id")));
     }
 
@@ -80,7 +80,7 @@ public abstract class StoreTests : IDisposable
         });
 
         IEnumerable<object?> Found(Query query) =>
-            Store.Read(db => db.Find(query)).Select(mail => ascending[mail.GetInt("place")]);
+            Read(db => db.Find(query)).Select(mail => ascending[mail.GetInt("place")]);
         var mails = Query.On(Collections.Mails);
         Assert.Equal(ascending, Found(mails.OrderBy("id")));
         Assert.Equal([1, 2.5, 10], Found(mails.Where("id", Is.GreaterOrEqual, 1.0).OrderBy("id")));
@@ -118,12 +118,34 @@ public abstract class StoreTests : IDisposable
         Assert.All(cases, each =>
         {
             var (query, expected) = each;
-            Assert.Equal(expected.Select(entry => entry.id), Store.Read(db => db.Find(query)).Select(document => document.Id));
-            Assert.Equal(expected.Count(), Store.Read(db => db.Count(query)));
+            Assert.Equal(expected.Select(entry => entry.id), Read(db => db.Find(query)).Select(document => document.Id));
+            Assert.Equal(expected.Count(), Read(db => db.Count(query)));
             AssertPassedOnAsFound(query);
         });
         var whole = Query.On(collection);
-        Assert.Equal((entries.Count, 7), Store.Read(db => (db.Count(whole), db.Count(whole.Limit(7)))));
+        Assert.Equal((entries.Count, 7), Read(db => (db.Count(whole), db.Count(whole.Limit(7)))));
+    }
+
+    [Theory]
+    [InlineData(Collections.Rankings)]
+    [InlineData("unindexed")]
+    public async Task A_read_that_the_stored_sizes_take_past_its_budget_is_refused_before_it_reads_a_document(string collection)
+    {
+        await FillBoard(collection);
+        var stored = Read(db => db.Find(Query.On(collection)).Sum(document => (long)DocJson.ToTagged(document).Length));
+        // Every entry is weekly, and no index holds a memo, so each read reads them all.
+        var unanswered = Query.On(collection).Where("rankingType", "weekly").Where("memo", "none");
+        Func<Transaction, ReadBudget, int>[] reads = [(db, budget) => db.Count(unanswered, budget),
+            (db, budget) => db.Find(unanswered, budget).Count, (db, budget) => db.FindStored(unanswered, budget).Count];
+
+        Assert.All(reads, read =>
+        {
+            var before = Store.DocumentBytesRead;
+            Assert.Throws<TimeoutException>(() => Read(db => read(db, new ReadBudget(stored - 1, () => new TimeoutException()))));
+            Assert.Equal(before, Store.DocumentBytesRead);
+            Assert.Equal(0, Read(db => read(db, new ReadBudget(stored, () => new TimeoutException()))));
+            Assert.Equal(before + stored, Store.DocumentBytesRead);
+        });
     }
 
     public void Dispose()
@@ -134,6 +156,8 @@ public abstract class StoreTests : IDisposable
     }
 
     protected abstract DocumentStore Open();
+
+    protected T Read<T>(Func<Transaction, T> work) => Store.Read(work).GetAwaiter().GetResult();
 
     protected virtual void OnDisposed() { }
 
@@ -146,8 +170,8 @@ public abstract class StoreTests : IDisposable
     // A reply made from the stored form must be the reply that writing the parsed documents would give.
     private void AssertPassedOnAsFound(Query query)
     {
-        var found = DocJson.ToTagged(DocumentsReply.Of(Store.Read(db => db.Find(query))));
-        var stored = Store.Read(db => db.FindStored(query)).ConvertAll(document => (document.Id, document.Fields));
+        var found = DocJson.ToTagged(DocumentsReply.Of(Read(db => db.Find(query))));
+        var stored = Read(db => db.FindStored(query)).ConvertAll(document => (document.Id, document.Fields));
         Assert.Equal(Encoding.UTF8.GetString(found), Encoding.UTF8.GetString(DocumentsReply.ToTagged(stored)));
     }
 
@@ -193,12 +217,12 @@ public sealed class PostgresStoreTests(PostgresCluster cluster) : StoreTests, IC
     public async Task A_restart_of_the_database_goes_unnoticed()
     {
         await Store.Write(db => db.NextNumber("visits"));
-        Assert.Equal(1, Store.Read(db => db.LastNumber("visits")));
+        Assert.Equal(1, Read(db => db.LastNumber("visits")));
 
         cluster.Restart();
 
         Assert.Equal(2, await Store.Write(db => db.NextNumber("visits")));
-        Assert.Equal(2, Store.Read(db => db.LastNumber("visits")));
+        Assert.Equal(2, Read(db => db.LastNumber("visits")));
     }
 
     [Fact]
@@ -214,7 +238,7 @@ public sealed class PostgresStoreTests(PostgresCluster cluster) : StoreTests, IC
         await Assert.ThrowsAnyAsync<Exception>(() => Task.WhenAll(writes));
 
         Assert.All(writes.Index(), write => Assert.Equal(
-            write.Item.IsCompletedSuccessfully, Store.Read(db => db.Get("things", $"thing{write.Index}")) is not null));
+            write.Item.IsCompletedSuccessfully, Read(db => db.Get("things", $"thing{write.Index}")) is not null));
         Assert.Equal(2, await Store.Write(db => db.NextNumber("visits")));
     }
 

@@ -21,7 +21,7 @@ internal sealed class PostgresDatabase(string connectionString) : SqlDatabase
     public override SqlSession Connect()
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString) { Pooling = false, MaxAutoPrepare = 20 };
-        return new SqlSession(new NpgsqlConnection(settings.ToString()))
+        return new SqlSession(new NpgsqlConnection(settings.ToString()), this)
             .StartWith("SET enable_seqscan = off; SET enable_bitmapscan = off; SET enable_sort = off; SET jit = off");
     }
 }

@@ -6,12 +6,18 @@ using Quillbrook.Protocol.Documents;
 namespace Quillbrook.Server.Documents.Sql;
 
 /// <summary>One connection, and every statement that the store runs. All outside input travels as parameters.</summary>
-internal sealed class SqlSession(DbConnection connection) : IDisposable
+internal sealed class SqlSession(DbConnection connection, SqlDatabase database) : IDisposable
 {
     private const string CountRange = "SELECT count(*) FROM index_keys WHERE sort_key >= @p0 AND sort_key < @p1";
 
     private const string ScanKeys = """
         SELECT k.id, (SELECT d.fields FROM documents d WHERE d.collection = @p0 AND d.id = k.id)
+        FROM index_keys k WHERE k.sort_key >= @p1 AND k.sort_key < @p2 ORDER BY k.sort_key
+        """;
+
+    // The stored length alone, which neither database reads the fields for.
+    private const string ScanLengths = """
+        SELECT octet_length((SELECT d.fields FROM documents d WHERE d.collection = @p0 AND d.id = k.id))
         FROM index_keys k WHERE k.sort_key >= @p1 AND k.sort_key < @p2 ORDER BY k.sort_key
         """;
 
@@ -43,6 +49,14 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
 
     public IEnumerable<StoredDocument> Scan(string collection, KeyRange range, bool descending, int limit) =>
         Read(descending ? ScanKeys + " DESC LIMIT @p3" : ScanKeys + " LIMIT @p3", collection, range.From, range.To, limit);
+
+    /// <summary>The stored size of each document that <see cref="Scan"/> would read, in the same order.</summary>
+    public IEnumerable<long> ScanSizes(string collection, KeyRange range, bool descending, int limit) =>
+        Sizes(descending ? ScanLengths + " DESC LIMIT @p3" : ScanLengths + " LIMIT @p3", collection, range.From, range.To, limit);
+
+    /// <summary>The stored size of each document that <see cref="All"/> would read, in the same order.</summary>
+    public IEnumerable<long> AllSizes(string collection) =>
+        Sizes("SELECT octet_length(fields) FROM documents WHERE collection = @p0 ORDER BY id", collection);
 
     public int CountKeys(KeyRange range) => Convert.ToInt32(Command(CountRange, [range.From, range.To]).ExecuteScalar());
 
@@ -106,7 +120,18 @@ internal sealed class SqlSession(DbConnection connection) : IDisposable
     {
         using var rows = Command(sql, arguments).ExecuteReader();
         while (rows.Read())
-            yield return new StoredDocument(rows.GetString(0), rows.GetFieldValue<byte[]>(1));
+        {
+            var fields = rows.GetFieldValue<byte[]>(1);
+            database.CountRead(fields.Length);
+            yield return new StoredDocument(rows.GetString(0), fields);
+        }
+    }
+
+    private IEnumerable<long> Sizes(string sql, params object[] arguments)
+    {
+        using var rows = Command(sql, arguments).ExecuteReader();
+        while (rows.Read())
+            yield return rows.IsDBNull(0) ? 0 : rows.GetInt64(0);
     }
 
     private DbCommand Command(string sql, object[] arguments)

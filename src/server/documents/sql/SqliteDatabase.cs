@@ -33,7 +33,7 @@ internal sealed class SqliteDatabase(string path) : SqlDatabase
     public override SqlSession Connect()
     {
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
-        return new SqlSession(new SqliteConnection(settings.ToString()))
+        return new SqlSession(new SqliteConnection(settings.ToString()), this)
             .StartWith("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
     }
 }

@@ -1,17 +1,22 @@
-using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Quillbrook.Server.Documents.Sql;
 
 /// <summary>
-/// Runs writes in turn on one thread. Waiting for the disk is most of what a write costs, so the writes that queue up meanwhile
-/// share the next commit, each within a savepoint of its own.
+/// Runs writes in turn on one thread, each asker's in the order that they came and the askers' by turns (<see
+/// cref="FairQueue{T}"/>). Waiting for the disk is most of what a write costs, so the writes that queue up meanwhile share the
+/// next commit, each within a savepoint of its own.
 /// </summary>
 internal sealed class WriteQueue : IDisposable
 {
     private const int MaxBatch = 64;
 
+    // Every write of a commit waits for the last of them, so a commit takes no more once it has run this long: a few writes
+    // to large documents, or the whole batch of small ones.
+    private static readonly TimeSpan MaxBatchTime = TimeSpan.FromMilliseconds(4);
+
     private readonly SqlDatabase database;
-    private readonly BlockingCollection<PendingWrite> queue = [];
+    private readonly FairQueue<PendingWrite> queue = new();
     private readonly Thread thread;
     private SqlSession? session;
 
@@ -22,49 +27,57 @@ internal sealed class WriteQueue : IDisposable
         thread.UnsafeStart();
     }
 
+    public int Waiting => queue.Count;
+
     /// <summary>The work answers whether its changes are to be kept.</summary>
     public Task Enqueue(Func<SqlSession, bool> work)
     {
         var write = new PendingWrite(work);
-        queue.Add(write);
+        queue.Add(Asker.Current, write);
         return write.Done.Task;
     }
 
     /// <summary>Finishes what is queued.</summary>
     public void Dispose()
     {
-        queue.CompleteAdding();
+        queue.Complete();
         thread.Join();
     }
 
     private void Run()
     {
-        foreach (var first in queue.GetConsumingEnumerable())
-        {
-            List<PendingWrite> batch = [first];
-            while (batch.Count < MaxBatch && queue.TryTake(out var next))
-                batch.Add(next);
-            Commit(batch);
-        }
+        while (queue.Take(out var asker, out var first))
+            Commit((asker, first));
         session?.Dispose();
     }
 
-    private void Commit(List<PendingWrite> batch)
+    private void Commit((Asker Asker, PendingWrite Write) first)
     {
+        List<(Asker Asker, PendingWrite Write)> batch = [first];
         try
         {
             session = database.Begin(database.BeginWrite, session);
-            foreach (var write in batch)
-                Apply(write, session);
+            var started = Stopwatch.GetTimestamp();
+            Apply(first.Write, session);
+            while (batch.Count < MaxBatch && Stopwatch.GetElapsedTime(started) < MaxBatchTime
+                && queue.TryTake(out var asker, out var next))
+            {
+                batch.Add((asker, next));
+                Apply(next, session);
+            }
             session.Execute("COMMIT");
-            batch.ForEach(write => write.Done.TrySetResult());
+            batch.ForEach(taken => taken.Write.Done.TrySetResult());
         }
         catch (Exception error)
         {
             // Closing the connection rolls the batch back; the next batch connects afresh.
             session?.Dispose();
             session = null;
-            batch.ForEach(write => write.Done.TrySetException(error));
+            batch.ForEach(taken => taken.Write.Done.TrySetException(error));
+        }
+        finally
+        {
+            batch.ForEach(taken => queue.Finish(taken.Asker));
         }
     }
 
