@@ -116,8 +116,10 @@ public sealed class PvpRewardTests
     public void A_person_who_won_is_paid_once_by_the_next_home_whatever_becomes_of_the_requests(Fault how, int hoursLater)
     {
         using var client = Client.SignedIn(new ClientOptions { Faulty = true });
-        var rival = client.Server.NewPlayer(new() { ["coin"] = 7, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
-        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
+        // Level 3 after the 30 trophies of the win, as the road places them.
+        var rival = client.Server.NewPlayer(
+            new() { ["trophyNum"] = 130, ["coin"] = 7, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
         var own = new PvpOutcome(false, RankingReports.Summary(client.Stored), new PvpPay(-10, 0, 0, 0), 0, []);
         var other = new PvpOutcome(true, rival.Summary() with { level = 3 }, new PvpPay(30, 2, 40, 4), LevelChange: 2, []);
 
@@ -138,8 +140,9 @@ public sealed class PvpRewardTests
     public void What_a_battle_settled_stands_when_an_earlier_battle_against_the_same_person_is_heard_after_it()
     {
         using var client = Client.SignedIn(new ClientOptions { Faulty = true });
-        var rival = client.Server.NewPlayer(new() { ["level"] = 3, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
-        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
+        var rival = client.Server.NewPlayer(
+            new() { ["level"] = 3, ["trophyNum"] = 150, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
 
         // The person wins the first battle, which the server does not hear, and loses the second, a while later.
         client.Faults.Fail("functions/updateBattleRecord", Fault.Unanswered);
@@ -148,7 +151,7 @@ public sealed class PvpRewardTests
         client.Server.Time.Advance(TimeSpan.FromMinutes(5));
         client.Await(WorldTime.RefreshLocalTime());
         // A room of its own.
-        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
         client.Await(Payout(rivalWon: false, level: 3).Write());
         client.Await(UnheardCalls.SendAgain());
 
