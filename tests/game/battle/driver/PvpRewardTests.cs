@@ -41,6 +41,36 @@ public sealed class PvpRewardTests
         Assert.Equal((won, lost), (PvpRewards.For(win, otherLevel).Trophies, PvpRewards.For(loss, otherLevel).Trophies));
     }
 
+    [Fact]
+    public void No_battle_moves_trophies_further_than_the_bounds_that_a_settlement_on_the_other_side_is_held_to()
+    {
+        using var server = new TestServer();
+        var top = server.Services.Remote.List<RemoteTrophyRewardData>(RemoteConfigs.trophy_reward_list).Max(row => row.lv);
+        var rows = server.Services.Remote.List<RemoteSkinData>(RemoteConfigs.skin_list);
+        PlayerSkinConfig?[] skins = [null, .. rows.Select(row =>
+        {
+            var skin = new TrophySkin();
+            skin.Init(level: 1, row.effects);
+            return skin;
+        })];
+
+        var levels = Enumerable.Range(1, top).ToArray();
+        var pays = (from level in levels
+                    from otherLevel in levels
+                    from points in new[] { 0, 5, 40 }
+                    from streak in new[] { 1, 6 }
+                    from fire in new[] { false, true }
+                    from won in new[] { false, true }
+                    from skin in skins
+                    select PvpRewards.For(new PvpStanding(won, level, points, won ? streak : 0, fire, skin), otherLevel).Trophies)
+            .ToList();
+
+        // With the shipped tables: a level-20 player who scored nothing loses 74 to one of level 1, and the strongest
+        // trophy skin adds a tenth to the top win of 100.
+        Assert.Equal((-TrophyPay.MostLost(top), TrophyPay.MostWon(rows)), (pays.Min(), pays.Max()));
+        Assert.Equal((74, 110), (TrophyPay.MostLost(top), TrophyPay.MostWon(rows)));
+    }
+
     [Theory]
     [InlineData(true, 3, 5)]
     [InlineData(true, 1, 1)]
