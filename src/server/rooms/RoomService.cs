@@ -176,8 +176,7 @@ internal sealed class RoomService(ServerServices services)
                 break;
             // Only a battle that the two began lets either settle it on the other; coming back to it keeps that fresh.
             case Request.Rejoin:
-                directory.Enter(peer, request);
-                if (peer.Room?.Return(peer) is not { With.Length: > 0 } back)
+                if (directory.Enter(peer, request) is [] || peer.Room?.Return(peer) is not { With.Length: > 0 } back)
                     break;
                 if (back.WasIn)
                     await services.ReturnToBattle(peer.UserId, back.With);
