@@ -46,9 +46,19 @@ public sealed class ServerServices
 
     public Caller? Authenticate(string? token) => Store.Read(db => Authenticate(db, token)).GetAwaiter().GetResult();
 
-    /// <summary>Notes that two accounts share a room, which lets either settle the battle for the other.</summary>
-    public Task RecordEncounter(string accountId, string otherId, bool isNewRoom) =>
-        Store.Write(db => Encounters.Record(db, accountId, otherId, isNewRoom));
+    /// <summary>Notes that each pair of accounts began a battle, which lets each settle on the other what it pays.</summary>
+    public Task RecordBattle(IEnumerable<(string First, string Second)> pairs, SharedBattle battle) => Store.Write(db =>
+    {
+        foreach (var (first, second) in pairs.Where(pair => pair.First != pair.Second))
+            Encounters.Begin(db, first, second, battle);
+    });
+
+    /// <summary>Notes that an account came back to the battle that it began with the others.</summary>
+    public Task ReturnToBattle(string accountId, IReadOnlyList<string> otherIds) => Store.Write(db =>
+    {
+        foreach (var otherId in otherIds)
+            Encounters.Return(db, accountId, otherId);
+    });
 
     internal Caller RequireCaller(Transaction db, string? token) =>
         Authenticate(db, token) ?? throw BackendException.NotSignedIn();

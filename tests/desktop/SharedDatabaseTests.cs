@@ -1,10 +1,12 @@
 using Microsoft.Extensions.Time.Testing;
 using Quillbrook.Game.Data.Cloud;
+using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Kit.Desktop;
 using Quillbrook.Kit.Rooms;
 using Quillbrook.Platform;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Rooms;
 using Quillbrook.Rules;
 using Quillbrook.Server.Documents;
 using Quillbrook.Tests.Platform.Rooms;
@@ -133,15 +135,18 @@ public sealed class SharedDatabaseTests(PostgresCluster cluster) : IClassFixture
             member.WaitUntil(() => member.Rooms.IsConnected);
         }
 
-        master.Rooms.CreateRoom("den", RoomTestBed.ForTwo);
+        // A quick match, whose battle pays both.
+        var mode = new RoomProperties { [NetworkData.GAME_MODE_KEY] = GameMode.PVP };
+        master.Rooms.CreateRoom(null, RoomTestBed.ForTwo with { Listed = [NetworkData.GAME_MODE_KEY], Properties = mode });
         TestRoomNetwork.DeliverAll(world);
-        guest.Rooms.JoinRoom("den");
+        guest.Rooms.JoinRandomRoom(new() { [NetworkData.GAME_MODE_KEY] = GameMode.PVP }, 2);
         TestRoomNetwork.DeliverAll(world);
         master.BuildStage();
         guest.BuildStage();
+        RoomTestBed.BeginBattle(world, master, guest);
         master.View.Call("say", RoomTarget.Others, "good game");
         TestRoomNetwork.DeliverAll(world);
-        Assert.Equal(["good game"], guest.News());
+        Assert.Contains("good game", guest.News());
     }
 
     // As if the clock had reached the week's end.

@@ -4,6 +4,7 @@ using Quillbrook.Protocol;
 using Quillbrook.Protocol.Accounts;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Accounts;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Kit;
 
@@ -39,8 +40,24 @@ public sealed class TestPlayer
         return this;
     }
 
-    /// <summary>As if the two had just shared a room.</summary>
-    public void Meet(TestPlayer other) => server.Write(db => Encounters.Record(db, Id, other.Id));
+    /// <summary>
+    /// As if the two had just shared a room before battles were told apart: the previous version noted every room at its
+    /// entry, worth one settlement of each kind.
+    /// </summary>
+    public void Meet(TestPlayer other) => server.Write(db =>
+    {
+        var pair = PairId(Id, other.Id);
+        var rooms = db.Get(PrivateCollections.Encounters, pair)?.GetInt("rooms", 1) ?? 0;
+        db.Set(PrivateCollections.Encounters, pair, new DocMap
+        {
+            ["date"] = db.Now,
+            ["rooms"] = rooms + 1,
+            ["spent"] = db.Get(PrivateCollections.Encounters, pair)?.GetMap("spent") ?? [],
+        });
+    });
+
+    /// <summary>As if the two had just begun a battle of this kind in a room.</summary>
+    public void Meet(TestPlayer other, SharedBattle battle) => server.Write(db => Encounters.Begin(db, Id, other.Id, battle));
 
     /// <summary>
     /// Calls a function with a signed envelope, and gives the reply. The fields may overrule the envelope's; a "userId" among
@@ -76,4 +93,7 @@ public sealed class TestPlayer
             ? throw new InvalidOperationException($"The server failed: {server.Errors.LastOrDefault()}")
             : (status, DocJson.ParseTagged(await response.Content.ReadAsStringAsync()));
     });
+
+    // As the server names a pair's document.
+    private static string PairId(string a, string b) => string.CompareOrdinal(a, b) < 0 ? $"{a}:{b}" : $"{b}:{a}";
 }

@@ -37,7 +37,7 @@ public sealed class FunctionCall(ServerServices services, Transaction db, DocMap
     /// <summary>Changes <see cref="Player"/> by dotted paths; it then shows the new values.</summary>
     public Document UpdatePlayer(DocMap changes) => player = UpdatePlayer(Db.Require(Collections.Players, Player.Id), changes);
 
-    /// <summary>Whether the document id is the caller's own, a bot's or a recent room mate's.</summary>
+    /// <summary>Whether the document id is the caller's own, a bot's or a recent co-op partner's.</summary>
     public bool MayReportFor(string playerId) => Encounters.MayReportFor(Db, Caller, playerId);
 
     /// <summary>
@@ -45,4 +45,7 @@ public sealed class FunctionCall(ServerServices services, Transaction db, DocMap
     /// room mate allow; see <see cref="Encounters.MaySettle"/>.
     /// </summary>
     public bool MaySettle(string playerId, params string[] kinds) => Encounters.MaySettle(Db, Caller, playerId, kinds);
+
+    /// <summary>As <see cref="MaySettle"/>: null when the caller may settle these, having spent them; else why not.</summary>
+    public string? SettleRefusal(string playerId, params string[] kinds) => Encounters.Refusal(Db, Caller, playerId, kinds);
 }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using Quillbrook.Protocol.Rooms;
+using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Server.Rooms;
 
@@ -24,12 +25,12 @@ internal sealed partial class Room
     }
 
     /// <summary>Passes on a battle's everyday traffic, which never leaves its wire form on the way.</summary>
-    public void Pass(Peer peer, WireRequest request)
+    /// <returns>The accounts that began the battle, when this request began it; else none.</returns>
+    public string[] Pass(Peer peer, WireRequest request)
     {
         lock (gate)
         {
-            if (SeatOf(peer) is { } sender)
-                Pass(sender, StampOf(sender), request);
+            return SeatOf(peer) is { } sender ? Pass(sender, StampOf(sender), request) : [];
         }
     }
 
@@ -66,15 +67,16 @@ internal sealed partial class Room
         }
     }
 
-    // As above, what matches no case is dropped.
-    private void Pass(Seat sender, Stamp from, WireRequest request)
+    // As above, what matches no case is dropped. Gives the accounts that began the battle, when the request began it.
+    private string[] Pass(Seat sender, Stamp from, WireRequest request)
     {
         switch (request.Passing)
         {
             case Passing.Properties when request.OfRoom:
+                var start = properties.GetValueOrDefault(BattleKeys.StartTime);
                 sender.RoomKeys += request.ApplyTo(properties, RoomLimits.MaxProperties, roomKeyShare - sender.RoomKeys);
                 Broadcast(request, from);
-                break;
+                return Begins(from, start);
             case Passing.Properties:
                 request.ApplyTo(sender.Properties, RoomLimits.MaxProperties);
                 Broadcast(request, from);
@@ -86,6 +88,8 @@ internal sealed partial class Room
                 Broadcast(request, from, except: sender);
                 break;
         }
+
+        return [];
     }
 
     private Stamp StampOf(Seat sender) => new(sender.Number, sender.Number == master);

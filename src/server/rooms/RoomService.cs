@@ -28,7 +28,7 @@ internal sealed class RoomService(ServerServices services)
     private const int BytesPerCost = 1024;
     private const string Flood = "This connection sends far more than a battle does.";
 
-    // Every player in the lobby hears each listed room that opens or closes, and a room that two share is noted in the
+    // Every player in the lobby hears each listed room that opens or closes, and a return to a battle is noted in the
     // database, so an account that entered rooms as fast as it may send would flood them all. A game enters a room or the
     // lobby once for each search, and searches again after a second at the soonest.
     private const int EntryBurst = 20;
@@ -144,8 +144,8 @@ internal sealed class RoomService(ServerServices services)
 
                     if (request.Parsed is { } parsed)
                         await Handle(directory, peer, parsed);
-                    else
-                        peer.Room?.Pass(peer, request);
+                    else if (peer.Room is { } room && room.Pass(peer, request) is [_, _, ..] began)
+                        await services.RecordBattle(Pairs(began), room.Battle!.Value);
                     if (peer.Announced > 0 && !allowance.Take(peer.Announced / BytesPerCost))
                     {
                         await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, Flood);
@@ -177,9 +177,17 @@ internal sealed class RoomService(ServerServices services)
             case Request.WatchLobby lobby:
                 directory.Watch(peer, lobby.Watch);
                 break;
-            case Request.Create or Request.Join or Request.JoinRandom or Request.Rejoin:
-                foreach (var other in directory.Enter(peer, request).Where(userId => userId != peer.UserId))
-                    await services.RecordEncounter(peer.UserId, other, isNewRoom: request is not Request.Rejoin);
+            case Request.Create or Request.Join or Request.JoinRandom:
+                directory.Enter(peer, request);
+                break;
+            // Only a battle that the two began lets either settle it on the other; coming back to it keeps that fresh.
+            case Request.Rejoin:
+                if (directory.Enter(peer, request) is [] || peer.Room?.Return(peer) is not { With.Length: > 0 } back)
+                    break;
+                if (back.WasIn)
+                    await services.ReturnToBattle(peer.UserId, back.With);
+                else
+                    await services.RecordBattle(back.With.Select(other => (peer.UserId, other)), back.Battle);
                 break;
             case Request.Leave:
                 directory.Leave(peer);
@@ -190,6 +198,9 @@ internal sealed class RoomService(ServerServices services)
                 break;
         }
     }
+
+    private static IEnumerable<(string, string)> Pairs(string[] accounts) =>
+        accounts.SelectMany((first, at) => accounts[(at + 1)..].Select(second => (first, second)));
 
     private RoomDirectory Visit(string version, int visitors)
     {

@@ -12,6 +12,9 @@ internal sealed class Seat(int number, string userId, string nickname)
     public Peer? Peer { get; set; }
     public DateTimeOffset LeftAt { get; set; }
 
+    /// <summary>Whether the player was in the room, or came back to it, once its battle had begun.</summary>
+    public bool HasBegun { get; set; }
+
     /// <summary>How many times a connection has taken this seat.</summary>
     public int Joins { get; set; }
 

@@ -47,6 +47,24 @@ internal sealed class RoomTestBed : IDisposable
         return (master, guest);
     }
 
+    /// <summary>
+    /// As two games of a quick match begin their battle: each marks its seat as loaded, and the master then writes the start,
+    /// which the guest hears once the server has noted the battle.
+    /// </summary>
+    public static void BeginBattle(VirtualWorld world, Member master, Member guest)
+    {
+        foreach (var member in new[] { master, guest })
+        {
+            member.Rooms.SetPlayerProperties(
+                new() { [NetworkData.PLAYER_DID_LOAD_GAME] = true, [NetworkData.PLAYER_DID_LOAD_TEAM] = true });
+        }
+
+        TestRoomNetwork.DeliverAll(world);
+        master.Rooms.SetRoomProperty(NetworkData.ROOM_START_TIME, master.Rooms.ServerTime);
+        TestRoomNetwork.DeliverAll(world);
+        WaitInRealTime(guest, () => guest.Rooms.Room?.Properties.ContainsKey(NetworkData.ROOM_START_TIME) == true);
+    }
+
     /// <summary>For what the server notices in real time, such as a dead socket, however fast the virtual clock runs.</summary>
     public static void WaitInRealTime(HeadlessHost host, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
         () =>

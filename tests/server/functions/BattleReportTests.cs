@@ -82,7 +82,8 @@ public sealed class BattleReportTests : ServerTest
     public void A_battle_is_settled_on_the_other_record_once_however_often_it_is_sent()
     {
         var master = Server.NewPlayer();
-        var rival = Server.NewPlayer(new() { ["coin"] = 10, ["pvpConsecWin"] = 4, ["pvpConsecWinHighest"] = 4 });
+        var rival = Server.NewPlayer(
+            new() { ["coin"] = 10, ["trophyNum"] = 600, ["pvpConsecWin"] = 4, ["pvpConsecWinHighest"] = 4 });
         // Three rooms, for the three battles.
         for (var room = 0; room < 3; room++)
             master.Meet(rival);
@@ -121,7 +122,7 @@ public sealed class BattleReportTests : ServerTest
 
         // A room more is a battle more; coming back to the same room is none.
         master.Meet(rival);
-        Server.Write(db => Encounters.Record(db, rival.Id, master.Id, isNewRoom: false));
+        Server.Write(db => Encounters.Return(db, rival.Id, master.Id));
         Assert.Equal(200, Report(master, rival, report, "second").GetInt("code"));
         var twice = Standing(rival);
         Assert.Equal(403, Report(master, rival, report, "third").GetInt("code"));
@@ -154,11 +155,16 @@ public sealed class BattleReportTests : ServerTest
         Assert.Equal(48, bot.Document.GetInt("trophyNum"));
     }
 
+    // The shipped road ends at level 20, whose player loses at most 74 to one of level 1; a win is paid at most 100, and the
+    // strongest trophy skin adds a tenth of it.
     [Theory]
     [InlineData(int.MinValue, 400)]
     [InlineData(-1001, 400)]
-    [InlineData(-1000, 200)]
-    public void No_report_takes_more_trophies_than_a_lost_battle_can(int change, int code)
+    [InlineData(-75, 403)]
+    [InlineData(-74, 200)]
+    [InlineData(110, 200)]
+    [InlineData(111, 403)]
+    public void No_report_moves_the_other_players_trophies_further_than_a_battle_can(int change, int code)
     {
         var (master, rival) = MetOnce();
         var before = Standing(rival);
@@ -166,13 +172,13 @@ public sealed class BattleReportTests : ServerTest
         Assert.Equal(code, master.Call("updateTrophy", new { trophyNum = change, playerId = rival.Id }).GetInt("code"));
         Assert.Equal(code, master.Call("saveRanking", new { data = PvpEntry(rival, master, change).ToJson() }).GetInt("code"));
 
-        Assert.Equal(code == 400, before == Standing(rival));
+        Assert.Equal(code != 200, before == Standing(rival));
     }
 
     private static DocMap Report(TestPlayer master, TestPlayer rival, string report, string requestId) => report switch
     {
-        "updateTrophy" => master.Call("updateTrophy", new { trophyNum = -100, playerId = rival.Id, requestId }),
-        "saveRanking" => master.Call("saveRanking", new { data = PvpEntry(rival, master, -100).ToJson(), requestId }),
+        "updateTrophy" => master.Call("updateTrophy", new { trophyNum = -70, playerId = rival.Id, requestId }),
+        "saveRanking" => master.Call("saveRanking", new { data = PvpEntry(rival, master, -70).ToJson(), requestId }),
         "level" => Settle(master, rival.Id, new { level = 4, requestId }),
         "won" or "lost" => Settle(master, rival.Id, new { won = report == "won", requestId }),
         _ => Settle(master, rival.Id, new DocMap { ["add"] = new DocMap { [report] = 1 }, ["requestId"] = requestId }),
@@ -207,20 +213,22 @@ public sealed class BattleReportTests : ServerTest
             "pveCardNum", "pveNum" }.Select(field => record.GetInt(field)).Append(week.GetInt("score")));
     }
 
-    // Reports in the order they reach the server, each "what[@minutes]" dated by when its battle ended, minutes from now.
+    // Reports in the order they reach the server, each "what[@minutes]" dated by when its battle ended, minutes from now. A
+    // level follows the trophies, whatever the report says and whenever it comes.
     [Theory]
-    [InlineData("level6@-20 level4@-40", "6 2 3")]
+    [InlineData("level6@-20 level4@-40", "5 2 3")]
     [InlineData("lost@-20 won@-40", "5 0 3")]
     [InlineData("won@-20 won@-40", "5 4 4")]
     [InlineData("lost@-20 lost@-40 won@-10", "5 1 3")]
     // Kept on a device from before reports were dated.
-    [InlineData("level6@-20 level4", "4 2 3")]
+    [InlineData("level6@-20 level4", "5 2 3")]
     // A battle does not end in the future.
-    [InlineData("level6@+1440 level4@0", "4 2 3")]
+    [InlineData("won@+1440 lost@0", "5 0 3")]
     public void A_report_that_comes_after_a_later_battle_does_not_undo_it(string reports, string level_run_highest)
     {
         var master = Server.NewPlayer();
-        var rival = Server.NewPlayer(new() { ["level"] = 5, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 3 });
+        var rival = Server.NewPlayer(
+            new() { ["level"] = 5, ["trophyNum"] = 420, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 3 });
 
         foreach (var report in reports.Split(' ').Select(text => text.Split('@')))
         {

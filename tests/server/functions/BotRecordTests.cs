@@ -46,7 +46,7 @@ public sealed class BotRecordTests : IDisposable
     public void Bots_that_a_stranger_put_on_the_boards_take_no_players_place(bool storedBefore)
     {
         var friend = Server.NewPlayer(new() { ["userName"] = "Friend" });
-        Server.Write(db => Encounters.Record(db, player.Player.id, friend.Id));
+        Server.Write(db => Encounters.Begin(db, player.Player.id, friend.Id, SharedBattle.Coop));
         Assert.Equal(200, player.ReportPvp(30));
         Assert.Equal(200, player.ReportCoop(RankingReports.Summary(friend.Document), 20));
 

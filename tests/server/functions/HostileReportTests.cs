@@ -13,7 +13,7 @@ public sealed class HostileReportTests : IDisposable
     public HostileReportTests()
     {
         master = rival.Server.NewPlayer();
-        rival.Server.Write(db => Encounters.Record(db, master.Id, rival.Player.id));
+        rival.Server.Write(db => Encounters.Begin(db, master.Id, rival.Player.id, SharedBattle.PaidPvp));
     }
 
     public void Dispose() => rival.Dispose();

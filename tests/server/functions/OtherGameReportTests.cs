@@ -17,7 +17,9 @@ public sealed class OtherGameReportTests : IDisposable
     public OtherGameReportTests()
     {
         rival = master.Neighbour().SignIn();
-        master.Server.Write(db => Encounters.Record(db, master.Player.id, rival.Player.id));
+        // A quick PvP battle and a co-op one, for the reports of each.
+        master.Server.Write(db => Encounters.Begin(db, master.Player.id, rival.Player.id, SharedBattle.PaidPvp));
+        master.Server.Write(db => Encounters.Begin(db, master.Player.id, rival.Player.id, SharedBattle.Coop));
         master.App.MakeCurrent();
     }
 

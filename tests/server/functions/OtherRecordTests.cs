@@ -3,6 +3,7 @@ using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Services.Rankings;
 using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Rules;
 
 namespace Quillbrook.Tests.Server.Functions;
 
@@ -47,7 +48,10 @@ public sealed class OtherRecordTests : ServerTest
         Assert.All(replies, reply => Assert.Equal(200, reply.GetInt("code")));
         var record = rival.Document;
         Assert.All(Settled, settled => Assert.InRange(Assert.IsType<long>(record[settled]), int.MinValue, int.MaxValue));
-        Assert.Equal((6, 0, 1), (record.GetInt("level"), record.GetInt("pvpConsecWin"), record.GetInt("pvpLose")));
+        // The level is where the trophy road puts the trophies, whatever the report said.
+        var level = TrophyRoad.LevelAt(Server.Services.Remote.List<RemoteTrophyRewardData>(RemoteConfigs.trophy_reward_list),
+            record.GetInt("trophyNum"));
+        Assert.Equal((level, 0, 1), (record.GetInt("level"), record.GetInt("pvpConsecWin"), record.GetInt("pvpLose")));
         var standings = Assert.IsType<List<object?>>(record["rankingPeriodList"]);
         Assert.All(standings, standing => Assert.IsType<DocMap>(standing));
         var week = Assert.Single(standings.Cast<DocMap>(), standing => standing.GetString("rankingType") == "weekly");

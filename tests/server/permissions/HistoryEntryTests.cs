@@ -54,7 +54,7 @@ public sealed class HistoryEntryTests : ServerTest
 
         // A room more is a battle more; coming back to the same room is none.
         master.Meet(rival);
-        Server.Write(db => Encounters.Record(db, rival.Id, master.Id, isNewRoom: false));
+        Server.Write(db => Encounters.Return(db, rival.Id, master.Id));
         Assert.Equal([200, 403], new[] { "next", "nextAgain" }.Select(id => Write(master, rival, id)));
         var kept = Server.Read(db => db.Find(Query.On(History).Where("playerId", rival.Id))).Select(entry => entry.Id);
         Assert.Equal(["battle", "next", "own", "ownAgain"], kept.Order());

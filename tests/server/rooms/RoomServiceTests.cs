@@ -262,34 +262,6 @@ public class RoomServiceTests
     }
 
     [Fact]
-    public void Sharing_a_room_lets_two_players_settle_a_battle_for_each_other()
-    {
-        using var bed = new RoomTestBed();
-        var (master, guest) = bed.SeatTwo();
-        var caller = new Caller(master.Rooms.UserId, false, null);
-        bool MayReportFor(Member other) => bed.Server.Read(db => Encounters.MayReportFor(db, caller, other.Rooms.UserId));
-
-        Assert.True(MayReportFor(guest));
-        Assert.False(MayReportFor(bed.Connect()));
-    }
-
-    [Fact]
-    public void Coming_back_to_a_room_is_worth_no_battle_more_than_the_room()
-    {
-        using var bed = new RoomTestBed();
-        var (master, guest) = (HostRoom(bed), bed.Server.Write(db => AccountBook.SignIn(db, null)));
-        using var stale = OpenRaw(bed, guest.Token, Frame(new Request.Join("den")));
-        WaitToHear(master, "2 entered");
-        var greeting = new Request.Call(1, "say", Audience.Others, Buffered: false, ["back"]);
-        using var fresh = OpenRaw(bed, guest.Token, Frame(new Request.Rejoin("den"), greeting));
-        WaitToHear(master, "back");
-
-        var caller = new Caller(master.Rooms.UserId, false, null);
-        bool Settles() => bed.Server.Write(db => Encounters.MaySettle(db, caller, guest.AccountId, ["trophies"]));
-        Assert.Equal((true, false), (Settles(), Settles()));
-    }
-
-    [Fact]
     public void A_connection_that_does_not_greet_is_turned_away_with_a_reason()
     {
         using var bed = new RoomTestBed(new RoomSettings { GreetingTime = TimeSpan.FromMilliseconds(50) });

@@ -33,7 +33,7 @@ public static class PvpRewards
         var earlierWins = Maths.Clamp(side.Streak, 0, LongestPaidStreak) - 1;
         var match = 0.5f * level + (side.Points + 28) + LevelGap(loserLevel, level);
         return new PvpPay(
-            Trophies: Maths.FloorToInt(Maths.Clamp(match + 3 * earlierWins + (fire ? match : 0), 0, 100)),
+            Trophies: Maths.FloorToInt(Maths.Clamp(match + 3 * earlierWins + (fire ? match : 0), 0, TrophyPay.MostBeforeSkin)),
             Tokens: Math.Max(Maths.CeilToInt(side.Points / 3f), 0) + 1,
             Coins: (10 + earlierWins + (fire ? 10 : 0)) * level,
             Gems: fire ? level : 0,

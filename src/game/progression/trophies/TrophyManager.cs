@@ -55,7 +55,7 @@ public sealed class TrophyManager
 
     private int CurrentPosition => Math.Min(Reached(player().trophyNum).Count(), rows.Count - 1);
 
-    public int GetTrophyLevel(int trophyNum) => Reached(trophyNum).LastOrDefault()?.lv ?? 1;
+    public int GetTrophyLevel(int trophyNum) => TrophyRoad.LevelAt(rows, trophyNum);
 
     /// <summary>The trophies at which a level starts.</summary>
     public int getTrophyByLevel(int level)

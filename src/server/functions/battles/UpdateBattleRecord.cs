@@ -7,9 +7,11 @@ namespace Quillbrook.Server.Functions.Battles;
 /// Settles a battle on the record of the caller's opponent or co-op partner, whose game does not write it: "add" raises counts
 /// and balances by what one battle pays, "level" sets the trophy level, and "won" lengthens their run of wins, or ends it, from
 /// what is stored. Any of the three may come alone. A player who no longer exists is 404: the caller learns that nothing was
-/// settled, and, having had an answer, does not send it again. Each of these is settled on a room mate once for each room that
-/// they shared: one past that is refused with 403, and the record stays as it was. A bot's level is never set, as a battle
-/// against a bot leaves it where it is.
+/// settled, and, having had an answer, does not send it again. Each of these is settled on a room mate once for each battle
+/// that they began that pays it: one past that, or one that no such battle pays, is refused with 403 and a reason, and the
+/// record stays as it was. The level is set to where the trophy road puts the trophies stored, as the trophies' own report
+/// sets it too: a level is never the reporter's word. A bot's level is never set, as a battle against a bot leaves it where
+/// it is.
 /// </summary>
 /// <remarks>
 /// "endedAt" dates the battle, in milliseconds of the server's time: a level or a run's end that a later battle has settled
@@ -44,15 +46,17 @@ public sealed class UpdateBattleRecord : CloudFunction
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
             return Reply.Fail(404);
-        if (!call.MaySettle(player.Id, KindsOf(added, level, won)))
-            return Reply.Fail(403);
+        if (call.SettleRefusal(player.Id, KindsOf(added, level, won)) is { } refusal)
+            return Refused(refusal);
 
         var changes = new DocMap();
         foreach (var (field, value) in added)
             changes[field] = Raised(player, field, (long)value!);
         var settled = new Settlements(call.Db, player.Id, endedAt);
+        // The level follows the trophies, as the road places them, whatever the report says: the battle's report of the
+        // trophies, which may come before or after this one, sets it again.
         if (level is long levelAfter && settled.SetsLevel())
-            changes["level"] = levelAfter;
+            changes["level"] = TrophyBounds.Of(call.Remote).LevelAt(player.GetInt("trophyNum")) ?? levelAfter;
         if (won is bool hasWon && (hasWon ? settled.Lengthens() : settled.Ends()))
             Lengthen(player, hasWon, changes);
 
@@ -61,6 +65,8 @@ public sealed class UpdateBattleRecord : CloudFunction
         settled.Store();
         return Reply.Ok();
     }
+
+    private static Reply Refused(string reason) => Reply.Fail(403).With("reason", reason);
 
     // What a battle settles once on the other player: each count, the match as won or lost, the level, and the run of wins.
     private static string[] KindsOf(DocMap added, object? level, object? won) =>

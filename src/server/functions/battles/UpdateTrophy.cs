@@ -1,10 +1,14 @@
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Functions.Rankings;
 
 namespace Quillbrook.Server.Functions.Battles;
 
-/// <summary>Applies the trophies that a match won or cost, to the caller or to their opponent.</summary>
+/// <summary>
+/// Applies the trophies that a match won or cost, to the caller or to their opponent. On the opponent the change is one that
+/// the game itself can pay, and their level follows to where the trophy road puts them.
+/// </summary>
 public sealed class UpdateTrophy : CloudFunction
 {
     public override Reply Run(FunctionCall call)
@@ -15,12 +19,19 @@ public sealed class UpdateTrophy : CloudFunction
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, call.Request.GetString("playerId")) is not { } player)
             return Reply.Fail(404);
-        // A room is worth one battle's trophies on the other player, however often a game reports them.
-        if (!call.MaySettle(player.Id, "trophies"))
-            return Reply.Fail(403);
+        var isOther = player.Id != call.Player.Id;
+        var bounds = TrophyBounds.Of(call.Remote);
+        if (isOther && !bounds.Holds(change))
+            return Refused($"One battle moves another player's trophies by {-bounds.MostLost} to {bounds.MostWon}.");
+        // A battle is worth its trophies on the other player once, however often a game reports them.
+        if (call.SettleRefusal(player.Id, "trophies") is { } refusal)
+            return Refused(refusal);
 
         var trophies = (int)Math.Clamp((long)player.GetInt("trophyNum") + change, 0, int.MaxValue);
         var standing = new DocMap { ["trophyNum"] = trophies, ["trophyHighest"] = Math.Max(player.GetInt("trophyHighest"), trophies) };
+        // The player's own game sets its own level; a bot's stays where it is.
+        if (isOther && !Encounters.IsBot(player) && bounds.LevelAt(trophies) is { } level)
+            standing["level"] = level;
         var weeks = PeriodStandings.Change(call, player, standing, week => week with { trophyNum = trophies });
         call.UpdatePlayer(player, standing);
 
@@ -29,4 +40,6 @@ public sealed class UpdateTrophy : CloudFunction
         standing["rankingPeriodList"] = weeks;
         return Reply.Ok(standing);
     }
+
+    private static Reply Refused(string reason) => Reply.Fail(403).With("reason", reason);
 }

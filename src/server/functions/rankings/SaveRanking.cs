@@ -56,7 +56,9 @@ public sealed class SaveRanking : CloudFunction
             return Reply.Fail(400);
         if (call.Db.Get(Collections.Players, playerId) is not { } player)
             return Reply.Fail(404);
-        // The change to the weekly score is one battle's, on a room mate once for each room that they shared.
+        // The change to the weekly score is one that the game pays, on a room mate once for each paid battle that they began.
+        if (playerId != call.Player.Id && !Battles.TrophyBounds.Of(call.Remote).Holds(trophyChange))
+            return Reply.Fail(403);
         if (!call.MaySettle(playerId, "ranking"))
             return Reply.Fail(403);
 

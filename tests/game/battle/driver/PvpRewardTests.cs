@@ -41,6 +41,36 @@ public sealed class PvpRewardTests
         Assert.Equal((won, lost), (PvpRewards.For(win, otherLevel).Trophies, PvpRewards.For(loss, otherLevel).Trophies));
     }
 
+    [Fact]
+    public void No_battle_moves_trophies_further_than_the_bounds_that_a_settlement_on_the_other_side_is_held_to()
+    {
+        using var server = new TestServer();
+        var top = server.Services.Remote.List<RemoteTrophyRewardData>(RemoteConfigs.trophy_reward_list).Max(row => row.lv);
+        var rows = server.Services.Remote.List<RemoteSkinData>(RemoteConfigs.skin_list);
+        PlayerSkinConfig?[] skins = [null, .. rows.Select(row =>
+        {
+            var skin = new TrophySkin();
+            skin.Init(level: 1, row.effects);
+            return skin;
+        })];
+
+        var levels = Enumerable.Range(1, top).ToArray();
+        var pays = (from level in levels
+                    from otherLevel in levels
+                    from points in new[] { 0, 5, 40 }
+                    from streak in new[] { 1, 6 }
+                    from fire in new[] { false, true }
+                    from won in new[] { false, true }
+                    from skin in skins
+                    select PvpRewards.For(new PvpStanding(won, level, points, won ? streak : 0, fire, skin), otherLevel).Trophies)
+            .ToList();
+
+        // With the shipped tables: a level-20 player who scored nothing loses 74 to one of level 1, and the strongest
+        // trophy skin adds a tenth to the top win of 100.
+        Assert.Equal((-TrophyPay.MostLost(top), TrophyPay.MostWon(rows)), (pays.Min(), pays.Max()));
+        Assert.Equal((74, 110), (TrophyPay.MostLost(top), TrophyPay.MostWon(rows)));
+    }
+
     [Theory]
     [InlineData(true, 3, 5)]
     [InlineData(true, 1, 1)]
@@ -116,8 +146,10 @@ public sealed class PvpRewardTests
     public void A_person_who_won_is_paid_once_by_the_next_home_whatever_becomes_of_the_requests(Fault how, int hoursLater)
     {
         using var client = Client.SignedIn(new ClientOptions { Faulty = true });
-        var rival = client.Server.NewPlayer(new() { ["coin"] = 7, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
-        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
+        // Level 3 after the 30 trophies of the win, as the road places them.
+        var rival = client.Server.NewPlayer(
+            new() { ["trophyNum"] = 130, ["coin"] = 7, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
         var own = new PvpOutcome(false, RankingReports.Summary(client.Stored), new PvpPay(-10, 0, 0, 0), 0, []);
         var other = new PvpOutcome(true, rival.Summary() with { level = 3 }, new PvpPay(30, 2, 40, 4), LevelChange: 2, []);
 
@@ -138,8 +170,9 @@ public sealed class PvpRewardTests
     public void What_a_battle_settled_stands_when_an_earlier_battle_against_the_same_person_is_heard_after_it()
     {
         using var client = Client.SignedIn(new ClientOptions { Faulty = true });
-        var rival = client.Server.NewPlayer(new() { ["level"] = 3, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
-        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
+        var rival = client.Server.NewPlayer(
+            new() { ["level"] = 3, ["trophyNum"] = 150, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
 
         // The person wins the first battle, which the server does not hear, and loses the second, a while later.
         client.Faults.Fail("functions/updateBattleRecord", Fault.Unanswered);
@@ -148,7 +181,7 @@ public sealed class PvpRewardTests
         client.Server.Time.Advance(TimeSpan.FromMinutes(5));
         client.Await(WorldTime.RefreshLocalTime());
         // A room of its own.
-        client.Server.Write(db => Encounters.Record(db, client.Player.id, rival.Id));
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
         client.Await(Payout(rivalWon: false, level: 3).Write());
         client.Await(UnheardCalls.SendAgain());
 

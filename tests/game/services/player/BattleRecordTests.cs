@@ -15,8 +15,9 @@ public class BattleRecordTests : SignedInPlayerTest
         Given(new() { ["pvpConsecWin"] = 4, ["pvpConsecWinHighest"] = 4, ["pvpCardNum"] = 4 });
         // A room mate met twice, for the two runs of wins settled on them.
         var rival = Server.NewPlayer(new() { ["trophyNum"] = 100, ["pvpLose"] = 3 }).Id;
-        Server.Write(db => Encounters.Record(db, Id, rival));
-        Server.Write(db => Encounters.Record(db, Id, rival));
+        // The level is where the road puts the trophies: 80 is level 2, whatever the report says.
+        Server.Write(db => Encounters.Begin(db, Id, rival, SharedBattle.PaidPvp));
+        Server.Write(db => Encounters.Begin(db, Id, rival, SharedBattle.PaidPvp));
 
         Host.Await(PlayerService.UpdateTrophy(30));
         Host.Await(PlayerService.UpdateTrophy(-20, rival));
@@ -42,7 +43,7 @@ public class BattleRecordTests : SignedInPlayerTest
 
         var other = StoredPlayer(rival);
         string[] settled = ["trophyNum", "level", "pvpCardNum", "coin", "pvpLose", "pvpConsecWin", "pvpConsecWinHighest"];
-        Assert.Equal([80, 9, 2, 8, 4, 0, 1], settled.Select(field => other.GetInt(field)));
+        Assert.Equal([80, 2, 2, 8, 4, 0, 1], settled.Select(field => other.GetInt(field)));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class RankingTests : IDisposable
     public void A_pair_keeps_its_best_wave_whoever_reports_and_a_players_own_entry_is_their_best_pair()
     {
         var friend = Server.NewPlayer();
-        Server.Write(db => Encounters.Record(db, friend.Id, Me.playerId));
+        Server.Write(db => Encounters.Begin(db, friend.Id, Me.playerId, SharedBattle.Coop));
         client.ReportCoop(friend.Summary(), 12);
         friend.ReportCoop(Me, 20);
         client.ReportCoop(friend.Summary(), 7);
@@ -67,7 +67,7 @@ public sealed class RankingTests : IDisposable
     public void A_week_that_ended_while_the_server_was_off_is_paid_once_by_mail()
     {
         var (rival, friend) = (Server.NewPlayer(), Server.NewPlayer());
-        Server.Write(db => Encounters.Record(db, friend.Id, Me.playerId));
+        Server.Write(db => Encounters.Begin(db, friend.Id, Me.playerId, SharedBattle.Coop));
         rival.ReportPvp(rival.Summary(), 90);
         client.ReportPvp(30);
         client.ReportCoop(Bot(1), 20);
