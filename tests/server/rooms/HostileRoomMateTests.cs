@@ -210,6 +210,8 @@ public class HostileRoomMateTests
             {
                 flooder.Send([.. Enumerable.Repeat(Say("f", 60_000, buffered: false), 28)]);
                 flooder.CatchUp();
+                // The honest mate reads all of it before the clock moves on, however busy the machine is.
+                Assert.True(mate.HearsBack());
                 bed.World.Time.Advance(TimeSpan.FromSeconds(2));
             }
 
