@@ -21,7 +21,14 @@ public static class PlayerNames
     // letter without end, so the letters alone do not bound how long a name is stored.
     private const int MaxChars = 4 * MaxLength;
 
-    /// <summary>Not empty, no longer than allowed, letters and digits only.</summary>
+    /// <summary>
+    /// Not empty, no longer than allowed, letters and digits only, and in its composed form: a letter written with a separate
+    /// mark would be another player's name to the eye and a free one to every comparison.
+    /// </summary>
     public static bool IsWellFormed(string name) =>
-        name != "" && name.Length <= MaxChars && LengthOf(name) <= MaxLength && !HasSpecialChar(name);
+        name != "" && name.Length <= MaxChars && LengthOf(name) <= MaxLength && !HasSpecialChar(name)
+        && name.IsNormalized(NormalizationForm.FormC);
+
+    /// <summary>A typed name in the form in which it is asked after and stored.</summary>
+    public static string Composed(string typed) => typed.Normalize(NormalizationForm.FormC);
 }

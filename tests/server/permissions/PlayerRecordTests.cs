@@ -116,6 +116,17 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_name_that_looks_like_another_players_but_is_written_with_a_separate_mark_is_refused()
+    {
+        client.Server.NewPlayer(new DocMap { ["userName"] = "Jos\u00e9" });
+
+        Assert.Equal(409, client.WriteOwnRecord(new DocMap { ["userName"] = "Jos\u00e9" }));
+        Assert.Equal(400, client.WriteOwnRecord(new DocMap { ["userName"] = "Jose\u0301" }));
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["userName"] = "Ren\u00e9" }));
+        Assert.Equal("Ren\u00e9", client.Stored.GetString("userName"));
+    }
+
+    [Fact]
     public void A_record_stored_before_the_rules_stays_writable_and_is_never_rewritten()
     {
         var old = new DocMap { ["level"] = 0, ["userName"] = HostileValues.HugeText, ["countryCode"] = "USA", ["teams.0.0"] = 0 };

@@ -72,7 +72,7 @@ public sealed class ChangeNamePanel : UIPopupPanel
     /// </summary>
     public void CheckNameRunTime(string edited)
     {
-        playerName = edited;
+        playerName = PlayerNames.Composed(edited);
         if (NameRules.HasSpecialChar(edited))
         {
             errorMessage.Text = TextAt("CHANGE_NAME_ERROR", 0);

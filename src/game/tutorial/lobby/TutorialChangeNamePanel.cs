@@ -43,7 +43,7 @@ public sealed class TutorialChangeNamePanel : UIPopupPanel
     /// <summary>At every keystroke: only the server's word, at the end of the edit or once typing rests, gives the button back.</summary>
     public void CheckNameRunTime(string text)
     {
-        playerName = text;
+        playerName = PlayerNames.Composed(text);
         errorMessage.Text = HasSpecialChar(text) ? TextAt("CHANGE_NAME_ERROR", 0) : "";
         SetConfirmable(false);
         nameCheck.AfterTypingPause(() => CheckNameEnable(text)).Forget();
