@@ -1,6 +1,5 @@
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
-using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Server.Functions.Rankings;
 
@@ -77,14 +76,13 @@ public sealed class SaveRanking : CloudFunction
             return Reply.Fail(400);
 
         // A partner whose document is gone must not cost the other their place, and was met all the same; one never met, such as
-        // a name made up, would let one player fill the board with places of their own. A partner named nobody is one place,
-        // and so are the bots, whichever of them played: a player could otherwise stand on the board once for every bot.
-        var playerIds = pair.Select(summary => summary.playerId).ToList();
+        // a name made up, would let one player fill the board with places of their own. A partner named nobody is one place;
+        // each bot is a partner of its own, as each person is.
+        var playerIds = pair.Select(summary => summary.playerId).Order(StringComparer.Ordinal).ToList();
         if (playerIds.Exists(id => id != "" && !call.MayReportFor(id)))
             return Reply.Fail(403);
 
-        var owners = playerIds.Select(id => IsBot(call, id) ? "" : id).Order(StringComparer.Ordinal);
-        var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', owners));
+        var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', playerIds));
         var details = DocMap.From(new { playerId = "", playerGameDataList = DocMap.Indexed(pair), topWave = wave });
         foreach (var entry in (BoardEntry[])[weekly, weekly with { Week = null }])
         {
@@ -93,7 +91,4 @@ public sealed class SaveRanking : CloudFunction
         }
         return Reply.Ok();
     }
-
-    private static bool IsBot(FunctionCall call, string playerId) =>
-        playerId != "" && call.Db.Get(Collections.Players, playerId) is { } player && Encounters.IsBot(player);
 }
