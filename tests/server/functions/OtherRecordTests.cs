@@ -58,14 +58,11 @@ public sealed class OtherRecordTests : ServerTest
     }
 
     [Theory]
-    // A name is cut to the cap of 64, never between the halves of a letter.
-    [InlineData("userName", "65 wide", "W64")]
-    [InlineData("userName", "128 wide", "W64")]
-    [InlineData("userName", "huge", "W64")]
-    [InlineData("userName", "emoji across the cap", "W63")]
-    [InlineData("userName", "a number", "12")]
-    [InlineData("userName", "a list", "")]
-    // A country code past the cap is no country.
+    // A name and a country are the ones that the other player's record holds, whatever the report sent.
+    [InlineData("userName", "65 wide", "Rival")]
+    [InlineData("userName", "huge", "Rival")]
+    [InlineData("userName", "a number", "Rival")]
+    [InlineData("userName", "a list", "Rival")]
     [InlineData("countryCode", "65 wide", "")]
     // Numbers within the game's ranges, an unreadable one as its default.
     [InlineData("level", "negative", "1")]

@@ -29,7 +29,8 @@ public sealed class SaveRanking : CloudFunction
     /// <summary>
     /// The summaries as the board keeps them: the owner's, the first that names them, as it came when the owner's own game
     /// reports it, and every other cut to shape, naming nobody if it names the owner too, which only the other player's game
-    /// could have made it do. Null when none names the owner, or when the owner's own is out of shape.
+    /// could have made it do; each player then with the name, the country and the dice of their stored record. Null when none
+    /// names the owner, or when the owner's own is out of shape.
     /// </summary>
     /// <remarks>
     /// The game that settles a battle reports the other player's entry too, with their summary as it had it from their game:
@@ -46,8 +47,12 @@ public sealed class SaveRanking : CloudFunction
         var diceIds = call.Remote.List<RemoteDiceData>(RemoteConfigs.dice_list).Select(dice => dice.id).ToHashSet();
         return [.. reported.Select((summary, index) => index == own && isOwnGame ? summary
             : index != own && summary.playerId == ownerId ? summary.InShape(diceIds).Nobody()
-            : summary.InShape(diceIds))];
+            : summary.InShape(diceIds)).Select(summary => AsRecorded(call, summary))];
     }
+
+    // Whoever reports the battle, a board shows each of its players as their own record has them.
+    private static MatchSummary AsRecorded(FunctionCall call, MatchSummary summary) =>
+        summary.playerId == "" ? summary : summary.AsRecorded(call.Db.Get(Collections.Players, summary.playerId));
 
     private static Reply SavePvp(FunctionCall call, MatchSummary[] reported, string playerId, int trophyChange)
     {
