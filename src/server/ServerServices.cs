@@ -47,6 +47,19 @@ public sealed class ServerServices
     public Task RecordEncounter(string accountId, string otherId, bool isNewRoom) =>
         Store.Write(db => Encounters.Record(db, accountId, otherId, isNewRoom));
 
+    /// <summary>Notes when an account entered a room with another, which bounds what either may report of the other's battle.</summary>
+    public Task RecordArrival(string accountId, string otherId, bool isNewRoom) =>
+        Store.Write(db => BattleNotes.NoteArrival(db, accountId, otherId, isNewRoom));
+
+    /// <summary>Notes that an account left the room that it shared with these.</summary>
+    public Task RecordDeparture(string accountId, IReadOnlyList<string> otherIds) => otherIds.Count == 0
+        ? Task.CompletedTask
+        : Store.Write(db =>
+        {
+            foreach (var otherId in otherIds)
+                BattleNotes.NoteDeparture(db, accountId, otherId);
+        });
+
     internal Caller RequireCaller(Transaction db, string? token) =>
         Authenticate(db, token) ?? throw BackendException.NotSignedIn();
 

@@ -156,8 +156,10 @@ internal sealed class RoomService(ServerServices services)
         finally
         {
             directory.Watch(peer, false);
+            var mates = MatesOf(peer);
             directory.Leave(peer);
             Visit(peer.Version, -1);
+            await NoteDeparture(peer, mates);
         }
     }
 
@@ -173,16 +175,30 @@ internal sealed class RoomService(ServerServices services)
                 break;
             case Request.Create or Request.Join or Request.JoinRandom or Request.Rejoin:
                 foreach (var other in directory.Enter(peer, request).Where(userId => userId != peer.UserId))
+                {
                     await services.RecordEncounter(peer.UserId, other, isNewRoom: request is not Request.Rejoin);
+                    await services.RecordArrival(peer.UserId, other, isNewRoom: request is not Request.Rejoin);
+                }
                 break;
             case Request.Leave:
+                var mates = MatesOf(peer);
                 directory.Leave(peer);
+                await NoteDeparture(peer, mates);
                 peer.Send(new Notice.Left());
                 break;
             default:
                 peer.Room?.Relay(peer, request);
                 break;
         }
+    }
+
+    private static string[] MatesOf(Peer peer) => [.. peer.Room?.UserIds.Where(userId => userId != peer.UserId) ?? []];
+
+    // A server that stops lets its rooms go with it; what it noted before still bounds the battle.
+    private async Task NoteDeparture(Peer peer, string[] mates)
+    {
+        if (mates.Length > 0 && !services.Stopping.IsCancellationRequested)
+            await services.RecordDeparture(peer.UserId, mates);
     }
 
     private RoomDirectory Visit(string version, int visitors)

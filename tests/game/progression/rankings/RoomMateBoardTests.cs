@@ -2,8 +2,13 @@ using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Home;
 using Quillbrook.Game.Progression.Rankings;
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Services.Rankings;
+using Quillbrook.Kit.Rooms;
+using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Protocol.Rooms;
+using Quillbrook.Rules;
 using Quillbrook.Server.Accounts;
 using static Quillbrook.Game.Progression.Rankings.RankingPage;
 
@@ -75,6 +80,65 @@ public sealed class RoomMateBoardTests : IDisposable
         var pair = Assert.Single(page.pveContainer.dataList).players;
         Assert.Equal([("Mate", "jp"), ("Ada", "gb")], pair.Select(side => (side.Summary.userName, side.Summary.countryCode)));
     }
+
+    [Fact]
+    public void A_room_mates_coop_wave_for_the_player_is_held_to_what_their_time_in_the_room_can_reach()
+    {
+        using var partner = player.Neighbour().SignIn(new DocMap { ["userName"] = "Partner" });
+        var room = new RoomOptions(2, TimeSpan.FromMinutes(2), [], []);
+        ShareRoom(partner, room, together: TimeSpan.FromSeconds(177.5));
+        var pair = new List<PlayerGameData> { RankingReports.Summary(partner.Stored), RankingReports.Summary(player.Stored) };
+
+        // Three hours after the player left, the partner's game reports the pair's battle at the last wave.
+        player.World!.Time.Advance(TimeSpan.FromHours(3));
+        partner.App.MakeCurrent();
+        Assert.Equal(200, partner.Await(RankingService.SaveRanking("pve", "", pair, CoopReach.LastWave)).Code);
+        Assert.True(partner.Await(PlayerService.UpdateTopWave([partner.Player.id, player.Player.id], CoopReach.LastWave)));
+
+        // Some three minutes hold no more than wave 39, even at the least time that a wave can take.
+        Assert.Equal((39, CoopReach.LastWave), (player.Stored.GetInt("topWave"), partner.Stored.GetInt("topWave")));
+        Assert.Equal([39, 39], Scores());
+
+        // An hour together reaches far beyond what the game's battles reach, and the pair's honest best replaces the made-up one.
+        ShareRoom(partner, room, together: TimeSpan.FromHours(1));
+        partner.App.MakeCurrent();
+        Assert.Equal(200, partner.Await(RankingService.SaveRanking("pve", "", pair, 240)).Code);
+        Assert.Equal([240, 240], Scores());
+
+        player.App.MakeCurrent();
+        player.GoHome().OpenPage(PageTag.Ranking);
+        player.Settle();
+        player.Home.rankingPage.SetRanking(RankContentType.PVE_WEEKLY_NOW);
+        player.Settle();
+        Assert.Equal(240, Assert.Single(player.Home.rankingPage.pveContainer.dataList).numberOfWave);
+    }
+
+    // The player makes a room and the partner joins it; after a while the player leaves it, and so does the partner.
+    private void ShareRoom(Client partner, RoomOptions room, TimeSpan together)
+    {
+        foreach (var client in (Client[])[player, partner])
+        {
+            client.App.MakeCurrent();
+            Rooms(client).Connect();
+            client.WaitUntil(() => Rooms(client).IsConnected);
+        }
+        Rooms(player).CreateRoom("den", room);
+        player.WaitUntil(() => Rooms(player).InRoom);
+        Rooms(partner).JoinRoom("den");
+        partner.WaitUntil(() => Rooms(partner).InRoom);
+        player.RunFor((float)together.TotalSeconds);
+        foreach (var client in (Client[])[player, partner])
+        {
+            Rooms(client).LeaveRoom();
+            client.WaitUntil(() => !Rooms(client).InRoom);
+            TestRoomNetwork.DeliverAll(client.World!);
+        }
+    }
+
+    private static RoomClient Rooms(Client client) => client.App.Singleton<RoomClient>();
+
+    private List<int> Scores() => player.Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("gameType", "pve")))
+        .ConvertAll(entry => entry.GetInt("score"));
 
     private static string Claimed(string claim) => claim switch
     {
