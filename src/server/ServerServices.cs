@@ -47,7 +47,9 @@ public sealed class ServerServices
     public Task RecordEncounter(string accountId, string otherId, bool isNewRoom) =>
         Store.Write(db => Encounters.Record(db, accountId, otherId, isNewRoom));
 
-    /// <summary>Notes when an account entered a room with another, which bounds what either may report of the other's battle.</summary>
+    /// <summary>
+    /// Notes when an account entered a room with another, which bounds what either may report of the other's battle.
+    /// </summary>
     public Task RecordArrival(string accountId, string otherId, bool isNewRoom) =>
         Store.Write(db => BattleNotes.NoteArrival(db, accountId, otherId, isNewRoom));
 

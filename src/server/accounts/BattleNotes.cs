@@ -27,7 +27,9 @@ public static class BattleNotes
         Latest(db, playerId, otherId)?.Get<bool?>("won");
 
     public static Entry? EntryOf(Transaction db, string playerId, string otherId) =>
-        Latest(db, playerId, otherId) is { } note && note["entry"] is string id ? new Entry(id, note.GetBool("entryByOwn")) : null;
+        Latest(db, playerId, otherId) is { } note && note["entry"] is string id
+            ? new Entry(id, note.GetBool("entryByOwn"))
+            : null;
 
     public static void NoteEntry(Transaction db, string playerId, string otherId, Entry entry) =>
         Note(db, playerId, otherId, note => (note["entry"], note["entryByOwn"]) = (entry.Id, entry.ByOwn));

@@ -76,7 +76,9 @@ public static class Encounters
 
     public static bool IsBot(Document player) => player.GetInt("teamLogic", -1) >= 0;
 
-    /// <summary>How many rooms the two shared since they last met, which numbers the latest; 0 when they have not met lately.</summary>
+    /// <summary>
+    /// How many rooms the two shared since they last met, which numbers the latest; 0 when they have not met lately.
+    /// </summary>
     public static int RoomsShared(Transaction db, string accountId, string otherId) =>
         Live(db, IdOf(accountId, otherId)) is { } live ? RoomsOf(live) : 0;
 

@@ -3,8 +3,8 @@ using Quillbrook.Protocol.Documents;
 namespace Quillbrook.Server.Accounts;
 
 /// <summary>
-/// What the boards and the histories show of a player, whichever game reported the battle: the name and the country of their
-/// stored record, and of a deck only the dice that they hold, at no more class-ups than they have.
+/// What the boards and the histories show of a player, whichever game reported the battle: the name, the country, the level
+/// and the record of their stored record, and of a deck only the dice that they hold, at no more class-ups than they have.
 /// </summary>
 public static class PlayerFaces
 {
@@ -29,7 +29,7 @@ public static class PlayerFaces
                 : stored);
     }
 
-    /// <summary>A name cut to <see cref="MostNameChars"/>, never between the halves of a letter outside the basic plane.</summary>
+    /// <summary>A name cut to <see cref="MostNameChars"/>, never between the halves of a letter beyond the basic plane.</summary>
     public static string Cut(string name) => name.Length <= MostNameChars
         ? name
         : name[..(char.IsHighSurrogate(name[MostNameChars - 1]) ? MostNameChars - 1 : MostNameChars)];
@@ -37,6 +37,11 @@ public static class PlayerFaces
     /// <summary>The stored country; none for a code past any code, as one stored before codes were checked may be.</summary>
     public static string CountryOf(Document player) =>
         player.GetString("countryCode") is { Length: <= MostNameChars } country ? country : "";
+
+    /// <summary>The player's level and record, as their summary shows them, within the game's ranges.</summary>
+    public static (int Level, int Trophies, int Wins, int Losses, int Run) StandingOf(Document player) => (
+        Math.Max(1, player.GetInt("level", 1)), Math.Max(0, player.GetInt("trophyNum")), Math.Max(0, player.GetInt("pvpWin")),
+        Math.Max(0, player.GetInt("pvpLose")), Math.Max(0, player.GetInt("pvpConsecWin")));
 
     /// <summary>
     /// The class-ups of each dice kind that the player holds; null for a record that keeps no collection, such as a bot's,

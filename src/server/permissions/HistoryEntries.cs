@@ -44,14 +44,17 @@ internal static class HistoryEntries
             return;
         side["userName"] = PlayerFaces.NameOf(player, side.GetString("userName"));
         side["countryCode"] = PlayerFaces.CountryOf(player);
+        var (level, trophies, wins, losses, run) = PlayerFaces.StandingOf(player);
+        (side["level"], side["trophyNum"], side["pvpWin"]) = (level, trophies, wins);
+        (side["pvpLose"], side["pvpConsecWin"]) = (losses, run);
         var held = PlayerFaces.HeldDice(player);
         if (held is null || side["team"] is not List<object?> team)
             return;
         List<object?> kept = [];
         foreach (var dice in team.OfType<DocMap>())
         {
-            if (dice.Get<int?>("id") is { } id && PlayerFaces.HeldLevel(held, id, dice.GetInt("level")) is { } level)
-                kept.Add(new DocMap { ["id"] = id, ["level"] = level, ["copy"] = 0 });
+            if (dice.Get<int?>("id") is { } id && PlayerFaces.HeldLevel(held, id, dice.GetInt("level")) is { } most)
+                kept.Add(new DocMap { ["id"] = id, ["level"] = most, ["copy"] = 0 });
         }
         side["team"] = kept;
     }

@@ -70,26 +70,30 @@ internal sealed record MatchSummary
     };
 
     /// <summary>
-    /// The summary as the player's stored record has it: their name and country, and of the deck the dice that they hold, at
-    /// no more class-ups than they have. Unchanged for a player who is gone.
+    /// The summary as the player's stored record has it: their name, country, level and record, and of the deck the dice that
+    /// they hold, at no more class-ups than they have. Unchanged for a player who is gone.
     /// </summary>
     public MatchSummary AsRecorded(Document? player)
     {
         if (player is null)
             return this;
         var held = PlayerFaces.HeldDice(player);
+        var (level, trophies, wins, losses, run) = PlayerFaces.StandingOf(player);
         return this with
         {
+            level = level,
+            trophyNum = trophies,
+            pvpWin = wins,
+            pvpLose = losses,
+            pvpConsecWin = run,
             userName = PlayerFaces.NameOf(player, userName),
             countryCode = PlayerFaces.CountryOf(player),
-            team =
-            [
-                .. team.OfType<DeckMember>()
-                    .Select(dice => PlayerFaces.HeldLevel(held, dice.id, dice.level) is { } level ? dice with { level = level } : null)
-                    .OfType<DeckMember>(),
-            ],
+            team = [.. team.OfType<DeckMember>().Select(dice => Held(held, dice)).OfType<DeckMember>()],
         };
     }
+
+    private static DeckMember? Held(Dictionary<int, int>? held, DeckMember dice) =>
+        PlayerFaces.HeldLevel(held, dice.id, dice.level) is { } most ? dice with { level = most } : null;
 
     /// <summary>This summary with no player named, for one that claims another's id.</summary>
     public MatchSummary Nobody() => this with { playerId = "" };

@@ -93,7 +93,7 @@ public sealed class WeeklyRewardJob : RecurringJob
             // The game lists a PvP player's first entry only.
             if (entry.GetString("gameType") == Leaderboards.Pvp && !listed.Add(owners[0]))
                 continue;
-            var players = owners.Where(playerId => playerId != "" && !bots.Contains(playerId) && IsPlayer(work, playerId)).ToList();
+            var players = owners.Where(id => id != "" && !bots.Contains(id) && IsPlayer(work, id)).ToList();
             if (players.Count == 0)
                 continue;
             if (++place > places)

@@ -20,13 +20,15 @@ namespace Quillbrook.Tests.Game.Progression.Rankings;
 /// </summary>
 public sealed class RoomMateBoardTests : IDisposable
 {
-    // The player's record: a name, a country, and five dice at the class-ups that they have.
+    // The player's record: a name, a country, a level, wins, and five dice at the class-ups that they have.
     private static readonly int[] Held = [3, 0, 1, 0, 0];
 
     private readonly Client player = Client.SignedIn(fields: new()
     {
         ["userName"] = "Ada",
         ["countryCode"] = "gb",
+        ["level"] = 5,
+        ["pvpWin"] = 12,
         ["diceList"] = DocValue.From(Held.Select((level, index) => new PlayerDiceData(index + 1, level, 2)).ToList()),
     });
 
@@ -46,6 +48,8 @@ public sealed class RoomMateBoardTests : IDisposable
         ("userName", "another player's"),
         ("userName", "long"),
         ("countryCode", "another country"),
+        ("level", "a beginner's"),
+        ("pvpWin", "none"),
         ("team", "dice at level 99"),
         ("team", "dice that the player lacks"),
     ];
@@ -59,22 +63,33 @@ public sealed class RoomMateBoardTests : IDisposable
         {
             "userName" => made with { userName = Claimed(claim) },
             "countryCode" => made with { countryCode = "jp" },
-            _ => made with { team = claim == "dice at level 99" ? Deck((1, 99), (2, 99), (3, 99)) : Deck((1, 0), (48, 4), (3, 0)) },
+            "level" => made with { level = 1 },
+            "pvpWin" => made with { pvpWin = 0 },
+            _ => made with
+            {
+                team = claim == "dice at level 99" ? Deck((1, 99), (2, 99), (3, 99)) : Deck((1, 0), (48, 4), (3, 0)),
+            },
         };
         var own = RankingReports.Summary(mate.Document);
 
         Assert.Equal(200, mate.Report(new RankingData("pvp", made.playerId, [own, made], 20)));
         Assert.Equal(200, mate.Report(new RankingData("pve", "", [own, made], 9)));
 
-        var deck = claim == "dice that the player lacks" ? "1:0 3:0" : claim == "dice at level 99" ? "1:3 2:0 3:1" : "1:0 2:0 3:0";
-        var entries = player.Server.Read(db => db.Find(Query.On(Collections.Rankings))).ConvertAll(entry => new RankingData(entry));
+        var deck = claim switch
+        {
+            "dice that the player lacks" => "1:0 3:0",
+            "dice at level 99" => "1:3 2:0 3:1",
+            _ => "1:0 2:0 3:0",
+        };
+        var entries = player.Server.Read(db => db.Find(Query.On(Collections.Rankings)))
+            .ConvertAll(entry => new RankingData(entry));
         Assert.Equal(4, entries.Count);
-        Assert.All(entries, entry => Assert.Equal(("Ada", "gb", deck), Face(entry.playerGameDataList[1]!)));
+        Assert.All(entries, entry => Assert.Equal(("Ada", "gb", 5, 12, deck), Face(entry.playerGameDataList[1]!)));
 
         player.GoHome().OpenPage(PageTag.Ranking);
         player.Settle();
         var page = player.Home.rankingPage;
-        Assert.Equal(("Ada", "gb", deck), Face(Assert.Single(page.pvpContainer.dataList).player.Summary));
+        Assert.Equal(("Ada", "gb", 5, 12, deck), Face(Assert.Single(page.pvpContainer.dataList).player.Summary));
         page.SetRanking(RankContentType.PVE_WEEKLY_NOW);
         player.Settle();
         var pair = Assert.Single(page.pveContainer.dataList).players;
@@ -148,8 +163,10 @@ public sealed class RoomMateBoardTests : IDisposable
         _ => new string('W', 64),
     };
 
-    private static PlayerDiceData[] Deck(params (int Id, int Level)[] dice) => [.. dice.Select(d => new PlayerDiceData(d.Id, d.Level, 0))];
+    private static PlayerDiceData[] Deck(params (int Id, int Level)[] dice) =>
+        [.. dice.Select(each => new PlayerDiceData(each.Id, each.Level, 0))];
 
-    private static (string, string, string) Face(PlayerGameData summary) => (summary.userName, summary.countryCode,
-        string.Join(' ', summary.team.OfType<PlayerDiceData>().Select(dice => $"{dice.id}:{dice.level}")));
+    private static (string, string, int, int, string) Face(PlayerGameData summary) =>
+        (summary.userName, summary.countryCode, summary.level, summary.pvpWin,
+            string.Join(' ', summary.team.OfType<PlayerDiceData>().Select(dice => $"{dice.id}:{dice.level}")));
 }

@@ -49,7 +49,8 @@ public sealed class RoomMateHistoryTests : IDisposable
         Assert.Equal(200, reply.GetInt("code"));
 
         // The mate's game names its side and the player's as it likes, and says that the mate won.
-        var written = Match("pvp", mateSide: Summary(mate) with { userName = "Impostor", countryCode = "us" }, winner: 0, topWave: 0);
+        var madeUp = Summary(mate) with { userName = "Impostor", countryCode = "us" };
+        var written = Match("pvp", mateSide: madeUp, winner: 0, topWave: 0);
         Assert.Equal(200, Write(mate, "theirs", written));
 
         var row = Assert.Single(OpenHistory().rows);
@@ -96,7 +97,8 @@ public sealed class RoomMateHistoryTests : IDisposable
         Assert.Equal(3, rows.Count);
         Assert.All(rows, row => Assert.Equal("Mate", row.playerName.Text));
         var kept = Server.Read(db => db.Find(Query.On(Collections.History).Where("playerId", player.Player.id)));
-        Assert.Equal(["next"], kept.Select(entry => entry.Id).Where(id => id is "before" or "again" or "after" or "stranger" or "next"));
+        string[] mates = ["before", "again", "after", "stranger", "next"];
+        Assert.Equal(["next"], kept.Select(entry => entry.Id).Where(mates.Contains));
     }
 
     private static PlayerGameData Summary(TestPlayer who) => RankingReports.Summary(who.Document);
