@@ -50,15 +50,30 @@ public sealed class ServerServices
     public Task RecordBattle(IEnumerable<(string First, string Second)> pairs, SharedBattle battle) => Store.Write(db =>
     {
         foreach (var (first, second) in pairs.Where(pair => pair.First != pair.Second))
+        {
             Encounters.Begin(db, first, second, battle);
+            BattleNotes.NoteArrival(db, first, second, isNewRoom: true);
+        }
     });
 
     /// <summary>Notes that an account came back to the battle that it began with the others.</summary>
     public Task ReturnToBattle(string accountId, IReadOnlyList<string> otherIds) => Store.Write(db =>
     {
         foreach (var otherId in otherIds)
+        {
             Encounters.Return(db, accountId, otherId);
+            BattleNotes.NoteArrival(db, accountId, otherId, isNewRoom: false);
+        }
     });
+
+    /// <summary>Notes that an account left the room that it shared with these.</summary>
+    public Task RecordDeparture(string accountId, IReadOnlyList<string> otherIds) => otherIds.Count == 0
+        ? Task.CompletedTask
+        : Store.Write(db =>
+        {
+            foreach (var otherId in otherIds)
+                BattleNotes.NoteDeparture(db, accountId, otherId);
+        });
 
     internal Caller RequireCaller(Transaction db, string? token) =>
         Authenticate(db, token) ?? throw BackendException.NotSignedIn();

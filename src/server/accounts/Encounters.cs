@@ -94,6 +94,15 @@ public static class Encounters
 
     public static bool IsBot(Document player) => player.GetInt("teamLogic", -1) >= 0;
 
+    /// <summary>
+    /// How many battles the two began, or rooms of the previous version they shared, since they last met, which numbers the
+    /// latest; 0 when they have not met lately.
+    /// </summary>
+    public static int RoomsShared(Transaction db, string accountId, string otherId) =>
+        Live(db, IdOf(accountId, otherId)) is { } live
+            ? RoomsOf(live) + Enum.GetValues<SharedBattle>().Sum(battle => Math.Max(0, live.GetMap("battles")?.GetInt(BattlePay.NameOf(battle)) ?? 0))
+            : 0;
+
     private static Document? Live(Transaction db, string id) =>
         db.Get(PrivateCollections.Encounters, id) is { } encounter && encounter.GetTime("date") > db.Now - Lifetime
             ? encounter

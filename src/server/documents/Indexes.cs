@@ -44,6 +44,7 @@ public static class Indexes
         new(PlayerGameEventPlays, "playerId", "gameEventId"),
 
         new(PrivateCollections.Encounters, "date"),
+        new(PrivateCollections.BattleNotes, "date"),
         new(PrivateCollections.PushDevices, "accountId"),
         new(PrivateCollections.PushMessages, "to", "number"),
         new(PrivateCollections.PushMessages, "date"),

@@ -7,6 +7,7 @@ public static class PrivateCollections
     public const string Tokens = "tokens";
     public const string Credentials = "credentials";
     public const string Encounters = "encounters";
+    public const string BattleNotes = "battleNotes";
     public const string Counters = "counters";
     public const string BuiltIndexes = "builtIndexes";
     public const string Seeds = "seeds";

@@ -14,6 +14,7 @@ internal sealed class SweepJob : RecurringJob
     public override void Run(ServerWork work)
     {
         Sweep(work.Db, PrivateCollections.Encounters, Encounters.Lifetime);
+        Sweep(work.Db, PrivateCollections.BattleNotes, Encounters.Lifetime);
         Sweep(work.Db, PrivateCollections.PushMessages, TimeSpan.FromDays(1));
         Sweep(work.Db, PrivateCollections.LastAnswers, RequestIds.Remembered);
         // Well past the age of any report that a device still sends.

@@ -45,6 +45,8 @@ internal sealed class HistoryRule() : RecordRule(Collections.History)
             throw new BackendException(429, $"A player's history takes at most {MaxPerDay} matches a day.");
         if (visit.Db.Get(Collections.Players, playerId) is { } owner && Encounters.IsBot(owner))
             CountOnBots(visit);
+        if (!HistoryEntries.Admit(visit.Db, visit.Caller.AccountId, created))
+            return false;
         return Encounters.MaySettle(visit.Db, visit.Caller, playerId, [Settlement]);
     }
 

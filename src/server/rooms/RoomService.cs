@@ -162,8 +162,10 @@ internal sealed class RoomService(ServerServices services)
         finally
         {
             directory.Watch(peer, false);
+            var mates = MatesOf(peer);
             directory.Leave(peer);
             Visit(peer.Version, -1);
+            await NoteDeparture(peer, mates);
         }
     }
 
@@ -190,7 +192,9 @@ internal sealed class RoomService(ServerServices services)
                     await services.RecordBattle(back.With.Select(other => (peer.UserId, other)), back.Battle);
                 break;
             case Request.Leave:
+                var mates = MatesOf(peer);
                 directory.Leave(peer);
+                await NoteDeparture(peer, mates);
                 peer.Send(new Notice.Left());
                 break;
             default:
@@ -201,6 +205,15 @@ internal sealed class RoomService(ServerServices services)
 
     private static IEnumerable<(string, string)> Pairs(string[] accounts) =>
         accounts.SelectMany((first, at) => accounts[(at + 1)..].Select(second => (first, second)));
+
+    private static string[] MatesOf(Peer peer) => [.. peer.Room?.UserIds.Where(userId => userId != peer.UserId) ?? []];
+
+    // A server that stops lets its rooms go with it; what it noted before still bounds the battle.
+    private async Task NoteDeparture(Peer peer, string[] mates)
+    {
+        if (mates.Length > 0 && !services.Stopping.IsCancellationRequested)
+            await services.RecordDeparture(peer.UserId, mates);
+    }
 
     private RoomDirectory Visit(string version, int visitors)
     {

@@ -43,7 +43,7 @@ public sealed class BotRecordTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Bots_that_a_stranger_put_on_the_boards_take_no_players_place(bool storedBefore)
+    public void Bots_take_no_place_on_the_boards_and_a_strangers_battles_with_them_stand_where_they_are_listed(bool storedBefore)
     {
         var friend = Server.NewPlayer(new() { ["userName"] = "Friend" });
         Server.Write(db => Encounters.Begin(db, player.Player.id, friend.Id, SharedBattle.Coop));
@@ -58,15 +58,15 @@ public sealed class BotRecordTests : IDisposable
             var pvp = botSummaries.ConvertAll(bot => stranger.ReportPvp(bot, 900));
             var coop = botSummaries.ConvertAll(bot => stranger.ReportCoop(bot, 900));
             Assert.All(pvp, code => Assert.Equal(403, code));
-            // A co-op battle with a bot is the stranger's own, and is taken, as one place whichever bot played it.
+            // A co-op battle with a bot is the stranger's own, and is taken, with each bot as a partner of its own.
             Assert.All(coop, code => Assert.Equal(200, code));
-            Assert.Equal(2, Server.Read(db => db.Count(Query.On(Collections.Rankings).Where("gameType", "pve")
+            Assert.Equal(Bots + 1, Server.Read(db => db.Count(Query.On(Collections.Rankings).Where("gameType", "pve")
                 .Where("rankingType", "weekly"))));
         }
         Server.EndRankingWeek();
 
-        // The player tops the PvP week, and is second in co-op to the stranger's best.
-        Assert.Equal([("pvp", "1"), ("pve", "2")], Prizes());
+        // The player tops the PvP week, and is paid in co-op the place below the stranger's battles, where the board lists them.
+        Assert.Equal([("pvp", "1"), ("pve", "101-1000")], Prizes());
     }
 
     private List<string> BotIds() => Server.Read(db => db.Find(Query.On(Collections.Players)

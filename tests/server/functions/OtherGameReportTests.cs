@@ -55,12 +55,13 @@ public sealed class OtherGameReportTests : IDisposable
         var week = Assert.IsType<DocMap>(Assert.Single(record.GetList<object?>("rankingPeriodList")));
         Assert.Equal(80, week.GetInt("trophyNum"));
 
-        // The rival's own entry is refused, since its owner's part is as their own game sent it; the master's keeps them cut.
+        // The rival's own entry is refused, since its owner's part is as their own game sent it; the master's shows the rival
+        // as their record has them.
         var entries = master.Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("gameType", "pvp")))
             .Select(entry => new RankingData(entry)).ToList();
         Assert.Equal([master.Player.id, master.Player.id], entries.Select(entry => entry.playerId));
-        Assert.All(entries.Select(entry => entry.playerGameDataList[1]!),
-            summary => Assert.Equal((new string('W', 64), ""), (summary.userName, summary.countryCode)));
+        Assert.All(entries.Select(entry => entry.playerGameDataList[1]!), summary => Assert.Equal(
+            (record.GetString("userName"), record.GetString("countryCode")), (summary.userName, summary.countryCode)));
     }
 
     [Fact]

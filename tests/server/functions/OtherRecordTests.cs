@@ -62,21 +62,18 @@ public sealed class OtherRecordTests : ServerTest
     }
 
     [Theory]
-    // A name is cut to the cap of 64, never between the halves of a letter.
-    [InlineData("userName", "65 wide", "W64")]
-    [InlineData("userName", "128 wide", "W64")]
-    [InlineData("userName", "huge", "W64")]
-    [InlineData("userName", "emoji across the cap", "W63")]
-    [InlineData("userName", "a number", "12")]
-    [InlineData("userName", "a list", "")]
-    // A country code past the cap is no country.
+    // A name and a country are the ones that the other player's record holds, whatever the report sent.
+    [InlineData("userName", "65 wide", "Rival")]
+    [InlineData("userName", "huge", "Rival")]
+    [InlineData("userName", "a number", "Rival")]
+    [InlineData("userName", "a list", "Rival")]
     [InlineData("countryCode", "65 wide", "")]
-    // Numbers within the game's ranges, an unreadable one as its default.
+    // The level and the record are the record's too.
     [InlineData("level", "negative", "1")]
     [InlineData("level", "a word", "1")]
     [InlineData("level", "past an int", "1")]
     [InlineData("trophyNum", "the smallest int", "0")]
-    [InlineData("trophyNum", "the largest int", "2147483647")]
+    [InlineData("trophyNum", "the largest int", "0")]
     // A deck of five, of the game's dice, each shown as "id:class-ups".
     [InlineData("team", "six dice", "1:1 2:1 3:1 4:1 5:1")]
     [InlineData("team", "numbers among dice", "1:1 3:1")]

@@ -1,4 +1,5 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Permissions;
 
 namespace Quillbrook.Server.Functions.Battles;
@@ -63,6 +64,9 @@ public sealed class UpdateBattleRecord : CloudFunction
         if (changes.Count > 0)
             call.UpdatePlayer(player, changes);
         settled.Store();
+        // The room mate's entry in the player's history must say what the battle settled on them.
+        if (player.Id != call.Player.Id && (won as bool? ?? WonBy(added)) is { } outcome)
+            BattleNotes.NoteOutcome(call.Db, player.Id, call.Player.Id, outcome);
         return Reply.Ok();
     }
 
@@ -75,6 +79,8 @@ public sealed class UpdateBattleRecord : CloudFunction
         .. level is null ? Array.Empty<string>() : ["level"],
         .. won is null ? Array.Empty<string>() : ["run"],
     ];
+
+    private static bool? WonBy(DocMap added) => added.Has("pvpWin") ? true : added.Has("pvpLose") ? false : null;
 
     // A win adds one to the run, which becomes the longest when it passes it; a loss ends it.
     private static void Lengthen(Document player, bool won, DocMap changes)

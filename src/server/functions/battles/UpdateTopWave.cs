@@ -1,5 +1,6 @@
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
+using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Server.Functions.Battles;
 
@@ -21,9 +22,13 @@ public sealed class UpdateTopWave : CloudFunction
         // A partner whose document is gone must not cost the other their record.
         var players = playerIds.Distinct().Select(id => call.Db.Get(Collections.Players, id)).OfType<Document>().ToList();
         return players.TrueForAll(player => call.MayReportFor(player.Id))
-            ? Reply.Ok(players.ConvertAll(player => Record(call, player, wave)))
+            ? Reply.Ok(players.ConvertAll(player => Record(call, player, Reached(call, player, wave))))
             : Reply.Fail(403);
     }
+
+    // A partner's game reports the battle for them no further than the time that they spent in its room lets it reach.
+    private static int Reached(FunctionCall call, Document player, int wave) =>
+        Math.Min(wave, BattleNotes.ReachFor(call.Db, player.Id, call.Player.Id));
 
     private static DocMap Record(FunctionCall call, Document player, int wave)
     {

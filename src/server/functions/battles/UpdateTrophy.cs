@@ -37,6 +37,9 @@ public sealed class UpdateTrophy : CloudFunction
 
         // The all-time board shows the trophies as they are, whichever of the match's reports comes first.
         new BoardEntry(Leaderboards.Pvp, null, player.Id).Rescore(call, trophies);
+        // The room mate's entry in the player's history must say what the battle paid them.
+        if (player.Id != call.Player.Id && change != 0)
+            BattleNotes.NoteOutcome(call.Db, player.Id, call.Player.Id, won: change > 0);
         standing["rankingPeriodList"] = weeks;
         return Reply.Ok(standing);
     }

@@ -1,4 +1,5 @@
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Accounts;
 
 namespace Quillbrook.Server.Functions.Rankings;
 
@@ -56,7 +57,7 @@ internal sealed record MatchSummary
     public MatchSummary InShape(IReadOnlySet<int> diceIds) => this with
     {
         playerId = HasId ? playerId : "",
-        userName = Cut(userName),
+        userName = PlayerFaces.Cut(userName),
         level = Math.Max(1, level),
         countryCode = countryCode.Length <= MaxText ? countryCode : "",
         team = [.. team.OfType<DeckMember>().Where(dice => diceIds.Contains(dice.id)).Take(DeckSize).Select(dice => dice.InShape())],
@@ -68,12 +69,34 @@ internal sealed record MatchSummary
         pvpConsecWin = Math.Max(0, pvpConsecWin),
     };
 
+    /// <summary>
+    /// The summary as the player's stored record has it: their name, country, level and record, and of the deck the dice that
+    /// they hold, at no more class-ups than they have. Unchanged for a player who is gone.
+    /// </summary>
+    public MatchSummary AsRecorded(Document? player)
+    {
+        if (player is null)
+            return this;
+        var held = PlayerFaces.HeldDice(player);
+        var (level, trophies, wins, losses, run) = PlayerFaces.StandingOf(player);
+        return this with
+        {
+            level = level,
+            trophyNum = trophies,
+            pvpWin = wins,
+            pvpLose = losses,
+            pvpConsecWin = run,
+            userName = PlayerFaces.NameOf(player, userName),
+            countryCode = PlayerFaces.CountryOf(player),
+            team = [.. team.OfType<DeckMember>().Select(dice => Held(held, dice)).OfType<DeckMember>()],
+        };
+    }
+
+    private static DeckMember? Held(Dictionary<int, int>? held, DeckMember dice) =>
+        PlayerFaces.HeldLevel(held, dice.id, dice.level) is { } most ? dice with { level = most } : null;
+
     /// <summary>This summary with no player named, for one that claims another's id.</summary>
     public MatchSummary Nobody() => this with { playerId = "" };
-
-    // Never between the halves of a letter outside the basic plane.
-    private static string Cut(string text) =>
-        text.Length <= MaxText ? text : text[..(char.IsHighSurrogate(text[MaxText - 1]) ? MaxText - 1 : MaxText)];
 
     internal sealed record DeckMember(int id, int level, int copy)
     {

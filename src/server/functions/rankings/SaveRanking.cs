@@ -30,7 +30,8 @@ public sealed class SaveRanking : CloudFunction
     /// <summary>
     /// The summaries as the board keeps them: the owner's, the first that names them, as it came when the owner's own game
     /// reports it, and every other cut to shape, naming nobody if it names the owner too, which only the other player's game
-    /// could have made it do. Null when none names the owner, or when the owner's own is out of shape.
+    /// could have made it do; each player then with the name, the country and the dice of their stored record. Null when none
+    /// names the owner, or when the owner's own is out of shape.
     /// </summary>
     /// <remarks>
     /// The game that settles a battle reports the other player's entry too, with their summary as it had it from their game:
@@ -47,8 +48,14 @@ public sealed class SaveRanking : CloudFunction
         var diceIds = call.Remote.List<RemoteDiceData>(RemoteConfigs.dice_list).Select(dice => dice.id).ToHashSet();
         return [.. reported.Select((summary, index) => index == own && isOwnGame ? summary
             : index != own && summary.playerId == ownerId ? summary.InShape(diceIds).Nobody()
-            : summary.InShape(diceIds))];
+            : summary.InShape(diceIds)).Select(summary => AsRecorded(call, summary))];
     }
+
+    private static int ReachFor(FunctionCall call, string playerId) => BattleNotes.ReachFor(call.Db, playerId, call.Player.Id);
+
+    // Whoever reports the battle, a board shows each of its players as their own record has them.
+    private static MatchSummary AsRecorded(FunctionCall call, MatchSummary summary) =>
+        summary.playerId == "" ? summary : summary.AsRecorded(call.Db.Get(Collections.Players, summary.playerId));
 
     private static Reply SavePvp(FunctionCall call, MatchSummary[] reported, string playerId, int trophyChange)
     {
@@ -79,14 +86,16 @@ public sealed class SaveRanking : CloudFunction
             return Reply.Fail(400);
 
         // A partner whose document is gone must not cost the other their place, and was met all the same; one never met, such as
-        // a name made up, would let one player fill the board with places of their own. A partner named nobody is one place,
-        // and so are the bots, whichever of them played: a player could otherwise stand on the board once for every bot.
-        var playerIds = pair.Select(summary => summary.playerId).ToList();
+        // a name made up, would let one player fill the board with places of their own. A partner named nobody is one place;
+        // each bot is a partner of its own, as each person is.
+        var playerIds = pair.Select(summary => summary.playerId).Order(StringComparer.Ordinal).ToList();
         if (playerIds.Exists(id => id != "" && !call.MayReportFor(id)))
             return Reply.Fail(403);
 
-        var owners = playerIds.Select(id => IsBot(call, id) ? "" : id).Order(StringComparer.Ordinal);
-        var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', owners));
+        // The pair's best stands for good: a partner's game reports it no further than the time that the other spent in the
+        // battle's room lets a battle reach.
+        wave = playerIds.Aggregate(wave, (reached, id) => id == "" ? reached : Math.Min(reached, ReachFor(call, id)));
+        var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', playerIds));
         var details = DocMap.From(new { playerId = "", playerGameDataList = DocMap.Indexed(pair), topWave = wave });
         foreach (var entry in (BoardEntry[])[weekly, weekly with { Week = null }])
         {
@@ -95,7 +104,4 @@ public sealed class SaveRanking : CloudFunction
         }
         return Reply.Ok();
     }
-
-    private static bool IsBot(FunctionCall call, string playerId) =>
-        playerId != "" && call.Db.Get(Collections.Players, playerId) is { } player && Encounters.IsBot(player);
 }

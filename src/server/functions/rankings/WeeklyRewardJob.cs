@@ -54,10 +54,11 @@ public sealed class WeeklyRewardJob : RecurringJob
         }
     }
 
-    // A place goes to an entry that pays somebody who has none yet. A bot is paid nothing, and a co-op player, who may stand on
-    // the board with several partners, is paid for the best of those places: an entry that would pay nobody must not push the
-    // players below it down a place. Such entries are few, so the board is read again, twice as far, only while they leave
-    // places unfilled.
+    // Each entry is paid the place at which the game lists it, and each player once, at the best of their places: a co-op
+    // player may stand on the board with several partners, and an entry whose players are paid already keeps its place, so
+    // that no one below it is paid a place above the one they see. A bot is paid nothing. Entries that the game's list leaves
+    // out, and those that name no player, take no place; they are few, so the board is read again, twice as far, only while
+    // they leave places unfilled.
     private static List<(string PlayerId, int Place)> Standings(ServerWork work, int week, string gameType, int places)
     {
         var board = Query.On(Collections.Rankings)
@@ -67,17 +68,18 @@ public sealed class WeeklyRewardJob : RecurringJob
         for (var read = places; ; read = (int)Math.Min(2L * read, int.MaxValue))
         {
             var entries = work.Db.Find(board.Limit(read));
-            // Bots and a partner named nobody are paid nothing, as if they had a place already.
-            var standings = Placed(work, entries, havePlace: [.. bots, ""], places);
-            if (entries.Count < read || standings.LastOrDefault().Place == places)
+            var (standings, filled) = Placed(work, entries, bots: [.. bots], places);
+            if (entries.Count < read || filled == places)
                 return standings;
         }
     }
 
-    private static List<(string PlayerId, int Place)> Placed(
-        ServerWork work, List<Document> entries, HashSet<string> havePlace, int places)
+    private static (List<(string PlayerId, int Place)> Standings, int Filled) Placed(
+        ServerWork work, List<Document> entries, HashSet<string> bots, int places)
     {
         List<(string PlayerId, int Place)> standings = [];
+        HashSet<string> paid = [], listed = [];
+        var place = 0;
         foreach (var entry in entries)
         {
             // The board sorts by the stored value, and a score stored as anything but a whole number, as before the server
@@ -87,15 +89,18 @@ public sealed class WeeklyRewardJob : RecurringJob
                 work.Log.LogWarning("The ranking {Entry} has no score that can be read, and takes no place", entry.Id);
                 continue;
             }
-            var paid = OwnersOf(entry).Where(havePlace.Add).Where(playerId => IsPlayer(work, playerId)).ToList();
-            if (paid.Count == 0)
+            var owners = OwnersOf(entry).ToList();
+            // The game lists a PvP player's first entry only.
+            if (entry.GetString("gameType") == Leaderboards.Pvp && !listed.Add(owners[0]))
                 continue;
-            var place = (standings.Count == 0 ? 0 : standings[^1].Place) + 1;
-            if (place > places)
-                break;
-            standings.AddRange(paid.Select(playerId => (playerId, place)));
+            var players = owners.Where(id => id != "" && !bots.Contains(id) && IsPlayer(work, id)).ToList();
+            if (players.Count == 0)
+                continue;
+            if (++place > places)
+                return (standings, places);
+            standings.AddRange(players.Where(paid.Add).Select(playerId => (playerId, place)));
         }
-        return standings;
+        return (standings, place);
     }
 
     // An entry stored before the boards kept their shape may name an id of nobody, whose place would pay no one.

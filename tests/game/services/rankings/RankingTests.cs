@@ -101,6 +101,32 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
+    public void Each_coop_entry_is_paid_the_place_that_the_board_shows_it_at()
+    {
+        var (a, b, c, e) = (Server.NewPlayer(), Server.NewPlayer(), Server.NewPlayer(), Server.NewPlayer());
+        a.Meet(b);
+        a.Meet(c);
+        b.Meet(c);
+        Server.Write(db => Encounters.Record(db, Me.playerId, e.Id));
+        a.ReportCoop(b.Summary(), 40);
+        a.ReportCoop(c.Summary(), 30);
+        b.ReportCoop(c.Summary(), 20);
+        client.ReportCoop(e.Summary(), 10);
+        // Two bots are two partners, each with a place of the pair's own.
+        client.ReportCoop(Bot(1), 6);
+        client.ReportCoop(Bot(2), 5);
+        Refresh();
+        Assert.Equal([40, 30, 20, 10, 6, 5], Board(RankingType.weekly, GameType.pve).Select(entry => entry.score));
+
+        Server.EndRankingWeek();
+        Refresh();
+
+        var own = client.Await(Instance.GetSelfRanking(RankingType.weekly, GameType.pve, 1));
+        Assert.Equal((4, 10), (own?.Rank, own?.Entry.score));
+        Assert.Equal([["1"], ["1"], ["2"], ["4-10"], ["4-10"]], ((string[])[a.Id, b.Id, c.Id, Me.playerId, e.Id]).Select(Places));
+    }
+
+    [Fact]
     public void A_failed_refresh_still_ends()
     {
         Server.Stop();
@@ -137,6 +163,13 @@ public sealed class RankingTests : IDisposable
     }
 
     private PlayerGameData Bot(int n) => Server.BotSummary(n);
+
+    // The places of the player's weekly ranking mails, as their text names them.
+    private List<string> Places(string playerId) => Server.Read(db =>
+        db.Find(Query.On(Collections.PlayerMails).Where("playerId", playerId))
+            .Select(record => db.First(Query.On(Collections.Mails).Where("id", record.GetInt("mailId")))!)
+            .Select(mail => mail.GetString("content.en").Split(": ").Last().TrimEnd('.'))
+            .ToList());
 
     private void Refresh()
     {
