@@ -1,6 +1,7 @@
 using Quillbrook.Game.Data;
 using Quillbrook.Game.Data.Player;
 using Quillbrook.Game.Home;
+using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Game.Progression.Rankings;
 using Quillbrook.Game.Services.Player;
 using Quillbrook.Game.Services.Rankings;
@@ -37,7 +38,11 @@ public sealed class RoomMateBoardTests : IDisposable
     public RoomMateBoardTests()
     {
         mate = player.Server.NewPlayer(new() { ["userName"] = "Mate", ["countryCode"] = "jp" });
-        player.Server.Write(db => Encounters.Record(db, mate.Id, player.Player.id));
+        player.Server.Write(db =>
+        {
+            Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.PaidPvp);
+            Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.Coop);
+        });
     }
 
     public void Dispose() => player.Dispose();
@@ -100,7 +105,7 @@ public sealed class RoomMateBoardTests : IDisposable
     public void A_room_mates_coop_wave_for_the_player_is_held_to_what_their_time_in_the_room_can_reach()
     {
         using var partner = player.Neighbour().SignIn(new DocMap { ["userName"] = "Partner" });
-        var room = new RoomOptions(2, TimeSpan.FromMinutes(2), [], []);
+        var room = new RoomOptions(2, TimeSpan.FromMinutes(2), [], new() { [NetworkData.GAME_MODE_KEY] = GameMode.PVE });
         ShareRoom(partner, room, together: TimeSpan.FromSeconds(177.5));
         var pair = new List<PlayerGameData> { RankingReports.Summary(partner.Stored), RankingReports.Summary(player.Stored) };
 
@@ -141,6 +146,16 @@ public sealed class RoomMateBoardTests : IDisposable
         player.WaitUntil(() => Rooms(player).InRoom);
         Rooms(partner).JoinRoom("den");
         partner.WaitUntil(() => Rooms(partner).InRoom);
+        foreach (var client in (Client[])[player, partner])
+        {
+            Rooms(client).SetPlayerProperties(
+                new() { [NetworkData.PLAYER_DID_LOAD_GAME] = true, [NetworkData.PLAYER_DID_LOAD_TEAM] = true });
+            TestRoomNetwork.DeliverAll(client.World!);
+        }
+        player.App.MakeCurrent();
+        Rooms(player).SetRoomProperty(NetworkData.ROOM_START_TIME, Rooms(player).ServerTime);
+        TestRoomNetwork.DeliverAll(player.World!);
+        partner.WaitUntil(() => Rooms(partner).Room?.Properties.ContainsKey(NetworkData.ROOM_START_TIME) == true);
         player.RunFor((float)together.TotalSeconds);
         foreach (var client in (Client[])[player, partner])
         {

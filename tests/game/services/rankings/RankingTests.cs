@@ -107,7 +107,7 @@ public sealed class RankingTests : IDisposable
         a.Meet(b);
         a.Meet(c);
         b.Meet(c);
-        Server.Write(db => Encounters.Record(db, Me.playerId, e.Id));
+        Server.Write(db => Encounters.Begin(db, Me.playerId, e.Id, SharedBattle.Coop));
         a.ReportCoop(b.Summary(), 40);
         a.ReportCoop(c.Summary(), 30);
         b.ReportCoop(c.Summary(), 20);

@@ -76,7 +76,7 @@ public sealed class RoomMateHistoryTests : IDisposable
     public void A_battle_is_in_the_players_history_once_as_their_own_game_wrote_it()
     {
         var other = Server.NewPlayer();
-        Server.Write(db => Encounters.Record(db, mate.Id, other.Id));
+        Server.Write(db => Encounters.Begin(db, mate.Id, other.Id, SharedBattle.PaidPvp));
 
         // The mate's game writes first, and the player's own game's match of the battle takes its place.
         Assert.Equal(200, Write(mate, "before", Match("pvp", Summary(mate), winner: 0, topWave: 0)));
@@ -116,7 +116,7 @@ public sealed class RoomMateHistoryTests : IDisposable
     private static int Write(TestPlayer writer, string id, DocMap match) =>
         writer.Send(Routes.SetDocument, new DocumentRequest(Collections.History, id, match)).Status;
 
-    private void ShareRoom() => Server.Write(db => Encounters.Record(db, mate.Id, player.Player.id));
+    private void ShareRoom() => Server.Write(db => Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.PaidPvp));
 
     private BattleHistoryPanel OpenHistory()
     {
