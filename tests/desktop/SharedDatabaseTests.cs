@@ -31,7 +31,7 @@ public sealed class SharedDatabaseTests(PostgresCluster cluster) : IClassFixture
     }
 
     [Fact]
-    public async Task A_battle_in_one_servers_room_is_paid_through_the_other_and_an_ended_week_once()
+    public void A_battle_in_one_servers_room_is_paid_through_the_other_and_an_ended_week_once()
     {
         var servers = StartBoth();
         var master = SignIn(new Member(world), servers[0].Address, "Master", 200);
@@ -53,14 +53,16 @@ public sealed class SharedDatabaseTests(PostgresCluster cluster) : IClassFixture
         StopBoth(StartBoth());
 
         using var store = DocumentStore.OpenPostgres(database, TimeProvider.System);
-        var mails = await store.Read(db => db.Find(Query.On(Collections.Mails).Where("type", nameof(MailType.PvpWeeklyRanking))));
+        var mails = Found(store, Query.On(Collections.Mails).Where("type", nameof(MailType.PvpWeeklyRanking)));
         var rewards = mails.ConvertAll(mail => mail.GetInt("id"));
         foreach (var player in new[] { master, guest, stranger })
         {
-            var letters = await store.Read(db => db.Find(Query.On(Collections.PlayerMails).Where("playerId", Id(player))));
+            var letters = Found(store, Query.On(Collections.PlayerMails).Where("playerId", Id(player)));
             Assert.Single(letters, letter => rewards.Contains(letter.GetInt("mailId")));
         }
     }
+
+    private static List<Document> Found(DocumentStore store, Query query) => store.Read(db => db.Find(query)).GetAwaiter().GetResult();
 
     private static string Id(HeadlessHost player) => player.App.Get<Backend>().Auth.UserId!;
 

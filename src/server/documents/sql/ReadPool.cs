@@ -27,11 +27,21 @@ internal sealed class ReadPool : IDisposable
     public Task<T> Enqueue<T>(Func<SqlSession, T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // The work sees what its caller's code sees, as it would on the caller's own thread.
+        var context = ExecutionContext.Capture();
+        T Run(SqlSession session)
+        {
+            if (context is null)
+                return work(session);
+            var result = default(T)!;
+            ExecutionContext.Run(context, _ => result = work(session), null);
+            return result;
+        }
         queue.Add(Asker.Current, (database, reader) =>
         {
             try
             {
-                done.SetResult(work(reader.Begin(database)));
+                done.SetResult(Run(reader.Begin(database)));
             }
             catch (Exception error)
             {
