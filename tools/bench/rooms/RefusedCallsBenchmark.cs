@@ -192,8 +192,8 @@ public sealed class RefusedCallsBenchmark : IBenchmark
             Master.App.Provide<IRoomNetwork>(Network);
             Master.AlsoLogTo = log = new FileLog(Path.Combine(folder.Path, "game.log"));
             Guest = Master.Neighbour().SignIn();
-            Enter(Master, rooms => rooms.CreateRoom("den", new RoomOptions(2, TimeSpan.FromMinutes(2), [], [])));
-            Enter(Guest, rooms => rooms.JoinRoom("den"));
+            Master.EnterRoom(rooms => rooms.CreateRoom("den", new RoomOptions(2, TimeSpan.FromMinutes(2), [], [])));
+            Guest.EnterRoom(rooms => rooms.JoinRoom("den"));
             Master.App.Scenes.Load(SceneNames.OnlinePvp);
             Guest.LoadScene(SceneNames.OnlinePvp);
             Guest.WaitUntil(() => !Guest.Board.Manager.paused && Guest.CanReach(Guest.SummonButton));
@@ -243,16 +243,6 @@ public sealed class RefusedCallsBenchmark : IBenchmark
             Master.Dispose();
             log.Dispose();
             folder.Dispose();
-        }
-
-        private static void Enter(Client client, Action<RoomClient> enter)
-        {
-            client.App.MakeCurrent();
-            var rooms = RoomClient.Instance;
-            rooms.Connect();
-            client.WaitUntil(() => rooms.IsConnected);
-            enter(rooms);
-            client.WaitUntil(() => rooms.InRoom);
         }
     }
 

@@ -49,8 +49,8 @@ public abstract class OnlineBoardTest : IDisposable
     {
         Master.Equip(skills);
         Guest.Equip(skills);
-        Enter(Master, rooms => rooms.CreateRoom("den", RoomTestBed.ForTwo));
-        Enter(Guest, rooms => rooms.JoinRoom("den"));
+        Master.EnterRoom(rooms => rooms.CreateRoom("den", RoomTestBed.ForTwo));
+        Guest.EnterRoom(rooms => rooms.JoinRoom("den"));
         Master.App.Scenes.Load(scene);
         Guest.LoadScene(scene);
         Guest.WaitUntil(() => !Guest.Board.Manager.paused && Guest.CanReach(Guest.SummonButton));
@@ -94,15 +94,5 @@ public abstract class OnlineBoardTest : IDisposable
         TestRoomNetwork.DeliverAll(Master.World);
         Assert.Equal(Master.Board.ToString(), Guest.RivalBoard.ToString());
         Assert.Equal(Master.RivalBoard.ToString(), Guest.Board.ToString());
-    }
-
-    private static void Enter(Client client, Action<RoomClient> enter)
-    {
-        client.App.MakeCurrent();
-        var rooms = RoomClient.Instance;
-        rooms.Connect();
-        client.WaitUntil(() => rooms.IsConnected);
-        enter(rooms);
-        client.WaitUntil(() => rooms.InRoom);
     }
 }
