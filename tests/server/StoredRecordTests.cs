@@ -246,7 +246,7 @@ public sealed class StoredRecordTests : ServerTest
         second.Meet(first);
 
         var reply = second.Call("unlockPlayerQuests",
-            new { playerId = first.Id, data = JsonUtils.ToJson([new QuestUnlockData("Win", "", 1, "add")]) });
+            new { playerId = first.Id, data = JsonUtils.ToJson([new QuestUnlockData("PvpWin", "")]) });
 
         Assert.Equal(200, reply.GetInt("code"));
         Assert.Equal(200, first.Call("getPlayerQuests", new { playerId = first.Id, timezone = 0 }).GetInt("code"));

@@ -201,7 +201,7 @@ public sealed class SharedBattleTests : IDisposable
         "quests" => caller.Call("unlockPlayerQuests", new
         {
             playerId = player.Id,
-            data = JsonUtils.ToJson([new QuestUnlockData("Win", "", 1, "add")]),
+            data = JsonUtils.ToJson([new QuestUnlockData("PvpWin", "")]),
         }).GetInt("code"),
         "history" => caller.Send(Routes.SetDocument, new DocumentRequest(Collections.History, $"{call}-{caller.Id}",
             new DocMap { ["playerId"] = player.Id, ["gameType"] = "pvp", ["winner"] = 1 })).Status,

@@ -43,8 +43,10 @@ internal sealed partial class QuestLedger
     };
 
     /// <summary>Counts a batch, in its order, and tells which quests it changed. The ad quest is not counted this way.</summary>
-    public List<QuestStatus> Count(IReadOnlyList<QuestUnlockData> reports)
+    /// <param name="advance">A quest's count after a report, from its count before and its goal.</param>
+    public List<QuestStatus> Count(IReadOnlyList<QuestUnlockData> reports, Func<QuestUnlockData, int, int, int>? advance = null)
     {
+        advance ??= (report, count, goal) => report.Advance(count, goal);
         var keys = call.Remote.List<QuestKeyData>(RemoteConfigs.quest_key_list).ToDictionary(key => key.id);
         List<QuestStatus> changed = [];
         foreach (var tally in Tallies.Where(tally => !tally.IsComplete()))
@@ -53,7 +55,7 @@ internal sealed partial class QuestLedger
             if (quest.type == QuestKind.DailyExtra || !keys.TryGetValue(quest.keyId, out var key))
                 continue;
 
-            tally.progress = reports.Where(key.Counts).Aggregate(before, (count, report) => report.Advance(count, tally.goal));
+            tally.progress = reports.Where(key.Counts).Aggregate(before, (count, report) => advance(report, count, tally.goal));
             var status = tally.IsComplete() ? QuestStatus.Completed : QuestStatus.Changed;
             if (tally.progress != before)
                 changed.Add(new QuestStatus { id = quest.id, type = quest.type, status = status });

@@ -3,7 +3,10 @@ using Quillbrook.Rules;
 
 namespace Quillbrook.Server.Functions.Quests;
 
-/// <summary>Counts a batch of reports for the caller or, when a battle's host names one, for the opponent.</summary>
+/// <summary>
+/// Counts a batch of reports for the caller or, when a battle's host names one, for the opponent, whose batch holds only what
+/// the game reports for the other side (<see cref="MateReports"/>).
+/// </summary>
 public sealed class UnlockPlayerQuests : CloudFunction
 {
     public override object? Read(DocMap request) => QuestReports.Batch(request);
@@ -13,13 +16,18 @@ public sealed class UnlockPlayerQuests : CloudFunction
         var playerId = call.Request.Has("playerId") ? call.Request.GetString("playerId") : call.Player.Id;
         if (playerId == "" || call.ReadBy(this) is not QuestUnlockData[] reports)
             return Reply.Fail(400);
-        // A report may empty a quest or set it lower, as a lost battle does: on a room mate that is one battle's batch for
-        // each room that they shared, or a game that reported again and again could undo all of the other player's quests.
+        var isMate = playerId != call.Player.Id;
+        if (isMate && MateReports.Fault(reports) is { } fault)
+            return Reply.Fail(403).With("reason", fault);
+        // On a room mate that is one battle's batch for each battle that they began, or a game that reported again and again
+        // could finish all of the other player's quests, or end their run of wins after every battle.
         if (!call.MaySettle(playerId, "quests"))
             return Reply.Fail(403);
 
         var ledger = new QuestLedger(call, playerId);
-        var changed = ledger.Count(reports);
+        var changed = isMate
+            ? ledger.Count(MateReports.WithinReach(call, playerId, reports), MateReports.Advance)
+            : ledger.Count(reports);
         ledger.Save();
 
         // Another player's quests are theirs to read; the host hears only what its batch changed.

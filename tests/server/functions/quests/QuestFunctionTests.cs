@@ -18,7 +18,7 @@ public sealed class QuestFunctionTests : IDisposable
 
     public QuestFunctionTests()
     {
-        SetTable(RemoteConfigs.quest_key_list, Key(1, "Win"), Key(2, "Merge"), Key(3, "Open", "*"), Key(4, "DailyVideoReward"));
+        SetTable(RemoteConfigs.quest_key_list, Key(1, "PvpWin"), Key(2, "Merge"), Key(3, "Open", "*"), Key(4, "DailyVideoReward"));
         SetTable(
             RemoteConfigs.quest_list,
             Quest(Achievement, QuestKind.Achievement, group: 1, key: 1, goal: 5),
@@ -48,7 +48,7 @@ public sealed class QuestFunctionTests : IDisposable
     public void Reports_count_in_order_up_to_the_goal_and_never_undo_a_finished_quest(string amounts, int expected)
     {
         var reply = Report([.. amounts.Split(", ").Select(text => text.Split(' ')).Select(
-            words => new QuestUnlockData("Win", "", int.Parse(words[0]), words.ElementAtOrDefault(1) ?? ""))]);
+            words => new QuestUnlockData("PvpWin", "", int.Parse(words[0]), words.ElementAtOrDefault(1) ?? ""))]);
 
         var status = Assert.Single(reply.GetList<QuestStatus>("result.questStatus"));
         Assert.Equal((Achievement, expected == 5 ? QuestStatus.Completed : QuestStatus.Changed), (status.id, status.status));
@@ -58,7 +58,7 @@ public sealed class QuestFunctionTests : IDisposable
     [Fact]
     public void A_report_counts_only_where_its_key_and_type_are_asked_for()
     {
-        Report(new("Win", "Rare_1"), new("Unknown", ""), new("DailyVideoReward", ""), new("Open", "Basic"));
+        Report(new("PvpWin", "Rare_1"), new("Unknown", ""), new("DailyVideoReward", ""), new("Open", "Basic"));
 
         Assert.InRange(Assert.Single(Load(), quest => quest.progress > 0).questId, 12, 13);
     }
@@ -70,7 +70,7 @@ public sealed class QuestFunctionTests : IDisposable
     {
         var claim = new { playerId = player.Id, questId = Achievement, questBonusId = Step };
         Assert.Equal(403, player.Call(function, claim).GetInt("code"));
-        Report(new("Win", "", 5, "add"), new("Merge", "", 2, "add"));
+        Report(new("PvpWin", "", 5, "add"), new("Merge", "", 2, "add"));
 
         var replies = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() => player.Call(function, claim))));
 
@@ -120,7 +120,7 @@ public sealed class QuestFunctionTests : IDisposable
         }
 
         Load(timezone: -5);
-        Report(new("Merge", ""), new("Win", ""));
+        Report(new("Merge", ""), new("PvpWin", ""));
 
         Assert.Equal((1, 1, 1), ProgressAt("03-02T04:59"));
         Assert.Equal((0, 1, 1), ProgressAt("03-02T05:00"));
@@ -145,20 +145,20 @@ public sealed class QuestFunctionTests : IDisposable
     {
         var mate = server.NewPlayer();
         mate.Meet(player);
-        Report(new QuestUnlockData("Win", "", 3, "add"));
+        Report(new QuestUnlockData("PvpWin", "", 3, "add"));
         DocMap ReportAsMate(string progressType) => mate.Call("unlockPlayerQuests",
-            new { playerId = player.Id, data = JsonUtils.ToJson([new QuestUnlockData("Win", "", 1, progressType)]) });
+            new { playerId = player.Id, data = JsonUtils.ToJson([new QuestUnlockData("PvpWin", "", 1, progressType)]) });
 
-        var battle = ReportAsMate("add");
-        var again = new[] { "empty", "replace", "add" }.Select(ReportAsMate).Select(reply => reply.GetInt("code"));
+        var battle = ReportAsMate("");
+        var again = new[] { "", "" }.Select(ReportAsMate).Select(reply => reply.GetInt("code"));
 
         Assert.Equal(200, battle.GetInt("code"));
         Assert.Equal(["questStatus"], battle.GetMap("result")?.Keys);
-        Assert.Equal([403, 403, 403], again);
+        Assert.Equal([403, 403], again);
         Assert.Equal(4, Load().Single(quest => quest.questId == Achievement).progress);
         mate.Meet(player);
-        Assert.Equal(200, ReportAsMate("empty").GetInt("code"));
-        Assert.Equal(0, Load().Single(quest => quest.questId == Achievement).progress);
+        Assert.Equal(200, ReportAsMate("").GetInt("code"));
+        Assert.Equal(5, Load().Single(quest => quest.questId == Achievement).progress);
     }
 
     [Theory]
@@ -166,15 +166,15 @@ public sealed class QuestFunctionTests : IDisposable
     [InlineData("refreshPlayerQuest", "type", "achievement")]
     [InlineData("getPlayerQuestReward", "questId", null)]
     [InlineData("getPlayerQuestBonusReward", "questBonusId", "first")]
-    [InlineData("unlockPlayerQuestAndGetReward", "data", """{"key":"Win","type":""}""")]
+    [InlineData("unlockPlayerQuestAndGetReward", "data", """{"key":"PvpWin","type":""}""")]
     [InlineData("unlockPlayerQuests", "data", "{")]
-    [InlineData("unlockPlayerQuests", "data", """{"items":[{"key":"Win","type":""},null]}""")]
-    [InlineData("unlockPlayerQuests", "data", """{"items":[{"key":"Win","type":"","progress":-1,"progressType":"add"}]}""")]
-    [InlineData("unlockPlayerQuests", "data", """{"items":[{"key":"Win","type":"","progress":1,"progressType":"double"}]}""")]
+    [InlineData("unlockPlayerQuests", "data", """{"items":[{"key":"PvpWin","type":""},null]}""")]
+    [InlineData("unlockPlayerQuests", "data", """{"items":[{"key":"PvpWin","type":"","progress":-1,"progressType":"add"}]}""")]
+    [InlineData("unlockPlayerQuests", "data", """{"items":[{"key":"PvpWin","type":"","progress":1,"progressType":"double"}]}""")]
     public void Foreign_and_malformed_requests_are_refused_and_change_nothing(string function, string field, string? malformed)
     {
         var stranger = server.NewPlayer();
-        var data = function == "unlockPlayerQuests" ? JsonUtils.ToJson([new QuestUnlockData("Win", "")]) : AdReport;
+        var data = function == "unlockPlayerQuests" ? JsonUtils.ToJson([new QuestUnlockData("PvpWin", "")]) : AdReport;
         int CodeWith(string key, object? value)
         {
             var request = DocMap.From(
