@@ -13,6 +13,9 @@ public sealed class SignInFloodTests : ServerTest
     [Theory]
     [InlineData("203.0.113.7", "203.0.113.7")]
     [InlineData("2001:db8:5:6::1", "2001:db8:5:6:ffff:1:2:3")]
+    // Another /64 of one home's /56, and another /56 of its /48: one subscriber, one network.
+    [InlineData("2001:db8:5:6::1", "2001:db8:5:6f::1")]
+    [InlineData("2001:db8:5:6::1", "2001:db8:5:ff00::1")]
     public void An_address_that_opens_account_after_account_is_turned_away_and_other_addresses_sign_in(string first, string neighbour)
     {
         var statuses = Enumerable.Range(0, 200).Select(i => SignIn(i % 2 == 0 ? first : neighbour).Status).ToList();
@@ -24,7 +27,7 @@ public sealed class SignInFloodTests : ServerTest
         Assert.Equal(opened, Accounts);
 
         Assert.Equal(200, SignIn("198.51.100.20").Status);
-        Assert.Equal(200, SignIn("2001:db8:5:7::1").Status);
+        Assert.Equal(200, SignIn("2001:db8:6::1").Status);
         Assert.Equal(200, SignIn(address: null).Status);
 
         // The turns that the flood was given, and never took, are let go.
