@@ -36,6 +36,29 @@ public sealed class SignInFloodTests : ServerTest
     }
 
     [Fact]
+    public void Sign_ins_whose_forwarded_address_cannot_be_read_share_one_allowance_and_a_proxys_real_addresses_keep_theirs()
+    {
+        // What a proxy that passes a player's header on may end it with, alone or after an address of the player's choosing.
+        string[] unreadable =
+        [
+            "garbage", "unknown", "", " ", ",", "203.0.113.5, unknown", "203.0.113.5,",
+            "127.0.0.1", "127.8.9.10", "::1", "[::1]:443", "::ffff:127.0.0.1", "203.0.113.5, 127.0.0.1",
+        ];
+        var statuses = Enumerable.Range(0, 200).Select(i => SignIn(unreadable[i % unreadable.Length]).Status).ToList();
+        var opened = statuses.Count(status => status == 200);
+
+        Assert.InRange(opened, 10, 100);
+        Assert.All(statuses.Skip(opened), status => Assert.Equal(429, status));
+        Assert.Equal(opened, Accounts);
+
+        // The addresses that the proxy writes are believed, each on its own, and the host's own game is not counted.
+        Assert.Equal(200, SignIn("198.51.100.22").Status);
+        Assert.Equal(200, SignIn("garbage, 198.51.100.23").Status);
+        Assert.Equal(200, SignIn("[2001:db8:9::1]:5555").Status);
+        Assert.Equal(200, SignIn(address: null).Status);
+    }
+
+    [Fact]
     public void Players_behind_one_address_who_wait_are_each_told_a_wait_that_is_true_and_let_in_then()
     {
         const string school = "203.0.113.9";
@@ -86,7 +109,7 @@ public sealed class SignInFloodTests : ServerTest
         var body = Encoding.UTF8.GetString(DocJson.ToTagged(new SignInRequest(credential, turn)));
         using var request = new HttpRequestMessage(HttpMethod.Post, Routes.SignIn) { Content = new StringContent(body) };
         if (address is not null)
-            request.Headers.Add("X-Forwarded-For", address);
+            request.Headers.TryAddWithoutValidation("X-Forwarded-For", address);
         using var response = await Server.Http.SendAsync(request);
         var wait = response.Headers.RetryAfter?.Delta is { } delta ? (int)delta.TotalSeconds : 0;
         return ((int)response.StatusCode, DocJson.ParseTagged(await response.Content.ReadAsStringAsync()), wait);

@@ -14,6 +14,13 @@ internal static class Networks
     /// <summary>The width in bits of an IPv6 network as it is counted.</summary>
     public const int IPv6Width = 48;
 
+    /// <summary>
+    /// Where a request comes from when a proxy that the server believes names no address that can be read, or names this
+    /// machine: all such requests count as this one network, which every bound holds. It is of the discard-only prefix, which
+    /// no one is given.
+    /// </summary>
+    public static readonly IPAddress Unreadable = IPAddress.Parse("100::");
+
     /// <returns>Null for an address that is not counted.</returns>
     public static IPAddress? Of(IPAddress? address)
     {
