@@ -23,7 +23,8 @@ internal sealed class ForwardedFor(IReadOnlyList<IPNetwork> proxies)
 
     public Task Handle(HttpContext http, RequestDelegate next)
     {
-        if (http.Connection.RemoteIpAddress is { } proxy && IsBelieved(proxy)
+        // A connection without an address comes through a socket file, which only this machine reaches.
+        if ((http.Connection.RemoteIpAddress is not { } proxy || IsBelieved(proxy))
             && http.Request.Headers.TryGetValue(Header, out var entries) && entries.Count > 0)
         {
             http.Connection.RemoteIpAddress = Client(entries[^1] ?? "");
