@@ -42,14 +42,27 @@ public sealed class HostTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "203.0.113.7")]
-    [InlineData("127.0.0.0/8", "203.0.113.7")]
-    [InlineData("192.0.2.99/32", "127.0.0.1")]
-    public async Task A_player_is_known_by_the_address_that_a_proxy_passes_on_when_the_proxy_is_believed(string? proxy, string seen)
+    [InlineData(null, "203.0.113.7", "203.0.113.7")]
+    [InlineData("127.0.0.0/8", "203.0.113.7", "203.0.113.7")]
+    [InlineData("192.0.2.99/32", "203.0.113.7", "127.0.0.1")]
+    // The proxy writes the last entry; those before it are the sender's own.
+    [InlineData(null, "10.1.2.3, unknown, 203.0.113.7", "203.0.113.7")]
+    [InlineData(null, "203.0.113.7:5555", "203.0.113.7")]
+    [InlineData(null, "[2001:db8:5:6::7]:5555", "2001:db8:5:6::7")]
+    [InlineData(null, "::ffff:203.0.113.7", "203.0.113.7")]
+    // A last entry that says nothing of the sender is the one address that stands for all such.
+    [InlineData(null, "garbage", "100::")]
+    [InlineData(null, "203.0.113.7, unknown", "100::")]
+    [InlineData(null, "", "100::")]
+    [InlineData(null, "127.0.0.1", "100::")]
+    [InlineData(null, "[::1]:80", "100::")]
+    [InlineData("127.0.0.0/8", "::ffff:127.0.0.1", "100::")]
+    public async Task A_player_is_known_by_the_address_that_a_proxy_passes_on_when_the_proxy_is_believed(
+        string? proxy, string forwarded, string seen)
     {
         using var server = new TestServer(configure: options => proxy is null ? options : options with { Proxies = [IPNetwork.Parse(proxy)] });
         using var request = new HttpRequestMessage(HttpMethod.Get, Routes.PublicIp);
-        request.Headers.Add("X-Forwarded-For", "203.0.113.7");
+        request.Headers.TryAddWithoutValidation("X-Forwarded-For", forwarded);
 
         using var answer = await server.Http.SendAsync(request, TestContext.Current.CancellationToken);
 

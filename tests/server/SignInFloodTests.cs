@@ -13,6 +13,9 @@ public sealed class SignInFloodTests : ServerTest
     [Theory]
     [InlineData("203.0.113.7", "203.0.113.7")]
     [InlineData("2001:db8:5:6::1", "2001:db8:5:6:ffff:1:2:3")]
+    // Another /64 of one home's /56, and another /56 of its /48: one subscriber, one network.
+    [InlineData("2001:db8:5:6::1", "2001:db8:5:6f::1")]
+    [InlineData("2001:db8:5:6::1", "2001:db8:5:ff00::1")]
     public void An_address_that_opens_account_after_account_is_turned_away_and_other_addresses_sign_in(string first, string neighbour)
     {
         var statuses = Enumerable.Range(0, 200).Select(i => SignIn(i % 2 == 0 ? first : neighbour).Status).ToList();
@@ -24,12 +27,35 @@ public sealed class SignInFloodTests : ServerTest
         Assert.Equal(opened, Accounts);
 
         Assert.Equal(200, SignIn("198.51.100.20").Status);
-        Assert.Equal(200, SignIn("2001:db8:5:7::1").Status);
+        Assert.Equal(200, SignIn("2001:db8:6::1").Status);
         Assert.Equal(200, SignIn(address: null).Status);
 
         // The turns that the flood was given, and never took, are let go.
         Server.Time.Advance(TimeSpan.FromMinutes(8));
         Assert.Equal(200, SignIn(first).Status);
+    }
+
+    [Fact]
+    public void Sign_ins_whose_forwarded_address_cannot_be_read_share_one_allowance_and_a_proxys_real_addresses_keep_theirs()
+    {
+        // What a proxy that passes a player's header on may end it with, alone or after an address of the player's choosing.
+        string[] unreadable =
+        [
+            "garbage", "unknown", "", " ", ",", "203.0.113.5, unknown", "203.0.113.5,",
+            "127.0.0.1", "127.8.9.10", "::1", "[::1]:443", "::ffff:127.0.0.1", "203.0.113.5, 127.0.0.1",
+        ];
+        var statuses = Enumerable.Range(0, 200).Select(i => SignIn(unreadable[i % unreadable.Length]).Status).ToList();
+        var opened = statuses.Count(status => status == 200);
+
+        Assert.InRange(opened, 10, 100);
+        Assert.All(statuses.Skip(opened), status => Assert.Equal(429, status));
+        Assert.Equal(opened, Accounts);
+
+        // The addresses that the proxy writes are believed, each on its own, and the host's own game is not counted.
+        Assert.Equal(200, SignIn("198.51.100.22").Status);
+        Assert.Equal(200, SignIn("garbage, 198.51.100.23").Status);
+        Assert.Equal(200, SignIn("[2001:db8:9::1]:5555").Status);
+        Assert.Equal(200, SignIn(address: null).Status);
     }
 
     [Fact]
@@ -83,7 +109,7 @@ public sealed class SignInFloodTests : ServerTest
         var body = Encoding.UTF8.GetString(DocJson.ToTagged(new SignInRequest(credential, turn)));
         using var request = new HttpRequestMessage(HttpMethod.Post, Routes.SignIn) { Content = new StringContent(body) };
         if (address is not null)
-            request.Headers.Add("X-Forwarded-For", address);
+            request.Headers.TryAddWithoutValidation("X-Forwarded-For", address);
         using var response = await Server.Http.SendAsync(request);
         var wait = response.Headers.RetryAfter?.Delta is { } delta ? (int)delta.TotalSeconds : 0;
         return ((int)response.StatusCode, DocJson.ParseTagged(await response.Content.ReadAsStringAsync()), wait);

@@ -46,6 +46,14 @@ public static class Budgets
         new("heavy", "counts_write_ms", 50, Floor: "quiet_write_ms"),
         new("heavy", "writes_get_ms", 50, Floor: "quiet_get_ms"),
         new("heavy", "writes_write_ms", 50, Floor: "quiet_write_ms"),
+        new("heavy", "home_counts_get_ms", 50, Floor: "quiet_get_ms"),
+        new("heavy", "home_counts_write_ms", 50, Floor: "quiet_write_ms"),
+        new("heavy", "home_writes_get_ms", 50, Floor: "quiet_get_ms"),
+        new("heavy", "home_writes_write_ms", 50, Floor: "quiet_write_ms"),
+        new("heavy", "four_counts_get_ms", 50, Floor: "quiet_get_ms"),
+        new("heavy", "four_counts_write_ms", 50, Floor: "quiet_write_ms"),
+        new("heavy", "four_writes_get_ms", 50, Floor: "quiet_get_ms"),
+        new("heavy", "four_writes_write_ms", 50, Floor: "quiet_write_ms"),
     ];
 
     /// <summary>

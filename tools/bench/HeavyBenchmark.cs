@@ -7,9 +7,10 @@ using Quillbrook.Protocol.Documents;
 namespace Quillbrook.Tools.Bench;
 
 /// <summary>
-/// An honest player's read of their own record and a small write to it, alone and while players of one other address ask
-/// the store for as much as its bounds let them: counts that read 7.5 MB each, and writes to records near the largest that a
-/// player may keep. All over HTTP on the default database.
+/// An honest player's read of their own record and a small write to it, alone and while players of other addresses ask the
+/// store for as much as its bounds let them: counts that read 7.5 MB each, and writes to records near the largest that a
+/// player may keep. The attackers come from one address, from sixteen /64s of one home's /56, or from four addresses of their
+/// own. All over HTTP on the default database.
 /// </summary>
 public sealed class HeavyBenchmark : IBenchmark
 {
@@ -19,8 +20,15 @@ public sealed class HeavyBenchmark : IBenchmark
     private const int Writers = 144;
     private const int Attackers = 8;
     private const int Samples = 60;
-    private const string AttackersAddress = "203.0.113.9";
     private const string HonestAddress = "198.51.100.4";
+
+    // Where the attackers' connections come from, each in turn from the next address.
+    private static readonly (string Name, string[] Addresses)[] Attacks =
+    [
+        ("", ["203.0.113.9"]),
+        ("home_", [.. Enumerable.Range(0, 16).Select(network => $"2001:db8:77:42{network:x2}::9")]),
+        ("four_", [.. Enumerable.Range(9, 4).Select(host => $"203.0.113.{host}")]),
+    ];
 
     // No index holds the level and the number together, so this reads every record with a number.
     private static readonly Query HeavyCount =
@@ -45,15 +53,20 @@ public sealed class HeavyBenchmark : IBenchmark
         Figures.Print("quiet_get_ms", Honest(server, honest).Get);
         Figures.Print("quiet_write_ms", Honest(server, honest).Write);
 
-        var (get, write, done) = Beside(server, honest, Counters, attacker => Count(server, attackers[attacker % Attackers]));
-        Figures.Print("counts_get_ms", get);
-        Figures.Print("counts_write_ms", write);
-        Figures.Print("counts_per_s", done);
+        foreach (var (name, addresses) in Attacks)
+        {
+            var (get, write, done) = Beside(server, honest, Counters,
+                attacker => Count(server, attackers[attacker % Attackers], addresses[attacker % addresses.Length]));
+            Figures.Print($"{name}counts_get_ms", get);
+            Figures.Print($"{name}counts_write_ms", write);
+            Figures.Print($"{name}counts_per_s", done);
 
-        (get, write, done) = Beside(server, honest, Writers, attacker => WriteLarge(server, attackers[attacker % Attackers]));
-        Figures.Print("writes_get_ms", get);
-        Figures.Print("writes_write_ms", write);
-        Figures.Print("writes_per_s", done);
+            (get, write, done) = Beside(server, honest, Writers,
+                attacker => WriteLarge(server, attackers[attacker % Attackers], addresses[attacker % addresses.Length]));
+            Figures.Print($"{name}writes_get_ms", get);
+            Figures.Print($"{name}writes_write_ms", write);
+            Figures.Print($"{name}writes_per_s", done);
+        }
     }
 
     private static (double Get, double Write, double PerSecond) Beside(
@@ -89,12 +102,12 @@ public sealed class HeavyBenchmark : IBenchmark
         return (Figures.Median(gets), Figures.Median(writes));
     }
 
-    private static Task Count(TestServer server, TestPlayer attacker) =>
-        Send(server, attacker, AttackersAddress, Routes.CountDocuments, HeavyCount);
+    private static Task Count(TestServer server, TestPlayer attacker, string address) =>
+        Send(server, attacker, address, Routes.CountDocuments, HeavyCount);
 
     // A new four kilobytes in place of the last, which keeps the record within its bound.
-    private static Task WriteLarge(TestServer server, TestPlayer attacker) =>
-        Send(server, attacker, AttackersAddress, Routes.UpdateDocument, new DocumentRequest(Collections.Players, attacker.Id,
+    private static Task WriteLarge(TestServer server, TestPlayer attacker, string address) =>
+        Send(server, attacker, address, Routes.UpdateDocument, new DocumentRequest(Collections.Players, attacker.Id,
             new DocMap { ["memo"] = new string((char)('a' + Random.Shared.Next(26)), 4000) }));
 
     private static double Timed(Func<Task> request)

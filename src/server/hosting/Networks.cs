@@ -4,12 +4,23 @@ using System.Net.Sockets;
 namespace Quillbrook.Server.Hosting;
 
 /// <summary>
-/// Which network a request comes from, as the server's bounds count it. An IPv6 address counts by its /64, which is what one
-/// home or one phone is given. This machine's own addresses are not counted: they are the host's own game, or a proxy that
-/// speaks for every player.
+/// Which network a request comes from, as the server's bounds count it. An IPv6 address counts by its /48, the most that one
+/// home line or one business is given (a home is often given a /56, and each of its devices may take a /64 of that), so
+/// that one subscriber is one network however many of its addresses it uses. This machine's own addresses are not counted:
+/// they are the host's own game, or a proxy that speaks for every player.
 /// </summary>
 internal static class Networks
 {
+    /// <summary>The width in bits of an IPv6 network as it is counted.</summary>
+    public const int IPv6Width = 48;
+
+    /// <summary>
+    /// Where a request comes from when a proxy that the server believes names no address that can be read, or names this
+    /// machine: all such requests count as this one network, which every bound holds. It is of the discard-only prefix, which
+    /// no one is given.
+    /// </summary>
+    public static readonly IPAddress Unreadable = IPAddress.Parse("100::");
+
     /// <returns>Null for an address that is not counted.</returns>
     public static IPAddress? Of(IPAddress? address)
     {
@@ -21,7 +32,7 @@ internal static class Networks
             return address;
 
         var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
+        Array.Clear(bytes, IPv6Width / 8, bytes.Length - (IPv6Width / 8));
         return new IPAddress(bytes);
     }
 

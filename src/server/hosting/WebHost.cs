@@ -1,7 +1,6 @@
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -33,7 +32,7 @@ internal static class WebHost
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
         var web = builder.Build();
-        web.UseForwardedHeaders(Forwarding(options.Proxies));
+        web.Use(new ForwardedFor(options.Proxies).Handle);
         web.Use(new Refusals(options.Logs.CreateLogger("Requests")).Handle);
         web.UseWebSockets(new WebSocketOptions
         {
@@ -41,20 +40,6 @@ internal static class WebHost
             KeepAliveTimeout = RoomLimits.KeepAliveTimeout,
         });
         return web;
-    }
-
-    // By default the header is believed only from a proxy on this machine. One in a container or on another machine is
-    // named by the operator, or every player behind it would count as the proxy's one address.
-    private static ForwardedHeadersOptions Forwarding(IReadOnlyList<System.Net.IPNetwork> proxies)
-    {
-        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
-        if (proxies.Count == 0)
-            return forwarding;
-        forwarding.KnownProxies.Clear();
-        forwarding.KnownIPNetworks.Clear();
-        foreach (var proxy in proxies)
-            forwarding.KnownIPNetworks.Add(proxy);
-        return forwarding;
     }
 
     private static void UseCertificate(IWebHostBuilder host, ServerOptions options)

@@ -1,8 +1,11 @@
+using System.Globalization;
+using System.Net;
 using System.Net.Http.Headers;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
 using Quillbrook.Server.Documents;
 using Quillbrook.Server.Documents.Sql;
+using Quillbrook.Server.Hosting;
 using static Quillbrook.Protocol.Documents.Collections;
 
 namespace Quillbrook.Tests.Server.Documents;
@@ -102,6 +105,50 @@ public sealed class HeavyRequestTests : ServerTest
         Assert.InRange(answeredFirst, 0, many / 4);
         Assert.Equal(isWrite ? 77 : 0, honest.Document.GetInt("coin"));
         Assert.All(attackers, attacker => Assert.Equal(isWrite ? 4000 : 0, attacker.Document.GetString("memo").Length));
+    }
+
+    [Theory]
+    [InlineData("203.0.113.{0}", 9, 4, "198.51.100.{0}")]
+    [InlineData("2001:db8:77:42{0:x2}::9", 0, 16, "2001:db8:99:1::{0:x}")]
+    public async Task Reads_that_run_long_from_a_few_networks_leave_readers_for_other_players(
+        string attackersAddress, int first, int attackers, string classAddress)
+    {
+        var honest = Server.NewPlayer();
+        var pupils = Enumerable.Range(0, 40).Select(_ => Server.NewPlayer()).ToList();
+        var addresses = Enumerable.Range(first, attackers).Select(n => string.Format(CultureInfo.InvariantCulture, attackersAddress, n));
+        var get = Routes.GetDocument;
+
+        using (HoldTheReaders(addresses))
+        {
+            var honestOne = Send(honest, HonestAddress, get, new DocumentRequest(Players, honest.Id));
+            Assert.Equal(200, await honestOne.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
+
+            // A class behind one address, one IPv4 or one /64, all asking at once.
+            var lesson = pupils.Select((pupil, n) => Send(pupil, string.Format(CultureInfo.InvariantCulture, classAddress, n + 1),
+                get, new DocumentRequest(Players, pupil.Id)));
+            var statuses = await Task.WhenAll(lesson).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+            Assert.All(statuses, status => Assert.Equal(200, status));
+        }
+    }
+
+    // Keeps every reader busy with work that runs until disposed, each of these addresses asking for as many as it may run.
+    private IDisposable HoldTheReaders(IEnumerable<string> addresses)
+    {
+        var gate = new ManualResetEventSlim();
+        var started = 0;
+        var held = addresses.SelectMany(address => Enumerable.Range(0, ReadPool.Readers).Select(n => Task.Run(() =>
+        {
+            Asker.Current = new Asker(Networks.Of(IPAddress.Parse(address))?.ToString(), $"attacker{n}");
+            return Store.Read(_ =>
+            {
+                Interlocked.Increment(ref started);
+                gate.Wait();
+                return n;
+            });
+        }))).ToList();
+        WaitUntil(() => Volatile.Read(ref started) > 0 && Volatile.Read(ref started) + Store.Waiting == held.Count)
+            .GetAwaiter().GetResult();
+        return new Release(gate, held);
     }
 
     // Keeps every reader, or the writer, busy until disposed, with work of the server's own from networks of its own.

@@ -7,7 +7,12 @@ namespace Quillbrook.Server.Documents.Sql;
 /// </summary>
 /// <param name="perNetwork">How many of one network's may be under way at once, before its next waits for one to finish.</param>
 /// <param name="perAsker">Likewise for one asker's.</param>
-internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker = int.MaxValue)
+/// <param name="shared">
+/// How many may be under way at once in all for networks that have some under way already. The places beyond these are
+/// kept for the first of each other network's, so that however long the work of the busiest networks runs, one that asks
+/// for little finds a place free.
+/// </param>
+internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker = int.MaxValue, int shared = int.MaxValue)
 {
     [ThreadStatic]
     private static SemaphoreSlim? wakeUp;
@@ -21,6 +26,7 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
     private readonly Dictionary<Asker, int> askersRunning = [];
     private bool isComplete;
     private int count;
+    private int underWay;
 
     /// <summary>How much work waits to be taken.</summary>
     public int Count
@@ -84,6 +90,7 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
         {
             var network = networks[asker.Network ?? ""];
             network.Running--;
+            underWay--;
             if (--askersRunning[asker] == 0)
                 askersRunning.Remove(asker);
             if (network.Running == 0 && network.Turns.Count == 0)
@@ -111,7 +118,8 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
         {
             var name = networkTurns.Dequeue();
             var network = networks[name];
-            var found = network.Running < perNetwork && TryTakeFrom(network, out asker, out work);
+            var found = network.Running < perNetwork && (network.Running == 0 || underWay < shared)
+                && TryTakeFrom(network, out asker, out work);
             if (network.Turns.Count > 0)
                 networkTurns.Enqueue(name);
             if (found)
@@ -140,6 +148,7 @@ internal sealed class FairQueue<T>(int perNetwork = int.MaxValue, int perAsker =
                 waiting.Remove(asker);
             askersRunning[asker] = running + 1;
             network.Running++;
+            underWay++;
             count--;
             return true;
         }

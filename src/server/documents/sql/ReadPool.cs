@@ -10,8 +10,10 @@ internal sealed class ReadPool : IDisposable
     public const int Readers = 16;
 
     private readonly SqlDatabase database;
-    // An address's reads, or an account's, leave some of the readers, and of the processors, for everyone else's.
-    private readonly FairQueue<Action<SqlDatabase, Reader>> queue = new(perNetwork: Readers * 3 / 4, perAsker: Readers / 2);
+    // An address's reads, or an account's, leave some of the readers, and of the processors, for everyone else's; and the
+    // reads of the networks that are reading already leave a quarter of them for the first read of any other.
+    private readonly FairQueue<Action<SqlDatabase, Reader>> queue =
+        new(perNetwork: Readers * 3 / 4, perAsker: Readers / 2, shared: Readers * 3 / 4);
     private readonly List<Thread> threads;
 
     public ReadPool(SqlDatabase database)
