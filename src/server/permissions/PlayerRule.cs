@@ -71,7 +71,7 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
     // taking one name at once only the first has it. A record stored with another's name before keeps it, and stays writable.
     private static void RequireFreeName(Visit visit, string name)
     {
-        if (visit.Db.First(Query.On(Collections.Players).Where("userName", name)) is not null)
+        if (NameHolders.Any(visit.Db, name) is not null)
             throw BackendException.Conflict($"Another player is named '{name}'.");
     }
 
