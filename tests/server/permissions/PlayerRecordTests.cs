@@ -140,6 +140,15 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_name_stored_as_its_jamo_before_may_be_written_composed_by_its_holder()
+    {
+        client.Give(new DocMap { ["userName"] = "\u1112\u1161\u11ab\u1100\u116e\u11a8" });
+
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["userName"] = "\ud55c\uad6d" }));
+        Assert.Equal("\ud55c\uad6d", client.Stored.GetString("userName"));
+    }
+
+    [Fact]
     public void A_record_stored_before_the_rules_stays_writable_and_is_never_rewritten()
     {
         var old = new DocMap { ["level"] = 0, ["userName"] = HostileValues.HugeText, ["countryCode"] = "USA", ["teams.0.0"] = 0 };
