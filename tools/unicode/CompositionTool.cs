@@ -39,7 +39,7 @@ public sealed class CompositionTool : ITool
             .ToList();
 
         var text = new StringBuilder();
-        text.AppendLine("// Written by ./dev.sh compositions from the Unicode Character Database, version " + Version(folder) + ".")
+        text.AppendLine($"// Written by ./dev.sh compositions from the Unicode Character Database, version {Version(folder)}.")
             .AppendLine("// Run it again for a newer version rather than edit this file.")
             .AppendLine()
             .AppendLine("namespace Quillbrook.Rules;")
@@ -56,8 +56,8 @@ public sealed class CompositionTool : ITool
         Table(text, "Each pair that composes, by its first and then its second: first, second, composed.", "Pairs",
             pairs.SelectMany(pair => new[] { pair.First, pair.Second, pair.Code }), perLine: 12);
         text.AppendLine("}");
-        var written = text.ToString().Replace("\r\n", "\n", StringComparison.Ordinal).Replace("\n\n}", "\n}", StringComparison.Ordinal);
-        File.WriteAllText(Output, written);
+        var written = text.ToString().Replace("\r\n", "\n", StringComparison.Ordinal);
+        File.WriteAllText(Output, written.Replace("\n\n}", "\n}", StringComparison.Ordinal));
         Console.WriteLine($"classes={classes.Count} decompositions={decompositions.Count} pairs={pairs.Count}");
     }
 

@@ -36,29 +36,33 @@ public static class PlayerNames
     public static string Composed(string typed) => Composition.Composed(typed);
 
     /// <summary>
-    /// The composed name first, then other spellings in letters and digits that compose to it: a syllable written as its jamo,
-    /// or a letter with a second code of its own (the ångström sign, a compatibility ideograph). Names were once stored as
-    /// typed, and one stored so is the same name as its composed form.
+    /// The composed name first, then, up to <see cref="MostSpellings"/> in all, other spellings in letters and digits that
+    /// compose to it: a syllable written as its jamo, or a letter with a second code of its own (the ångström sign, a
+    /// compatibility ideograph). Names were once stored as typed, and one stored so is the same name as its composed form.
     /// </summary>
     public static IEnumerable<string> SpellingsOf(string name)
     {
         // No name that was ever well formed is longer.
         if (name.Length > MaxChars)
-        {
-            yield return name;
-            yield break;
-        }
+            return [name];
         var letters = Composition.Composed(name).EnumerateRunes().Select(rune => SpellingsOf(rune.Value).ToList()).ToList();
+        // Every letter taken apart as far as it goes comes second: a long name mixed of both ways lies past the count.
+        var apart = string.Concat(letters.Select(spellings => spellings[^1]));
+        return Mixes(letters).Take(1).Append(apart).Concat(Mixes(letters).Skip(1)).Distinct().Take(MostSpellings);
+    }
+
+    // Each way of spelling the whole, from the letters' ways, the first letter's changing fastest.
+    private static IEnumerable<string> Mixes(List<List<string>> letters)
+    {
         var choice = new int[letters.Count];
-        for (var given = 0; given < MostSpellings; given++)
+        for (var at = 0; at < choice.Length;)
         {
             yield return string.Concat(letters.Select((spellings, index) => spellings[choice[index]]));
-            var at = 0;
-            while (at < choice.Length && ++choice[at] == letters[at].Count)
-                choice[at++] = 0;
-            if (at == choice.Length)
-                yield break;
+            for (at = 0; at < choice.Length && ++choice[at] == letters[at].Count; at++)
+                choice[at] = 0;
         }
+        if (choice.Length == 0)
+            yield return "";
     }
 
     private static IEnumerable<string> SpellingsOf(int letter)

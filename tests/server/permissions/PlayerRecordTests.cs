@@ -117,7 +117,7 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     // Another player holds the first name, as stored by the game or, in any spelling, before names were composed; this one
-    // writes the second. Hangul: 한국 (U+D55C U+AD6D), and apart as its jamo.
+    // writes the second. Hangul: 한국 (U+D55C U+AD6D), and apart as its jamo; five syllables have 243 spellings.
     [Theory]
     [InlineData("Jos\u00e9", "Jose\u0301", 400)]
     [InlineData("\ud55c\uad6d", "\u1112\u1161\u11ab\u1100\u116e\u11a8", 400)]
@@ -127,6 +127,10 @@ public sealed class PlayerRecordTests : IDisposable
     [InlineData("\u1112\u1161\u11ab\u1100\u116e\u11a8", "\ud55c\uad6d", 409)]
     [InlineData("\ud55c\u1100\u116e\u11a8", "\ud55c\uad6d", 409)]
     [InlineData("\u2126mega", "\u03a9mega", 409)]
+    [InlineData(
+        "\u1112\u1161\u11ab\u1100\u116e\u11a8\u1112\u1161\u11ab\u1100\u116e\u11a8\u1112\u1161\u11ab",
+        "\ud55c\uad6d\ud55c\uad6d\ud55c",
+        409)]
     [InlineData("\u1112\u1161\u11ab", "\ud55c\uad6d", 200)]
     [InlineData("Jos\u00e9", "Ren\u00e9", 200)]
     public void A_name_in_another_spelling_of_one_that_another_player_holds_is_refused(string held, string written, int code)

@@ -40,14 +40,20 @@ public abstract class OwnStandingTests : IDisposable
 
         client.GoHome().OpenPage(PageTag.Ranking);
         client.Settle();
-        Assert.Equal((RankContentType.PVP_WEEKLY_NOW, Above + 1), (Page.curRankContentType, Page.pvpContainer.selfRank.Info?.globalRanking));
+        Assert.Equal(RankContentType.PVP_WEEKLY_NOW, Page.curRankContentType);
+        Assert.Equal(Above + 1, Page.pvpContainer.selfRank.Info?.globalRanking);
         client.Click(Page.modeTabs.Buttons[1]);
         client.Settle();
-        Assert.Equal((RankContentType.PVE_WEEKLY_NOW, Above + 1), (Page.curRankContentType, Page.pveContainer.selfRank.Info?.globalRanking));
+        Assert.Equal(RankContentType.PVE_WEEKLY_NOW, Page.curRankContentType);
+        Assert.Equal(Above + 1, Page.pveContainer.selfRank.Info?.globalRanking);
         Assert.False(client.ShowsKey("TEXT_RANKING_LOAD_FAILED"));
 
+        // The page shows no own place on the all-time boards, but the game reads it as it does a week's.
         foreach (var gameType in (string[])[Leaderboards.Pvp, Leaderboards.Pve])
-            Assert.Equal(Above + 1, client.Await(RankingManager.GetPLayerRanking(Leaderboards.AllTime, gameType, periodId: 0))?.Rank);
+        {
+            var standing = client.Await(RankingManager.GetPLayerRanking(Leaderboards.AllTime, gameType, periodId: 0));
+            Assert.Equal(Above + 1, standing?.Rank);
+        }
     }
 
     private RankingPage Page => client.Home.rankingPage;
