@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The developer's commands: lint, screens, sounds, simulate and bench. See ./dev.sh --help.
+# The developer's commands: lint, screens, sounds, simulate, bench and compositions. See ./dev.sh --help.
 set -euo pipefail
 source "$(dirname "$0")/tools/setup.sh"
 

@@ -23,8 +23,11 @@ public static class Indexes
         new(Rankings, "rankingType", "gameType", "score", "createDate"),
         new(Rankings, "rankingType", "gameType", "periodId", "score", "createDate"),
         new(Rankings, "playerId", "rankingType", "gameType", "periodId"),
-        new(Rankings, "playerGameDataList.0.playerId", "rankingType", "gameType", "periodId"),
-        new(Rankings, "playerGameDataList.1.playerId", "rankingType", "gameType", "periodId"),
+        // A co-op player's best entry on a board, with either partner: a week's, and (with no week) the all-time one.
+        new(Rankings, "playerGameDataList.0.playerId", "rankingType", "gameType", "periodId", "score", "createDate"),
+        new(Rankings, "playerGameDataList.1.playerId", "rankingType", "gameType", "periodId", "score", "createDate"),
+        new(Rankings, "playerGameDataList.0.playerId", "rankingType", "gameType", "score", "createDate"),
+        new(Rankings, "playerGameDataList.1.playerId", "rankingType", "gameType", "score", "createDate"),
         new(RankingPeriods, "rankingType", "id"),
         new(RankingPeriods, "didSendRewards", "periodEnd"),
 

@@ -68,10 +68,11 @@ internal sealed class PlayerRule() : CollectionRule(Collections.Players)
     }
 
     // The game's rename asks whether any player has the name, and this asks the same within the write, so that of two players
-    // taking one name at once only the first has it. A record stored with another's name before keeps it, and stays writable.
+    // taking one name at once only the first has it. A record stored with another's name before keeps it, and stays writable;
+    // one stored in another spelling may take the composed one.
     private static void RequireFreeName(Visit visit, string name)
     {
-        if (visit.Db.First(Query.On(Collections.Players).Where("userName", name)) is not null)
+        if (NameHolders.Any(visit.Db, name, asker: visit.Caller.AccountId) is not null)
             throw BackendException.Conflict($"Another player is named '{name}'.");
     }
 

@@ -18,6 +18,7 @@ public sealed class TutorialLobbyTests
     [InlineData("Inkfinger", 1, false)]
     [InlineData("Marigold", -1, true)]
     [InlineData("星空2", -1, true)]
+    [InlineData("Rene\u0301", -1, true)]
     public void Only_a_free_name_of_letters_and_digits_can_be_confirmed(string name, int error, bool confirmable)
     {
         using var client = AtStage(TutorialStage.Name);

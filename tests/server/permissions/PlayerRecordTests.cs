@@ -1,3 +1,4 @@
+using Quillbrook.Game.Services.Player;
 using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
@@ -115,15 +116,40 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal(("Wren", 8), (client.Stored.GetString("userName"), client.Stored.GetInt("coin")));
     }
 
-    [Fact]
-    public void A_name_that_looks_like_another_players_but_is_written_with_a_separate_mark_is_refused()
+    // Another player holds the first name, as stored by the game or, in any spelling, before names were composed; this one
+    // writes the second. Hangul: 한국 (U+D55C U+AD6D), and apart as its jamo; five syllables have 243 spellings.
+    [Theory]
+    [InlineData("Jos\u00e9", "Jose\u0301", 400)]
+    [InlineData("\ud55c\uad6d", "\u1112\u1161\u11ab\u1100\u116e\u11a8", 400)]
+    [InlineData("\ud55c\uad6d", "\ud558\u11ab\uad6d", 400)]
+    [InlineData("\u03a9mega", "\u2126mega", 400)]
+    [InlineData("Jos\u00e9", "Jos\u00e9", 409)]
+    [InlineData("\u1112\u1161\u11ab\u1100\u116e\u11a8", "\ud55c\uad6d", 409)]
+    [InlineData("\ud55c\u1100\u116e\u11a8", "\ud55c\uad6d", 409)]
+    [InlineData("\u2126mega", "\u03a9mega", 409)]
+    [InlineData(
+        "\u1112\u1161\u11ab\u1100\u116e\u11a8\u1112\u1161\u11ab\u1100\u116e\u11a8\u1112\u1161\u11ab",
+        "\ud55c\uad6d\ud55c\uad6d\ud55c",
+        409)]
+    [InlineData("\u1112\u1161\u11ab", "\ud55c\uad6d", 200)]
+    [InlineData("Jos\u00e9", "Ren\u00e9", 200)]
+    public void A_name_in_another_spelling_of_one_that_another_player_holds_is_refused(string held, string written, int code)
     {
-        client.Server.NewPlayer(new DocMap { ["userName"] = "Jos\u00e9" });
+        client.Server.NewPlayer(new DocMap { ["userName"] = held });
+        var before = client.Stored.GetString("userName");
 
-        Assert.Equal(409, client.WriteOwnRecord(new DocMap { ["userName"] = "Jos\u00e9" }));
-        Assert.Equal(400, client.WriteOwnRecord(new DocMap { ["userName"] = "Jose\u0301" }));
-        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["userName"] = "Ren\u00e9" }));
-        Assert.Equal("Ren\u00e9", client.Stored.GetString("userName"));
+        Assert.Equal(code != 200, client.Await(PlayerService.CheckExistUserName(written)));
+        Assert.Equal(code, client.WriteOwnRecord(new DocMap { ["userName"] = written }));
+        Assert.Equal(code == 200 ? written : before, client.Stored.GetString("userName"));
+    }
+
+    [Fact]
+    public void A_name_stored_as_its_jamo_before_may_be_written_composed_by_its_holder()
+    {
+        client.Give(new DocMap { ["userName"] = "\u1112\u1161\u11ab\u1100\u116e\u11a8" });
+
+        Assert.Equal(200, client.WriteOwnRecord(new DocMap { ["userName"] = "\ud55c\uad6d" }));
+        Assert.Equal("\ud55c\uad6d", client.Stored.GetString("userName"));
     }
 
     [Fact]

@@ -10,16 +10,19 @@ namespace Quillbrook.Tests.Game.Social.Profile;
 
 public sealed class ProfileTests
 {
+    // A name typed with a separate mark, or a syllable as its jamo, is taken in its composed form. Hangul: 한국.
     [Theory]
-    [InlineData("Quill2026")]
-    [InlineData("ゆきだるまー")]
-    public void A_name_typed_and_confirmed_is_taken_for_its_price(string name)
+    [InlineData("Quill2026", "Quill2026")]
+    [InlineData("ゆきだるまー", "ゆきだるまー")]
+    [InlineData("Rene\u0301", "Ren\u00e9")]
+    [InlineData("\u1112\u1161\u11ab\u1100\u116e\u11a8", "\ud55c\uad6d")]
+    public void A_name_typed_and_confirmed_is_taken_for_its_price_in_its_composed_form(string typed, string name)
     {
         using var client = Client.AtHome(fields: new DocMap { ["gem"] = 150 });
         var panel = OpenNamePanel(client);
         Assert.True(panel.nameInputField.IsEditing);
 
-        Rename(client, panel, name);
+        Rename(client, panel, typed);
 
         client.WaitUntil(() => panel.IsDestroyed);
         Assert.Equal(name, client.Stored.GetString("userName"));
@@ -47,6 +50,25 @@ public sealed class ProfileTests
         Assert.Equal(oldName, client.Stored.GetString("userName"));
         Assert.Equal(oldName, client.Home.topBar.userName);
         Assert.Equal("150", ReportedPress(client).GetString("parameters.gem"));
+    }
+
+    // The name held composed and typed as its jamo, or held as its jamo from before names were composed and typed composed.
+    [Theory]
+    [InlineData("\ud55c\uad6d", "\u1112\u1161\u11ab\u1100\u116e\u11a8")]
+    [InlineData("\u1112\u1161\u11ab\u1100\u116e\u11a8", "\ud55c\uad6d")]
+    [InlineData("Ren\u00e9", "Rene\u0301")]
+    public void A_name_that_another_player_holds_in_another_spelling_is_taken_and_costs_nothing(string held, string typed)
+    {
+        using var client = Client.AtHome(fields: new DocMap { ["gem"] = 150 });
+        var oldName = client.Player.userName;
+        client.Server.NewPlayer(new DocMap { ["userName"] = held });
+        var panel = OpenNamePanel(client);
+
+        Type(client, panel, typed);
+
+        client.WaitUntil(() => panel.errorMessage.Text == Texts.TextAt("CHANGE_NAME_ERROR", 1));
+        Assert.False(panel.payBtn.Interactable);
+        Assert.Equal((150, oldName), (client.Stored.GetInt("gem"), client.Stored.GetString("userName")));
     }
 
     [Fact]
