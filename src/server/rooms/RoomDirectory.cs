@@ -3,7 +3,7 @@ using Quillbrook.Protocol.Rooms;
 namespace Quillbrook.Server.Rooms;
 
 /// <summary>The rooms of one game version, and the lobby that lists them. Its lock is always taken before a room's.</summary>
-internal sealed class RoomDirectory(int bufferBytes, TimeProvider clock)
+internal sealed class RoomDirectory(int bufferBytes, ReplayShares replays, TimeProvider clock)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, Room> rooms = [];
@@ -71,7 +71,7 @@ internal sealed class RoomDirectory(int bufferBytes, TimeProvider clock)
     private Room Create(Request.Create create)
     {
         var name = create.Name ?? Guid.NewGuid().ToString("N");
-        return rooms[name] = new Room(name, isListed: create.Name is not null, create.Options, bufferBytes, clock);
+        return rooms[name] = new Room(name, isListed: create.Name is not null, create.Options, bufferBytes, replays, clock);
     }
 
     private void Review(Room? room)
@@ -79,7 +79,10 @@ internal sealed class RoomDirectory(int bufferBytes, TimeProvider clock)
         if (room is null)
             return;
         if (room.IsEmpty)
+        {
             rooms.Remove(room.Name);
+            room.Close();
+        }
         if (room.IsOpen == open.Contains(room))
             return;
 
