@@ -26,6 +26,49 @@ public class HostileRoomMateTests
             [new Request.SetProperties(OfRoom: true, Keys(Enumerable.Range(0, RoomLimits.MaxProperties), 1))]),
     ];
 
+    // Each is what a guest stores, on its seat and on the room, and whether the room keeps it. Read back, a few KiB of empty
+    // maps or of small numbers held a hundred times the memory that they took to send.
+    private static readonly (string Name, RoomProperties Change, bool IsKept)[] Stored =
+    [
+        ("a battle's data as a text", new() { ["kept"] = new string('{', RoomLimits.MaxPropertyBytes - 8) }, true),
+        ("a player's state of each wave up to the last", new() { ["kept"] = Many(1025, () => 3) }, true),
+        ("thousands of empty maps", Keys(Enumerable.Range(0, 8), Many(1000, () => new RoomProperties())), false),
+        ("thousands of numbers", Keys(Enumerable.Range(0, 8), Many(1000, () => 1)), false),
+    ];
+
+    [Fact]
+    public void A_value_that_a_room_would_hold_as_far_more_than_it_took_to_send_is_refused_and_the_games_own_are_kept()
+    {
+        foreach (var (name, change, isKept) in Stored)
+        {
+            using var bed = new RoomTestBed();
+            var master = bed.Connect();
+            master.Rooms.CreateRoom("den", RoomTestBed.ForTwo);
+            bed.Deliver();
+            using var rogue = new Rogue(bed, SignIn(bed));
+            rogue.Enter(new Request.Join("den"));
+            rogue.Send(Mine(change), new Request.SetProperties(OfRoom: true, change));
+            rogue.CatchUp();
+            bool Holds(RoomProperties? properties) => properties?.Count > 0;
+            var room = master.Rooms.Room;
+            RoomTestBed.WaitInRealTime(master, () =>
+            {
+                bed.Deliver();
+                return Holds(room?.Properties) || master.Heard.Contains("2 left");
+            });
+
+            Assert.Equal((name, isKept, isKept, !isKept),
+                (name, Holds(room?.Players.Last().Properties), Holds(room?.Properties), rogue.HasClosed));
+        }
+
+        // Nor does a room keep such a value from its creation.
+        using var hall = new RoomTestBed();
+        using var creator = new Rogue(hall, SignIn(hall));
+        creator.Send(new Request.Create("hall", RoomTestBed.ForTwo with { Properties = Stored[2].Change }));
+        creator.CatchUp();
+        Assert.True(creator.HasClosed);
+    }
+
     [Fact]
     public void Nothing_that_a_room_mate_stores_keeps_the_master_from_playing_on_or_a_newcomer_from_joining()
     {
@@ -310,6 +353,8 @@ public class HostileRoomMateTests
             properties[$"{key}"] = value;
         return properties;
     }
+
+    private static object?[] Many(int count, Func<object?> value) => [.. Enumerable.Range(0, count).Select(_ => value())];
 
     private static object?[] Nested(int lists) =>
         (object?[])Enumerable.Range(1, lists - 1).Aggregate((object?)new object?[] { 1 }, (inner, _) => new object?[] { inner })!;

@@ -152,7 +152,8 @@ public class RoomServiceTests
         try
         {
             // As many friends' rooms as a network may have waiting in the lobby, each from an account of its own, and one more.
-            var refusals = Enumerable.Range(0, RoomDirectory.ListedPerNetwork + 1).Select(code => Create(Squatting, $"{code:0000}"));
+            var codes = Enumerable.Range(0, RoomDirectory.ListedPerNetwork + 1);
+            var refusals = codes.Select(code => Create(Squatting, $"{code:0000}"));
             Assert.Equal([.. Enumerable.Repeat<Refusal?>(null, RoomDirectory.ListedPerNetwork), Refusal.TooManyListed], refusals);
             Assert.Null(Create(Other, "9999"));
 
