@@ -112,8 +112,12 @@ public abstract record Request : RoomMessage
     private static RoomOptions ParseOptions(object?[] fields) =>
         fields is [int players and > 0 and <= RoomLimits.MaxPlayers, int life and >= 0, var listed, RoomProperties properties]
         && life <= RoomLimits.MaxSeatLife.TotalMilliseconds && properties.Count <= RoomLimits.MaxProperties
+        && Held(properties) <= ValueCodec.MostHeldValues
             ? Listable(new(players, TimeSpan.FromMilliseconds(life), RoomValue.Read<string[]>(listed), properties))
             : throw new RoomFormatException("The room options are out of range.");
+
+    // The room keeps these, and counts them as it counts the changes that it stores.
+    private static int Held(RoomProperties properties) => properties.HeldValues = properties.Values.Sum(ValueCodec.CountOf);
 
     private static RoomOptions Listable(RoomOptions options)
     {

@@ -27,4 +27,7 @@ public enum Refusal
     AlreadySeated,
     NoSeat,
     TooMuchToReplay,
+
+    /// <summary>The creator's network lists as many rooms in the lobby as it may at once.</summary>
+    TooManyListed,
 }

@@ -5,6 +5,11 @@ namespace Quillbrook.Protocol.Rooms;
 /// <summary>The keyed values of a room or a player, or one change to them.</summary>
 public sealed class RoomProperties : Dictionary<string, object?>
 {
+    /// <summary>
+    /// How many values these hold, where a room counts what it stores (<see cref="ValueCodec.MostHeldValues"/>).
+    /// </summary>
+    internal int HeldValues { get; set; }
+
     /// <summary>False when the key is missing, and also when a peer stored something of another type under it.</summary>
     public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value)
     {

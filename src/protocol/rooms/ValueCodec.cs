@@ -20,6 +20,14 @@ internal static class ValueCodec
     /// </summary>
     internal const int StoredDepth = 4;
 
+    /// <summary>
+    /// The most values that the properties of a room, or of one player in it, hold together: each stored value, and those in
+    /// its lists and maps. The game's largest is a player's state of each wave, one a wave up to its last, 1,024, beside a few
+    /// texts and numbers. A room keeps what it stores as objects, and a few KiB of empty maps or small numbers would hold a
+    /// hundred times the memory that they took to send.
+    /// </summary>
+    internal const int MostHeldValues = 4096;
+
     public static void Write(ref MessagePackWriter writer, object? value)
     {
         switch (value)
@@ -57,6 +65,40 @@ internal static class ValueCodec
     /// <summary>Steps over a value, refusing whatever <see cref="Read"/> refuses, without building it.</summary>
     public static void Skip(ref MessagePackReader reader, int depth = 0)
     {
+        var count = 0;
+        Skip(ref reader, depth, ref count);
+    }
+
+    /// <summary>As <see cref="Skip"/>, and gives how many values the value holds, its own included.</summary>
+    public static int SkipCounted(ref MessagePackReader reader, int depth)
+    {
+        var count = 0;
+        Skip(ref reader, depth, ref count);
+        return count;
+    }
+
+    /// <summary>How many values a value read whole holds, its own included.</summary>
+    public static int CountOf(object? value)
+    {
+        var count = 1;
+        switch (value)
+        {
+            case RoomProperties map:
+                foreach (var item in map.Values)
+                    count += CountOf(item);
+                break;
+            case object?[] items:
+                foreach (var item in items)
+                    count += CountOf(item);
+                break;
+        }
+
+        return count;
+    }
+
+    private static void Skip(ref MessagePackReader reader, int depth, ref int count)
+    {
+        count++;
         switch (reader.NextMessagePackType)
         {
             case var _ when depth > MaxDepth:
@@ -71,17 +113,17 @@ internal static class ValueCodec
                 ReadVector(ref reader);
                 break;
             case MessagePackType.Map:
-                for (var left = reader.ReadMapHeader(); left > 0; left--)
+                for (var entries = reader.ReadMapHeader(); entries > 0; entries--)
                 {
                     if (reader.ReadStringSequence() is null)
                         throw new RoomFormatException("A property has no key.");
-                    Skip(ref reader, depth + 1);
+                    Skip(ref reader, depth + 1, ref count);
                 }
 
                 break;
             case MessagePackType.Array:
-                for (var left = reader.ReadArrayHeader(); left > 0; left--)
-                    Skip(ref reader, depth + 1);
+                for (var items = reader.ReadArrayHeader(); items > 0; items--)
+                    Skip(ref reader, depth + 1, ref count);
                 break;
             case var other:
                 throw new RoomFormatException($"A room carries no {other} values.");

@@ -71,7 +71,8 @@ public readonly struct WireRequest
     /// <summary>
     /// Stores property changes, and gives how many keys they added. When they would leave more than <paramref name="maxCount"/>
     /// keys or add more than <paramref name="maxAdded"/>, or a key is longer than <see cref="RoomLimits.MaxKeyBytes"/> or a
-    /// value larger than <see cref="RoomLimits.MaxPropertyBytes"/>, stores none.
+    /// value larger than <see cref="RoomLimits.MaxPropertyBytes"/>, or the properties would hold more than
+    /// <see cref="ValueCodec.MostHeldValues"/> values, stores none.
     /// </summary>
     public int ApplyTo(RoomProperties stored, int maxCount, int maxAdded = int.MaxValue)
     {
@@ -84,6 +85,8 @@ public readonly struct WireRequest
         var changes = reader.ReadMapHeader();
         var counter = reader;
         var added = 0;
+        // Counted as though nothing were replaced, since a change may name a key twice; what is stored is counted exactly.
+        var incoming = 0L;
         for (var left = changes; left > 0; left--)
         {
             var key = counter.ReadStringSequence();
@@ -91,15 +94,24 @@ public readonly struct WireRequest
                 throw new RoomFormatException("A property key is too long.");
             added += lookup.ContainsKey(Key(key, chars)) ? 0 : 1;
             var start = counter.Consumed;
-            ValueCodec.Skip(ref counter, ValueCodec.StoredDepth);
+            incoming += ValueCodec.SkipCounted(ref counter, ValueCodec.StoredDepth);
             if (counter.Consumed - start > RoomLimits.MaxPropertyBytes)
                 throw new RoomFormatException("A property value is too large.");
         }
 
         if (stored.Count + added > maxCount || added > maxAdded)
             throw new RoomFormatException("There are too many properties.");
+        if (stored.HeldValues + incoming > ValueCodec.MostHeldValues)
+            throw new RoomFormatException("The properties would hold too many values.");
         for (var left = changes; left > 0; left--)
-            lookup[Key(reader.ReadStringSequence(), chars)] = ValueCodec.Read(ref reader, depth: 2);
+        {
+            var key = Key(reader.ReadStringSequence(), chars);
+            var value = ValueCodec.Read(ref reader, depth: 2);
+            var replaced = lookup.TryGetValue(key, out var before) ? ValueCodec.CountOf(before) : 0;
+            stored.HeldValues += ValueCodec.CountOf(value) - replaced;
+            lookup[key] = value;
+        }
+
         return added;
     }
 

@@ -1,9 +1,11 @@
 using Quillbrook.Protocol.Rooms;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Rooms;
 
 /// <summary>A room's seats and its master. One lock gives everything that happens in it a single order.</summary>
-internal sealed partial class Room(string name, bool isListed, RoomOptions options, int bufferBytes, TimeProvider clock)
+internal sealed partial class Room(
+    string name, bool isListed, RoomOptions options, int bufferBytes, ReplayShares replays, TimeProvider clock)
 {
     private const int MaxJoins = (int.MaxValue / RoomLimits.ViewBlock) - 1;
 
@@ -13,7 +15,7 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
 
     private readonly Lock gate = new();
     private readonly List<Seat> seats = [];
-    private readonly ReplayBuffer buffer = new(bufferBytes, options.MaxPlayers);
+    private readonly ReplayBuffer buffer = new(bufferBytes, options.MaxPlayers, replays);
     private readonly RoomProperties properties = options.Properties;
     private readonly RoomProperties listed = options.ListedProperties;
 
@@ -89,9 +91,18 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
         }
     }
 
+    /// <summary>Lets go of what the room keeps for returning players, once nobody is left to return.</summary>
+    public void Close()
+    {
+        lock (gate)
+            buffer.Release();
+    }
+
     private void Occupy(Seat seat, Peer peer)
     {
         (peer.Room, seat.Peer, seat.NextViewId) = (this, peer, ++joins * RoomLimits.ViewBlock);
+        // The connection enters in its own request, which carries the network that it comes from.
+        buffer.Seat(seat.Number, Asker.Current.Network);
         seat.Joins++;
         peer.Announced += Broadcast(new Notice.PlayerEntered(seat.Info), except: seat).Length;
 

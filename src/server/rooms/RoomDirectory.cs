@@ -1,14 +1,27 @@
 using Quillbrook.Protocol.Rooms;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Rooms;
 
 /// <summary>The rooms of one game version, and the lobby that lists them. Its lock is always taken before a room's.</summary>
-internal sealed class RoomDirectory(int bufferBytes, TimeProvider clock)
+internal sealed class RoomDirectory(int bufferBytes, ReplayShares replays, TimeProvider clock)
 {
+    /// <summary>
+    /// How many rooms that the lobby shows the connections of one network (<see cref="Hosting.Networks"/>) may have created.
+    /// A friend's room is shown until the friend comes, and the game draws its code from ten thousand; one network that listed
+    /// them all would leave every other player no code, and a lobby too long to be sent. A class of forty behind one address
+    /// lists at most forty at once, as each game waits in one room.
+    /// </summary>
+    public const int ListedPerNetwork = 100;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, Room> rooms = [];
     private readonly List<Room> open = [];
     private readonly HashSet<Peer> watchers = [];
+
+    // The network that created each listed room, and how many of each network's the lobby shows.
+    private readonly Dictionary<Room, string> listers = [];
+    private readonly Dictionary<string, int> shownByNetwork = [];
 
     /// <summary>How many connections use this directory; the service counts them under its own lock.</summary>
     public int Visitors { get; set; }
@@ -55,6 +68,9 @@ internal sealed class RoomDirectory(int bufferBytes, TimeProvider clock)
     {
         _ when peer.Room is not null => Refusal.AlreadySeated,
         Request.Create { Name: { } name } when rooms.ContainsKey(name) => Refusal.NameTaken,
+        // The connection asks in its own request, which carries the network that it comes from.
+        Request.Create { Name: not null } when Asker.Current.Network is { } network
+            && shownByNetwork.GetValueOrDefault(network) >= ListedPerNetwork => Refusal.TooManyListed,
         // Two who search in the same instant both find nothing and both create; they should still meet.
         Request.Create(null, var options) when Match(peer, options.ListedProperties, options.MaxPlayers) is { } room =>
             room.Join(peer),
@@ -71,15 +87,29 @@ internal sealed class RoomDirectory(int bufferBytes, TimeProvider clock)
     private Room Create(Request.Create create)
     {
         var name = create.Name ?? Guid.NewGuid().ToString("N");
-        return rooms[name] = new Room(name, isListed: create.Name is not null, create.Options, bufferBytes, clock);
+        var room = rooms[name] = new Room(name, isListed: create.Name is not null, create.Options, bufferBytes, replays, clock);
+        if (room.IsListed && Asker.Current.Network is { } network)
+            listers[room] = network;
+        return room;
+    }
+
+    private void CountShown(string network, int change)
+    {
+        if ((shownByNetwork[network] = shownByNetwork.GetValueOrDefault(network) + change) == 0)
+            shownByNetwork.Remove(network);
     }
 
     private void Review(Room? room)
     {
         if (room is null)
             return;
+        var lister = listers.GetValueOrDefault(room);
         if (room.IsEmpty)
+        {
             rooms.Remove(room.Name);
+            listers.Remove(room);
+            room.Close();
+        }
         if (room.IsOpen == open.Contains(room))
             return;
 
@@ -87,6 +117,8 @@ internal sealed class RoomDirectory(int bufferBytes, TimeProvider clock)
             open.Add(room);
         if (!room.IsListed)
             return;
+        if (lister is not null)
+            CountShown(lister, room.IsOpen ? +1 : -1);
         foreach (var watcher in watchers)
             watcher.Send(new Notice.RoomList([room.Listing]));
     }

@@ -39,6 +39,7 @@ internal sealed class RoomService(ServerServices services)
     private readonly FrameAllowance frames = new(RoomLimits.MaxMessageBytes, 16 * RoomLimits.MaxFrameBytes);
     private readonly RoomSettings settings = services.Options.Rooms;
     private readonly FrameAllowance backlogs = new(OwnBacklogBytes, services.Options.Rooms.SharedBacklogBytes);
+    private readonly ReplayShares replays = new(services.Options.Rooms.NetworkReplayBytes);
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
     private readonly Allowances<string> entries = new(services.Time, EntryBurst, EntriesPerSecond);
@@ -220,7 +221,7 @@ internal sealed class RoomService(ServerServices services)
         lock (byVersion)
         {
             if (!byVersion.TryGetValue(version, out var directory))
-                byVersion[version] = directory = new RoomDirectory(settings.BufferBytes, services.Time);
+                byVersion[version] = directory = new RoomDirectory(settings.BufferBytes, replays, services.Time);
             if ((directory.Visitors += visitors) == 0)
                 byVersion.Remove(version);
             return directory;

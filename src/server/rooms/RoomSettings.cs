@@ -9,6 +9,12 @@ public sealed record RoomSettings
     public int BufferBytes { get; init; } = 8 * 1024 * 1024;
 
     /// <summary>
+    /// What the seats of one network keep for returning players across all rooms. A seat keeps at most its room's share, which
+    /// an hour of co-op fills, so this serves a class of forty in hour-long battles at once with room to spare.
+    /// </summary>
+    public long NetworkReplayBytes { get; init; } = 256 * 1024 * 1024;
+
+    /// <summary>
     /// What the connections that fall behind may hold together, beyond a part of their own, of what waits to be sent to them.
     /// </summary>
     public int SharedBacklogBytes { get; init; } = 64 * 1024 * 1024;

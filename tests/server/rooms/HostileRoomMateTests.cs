@@ -26,6 +26,49 @@ public class HostileRoomMateTests
             [new Request.SetProperties(OfRoom: true, Keys(Enumerable.Range(0, RoomLimits.MaxProperties), 1))]),
     ];
 
+    // Each is what a guest stores, on its seat and on the room, and whether the room keeps it. Read back, a few KiB of empty
+    // maps or of small numbers held a hundred times the memory that they took to send.
+    private static readonly (string Name, RoomProperties Change, bool IsKept)[] Stored =
+    [
+        ("a battle's data as a text", new() { ["kept"] = new string('{', RoomLimits.MaxPropertyBytes - 8) }, true),
+        ("a player's state of each wave up to the last", new() { ["kept"] = Many(1025, () => 3) }, true),
+        ("thousands of empty maps", Keys(Enumerable.Range(0, 8), Many(1000, () => new RoomProperties())), false),
+        ("thousands of numbers", Keys(Enumerable.Range(0, 8), Many(1000, () => 1)), false),
+    ];
+
+    [Fact]
+    public void A_value_that_a_room_would_hold_as_far_more_than_it_took_to_send_is_refused_and_the_games_own_are_kept()
+    {
+        foreach (var (name, change, isKept) in Stored)
+        {
+            using var bed = new RoomTestBed();
+            var master = bed.Connect();
+            master.Rooms.CreateRoom("den", RoomTestBed.ForTwo);
+            bed.Deliver();
+            using var rogue = new Rogue(bed, SignIn(bed));
+            rogue.Enter(new Request.Join("den"));
+            rogue.Send(Mine(change), new Request.SetProperties(OfRoom: true, change));
+            rogue.CatchUp();
+            bool Holds(RoomProperties? properties) => properties?.Count > 0;
+            var room = master.Rooms.Room;
+            RoomTestBed.WaitInRealTime(master, () =>
+            {
+                bed.Deliver();
+                return Holds(room?.Properties) || master.Heard.Contains("2 left");
+            });
+
+            Assert.Equal((name, isKept, isKept, !isKept),
+                (name, Holds(room?.Players.Last().Properties), Holds(room?.Properties), rogue.HasClosed));
+        }
+
+        // Nor does a room keep such a value from its creation.
+        using var hall = new RoomTestBed();
+        using var creator = new Rogue(hall, SignIn(hall));
+        creator.Send(new Request.Create("hall", RoomTestBed.ForTwo with { Properties = Stored[2].Change }));
+        creator.CatchUp();
+        Assert.True(creator.HasClosed);
+    }
+
     [Fact]
     public void Nothing_that_a_room_mate_stores_keeps_the_master_from_playing_on_or_a_newcomer_from_joining()
     {
@@ -236,6 +279,60 @@ public class HostileRoomMateTests
         }
     }
 
+    [Fact]
+    public void Rooms_that_one_network_fills_keep_no_more_of_it_than_its_share_and_give_back_what_they_kept_as_they_close()
+    {
+        // A room keeps 64 KiB and a seat half of it; the seats of one network keep 128 KiB across the rooms, four seats' worth.
+        using var bed = new RoomTestBed(new() { BufferBytes = 64 * 1024, NetworkReplayBytes = 128 * 1024 });
+        const string Flooding = "203.0.113.9", Honest = "198.51.100.4";
+        using var lobby = new Rogue(bed, SignIn(bed));
+        lobby.Send(new Request.WatchLobby(true));
+        List<Rogue> rogues = [];
+        try
+        {
+            var rooms = Enumerable.Range(0, 5).Select(room => ($"hoard{room}", Flooding)).Append(("class", Honest)).ToList();
+            var tokens = rooms.ConvertAll(room => Hoard(bed, room.Item1, room.Item2, rogues));
+
+            // The fifth room of the network keeps none of what its master sends, which costs that room its way back and no more.
+            var returns = rooms.Zip(tokens, (room, token) => MayReturn(bed, token, room.Item1, room.Item2, rogues));
+            Assert.Equal([true, true, true, true, false, true], returns);
+
+            // As the network's rooms close, it may keep as much again.
+            rogues.ForEach(rogue => rogue.Dispose());
+            Until(() => lobby.Heard.OfType<Notice.RoomList>().SelectMany(list => list.Rooms)
+                .Count(listing => !listing.IsOpen && listing.Name.StartsWith("hoard", StringComparison.Ordinal)) == 5);
+            var again = Hoard(bed, "again", Flooding, rogues);
+            Assert.True(MayReturn(bed, again, "again", Flooding, rogues));
+        }
+        finally
+        {
+            rogues.ForEach(rogue => rogue.Dispose());
+        }
+    }
+
+    // Creates the room from the network and fills most of its master's share of what the room keeps; gives the master's token.
+    private static string Hoard(RoomTestBed bed, string room, string network, List<Rogue> rogues)
+    {
+        var token = SignIn(bed);
+        var master = new Rogue(bed, token, from: network);
+        rogues.Add(master);
+        master.Enter(new Request.Create(room, RoomTestBed.ForTwo));
+        master.Send([.. Enumerable.Repeat(Say("h", 1000, buffered: true), 24)]);
+        master.CatchUp();
+        return token;
+    }
+
+    // As a game does that has lost its connection before the server has noticed.
+    private static bool MayReturn(RoomTestBed bed, string token, string room, string network, List<Rogue> rogues)
+    {
+        var back = new Rogue(bed, token, from: network);
+        rogues.Add(back);
+        back.Send(new Request.Rejoin(room));
+        back.CatchUp();
+        return back.Heard.Any(notice => notice is Notice.Joined)
+            && !back.Heard.Any(notice => notice is Notice.Refused);
+    }
+
     // As many as an account may enter at once.
     private static Request[] Returns(string room) =>
         [.. Enumerable.Range(0, 19).SelectMany(_ => new Request[] { new Request.Leave(), new Request.Rejoin(room) })];
@@ -256,6 +353,8 @@ public class HostileRoomMateTests
             properties[$"{key}"] = value;
         return properties;
     }
+
+    private static object?[] Many(int count, Func<object?> value) => [.. Enumerable.Range(0, count).Select(_ => value())];
 
     private static object?[] Nested(int lists) =>
         (object?[])Enumerable.Range(1, lists - 1).Aggregate((object?)new object?[] { 1 }, (inner, _) => new object?[] { inner })!;

@@ -22,9 +22,12 @@ internal sealed class Rogue : IDisposable
 
     /// <param name="reads">When false, nothing is read until <see cref="HearsBack"/>, and the system holds little for it.
     /// </param>
-    public Rogue(RoomTestBed bed, string token, bool reads = true)
+    /// <param name="from">The address that it comes from, as a proxy on the server's machine names it.</param>
+    public Rogue(RoomTestBed bed, string token, bool reads = true, string? from = null)
     {
         socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        if (from is not null)
+            socket.Options.SetRequestHeader("X-Forwarded-For", from);
         var address = SocketNetwork.AddressOf(bed.Server.Address);
         Wait(stop => socket.ConnectAsync(address, new HttpMessageInvoker(reads ? new() : Stingy()), stop));
         if (reads)

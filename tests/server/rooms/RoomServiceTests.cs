@@ -135,6 +135,40 @@ public class RoomServiceTests
     }
 
     [Fact]
+    public void A_network_lists_no_more_rooms_than_a_whole_class_waits_in_and_leaves_the_codes_to_every_other()
+    {
+        using var bed = new RoomTestBed();
+        const string Squatting = "203.0.113.9", Other = "198.51.100.4";
+        List<Rogue> rogues = [];
+        Refusal? Create(string network, string code)
+        {
+            var creator = new Rogue(bed, SignIn(bed), from: network);
+            rogues.Add(creator);
+            creator.Send(new Request.Create(code, RoomTestBed.ForTwo));
+            creator.CatchUp();
+            return creator.Heard.OfType<Notice.Refused>().FirstOrDefault()?.Reason;
+        }
+
+        try
+        {
+            // As many friends' rooms as a network may have waiting in the lobby, each from an account of its own, and one more.
+            var codes = Enumerable.Range(0, RoomDirectory.ListedPerNetwork + 1);
+            var refusals = codes.Select(code => Create(Squatting, $"{code:0000}"));
+            Assert.Equal([.. Enumerable.Repeat<Refusal?>(null, RoomDirectory.ListedPerNetwork), Refusal.TooManyListed], refusals);
+            Assert.Null(Create(Other, "9999"));
+
+            // A friend who comes takes the room out of the lobby, which lets the network list another.
+            using var friend = new Rogue(bed, SignIn(bed), from: Other);
+            friend.Enter(new Request.Join("0000"));
+            Assert.Null(Create(Squatting, $"{RoomDirectory.ListedPerNetwork:0000}"));
+        }
+        finally
+        {
+            rogues.ForEach(rogue => rogue.Dispose());
+        }
+    }
+
+    [Fact]
     public void An_account_that_opens_and_leaves_rooms_without_end_is_turned_away_and_the_lobby_hears_little_of_it()
     {
         using var bed = new RoomTestBed();
