@@ -276,6 +276,25 @@ public sealed class SharedBattleTests : IDisposable
             .Select(field => record.GetInt(field)).Concat(weekly)));
     }
 
+    [Fact]
+    public void A_pair_stored_before_its_battles_had_settlers_keeps_what_it_allowed_and_a_new_battle_is_its_masters()
+    {
+        // As the previous version stored a quick match that the two began: either side's game may settle it, once.
+        var pair = string.CompareOrdinal(master.Id, guest.Id) < 0 ? $"{master.Id}:{guest.Id}" : $"{guest.Id}:{master.Id}";
+        bed.Server.Write(db => db.Set(PrivateCollections.Encounters, pair, new DocMap
+        {
+            ["date"] = db.Now,
+            ["rooms"] = 0,
+            ["battles"] = new DocMap { ["pvp"] = 1 },
+        }));
+        var (host, _) = BeginBattle(GameMode.PVP);
+        End(host);
+
+        var byGuest = Enumerable.Range(0, 2).Select(_ => Settle(guest, master, "trophies"));
+        var byMaster = Enumerable.Range(0, 3).Select(_ => Settle(master, guest, "trophies"));
+        Assert.Equal("200 403 200 200 403", string.Join(' ', byGuest.Concat(byMaster)));
+    }
+
     public static TheoryData<string, string, int, int, string> MatesEntries => new()
     {
         // The master's game writes the guest's entry: of the kind that the two began, and no further than the wave that its
