@@ -155,15 +155,7 @@ public sealed class SharedBattleTests : IDisposable
         int change, int level, string expected)
     {
         guest.Set(new() { ["trophyNum"] = 1420 });
-        using var host = new Rogue(bed, master.Token!);
-        host.Enter(new Request.Create(null, RoomFor(GameMode.PVP, isFriends: false)));
-        using var other = new Rogue(bed, guest.Token!);
-        other.Enter(new Request.JoinRandom(new() { [NetworkData.GAME_MODE_KEY] = GameMode.PVP }, 2));
-        foreach (var side in new[] { host, other })
-            side.Send(Loaded);
-        other.CatchUp();
-        host.Send(new Request.SetProperties(OfRoom: true, new() { [NetworkData.ROOM_START_TIME] = 1.0 }));
-        host.CatchUp();
+        BeginBattle(GameMode.PVP);
 
         // As the master's game sends them: the level first, then the trophies.
         var levelReply = master.Call("updateBattleRecord", new { playerId = guest.Id, level });
