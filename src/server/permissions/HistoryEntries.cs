@@ -58,7 +58,7 @@ internal static class HistoryEntries
     // A room mate's game writes the battle that its game settles on the player, of the kind that the two began: a bot's
     // history is bounded as the writer's own is.
     private static bool IsOfBattleSettled(Transaction db, string callerId, string ownerId, string gameType) =>
-        db.Get(Collections.Players, ownerId) is { } owner && Encounters.IsBot(owner)
+        (db.Get(Collections.Players, ownerId) is { } owner && Encounters.IsBot(owner))
         || gameType switch
         {
             Pvp => Encounters.Settles(db, callerId, ownerId, SharedBattle.PaidPvp),
