@@ -155,7 +155,6 @@ internal sealed class RoomService(ServerServices services)
                     peer.Announced = 0;
                 }
 
-                await NoteSettler(peer.Room);
                 peer.Room?.Flush();
                 peer.Socket.Flush();
             }
@@ -186,7 +185,10 @@ internal sealed class RoomService(ServerServices services)
                 break;
             // Only a battle that the two began lets either settle it on the other; coming back to it keeps that fresh.
             case Request.Rejoin:
-                if (directory.Enter(peer, request) is [] || peer.Room?.Return(peer) is not { With.Length: > 0 } back)
+                var entered = directory.Enter(peer, request);
+                // A master that comes back on a new connection leaves its place to the other game, as one that left does.
+                await NoteSettler(peer.Room);
+                if (entered is [] || peer.Room?.Return(peer) is not { With.Length: > 0 } back)
                     break;
                 if (back.WasIn)
                     await services.ReturnToBattle(peer.UserId, back.With);
@@ -199,6 +201,10 @@ internal sealed class RoomService(ServerServices services)
                 await NoteSettler(room);
                 await NoteDeparture(peer, mates);
                 peer.Send(new Notice.Left());
+                break;
+            case Request.HandOverMaster:
+                peer.Room?.Relay(peer, request);
+                await NoteSettler(peer.Room);
                 break;
             default:
                 peer.Room?.Relay(peer, request);
