@@ -46,15 +46,27 @@ public sealed class ServerServices
 
     public Caller? Authenticate(string? token) => Store.Read(db => Authenticate(db, token)).GetAwaiter().GetResult();
 
-    /// <summary>Notes that each pair of accounts began a battle, which lets each settle on the other what it pays.</summary>
-    public Task RecordBattle(IEnumerable<(string First, string Second)> pairs, SharedBattle battle) => Store.Write(db =>
-    {
-        foreach (var (first, second) in pairs.Where(pair => pair.First != pair.Second))
+    /// <summary>
+    /// Notes that each pair of accounts began a battle, which lets the game of its settler, the room's master, settle on the
+    /// other what it pays.
+    /// </summary>
+    public Task RecordBattle(IEnumerable<(string First, string Second)> pairs, SharedBattle battle, string? settlerId) =>
+        Store.Write(db =>
         {
-            Encounters.Begin(db, first, second, battle);
-            BattleNotes.NoteArrival(db, first, second, isNewRoom: true);
-        }
-    });
+            foreach (var (first, second) in pairs.Where(pair => pair.First != pair.Second))
+            {
+                Encounters.Begin(db, first, second, battle, settlerId);
+                BattleNotes.NoteArrival(db, first, second, isNewRoom: true);
+            }
+        });
+
+    /// <summary>Notes that the game of another account took the master's place in a battle that these pairs began.</summary>
+    public Task MoveSettler(IEnumerable<(string First, string Second)> pairs, SharedBattle battle, string fromId, string toId) =>
+        Store.Write(db =>
+        {
+            foreach (var (first, second) in pairs.Where(pair => pair.First != pair.Second))
+                Encounters.Move(db, first, second, battle, fromId, toId);
+        });
 
     /// <summary>Notes that an account came back to the battle that it began with the others.</summary>
     public Task ReturnToBattle(string accountId, IReadOnlyList<string> otherIds) => Store.Write(db =>

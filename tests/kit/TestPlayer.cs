@@ -44,9 +44,12 @@ public sealed class TestPlayer
     /// As if the two had just shared a room before battles were told apart: the previous version noted every room at its
     /// entry, worth one settlement of each kind.
     /// </summary>
-    public void Meet(TestPlayer other) => server.Write(db =>
+    public void Meet(TestPlayer other) => Meet(other.Id);
+
+    /// <inheritdoc cref="Meet(TestPlayer)"/>
+    public void Meet(string otherId) => server.Write(db =>
     {
-        var pair = PairId(Id, other.Id);
+        var pair = PairId(Id, otherId);
         var rooms = db.Get(PrivateCollections.Encounters, pair)?.GetInt("rooms", 1) ?? 0;
         db.Set(PrivateCollections.Encounters, pair, new DocMap
         {
@@ -56,8 +59,8 @@ public sealed class TestPlayer
         });
     });
 
-    /// <summary>As if the two had just begun a battle of this kind in a room.</summary>
-    public void Meet(TestPlayer other, SharedBattle battle) => server.Write(db => Encounters.Begin(db, Id, other.Id, battle));
+    /// <summary>As if the two had just begun a battle of this kind in a room, with this player as its master.</summary>
+    public void Meet(TestPlayer other, SharedBattle battle) => server.Write(db => Encounters.Begin(db, Id, other.Id, battle, Id));
 
     /// <summary>
     /// Calls a function with a signed envelope, and gives the reply. The fields may overrule the envelope's; a "userId" among

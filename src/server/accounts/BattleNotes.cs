@@ -79,6 +79,15 @@ public static class BattleNotes
             ? CoopReach.ReachedWithin(together)
             : CoopReach.LastWave;
 
+    /// <summary>
+    /// The last co-op wave that the reporter's game may report of a battle with the partner for the team as one: as far as the
+    /// time that the reporter spent in their room lets a battle reach, as a partner who left may leave the other playing on.
+    /// </summary>
+    public static int TeamReachFor(Transaction db, string reporterId, string partnerId) =>
+        partnerId != reporterId && TimeTogether(db, reporterId, partnerId) is { } together
+            ? CoopReach.ReachedWithin(together)
+            : CoopReach.LastWave;
+
     private static double? Together(Transaction db, DocMap note)
     {
         if (note.GetTime("since") is not { } since)

@@ -11,6 +11,7 @@ namespace Quillbrook.Server.Rooms;
 internal static class BattleKeys
 {
     public const string StartTime = "ROOM_START_TIME";
+    public const string EndGame = "ROOM_END_GAME";
     public const string DidLoadGame = "PLAYER_DID_LOAD_GAME";
     public const string DidLoadTeam = "PLAYER_DID_LOAD_TEAM";
     public const string RoomType = "RT";
@@ -22,6 +23,11 @@ internal sealed partial class Room
 {
     private SharedBattle? battle;
 
+    // Whose game settles the battle: the master's as long as it runs, and the one that ended it once it has ended. The store
+    // holds the one before the latest change until the service tells it.
+    private bool hasEnded;
+    private string? settler, stored;
+
     /// <summary>The battle that the room's players began, once the master has started it; null before.</summary>
     public SharedBattle? Battle
     {
@@ -29,6 +35,16 @@ internal sealed partial class Room
         {
             lock (gate)
                 return battle;
+        }
+    }
+
+    /// <summary>The account whose game settles the battle, as the store was last told; null before the battle.</summary>
+    public string? Settler
+    {
+        get
+        {
+            lock (gate)
+                return stored;
         }
     }
 
@@ -49,6 +65,48 @@ internal sealed partial class Room
     }
 
     /// <summary>
+    /// When another game has taken the master's place since the store was last told, before the battle ended: the battle,
+    /// the accounts that began it, and the game that settled it before and the one that settles it now. Null when nothing
+    /// changed. The master's game ends the battle and settles it on both sides, so a master who goes home after the end
+    /// leaves it to nobody else, while one who dropped out before the end leaves it to the game that plays on.
+    /// </summary>
+    public (SharedBattle Battle, string[] With, string From, string To)? SettlerChange()
+    {
+        lock (gate)
+        {
+            if (battle is not { } kind || stored is not { } before)
+                return null;
+            if (!hasEnded)
+                settler = seats[master - 1].UserId;
+            if (settler is not { } now || now == before)
+                return null;
+            stored = now;
+            return (kind, [.. seats.Where(seat => seat.HasBegun).Select(seat => seat.UserId)], before, now);
+        }
+    }
+
+    // What the battle's keys held before a change of the room's properties.
+    private (object? Start, object? End) BattleMarks() =>
+        (properties.GetValueOrDefault(BattleKeys.StartTime), properties.GetValueOrDefault(BattleKeys.EndGame));
+
+    /// <summary>
+    /// Follows the battle through a change of the room's properties, given what its keys held before: its start, and its end
+    /// once the master writes who won, after which the one who settles it stays as it is.
+    /// </summary>
+    /// <returns>The accounts that began the battle, when this change began it; else none.</returns>
+    private string[] Follow(Stamp from, (object? Start, object? End) before)
+    {
+        if (battle is not null && !hasEnded && from.WasMaster && properties.TryGetValue(BattleKeys.EndGame, out var end)
+            && !ReferenceEquals(before.End, end))
+        {
+            hasEnded = true;
+            settler = seats[from.Seat - 1].UserId;
+        }
+
+        return Begins(from, before.Start);
+    }
+
+    /// <summary>
     /// Whether the master's change of the room's properties, <paramref name="startBefore"/> being the start time that the room
     /// held before it, began the battle. Each game marks its own seat once it has loaded the battle, and again once it has set
     /// up the other side's board; the master writes the start time once every seat holds both marks. Only then did both sides
@@ -66,6 +124,7 @@ internal sealed partial class Room
             return [];
 
         battle = KindOfBattle();
+        settler = stored = seats[master - 1].UserId;
         foreach (var seat in seats)
             seat.HasBegun = seat.Peer is not null;
         return [.. seats.Where(seat => seat.HasBegun).Select(seat => seat.UserId)];

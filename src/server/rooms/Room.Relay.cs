@@ -73,10 +73,10 @@ internal sealed partial class Room
         switch (request.Passing)
         {
             case Passing.Properties when request.OfRoom:
-                var start = properties.GetValueOrDefault(BattleKeys.StartTime);
+                var marks = BattleMarks();
                 sender.RoomKeys += request.ApplyTo(properties, RoomLimits.MaxProperties, roomKeyShare - sender.RoomKeys);
                 Broadcast(request, from);
-                return Begins(from, start);
+                return Follow(from, marks);
             case Passing.Properties:
                 request.ApplyTo(sender.Properties, RoomLimits.MaxProperties);
                 Broadcast(request, from);

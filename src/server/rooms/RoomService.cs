@@ -146,7 +146,7 @@ internal sealed class RoomService(ServerServices services)
                     if (request.Parsed is { } parsed)
                         await Handle(directory, peer, parsed);
                     else if (peer.Room is { } room && room.Pass(peer, request) is [_, _, ..] began)
-                        await services.RecordBattle(Pairs(began), room.Battle!.Value);
+                        await services.RecordBattle(Pairs(began), room.Battle!.Value, room.Settler);
                     if (peer.Announced > 0 && !allowance.Take(peer.Announced / BytesPerCost))
                     {
                         await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, Flood);
@@ -163,9 +163,10 @@ internal sealed class RoomService(ServerServices services)
         finally
         {
             directory.Watch(peer, false);
-            var mates = MatesOf(peer);
+            var (room, mates) = (peer.Room, MatesOf(peer));
             directory.Leave(peer);
             Visit(peer.Version, -1);
+            await NoteSettler(room);
             await NoteDeparture(peer, mates);
         }
     }
@@ -185,18 +186,26 @@ internal sealed class RoomService(ServerServices services)
                 break;
             // Only a battle that the two began lets either settle it on the other; coming back to it keeps that fresh.
             case Request.Rejoin:
-                if (directory.Enter(peer, request) is [] || peer.Room?.Return(peer) is not { With.Length: > 0 } back)
+                var entered = directory.Enter(peer, request);
+                // A master that comes back on a new connection leaves its place to the other game, as one that left does.
+                await NoteSettler(peer.Room);
+                if (entered is [] || peer.Room?.Return(peer) is not { With.Length: > 0 } back)
                     break;
                 if (back.WasIn)
                     await services.ReturnToBattle(peer.UserId, back.With);
                 else
-                    await services.RecordBattle(back.With.Select(other => (peer.UserId, other)), back.Battle);
+                    await services.RecordBattle(back.With.Select(other => (peer.UserId, other)), back.Battle, peer.Room.Settler);
                 break;
             case Request.Leave:
-                var mates = MatesOf(peer);
+                var (room, mates) = (peer.Room, MatesOf(peer));
                 directory.Leave(peer);
+                await NoteSettler(room);
                 await NoteDeparture(peer, mates);
                 peer.Send(new Notice.Left());
+                break;
+            case Request.HandOverMaster:
+                peer.Room?.Relay(peer, request);
+                await NoteSettler(peer.Room);
                 break;
             default:
                 peer.Room?.Relay(peer, request);
@@ -209,11 +218,20 @@ internal sealed class RoomService(ServerServices services)
 
     private static string[] MatesOf(Peer peer) => [.. peer.Room?.UserIds.Where(userId => userId != peer.UserId) ?? []];
 
-    // A server that stops lets its rooms go with it; what it noted before still bounds the battle.
+    // A server that stops lets its rooms go with it, and every player leaves them then: the time that they spent together
+    // ends there.
     private async Task NoteDeparture(Peer peer, string[] mates)
     {
-        if (mates.Length > 0 && !services.Stopping.IsCancellationRequested)
+        if (mates.Length > 0)
             await services.RecordDeparture(peer.UserId, mates);
+    }
+
+    // A master who drops out of a battle leaves it to the game that plays on, which ends it and settles it. A server that
+    // stops lets its rooms go with it, so its players leaving them then hands nothing on.
+    private async Task NoteSettler(Room? room)
+    {
+        if (!services.Stopping.IsCancellationRequested && room?.SettlerChange() is { } change)
+            await services.MoveSettler(Pairs(change.With), change.Battle, change.From, change.To);
     }
 
     private RoomDirectory Visit(string version, int visitors)

@@ -187,7 +187,7 @@ public sealed class PeerRecordTests : IDisposable
     // As the rival's game writes a match into the viewer's history, once for each room that the two shared.
     private void WriteMatch(List<object?> sides)
     {
-        viewer.Server.Write(db => Encounters.Begin(db, viewer.Player.id, rival.Player.id, SharedBattle.PaidPvp));
+        viewer.Server.Write(db => Encounters.Begin(db, viewer.Player.id, rival.Player.id, SharedBattle.PaidPvp, rival.Player.id));
         rival.App.MakeCurrent();
         rival.Await(Backend.Current.Database.Add(Collections.History, new DocMap
         {

@@ -46,7 +46,7 @@ public sealed class BotRecordTests : IDisposable
     public void Bots_take_no_place_on_the_boards_and_a_strangers_battles_with_them_stand_where_they_are_listed(bool storedBefore)
     {
         var friend = Server.NewPlayer(new() { ["userName"] = "Friend" });
-        Server.Write(db => Encounters.Begin(db, player.Player.id, friend.Id, SharedBattle.Coop));
+        Server.Write(db => Encounters.Begin(db, player.Player.id, friend.Id, SharedBattle.Coop, player.Player.id));
         Assert.Equal(200, player.ReportPvp(30));
         Assert.Equal(200, player.ReportCoop(RankingReports.Summary(friend.Document), 20));
 

@@ -13,7 +13,7 @@ public sealed class HostileReportTests : IDisposable
     public HostileReportTests()
     {
         master = rival.Server.NewPlayer();
-        rival.Server.Write(db => Encounters.Begin(db, master.Id, rival.Player.id, SharedBattle.PaidPvp));
+        rival.Server.Write(db => Encounters.Begin(db, master.Id, rival.Player.id, SharedBattle.PaidPvp, master.Id));
     }
 
     public void Dispose() => rival.Dispose();

@@ -18,8 +18,8 @@ public sealed class OtherGameReportTests : IDisposable
     {
         rival = master.Neighbour().SignIn();
         // A quick PvP battle and a co-op one, for the reports of each.
-        master.Server.Write(db => Encounters.Begin(db, master.Player.id, rival.Player.id, SharedBattle.PaidPvp));
-        master.Server.Write(db => Encounters.Begin(db, master.Player.id, rival.Player.id, SharedBattle.Coop));
+        master.Server.Write(db => Encounters.Begin(db, master.Player.id, rival.Player.id, SharedBattle.PaidPvp, master.Player.id));
+        master.Server.Write(db => Encounters.Begin(db, master.Player.id, rival.Player.id, SharedBattle.Coop, master.Player.id));
         master.App.MakeCurrent();
     }
 

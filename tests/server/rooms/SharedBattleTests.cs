@@ -17,9 +17,13 @@ public sealed class SharedBattleTests : IDisposable
 
     // Each call that a master's game makes on the other side, as it makes it at the end of one battle or another.
     private static readonly string[] Calls =
-        ["trophies", "level", "match", "coins", "tickets", "top wave", "quests", "history", "board"];
+        ["trophies", "level", "match", "coins", "tickets", "top wave", "quests", "pvp history", "co-op history", "board"];
+
+    // What the master's game settles on the other side at the end of a quick match.
+    private static readonly string[] PvpCalls = ["trophies", "level", "match", "coins", "quests", "pvp history", "board"];
 
     private readonly RoomTestBed bed = new();
+    private readonly List<Rogue> rogues = [];
 
     private readonly TestPlayer master, guest;
 
@@ -29,23 +33,27 @@ public sealed class SharedBattleTests : IDisposable
         guest = bed.Server.NewPlayer(new() { ["userName"] = "Guest", ["trophyNum"] = 1500, ["level"] = 10 });
     }
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose()
+    {
+        rogues.ForEach(rogue => rogue.Dispose());
+        bed.Dispose();
+    }
 
     public static TheoryData<string, string> Battles => new()
     {
-        // A quick match pays trophies, level, pay, quests, history and the boards.
-        { "quick PvP", "200 200 200 200 403 403 200 200 200" },
+        // A quick match pays trophies, level, pay, quests, its history and the boards.
+        { "quick PvP", "200 200 200 200 403 403 200 200 403 200" },
         // A friend's PvP battle pays nothing, so its games settle nothing.
-        { "friend PvP", "403 403 403 403 403 403 403 403 403" },
-        // Co-op pays tickets, a play, the team's wave, quests and history, between friends as well: no trophies, no level.
-        { "quick co-op", "403 403 403 403 200 200 200 200 403" },
-        { "friend co-op", "403 403 403 403 200 200 200 200 403" },
+        { "friend PvP", "403 403 403 403 403 403 403 403 403 403" },
+        // Co-op pays tickets, a play, the team's wave, quests and its history, between friends as well: no trophies, no level.
+        { "quick co-op", "403 403 403 403 200 200 200 403 200 403" },
+        { "friend co-op", "403 403 403 403 200 200 200 403 200 403" },
         // The guest's game loaded and went away before the master started the battle.
-        { "quick PvP left before it began", "403 403 403 403 403 403 403 403 403" },
+        { "quick PvP left before it began", "403 403 403 403 403 403 403 403 403 403" },
         // A room joined by its code is a friend's, whatever it says of itself.
-        { "coded PvP without a room type", "403 403 403 403 403 403 403 403 403" },
+        { "coded PvP without a room type", "403 403 403 403 403 403 403 403 403 403" },
         // A guest that changes the room's mode after it was listed leaves two games that may have played different battles.
-        { "quick PvP whose mode the guest changed", "403 403 403 403 403 403 403 403 403" },
+        { "quick PvP whose mode the guest changed", "403 403 403 403 403 403 403 403 403 403" },
     };
 
     [Theory]
@@ -147,15 +155,7 @@ public sealed class SharedBattleTests : IDisposable
         int change, int level, string expected)
     {
         guest.Set(new() { ["trophyNum"] = 1420 });
-        using var host = new Rogue(bed, master.Token!);
-        host.Enter(new Request.Create(null, RoomFor(GameMode.PVP, isFriends: false)));
-        using var other = new Rogue(bed, guest.Token!);
-        other.Enter(new Request.JoinRandom(new() { [NetworkData.GAME_MODE_KEY] = GameMode.PVP }, 2));
-        foreach (var side in new[] { host, other })
-            side.Send(Loaded);
-        other.CatchUp();
-        host.Send(new Request.SetProperties(OfRoom: true, new() { [NetworkData.ROOM_START_TIME] = 1.0 }));
-        host.CatchUp();
+        BeginBattle(GameMode.PVP);
 
         // As the master's game sends them: the level first, then the trophies.
         var levelReply = master.Call("updateBattleRecord", new { playerId = guest.Id, level });
@@ -164,6 +164,235 @@ public sealed class SharedBattleTests : IDisposable
         var record = guest.Document;
         Assert.Equal(expected, string.Join(' ', trophyReply.GetInt("code"), levelReply.GetInt("code"),
             record.GetInt("trophyNum"), record.GetInt("level")));
+    }
+
+    public static TheoryData<string, string> Endings => new()
+    {
+        // The master's game ends the battle and settles it on both sides: the other's settlements on it are refused, before
+        // the end and after it.
+        { "the master ends it", "200 403" },
+        // The master's reports may reach the server before its end does.
+        { "the master settles before its end arrives", "200 403" },
+        // A report kept on the master's device goes out at its next Home, days later.
+        { "the master's kept report comes days later", "200 403" },
+        // Going home after the end gives the room to the other game, but not the battle.
+        { "the master ends it and goes home", "200 403" },
+        // A master whose game goes away leaves the battle to the game that plays on, which ends and settles it.
+        { "the master leaves and the guest ends it", "403 200" },
+        // One that loses focus gives the master's place to the other game, which then ends and settles it.
+        { "the master hands over and the guest ends it", "403 200" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_quick_match_is_settled_on_the_other_side_by_the_game_that_ends_it_as_master(string ending, string statuses)
+    {
+        var (host, other) = BeginBattle(GameMode.PVP);
+        List<(bool ByMaster, int Status)> tries = [];
+        void Try(TestPlayer by, TestPlayer on) => tries.AddRange(PvpCalls.Select(call => (by == master, Settle(by, on, call))));
+
+        switch (ending)
+        {
+            case "the master ends it":
+                Try(guest, master);
+                End(host);
+                Try(master, guest);
+                break;
+            case "the master settles before its end arrives":
+                Try(master, guest);
+                End(host);
+                break;
+            case "the master's kept report comes days later":
+                End(host);
+                bed.World.Time.Advance(TimeSpan.FromDays(6));
+                Try(master, guest);
+                break;
+            case "the master ends it and goes home":
+                End(host);
+                Try(master, guest);
+                host.Send(new Request.Leave());
+                host.CatchUp();
+                break;
+            case "the master leaves and the guest ends it":
+                host.Send(new Request.Leave());
+                host.CatchUp();
+                End(other);
+                Try(guest, master);
+                break;
+            case "the master hands over and the guest ends it":
+                host.Send(new Request.HandOverMaster(2));
+                host.CatchUp();
+                End(other);
+                Try(guest, master);
+                break;
+        }
+        Try(guest, master);
+        Try(master, guest);
+
+        // Each side's first round of settlements, and then a battle is settled once: its settler's game has spent it.
+        string Of(bool byMaster) => string.Join('/', tries.Where(each => each.ByMaster == byMaster)
+            .Select((each, at) => at < PvpCalls.Length ? $"{each.Status}" : each.Status == 403 ? "" : "again").Distinct()
+            .Where(status => status != ""));
+        Assert.Equal(statuses, $"{Of(byMaster: true)} {Of(byMaster: false)}");
+    }
+
+    [Fact]
+    public void Battles_won_as_master_stay_won_whatever_the_other_game_settles_on_them_later()
+    {
+        master.Set(new() { ["pvpConsecWin"] = 3 });
+        for (var battle = 0; battle < 3; battle++)
+        {
+            var (host, _) = BeginBattle(GameMode.PVP);
+            End(host);
+            // As the master's game settles a win: its own trophies and board, and the other's.
+            Assert.Equal(200, master.Call("updateTrophy", new { trophyNum = 31, playerId = master.Id }).GetInt("code"));
+            Assert.Equal(200, master.Call("updateTrophy", new { trophyNum = -31, playerId = guest.Id }).GetInt("code"));
+            Assert.Equal(200, master.ReportPvp(master.Summary(), 31));
+            Assert.Equal(200, master.ReportPvp(guest.Summary(), -31));
+        }
+
+        // The guest's game then settles each of the three on the master as its own largest loss.
+        var refusals = Enumerable.Range(0, 3).SelectMany(_ => new[]
+        {
+            guest.Call("updateTrophy", new { trophyNum = -74, playerId = master.Id }).GetInt("code"),
+            guest.Call("updateBattleRecord", new { playerId = master.Id, level = 1, add = new { pvpLose = 1 }, won = false })
+                .GetInt("code"),
+            guest.ReportPvp(master.Summary(), -74),
+        });
+
+        Assert.All(refusals, status => Assert.Equal(403, status));
+        var record = master.Document;
+        var weekly = bed.Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("playerId", master.Id)))
+            .Select(entry => entry.GetInt("score")).Order();
+        Assert.Equal("1593 10 0 3 93 1593", string.Join(' ', new[] { "trophyNum", "level", "pvpLose", "pvpConsecWin" }
+            .Select(field => record.GetInt(field)).Concat(weekly)));
+    }
+
+    [Fact]
+    public void A_pair_stored_before_its_battles_had_settlers_keeps_what_it_allowed_and_a_new_battle_is_its_masters()
+    {
+        // As the previous version stored a quick match that the two began: either side's game may settle it, once.
+        var pair = string.CompareOrdinal(master.Id, guest.Id) < 0 ? $"{master.Id}:{guest.Id}" : $"{guest.Id}:{master.Id}";
+        bed.Server.Write(db => db.Set(PrivateCollections.Encounters, pair, new DocMap
+        {
+            ["date"] = db.Now,
+            ["rooms"] = 0,
+            ["battles"] = new DocMap { ["pvp"] = 1 },
+        }));
+        var (host, _) = BeginBattle(GameMode.PVP);
+        End(host);
+
+        var byGuest = Enumerable.Range(0, 2).Select(_ => Settle(guest, master, "trophies"));
+        var byMaster = Enumerable.Range(0, 3).Select(_ => Settle(master, guest, "trophies"));
+        Assert.Equal("200 403 200 200 403", string.Join(' ', byGuest.Concat(byMaster)));
+    }
+
+    public static TheoryData<string, string, int, int, string> MatesEntries => new()
+    {
+        // The master's game writes the guest's entry: of the kind that the two began, and no further than the wave that its
+        // report of the guest's best may set after this long.
+        { "co-op", "pvp", 0, 60, "403" },
+        { "PvP", "pve", 20, 60, "403" },
+        { "co-op", "pve", 1024, 0, "200 4 4" },
+        { "co-op", "pve", 31, 600, "200 31 31" },
+        { "PvP", "pvp", 1024, 60, "200 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MatesEntries))]
+    public void A_room_mates_entry_holds_the_battle_that_the_two_began_as_far_as_its_time_reaches(
+        string battle, string gameType, int wave, int seconds, string expected)
+    {
+        var isCoop = battle == "co-op";
+        BeginBattle(isCoop ? GameMode.PVE : GameMode.PVP);
+        bed.World.Time.Advance(TimeSpan.FromSeconds(seconds));
+
+        var status = master.Send(Routes.SetDocument, new DocumentRequest(Collections.History, "theirs", new DocMap
+        {
+            ["playerId"] = guest.Id,
+            ["gameType"] = gameType,
+            ["topWave"] = wave,
+            ["winner"] = 0,
+        })).Status;
+        List<int> seen = [status];
+        if (status == 200)
+            seen.Add(bed.Server.Read(db => db.Require(Collections.History, "theirs")).GetInt("topWave"));
+        if (status == 200 && isCoop)
+        {
+            master.Call("updateTopWave", new { data = DocJson.ToText(new { playerIds = new[] { master.Id, guest.Id }, topWave = wave }) });
+            seen.Add(guest.Document.GetInt("topWave"));
+        }
+
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
+    public static TheoryData<string, string> CoopEnds => new()
+    {
+        // "code weekly all-time master's best guest's best": the guest leaves after 30 s and the master plays on, reaching
+        // wave 20 after 330 s. The team's entry holds what the one who played on reached, and the leaver's best what its
+        // own time reached.
+        { "the guest leaves", "200 20 20 20 10" },
+        // The master's game goes away, and the guest's plays on as master and settles the battle.
+        { "the master leaves", "200 20 20 10 20" },
+        // A game that left settles nothing of the battle that the other played on.
+        { "the master leaves and still reports", "403 none none 0 0" },
+        // The server stops after 30 s, and its rooms with it: the time that the two spent together ends there.
+        { "the server stops", "200 10 10 20 10" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoopEnds))]
+    public void A_co_op_team_keeps_the_wave_that_the_one_who_played_on_reached(string ending, string expected)
+    {
+        var (host, other) = BeginBattle(GameMode.PVE);
+        bed.World.Time.Advance(TimeSpan.FromSeconds(30));
+        var leaver = ending.StartsWith("the guest", StringComparison.Ordinal) ? other : host;
+        if (ending == "the server stops")
+            bed.Server.Stop();
+        else
+        {
+            leaver.Send(new Request.Leave());
+            leaver.CatchUp();
+        }
+
+        bed.World.Time.Advance(TimeSpan.FromSeconds(300));
+        bed.Server.Start();
+        var reporter = ending is "the master leaves" ? guest : master;
+        var partner = reporter == master ? guest : master;
+        var code = reporter.ReportCoop(partner.Summary(), 20);
+        reporter.Call("updateTopWave", new
+        {
+            data = DocJson.ToText(new { playerIds = new[] { reporter.Id, partner.Id }, topWave = 20 }),
+        });
+
+        var entries = bed.Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("gameType", "pve")))
+            .Select(entry => $"{entry.GetInt("score")}").DefaultIfEmpty("none none");
+        Assert.Equal(expected, string.Join(' ', [$"{code}", .. entries, $"{master.Document.GetInt("topWave")}",
+            $"{guest.Document.GetInt("topWave")}"]));
+    }
+
+    // As two games of a quick match begin their battle, the creator of the room being its master.
+    private (Rogue Host, Rogue Other) BeginBattle(GameMode mode)
+    {
+        var host = new Rogue(bed, master.Token!);
+        rogues.Add(host);
+        host.Enter(new Request.Create(null, RoomFor(mode, isFriends: false)));
+        var other = new Rogue(bed, guest.Token!);
+        rogues.Add(other);
+        other.Enter(new Request.JoinRandom(new() { [NetworkData.GAME_MODE_KEY] = mode }, 2));
+        foreach (var side in new[] { host, other })
+            side.Send(Loaded);
+        other.CatchUp();
+        host.Send(new Request.SetProperties(OfRoom: true, new() { [NetworkData.ROOM_START_TIME] = 1.0 }));
+        host.CatchUp();
+        return (host, other);
+    }
+
+    // As a master's game ends the battle, won by the master.
+    private static void End(Rogue master)
+    {
+        master.Send(new Request.SetProperties(OfRoom: true, new() { [NetworkData.ROOM_END_GAME] = 1 }));
+        master.CatchUp();
     }
 
     private static readonly Request Loaded = new Request.SetProperties(OfRoom: false, new()
@@ -203,8 +432,10 @@ public sealed class SharedBattleTests : IDisposable
             playerId = player.Id,
             data = JsonUtils.ToJson([new QuestUnlockData("PvpWin", "")]),
         }).GetInt("code"),
-        "history" => caller.Send(Routes.SetDocument, new DocumentRequest(Collections.History, $"{call}-{caller.Id}",
+        "pvp history" => caller.Send(Routes.SetDocument, new DocumentRequest(Collections.History, $"pvp-{caller.Id}",
             new DocMap { ["playerId"] = player.Id, ["gameType"] = "pvp", ["winner"] = 1 })).Status,
+        "co-op history" => caller.Send(Routes.SetDocument, new DocumentRequest(Collections.History, $"pve-{caller.Id}",
+            new DocMap { ["playerId"] = player.Id, ["gameType"] = "pve", ["topWave"] = 3 })).Status,
         "board" => caller.Call("saveRanking", new
         {
             data = new RankingData("pvp", player.Id, [player.Summary(), caller.Summary()], -30).ToJson(),

@@ -66,7 +66,7 @@ public sealed class UpdateBattleRecord : CloudFunction
         settled.Store();
         // The room mate's entry in the player's history must say what the battle settled on them.
         if (player.Id != call.Player.Id && (won as bool? ?? WonBy(added)) is { } outcome)
-            BattleNotes.NoteOutcome(call.Db, player.Id, call.Player.Id, outcome);
+            HistoryEntries.NoteOutcome(call.Db, player.Id, call.Player.Id, outcome);
         return Reply.Ok();
     }
 

@@ -2,6 +2,7 @@ using Quillbrook.Protocol.Documents;
 using Quillbrook.Rules;
 using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Functions.Rankings;
+using Quillbrook.Server.Permissions;
 
 namespace Quillbrook.Server.Functions.Battles;
 
@@ -39,7 +40,7 @@ public sealed class UpdateTrophy : CloudFunction
         new BoardEntry(Leaderboards.Pvp, null, player.Id).Rescore(call, trophies);
         // The room mate's entry in the player's history must say what the battle paid them.
         if (player.Id != call.Player.Id && change != 0)
-            BattleNotes.NoteOutcome(call.Db, player.Id, call.Player.Id, won: change > 0);
+            HistoryEntries.NoteOutcome(call.Db, player.Id, call.Player.Id, won: change > 0);
         standing["rankingPeriodList"] = weeks;
         return Reply.Ok(standing);
     }

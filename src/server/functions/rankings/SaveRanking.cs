@@ -51,8 +51,6 @@ public sealed class SaveRanking : CloudFunction
             : summary.InShape(diceIds)).Select(summary => AsRecorded(call, summary))];
     }
 
-    private static int ReachFor(FunctionCall call, string playerId) => BattleNotes.ReachFor(call.Db, playerId, call.Player.Id);
-
     // Whoever reports the battle, a board shows each of its players as their own record has them.
     private static MatchSummary AsRecorded(FunctionCall call, MatchSummary summary) =>
         summary.playerId == "" ? summary : summary.AsRecorded(call.Db.Get(Collections.Players, summary.playerId));
@@ -92,9 +90,10 @@ public sealed class SaveRanking : CloudFunction
         if (playerIds.Exists(id => id != "" && !call.MayReportFor(id)))
             return Reply.Fail(403);
 
-        // The pair's best stands for good: a partner's game reports it no further than the time that the other spent in the
-        // battle's room lets a battle reach.
-        wave = playerIds.Aggregate(wave, (reached, id) => id == "" ? reached : Math.Min(reached, ReachFor(call, id)));
+        // The pair's best stands for good: a partner's game reports it no further than the time that it spent in the battle's
+        // room lets a battle reach. The one who plays on after the other left reaches further than the one who left.
+        wave = playerIds.Aggregate(wave, (reached, id) =>
+            id == "" ? reached : Math.Min(reached, BattleNotes.TeamReachFor(call.Db, call.Player.Id, id)));
         var weekly = new BoardEntry(Leaderboards.Pve, RankingWeeks.Current(call).id, string.Join('_', playerIds));
         var details = DocMap.From(new { playerId = "", playerGameDataList = DocMap.Indexed(pair), topWave = wave });
         foreach (var entry in (BoardEntry[])[weekly, weekly with { Week = null }])

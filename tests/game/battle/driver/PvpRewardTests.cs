@@ -149,7 +149,7 @@ public sealed class PvpRewardTests
         // Level 3 after the 30 trophies of the win, as the road places them.
         var rival = client.Server.NewPlayer(
             new() { ["trophyNum"] = 130, ["coin"] = 7, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
-        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp, client.Player.id));
         var own = new PvpOutcome(false, RankingReports.Summary(client.Stored), new PvpPay(-10, 0, 0, 0), 0, []);
         var other = new PvpOutcome(true, rival.Summary() with { level = 3 }, new PvpPay(30, 2, 40, 4), LevelChange: 2, []);
 
@@ -172,7 +172,7 @@ public sealed class PvpRewardTests
         using var client = Client.SignedIn(new ClientOptions { Faulty = true });
         var rival = client.Server.NewPlayer(
             new() { ["level"] = 3, ["trophyNum"] = 150, ["pvpConsecWin"] = 2, ["pvpConsecWinHighest"] = 2 });
-        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp, client.Player.id));
 
         // The person wins the first battle, which the server does not hear, and loses the second, a while later.
         client.Faults.Fail("functions/updateBattleRecord", Fault.Unanswered);
@@ -181,7 +181,7 @@ public sealed class PvpRewardTests
         client.Server.Time.Advance(TimeSpan.FromMinutes(5));
         client.Await(WorldTime.RefreshLocalTime());
         // A room of its own.
-        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp));
+        client.Server.Write(db => Encounters.Begin(db, client.Player.id, rival.Id, SharedBattle.PaidPvp, client.Player.id));
         client.Await(Payout(rivalWon: false, level: 3).Write());
         client.Await(UnheardCalls.SendAgain());
 

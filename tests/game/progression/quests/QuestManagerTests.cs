@@ -44,7 +44,7 @@ public sealed class QuestManagerTests : SignedInPlayerTest
     public void A_report_for_the_opponent_advances_their_quests_and_leaves_ours()
     {
         var rival = Server.NewPlayer();
-        Server.Write(db => Encounters.Begin(db, Id, rival.Id, SharedBattle.PaidPvp));
+        Server.Write(db => Encounters.Begin(db, Id, rival.Id, SharedBattle.PaidPvp, Id));
         Host.Await(Quests.GetPlayerQuestList());
 
         Host.Await(Quests.UnlockQuest(rival.Id, "PvpWin", ""));

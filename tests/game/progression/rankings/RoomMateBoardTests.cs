@@ -40,8 +40,8 @@ public sealed class RoomMateBoardTests : IDisposable
         mate = player.Server.NewPlayer(new() { ["userName"] = "Mate", ["countryCode"] = "jp" });
         player.Server.Write(db =>
         {
-            Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.PaidPvp);
-            Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.Coop);
+            Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.PaidPvp, mate.Id);
+            Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.Coop, mate.Id);
         });
     }
 

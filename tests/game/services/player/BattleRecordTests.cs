@@ -16,8 +16,8 @@ public class BattleRecordTests : SignedInPlayerTest
         // A room mate met twice, for the two runs of wins settled on them.
         var rival = Server.NewPlayer(new() { ["trophyNum"] = 100, ["pvpLose"] = 3 }).Id;
         // The level is where the road puts the trophies: 80 is level 2, whatever the report says.
-        Server.Write(db => Encounters.Begin(db, Id, rival, SharedBattle.PaidPvp));
-        Server.Write(db => Encounters.Begin(db, Id, rival, SharedBattle.PaidPvp));
+        Server.Write(db => Encounters.Begin(db, Id, rival, SharedBattle.PaidPvp, Id));
+        Server.Write(db => Encounters.Begin(db, Id, rival, SharedBattle.PaidPvp, Id));
 
         Host.Await(PlayerService.UpdateTrophy(30));
         Host.Await(PlayerService.UpdateTrophy(-20, rival));

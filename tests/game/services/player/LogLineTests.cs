@@ -90,7 +90,7 @@ public class LogLineTests : SignedInPlayerTest
             case "opponent's level":
                 // A bot keeps its level; a room mate's is set.
                 var rival = Server.NewPlayer();
-                Server.Write(db => Encounters.Begin(db, Id, rival.Id, SharedBattle.PaidPvp));
+                Server.Write(db => Encounters.Begin(db, Id, rival.Id, SharedBattle.PaidPvp, Id));
                 Await(PlayerService.UpdateLevel(4, rival.Id));
                 break;
             case "language":

@@ -33,7 +33,9 @@ public sealed class RankingTests : IDisposable
     public void A_pair_keeps_its_best_wave_whoever_reports_and_a_players_own_entry_is_their_best_pair()
     {
         var friend = Server.NewPlayer();
-        Server.Write(db => Encounters.Begin(db, friend.Id, Me.playerId, SharedBattle.Coop));
+        // Two battles, each settled by the game of its master.
+        Server.Write(db => Encounters.Begin(db, friend.Id, Me.playerId, SharedBattle.Coop, friend.Id));
+        Server.Write(db => Encounters.Begin(db, friend.Id, Me.playerId, SharedBattle.Coop, Me.playerId));
         client.ReportCoop(friend.Summary(), 12);
         friend.ReportCoop(Me, 20);
         client.ReportCoop(friend.Summary(), 7);
@@ -67,7 +69,7 @@ public sealed class RankingTests : IDisposable
     public void A_week_that_ended_while_the_server_was_off_is_paid_once_by_mail()
     {
         var (rival, friend) = (Server.NewPlayer(), Server.NewPlayer());
-        Server.Write(db => Encounters.Begin(db, friend.Id, Me.playerId, SharedBattle.Coop));
+        Server.Write(db => Encounters.Begin(db, friend.Id, Me.playerId, SharedBattle.Coop, Me.playerId));
         rival.ReportPvp(rival.Summary(), 90);
         client.ReportPvp(30);
         client.ReportCoop(Bot(1), 20);
@@ -107,7 +109,7 @@ public sealed class RankingTests : IDisposable
         a.Meet(b);
         a.Meet(c);
         b.Meet(c);
-        Server.Write(db => Encounters.Begin(db, Me.playerId, e.Id, SharedBattle.Coop));
+        Server.Write(db => Encounters.Begin(db, Me.playerId, e.Id, SharedBattle.Coop, Me.playerId));
         a.ReportCoop(b.Summary(), 40);
         a.ReportCoop(c.Summary(), 30);
         b.ReportCoop(c.Summary(), 20);

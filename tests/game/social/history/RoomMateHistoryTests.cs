@@ -29,15 +29,25 @@ public sealed class RoomMateHistoryTests : IDisposable
 
     public void Dispose() => player.Dispose();
 
-    // What the mate's game settled on the player before it wrote the match as the mate's own win.
+    // What the mate's game settled on the player, before or after it wrote the match as the mate's own win.
     [Theory]
-    [InlineData("trophies won", "BATTLE_HISTORY_WIN")]
-    [InlineData("trophies lost", "BATTLE_HISTORY_LOSE")]
-    [InlineData("a run lengthened", "BATTLE_HISTORY_WIN")]
-    [InlineData("a match won", "BATTLE_HISTORY_WIN")]
-    [InlineData("nothing", "BATTLE_HISTORY_LOSE")]
-    public void A_room_mates_match_says_what_the_battle_paid_the_player_and_who_played_it(string settled, string shown)
+    [InlineData("trophies won", false, "BATTLE_HISTORY_WIN")]
+    [InlineData("trophies lost", false, "BATTLE_HISTORY_LOSE")]
+    [InlineData("a run lengthened", false, "BATTLE_HISTORY_WIN")]
+    [InlineData("a match won", false, "BATTLE_HISTORY_WIN")]
+    [InlineData("nothing", false, "BATTLE_HISTORY_LOSE")]
+    [InlineData("trophies won", true, "BATTLE_HISTORY_WIN")]
+    [InlineData("a match won", true, "BATTLE_HISTORY_WIN")]
+    [InlineData("trophies lost", true, "BATTLE_HISTORY_LOSE")]
+    public void A_room_mates_match_says_what_the_battle_paid_the_player_and_who_played_it(
+        string settled, bool writtenFirst, string shown)
     {
+        // The mate's game names its side and the player's as it likes, and says that the mate won.
+        var madeUp = Summary(mate) with { userName = "Impostor", countryCode = "us" };
+        var written = Match("pvp", mateSide: madeUp, winner: 0, topWave: 0);
+        if (writtenFirst)
+            Assert.Equal(200, Write(mate, "theirs", written));
+
         var reply = settled switch
         {
             "trophies won" => mate.Call("updateTrophy", new { trophyNum = 30, playerId = player.Player.id }),
@@ -47,11 +57,8 @@ public sealed class RoomMateHistoryTests : IDisposable
             _ => new DocMap { ["code"] = 200 },
         };
         Assert.Equal(200, reply.GetInt("code"));
-
-        // The mate's game names its side and the player's as it likes, and says that the mate won.
-        var madeUp = Summary(mate) with { userName = "Impostor", countryCode = "us" };
-        var written = Match("pvp", mateSide: madeUp, winner: 0, topWave: 0);
-        Assert.Equal(200, Write(mate, "theirs", written));
+        if (!writtenFirst)
+            Assert.Equal(200, Write(mate, "theirs", written));
 
         var row = Assert.Single(OpenHistory().rows);
         Assert.Equal((Texts.Text(shown), "Mate"), (row.resultTitle.Text, row.playerName.Text));
@@ -67,6 +74,8 @@ public sealed class RoomMateHistoryTests : IDisposable
     [InlineData("pvp", int.MaxValue, 0)]
     public void A_room_mates_match_holds_a_wave_that_a_battle_reaches(string gameType, int topWave, int kept)
     {
+        if (gameType == "pve")
+            Server.Write(db => Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.Coop, mate.Id));
         Assert.Equal(200, Write(mate, "theirs", Match(gameType, Summary(mate), winner: 0, topWave)));
 
         Assert.Equal(kept, Server.Read(db => db.Require(Collections.History, "theirs")).GetInt("topWave"));
@@ -76,7 +85,9 @@ public sealed class RoomMateHistoryTests : IDisposable
     public void A_battle_is_in_the_players_history_once_as_their_own_game_wrote_it()
     {
         var other = Server.NewPlayer();
-        Server.Write(db => Encounters.Begin(db, mate.Id, other.Id, SharedBattle.PaidPvp));
+        Server.Write(db => Encounters.Begin(db, mate.Id, other.Id, SharedBattle.PaidPvp, mate.Id));
+        // Rooms of the previous version, which either side's game may settle.
+        mate.Meet(player.Player.id);
 
         // The mate's game writes first, and the player's own game's match of the battle takes its place.
         Assert.Equal(200, Write(mate, "before", Match("pvp", Summary(mate), winner: 0, topWave: 0)));
@@ -84,12 +95,12 @@ public sealed class RoomMateHistoryTests : IDisposable
         Assert.Equal(403, Write(mate, "again", Match("pvp", Summary(mate), winner: 0, topWave: 0)));
 
         // In the next room the player's own game writes first, and the mate's match comes too late.
-        ShareRoom();
+        mate.Meet(player.Player.id);
         player.Await(HistoryService.AddPvpHistory([Summary(player.Stored), Summary(mate)], winner: 0));
         Assert.Equal(403, Write(mate, "after", Match("pvp", Summary(mate), winner: 0, topWave: 0)));
 
         // Nor may the mate's game put someone else in the player's battle.
-        ShareRoom();
+        mate.Meet(player.Player.id);
         Assert.Equal(403, Write(mate, "stranger", Match("pvp", Summary(other), winner: 0, topWave: 0)));
         Assert.Equal(200, Write(mate, "next", Match("pvp", Summary(mate), winner: 0, topWave: 0)));
 
@@ -116,7 +127,7 @@ public sealed class RoomMateHistoryTests : IDisposable
     private static int Write(TestPlayer writer, string id, DocMap match) =>
         writer.Send(Routes.SetDocument, new DocumentRequest(Collections.History, id, match)).Status;
 
-    private void ShareRoom() => Server.Write(db => Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.PaidPvp));
+    private void ShareRoom() => Server.Write(db => Encounters.Begin(db, mate.Id, player.Player.id, SharedBattle.PaidPvp, mate.Id));
 
     private BattleHistoryPanel OpenHistory()
     {
