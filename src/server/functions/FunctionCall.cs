@@ -41,6 +41,14 @@ public sealed class FunctionCall(ServerServices services, Transaction db, DocMap
     public bool MayReportFor(string playerId) => Encounters.MayReportFor(Db, Caller, playerId);
 
     /// <summary>
+    /// Whether the caller's game settles on the player a battle of this kind that the two began lately; always on a bot, whose
+    /// battles no room notes.
+    /// </summary>
+    public bool Settles(string playerId, SharedBattle battle) =>
+        Encounters.Settles(Db, Caller.AccountId, playerId, battle)
+        || (Db.Get(Collections.Players, playerId) is { } other && Encounters.IsBot(other));
+
+    /// <summary>
     /// Whether the caller may settle a battle of these kinds on the player, spending one of each that the rooms shared with a
     /// room mate allow; see <see cref="Encounters.MaySettle"/>.
     /// </summary>

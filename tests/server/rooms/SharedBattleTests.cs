@@ -17,10 +17,10 @@ public sealed class SharedBattleTests : IDisposable
 
     // Each call that a master's game makes on the other side, as it makes it at the end of one battle or another.
     private static readonly string[] Calls =
-        ["trophies", "level", "match", "coins", "tickets", "top wave", "quests", "pvp history", "co-op history", "board"];
+        ["trophies", "level", "match", "coins", "tickets", "top wave", "pvp quests", "co-op quests", "pvp history", "co-op history", "board"];
 
     // What the master's game settles on the other side at the end of a quick match.
-    private static readonly string[] PvpCalls = ["trophies", "level", "match", "coins", "quests", "pvp history", "board"];
+    private static readonly string[] PvpCalls = ["trophies", "level", "match", "coins", "pvp quests", "pvp history", "board"];
 
     private readonly RoomTestBed bed = new();
     private readonly List<Rogue> rogues = [];
@@ -42,18 +42,18 @@ public sealed class SharedBattleTests : IDisposable
     public static TheoryData<string, string> Battles => new()
     {
         // A quick match pays trophies, level, pay, quests, its history and the boards.
-        { "quick PvP", "200 200 200 200 403 403 200 200 403 200" },
+        { "quick PvP", "200 200 200 200 403 403 200 403 200 403 200" },
         // A friend's PvP battle pays nothing, so its games settle nothing.
-        { "friend PvP", "403 403 403 403 403 403 403 403 403 403" },
+        { "friend PvP", "403 403 403 403 403 403 403 403 403 403 403" },
         // Co-op pays tickets, a play, the team's wave, quests and its history, between friends as well: no trophies, no level.
-        { "quick co-op", "403 403 403 403 200 200 200 403 200 403" },
-        { "friend co-op", "403 403 403 403 200 200 200 403 200 403" },
+        { "quick co-op", "403 403 403 403 200 200 403 200 403 200 403" },
+        { "friend co-op", "403 403 403 403 200 200 403 200 403 200 403" },
         // The guest's game loaded and went away before the master started the battle.
-        { "quick PvP left before it began", "403 403 403 403 403 403 403 403 403 403" },
+        { "quick PvP left before it began", "403 403 403 403 403 403 403 403 403 403 403" },
         // A room joined by its code is a friend's, whatever it says of itself.
-        { "coded PvP without a room type", "403 403 403 403 403 403 403 403 403 403" },
+        { "coded PvP without a room type", "403 403 403 403 403 403 403 403 403 403 403" },
         // A guest that changes the room's mode after it was listed leaves two games that may have played different battles.
-        { "quick PvP whose mode the guest changed", "403 403 403 403 403 403 403 403 403 403" },
+        { "quick PvP whose mode the guest changed", "403 403 403 403 403 403 403 403 403 403 403" },
     };
 
     [Theory]
@@ -427,10 +427,15 @@ public sealed class SharedBattleTests : IDisposable
         {
             data = DocJson.ToText(new { playerIds = new[] { caller.Id, player.Id }, topWave = 60 }),
         }).GetInt("code"),
-        "quests" => caller.Call("unlockPlayerQuests", new
+        "pvp quests" => caller.Call("unlockPlayerQuests", new
         {
             playerId = player.Id,
             data = JsonUtils.ToJson([new QuestUnlockData("PvpWin", "")]),
+        }).GetInt("code"),
+        "co-op quests" => caller.Call("unlockPlayerQuests", new
+        {
+            playerId = player.Id,
+            data = JsonUtils.ToJson([new QuestUnlockData("CompleteBattle", "Pve")]),
         }).GetInt("code"),
         "pvp history" => caller.Send(Routes.SetDocument, new DocumentRequest(Collections.History, $"pvp-{caller.Id}",
             new DocMap { ["playerId"] = player.Id, ["gameType"] = "pvp", ["winner"] = 1 })).Status,

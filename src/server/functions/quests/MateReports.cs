@@ -72,6 +72,10 @@ internal static class MateReports
             : null;
     }
 
+    /// <summary>The kind of battle whose end of battle sends a sound batch; null for an empty one.</summary>
+    public static SharedBattle? BattleOf(IReadOnlyList<QuestUnlockData> batch) =>
+        batch.Count == 0 ? null : Kinds[(batch[0].key, batch[0].type)].Battle == Battle.Pvp ? SharedBattle.PaidPvp : SharedBattle.Coop;
+
     /// <summary>A sound batch as far as the battle can have gone for the player.</summary>
     public static List<QuestUnlockData> WithinReach(FunctionCall call, string playerId, IReadOnlyList<QuestUnlockData> batch)
     {

@@ -19,6 +19,10 @@ public sealed class UnlockPlayerQuests : CloudFunction
         var isMate = playerId != call.Player.Id;
         if (isMate && MateReports.Fault(reports) is { } fault)
             return Reply.Fail(403).With("reason", fault);
+        // A co-op battle's end reports no PvP win for the partner, nor a PvP battle's a wave: the batch is of a battle that the
+        // caller's game settles on the player.
+        if (isMate && MateReports.BattleOf(reports) is { } battle && !call.Settles(playerId, battle))
+            return Reply.Fail(403).With("reason", "No battle of this kind that the two began lately is settled by this game.");
         // On a room mate that is one battle's batch for each battle that they began, or a game that reported again and again
         // could finish all of the other player's quests, or end their run of wins after every battle.
         if (!call.MaySettle(playerId, "quests"))

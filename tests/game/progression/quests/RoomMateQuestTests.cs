@@ -52,8 +52,9 @@ public sealed class RoomMateQuestTests : IDisposable
         { "a wave set back", "200 12:0>1 13:19>20 14:199>200" },
         { "a wave beyond the time together", "200 15:9>10" },
         { "a wave's milestone beyond the time together", "200" },
-        // The game ends a run of wins only when the player lost a PvP battle, which this co-op battle is not.
-        { "a run of wins ended", "200" },
+        // This co-op battle's end reports no PvP battle for the player: neither a win, nor the end of a run of wins.
+        { "a run of wins ended", "403" },
+        { "a PvP battle won", "403" },
     };
 
     [Theory]
@@ -112,6 +113,7 @@ public sealed class RoomMateQuestTests : IDisposable
         "a battle completed fifty times" => [.. Enumerable.Repeat(new QuestUnlockData("CompleteBattle", "Pve"), 50)],
         "a battle completed with an amount" => [new("CompleteBattle", "Pve", 1000, ProgressType.add)],
         "PvP and co-op at once" => [new("CompleteBattle", "Pve"), new("CompleteBattle", "Pvp")],
+        "a PvP battle won" => [new("CompleteBattle", "Pvp"), new("PvpWin", "")],
         "a wave set back" => [new("CompleteBattle", "Pve"), new("PveWave", "", 1, ProgressType.replace)],
         "a wave beyond the time together" => [new("PveWave", "", CoopReach.LastWave, ProgressType.replace)],
         "a wave's milestone beyond the time together" => [new("PveStackWave", "31"), new("PveStackWave", "21")],
