@@ -25,6 +25,9 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
 
     public string Name => name;
     public bool IsListed => isListed;
+
+    /// <summary>How many others may hear what one player sends.</summary>
+    public int MatesOfEach => Math.Max(1, options.MaxPlayers - 1);
     public bool IsEmpty => seats.TrueForAll(seat => seat.Peer is null);
 
     /// <summary>Seats are never given away, so no stranger can walk into a battle that somebody has dropped out of.</summary>
