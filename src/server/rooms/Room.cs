@@ -25,9 +25,6 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
 
     public string Name => name;
     public bool IsListed => isListed;
-
-    /// <summary>How many others may hear what one player sends.</summary>
-    public int MatesOfEach => Math.Max(1, options.MaxPlayers - 1);
     public bool IsEmpty => seats.TrueForAll(seat => seat.Peer is null);
 
     /// <summary>Seats are never given away, so no stranger can walk into a battle that somebody has dropped out of.</summary>
@@ -35,6 +32,9 @@ internal sealed partial class Room(string name, bool isListed, RoomOptions optio
 
     public RoomListing Listing => new(name, IsOpen, listed);
     public string[] UserIds => [.. seats.Select(seat => seat.UserId)];
+
+    /// <summary>How many others may hear what one player sends.</summary>
+    public int MatesOfEach => Math.Max(1, options.MaxPlayers - 1);
 
     public bool Suits(Peer peer, RoomProperties wanted, int size) =>
         !isListed && options.MaxPlayers == size && listed.Carries(wanted) && SeatOf(peer.UserId) is null;
