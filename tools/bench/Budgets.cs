@@ -33,6 +33,10 @@ public static class Budgets
         new("rooms", "stalled_seats_cut", 28, AtLeast: true),
         new("rooms", "stalled_growth_mb", 150, Floor: "stalled_before_mb"),
 
+        // A player on a megabit link keeps its room while a mate floods it, and hears back within a keep-alive's wait of 4 s.
+        new("rooms", "flooded_link_kept", 1, AtLeast: true),
+        new("rooms", "flooded_link_slowest_ms", 3000),
+
         // A room mate's refused calls are as many frames as any: each within the frame budget at 1080 x 1920.
         new("refused", "refused_burst_frame_ms", 14, Floor: "refused_quiet_frame_ms"),
         new("refused", "refused_unfit_burst_frame_ms", 14, Floor: "refused_quiet_frame_ms"),

@@ -15,22 +15,24 @@ public sealed class SocketNetwork : IRoomNetwork
     public async Task<IRoomLink> Connect(Uri server, string token, Request.Hello hello) =>
         await Open(server, token, hello).ConfigureAwait(false);
 
-    public static async Task<SocketLink> Open(Uri server, string token, Request.Hello hello, int redirects = MaxRedirects)
+    /// <param name="through">What opens the connection, when it is not the system's own sockets.</param>
+    public static async Task<SocketLink> Open(
+        Uri server, string token, Request.Hello hello, HttpMessageInvoker? through = null, int redirects = MaxRedirects)
     {
         var connection = new ClientWebSocket();
         var socket = new RoomSocket(connection, MaxIncomingBytes, MaxBacklogBytes);
-        var answer = await Greet(connection, socket, server, token, hello).ConfigureAwait(false);
+        var answer = await Greet(connection, socket, server, token, hello, through).ConfigureAwait(false);
         if (answer is Notice.Welcome welcome)
             return new SocketLink(connection, socket, welcome);
 
         connection.Dispose();
         return answer is Notice.Redirect redirect && redirects > 0 && MayFollow(server, redirect.Address) is { } next
-            ? await Open(next, token, hello, redirects - 1).ConfigureAwait(false)
+            ? await Open(next, token, hello, through, redirects - 1).ConfigureAwait(false)
             : throw new RoomConnectException(DisconnectCause.Rejected);
     }
 
     private static async Task<Notice?> Greet(
-        ClientWebSocket connection, RoomSocket socket, Uri server, string token, Request hello)
+        ClientWebSocket connection, RoomSocket socket, Uri server, string token, Request hello, HttpMessageInvoker? through)
     {
         connection.Options.SetRequestHeader("Authorization", $"Bearer {token}");
         connection.Options.KeepAliveInterval = RoomLimits.KeepAliveInterval;
@@ -39,7 +41,7 @@ public sealed class SocketNetwork : IRoomNetwork
         using var patience = new CancellationTokenSource(Patience);
         try
         {
-            await connection.ConnectAsync(AddressOf(server), patience.Token).ConfigureAwait(false);
+            await connection.ConnectAsync(AddressOf(server), through, patience.Token).ConfigureAwait(false);
             socket.Queue(RoomWire.Encode(hello));
             socket.Flush();
             var frame = await socket.Receive(patience.Token).ConfigureAwait(false);

@@ -35,6 +35,9 @@ internal sealed partial class Room(
     public RoomListing Listing => new(name, IsOpen, listed);
     public string[] UserIds => [.. seats.Select(seat => seat.UserId)];
 
+    /// <summary>How many others may hear what one player sends.</summary>
+    public int MatesOfEach => Math.Max(1, options.MaxPlayers - 1);
+
     public bool Suits(Peer peer, RoomProperties wanted, int size) =>
         !isListed && options.MaxPlayers == size && listed.Carries(wanted) && SeatOf(peer.UserId) is null;
 

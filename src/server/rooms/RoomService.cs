@@ -19,14 +19,22 @@ internal sealed class RoomService(ServerServices services)
     /// </summary>
     internal const int MaxConnectionsPerAccount = 4;
 
-    // A battle sends some 300 messages a second at its busiest, and its biggest frames hold a few KiB. Every other player
-    // of the room gets what one sends, and a client more than 20,000 notices behind gives up, so a flood would cut
-    // the others off: its sender is cut off instead. A message costs one, and one more for each KiB, as does each KiB that
-    // its entering a room tells the others.
-    private const int BurstCost = 5_000;
-    private const int CostPerSecond = 1_000;
-    private const int BytesPerCost = 1024;
-    private const string Flood = "This connection sends far more than a battle does.";
+    // A battle sends some 300 messages a second at its busiest. Every other player of the room gets what one sends, and a
+    // client more than 20,000 notices behind gives up, so a flood would cut the others off: its sender is cut off instead.
+    private const int BurstMessages = 5_000;
+    private const int MessagesPerSecond = 1_000;
+
+    // What one sends also has to pass the others' links, which may carry no more than a megabit a second, and a link that
+    // falls seconds behind loses its keep-alives. The master of a busy battle sends some 10 KB a second, 20 KB in its busiest
+    // second and a few KB at most in a frame, and the other player a few hundred bytes a second. So an account may send its
+    // room mates three times the busiest second, and at once a hundred of the largest frames, which such a link takes in two
+    // seconds; a room of more players divides that among the mates, as all that they send reaches each. It is the account's,
+    // so that coming back on a new connection gives none of it back, and its entering a room counts what that tells the
+    // others.
+    private const int BurstBytes = 256 * 1024;
+    private const int BytesASecond = 64 * 1024;
+
+    internal const string Flood = "This connection sends far more than a battle does.";
 
     // Every player in the lobby hears each listed room that opens or closes, and a return to a battle is noted in the
     // database, so an account that entered rooms as fast as it may send would flood them all. A game enters a room or the
@@ -43,6 +51,7 @@ internal sealed class RoomService(ServerServices services)
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
     private readonly Allowances<string> entries = new(services.Time, EntryBurst, EntriesPerSecond);
+    private readonly Allowances<string> sends = new(services.Time, BurstBytes, BytesASecond);
 
     private double Now => services.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
@@ -123,13 +132,13 @@ internal sealed class RoomService(ServerServices services)
     private async Task Attend(Peer peer, CancellationToken stop)
     {
         var directory = Visit(peer.Version, +1);
-        var allowance = new Allowance(services.Time, BurstCost, CostPerSecond);
+        var messages = new Allowance(services.Time, BurstMessages, MessagesPerSecond);
         try
         {
             while (await peer.Socket.Receive(stop) is { } frame)
             {
                 RoomWire.ReadRequests(frame, peer.Requests);
-                if (!allowance.Take(peer.Requests.Count + (frame.Length / BytesPerCost)))
+                if (!messages.Take(peer.Requests.Count) || !Spend(peer, frame.Length))
                 {
                     await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, Flood);
                     return;
@@ -147,7 +156,7 @@ internal sealed class RoomService(ServerServices services)
                         await Handle(directory, peer, parsed);
                     else if (peer.Room is { } room && room.Pass(peer, request) is [_, _, ..] began)
                         await services.RecordBattle(Pairs(began), room.Battle!.Value, room.Settler);
-                    if (peer.Announced > 0 && !allowance.Take(peer.Announced / BytesPerCost))
+                    if (peer.Announced > 0 && !Spend(peer, peer.Announced))
                     {
                         await peer.Socket.Close(WebSocketCloseStatus.PolicyViolation, Flood);
                         return;
@@ -170,6 +179,8 @@ internal sealed class RoomService(ServerServices services)
             await NoteDeparture(peer, mates);
         }
     }
+
+    private bool Spend(Peer peer, int bytes) => sends.Take(peer.UserId, bytes * (peer.Room?.MatesOfEach ?? 1));
 
     private async ValueTask Handle(RoomDirectory directory, Peer peer, Request request)
     {

@@ -25,6 +25,9 @@ public sealed class TestRoomNetwork : IRoomNetwork
     /// <summary>While set, no new connection can be opened.</summary>
     public bool IsDown { get; set; }
 
+    /// <summary>When set, new connections take what the server sends no faster than this, in real time.</summary>
+    public int? ReadBytesPerSecond { get; set; }
+
     internal int Traffic { get; set; }
 
     /// <summary>The network of a client, put in place on first use.</summary>
@@ -43,7 +46,7 @@ public sealed class TestRoomNetwork : IRoomNetwork
 
     public async Task<IRoomLink> Connect(Uri server, string token, Request.Hello hello) => IsDown
         ? throw new RoomConnectException(DisconnectCause.Unreachable)
-        : link = new TestRoomLink(await SocketNetwork.Open(server, token, hello), this);
+        : link = new TestRoomLink(await SocketNetwork.Open(server, token, hello, SlowLine.Through(ReadBytesPerSecond)), this);
 
     /// <summary>Breaks the socket without a goodbye.</summary>
     public void Cut() => link?.Cut();

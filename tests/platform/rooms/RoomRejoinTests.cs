@@ -78,11 +78,10 @@ public class RoomRejoinTests
         master.View.Call("say", RoomTarget.OthersBuffered, "mine");
         bed.Deliver();
 
-        // As fast as the server lets a player send: in ten seconds, more than all that a room keeps.
-        for (var second = 0; second < 10; second++)
+        // As fast as the server lets a player send: in eighty seconds, more than its share of what a room keeps.
+        for (var second = 0; second < 80; second++)
         {
-            for (var i = 0; i < 15; i++)
-                guest.View.Call("say", RoomTarget.OthersBuffered, large);
+            guest.View.Call("say", RoomTarget.OthersBuffered, large);
             guest.RunFor(1);
         }
         Cut(master, guest);

@@ -226,7 +226,7 @@ public class HostileRoomMateTests
     public void Room_mates_that_stop_reading_are_let_go_with_a_reason_while_the_others_play_on_and_come_back_whole()
     {
         // Less for all to share than the default, so that a few who stop reading are enough to use it up.
-        using var bed = new RoomTestBed(new() { SharedBacklogBytes = 8 * 1024 * 1024 });
+        using var bed = new RoomTestBed(new() { SharedBacklogBytes = 2 * 1024 * 1024 });
         var master = bed.Connect();
         master.Rooms.CreateRoom("den", RoomTestBed.ForTwo with { MaxPlayers = 8 });
         bed.Deliver();
@@ -241,24 +241,31 @@ public class HostileRoomMateTests
             laggards.ForEach(laggard => laggard.Send(new Request.Join("den")));
             RoomTestBed.WaitInRealTime(master, () => master.Heard.Contains("8 entered"));
 
-            // What two players keep for a returning one, more than a connection holds on its own.
-            var kept = Enumerable.Repeat(Say("k", 2000, buffered: true), 400).ToArray();
-            flooder.Send(kept);
-            mate.Send(kept);
-            flooder.CatchUp();
-            mate.CatchUp();
-
-            // More than a connection may fall behind by, to each, as fast as the flooder may send.
-            for (var burst = 0; burst < 8; burst++)
+            // What two players keep for a returning one, more than a connection holds on its own, as fast as each may send
+            // it to its seven mates.
+            var kept = Enumerable.Repeat(Say("k", 2000, buffered: true), 4).ToArray();
+            for (var second = 0; second < 100; second++)
             {
-                flooder.Send([.. Enumerable.Repeat(Say("f", 60_000, buffered: false), 28)]);
+                flooder.Send(kept);
+                mate.Send(kept);
                 flooder.CatchUp();
-                // The honest mate reads all of it before the clock moves on, however busy the machine is.
-                Assert.True(mate.HearsBack());
-                bed.World.Time.Advance(TimeSpan.FromSeconds(2));
+                mate.CatchUp();
+                bed.World.Time.Advance(TimeSpan.FromSeconds(1));
             }
 
-            Assert.All(laggards, laggard => Assert.False(laggard.HearsBack()));
+            // More than those who do not read may hold together, as fast as the flooder may send it. Those let go read at once,
+            // as a peer that takes nothing for a few seconds after that hears no reason.
+            for (var burst = 0; burst < 200; burst++)
+            {
+                flooder.Send(Say("f", 30_000, buffered: false));
+                flooder.CatchUp();
+                // The honest mate reads all of it as it comes, however busy the machine is.
+                Assert.True(burst % 20 != 0 || mate.HearsBack());
+                bed.World.Time.Advance(TimeSpan.FromSeconds(4));
+            }
+
+            var heard = laggards.AsParallel().WithDegreeOfParallelism(laggards.Count).Select(laggard => laggard.HearsBack()).ToList();
+            Assert.All(heard, Assert.False);
             Assert.All(laggards, laggard => Assert.Equal(RoomSocket.FellBehind, laggard.CloseReason));
             Assert.False(flooder.HasClosed);
             Assert.True(mate.HearsBack());
@@ -331,6 +338,67 @@ public class HostileRoomMateTests
         back.CatchUp();
         return back.Heard.Any(notice => notice is Notice.Joined)
             && !back.Heard.Any(notice => notice is Notice.Refused);
+    }
+
+    // What each mate sends a second: as much as one could send before, or in a room for more, what one may send alone.
+    public static TheoryData<int, int, int> Floods => new()
+    {
+        { 2, 1, 15 },
+        { 4, 3, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public void A_player_on_a_megabit_link_stays_master_and_in_step_while_mates_flood_it_for_a_minute(
+        int seats, int mates, int calls)
+    {
+        using var bed = new RoomTestBed();
+        var master = bed.SignIn(new Member(bed.World));
+        master.Network.ReadBytesPerSecond = 125_000;
+        master.Rooms.Connect();
+        master.WaitUntil(() => master.Rooms.IsConnected);
+        master.Rooms.CreateRoom("den", RoomTestBed.ForTwo with { MaxPlayers = seats });
+        bed.Deliver();
+        master.BuildStage();
+        var tokens = Enumerable.Range(0, mates).Select(_ => SignIn(bed)).ToList();
+        var rogues = tokens.Select(token => new List<Rogue> { new(bed, token) }).ToList();
+        try
+        {
+            rogues.ForEach(mate => mate[0].Enter(new Request.Join("den")));
+
+            // A call at a time, and back on a new connection once cut off. A second of the server's clock takes a little less
+            // in real time, as the link carries more than what a room mate may send in a second.
+            var flood = Say("f", 60_000, buffered: false);
+            for (var second = 0; second < 60; second++)
+            {
+                for (var mate = 0; mate < mates; mate++)
+                {
+                    if (rogues[mate][^1].HasClosed)
+                    {
+                        rogues[mate].Add(new Rogue(bed, tokens[mate]));
+                        rogues[mate][^1].Send(new Request.Rejoin("den"));
+                    }
+                    for (var call = 0; call < calls && !rogues[mate][^1].HasClosed; call++)
+                        rogues[mate][^1].Send(flood);
+                }
+
+                master.Rooms.SetRoomProperty("wave", second);
+                master.Step();
+                bed.World.Time.Advance(TimeSpan.FromSeconds(1));
+                Thread.Sleep(600);
+            }
+
+            RoomTestBed.WaitInRealTime(master, () => master.Rooms.Room?.Properties.Get("wave", 0) == 59 || !master.Rooms.InRoom);
+            Assert.Equal((true, true), (master.Rooms.InRoom, master.Rooms.IsMaster));
+            Assert.DoesNotContain($"{DisconnectCause.FellBehind}", master.Heard);
+            Assert.DoesNotContain("left", master.Heard);
+            Assert.All(rogues, mate => Assert.InRange(mate.Count, 10, 61));
+            Assert.All(rogues.SelectMany(mate => mate.SkipLast(1)), rogue => Assert.Equal(RoomService.Flood, rogue.CloseReason));
+        }
+        finally
+        {
+            rogues.SelectMany(mate => mate).ToList().ForEach(rogue => rogue.Dispose());
+        }
     }
 
     // As many as an account may enter at once.

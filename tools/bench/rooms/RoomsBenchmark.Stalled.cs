@@ -8,41 +8,41 @@ namespace Quillbrook.Tools.Bench.Rooms;
 
 public sealed partial class RoomsBenchmark
 {
-    private const int StalledRooms = 4;
-    private const int SeatsARoom = 8;
+    private const int StalledRooms = 28;
     private const double FloodSeconds = 12;
 
-    // As much as a flooder may send a second and keep its connection: the allowance counts a message and each KiB of it.
-    private const int CallsASecond = 15;
+    // As much as a flooder may send and keep its connection: a burst of four calls, then one a second.
+    private const int FirstCalls = 4;
     private const int CallBytes = 60_000;
 
     /// <summary>
-    /// In each room one player sends as much as it may to seven who never read: what the server holds meanwhile, beyond what
+    /// In each room one player sends as much as it may to one who never reads: what the server holds meanwhile, beyond what
     /// it held before, and how many of those who never read it lets go.
     /// </summary>
     private static async Task MeasureStalledSeats()
     {
         using var folder = new TempFolder();
         await using var server = await GameServer.Start(new ServerOptions(folder.Path, Assets.FindContentFolder()));
-        var options = new RoomOptions(SeatsARoom, TimeSpan.Zero, [], []);
+        var options = new RoomOptions(2, TimeSpan.Zero, [], []);
         List<WebSocket> flooders = [];
         List<WebSocket> stalled = [];
         for (var room = 0; room < StalledRooms; room++)
         {
             flooders.Add(await Seat(server, new Request.Create($"stalled{room}", options)));
-            for (var seat = 1; seat < SeatsARoom; seat++)
-                stalled.Add(await Seat(server, new Request.Join($"stalled{room}")));
+            stalled.Add(await Seat(server, new Request.Join($"stalled{room}")));
         }
 
         var before = SettledMb();
         var peak = before;
-        byte[] second = [.. Enumerable.Repeat(new Request.Call(1, "say", Audience.Others, false, [new string('f', CallBytes)]),
-            CallsASecond).SelectMany(RoomWire.Encode)];
+        var call = RoomWire.Encode(new Request.Call(1, "say", Audience.Others, false, [new string('f', CallBytes)]));
         var clock = Stopwatch.StartNew();
         for (var sent = 0; clock.Elapsed.TotalSeconds < FloodSeconds; sent++)
         {
             foreach (var flooder in flooders.Where(flooder => flooder.State == WebSocketState.Open))
-                await flooder.SendAsync(second, WebSocketMessageType.Binary, true, default);
+            {
+                for (var calls = 0; calls < (sent == 0 ? FirstCalls : 1); calls++)
+                    await flooder.SendAsync(call, WebSocketMessageType.Binary, true, default);
+            }
             while (clock.Elapsed.TotalSeconds < sent + 1)
             {
                 peak = Math.Max(peak, WorkingSetMb());

@@ -27,6 +27,7 @@ public sealed partial class RoomsBenchmark : IBenchmark
         Figures.Print("relay_floor_p99_ms", Figures.Percentile(floor, 0.99));
         Figures.Print("relay_ratio", Figures.Percentile(relay, 0.99) / Figures.Percentile(floor, 0.99));
         Task.Run(MeasureStalledSeats).GetAwaiter().GetResult();
+        Task.Run(MeasureFloodedLink).GetAwaiter().GetResult();
     }
 
     private static async Task<(List<double>, double)> MeasureFloor()
@@ -54,10 +55,10 @@ public sealed partial class RoomsBenchmark : IBenchmark
         return await traffic.Play();
     }
 
-    private static async Task<WebSocket> Seat(GameServer server, Request entry)
+    private static async Task<WebSocket> Seat(GameServer server, Request entry, string? token = null, HttpMessageInvoker? through = null)
     {
-        var session = await server.Services.Store.Write(db => AccountBook.SignIn(db, null));
-        var socket = await Open(SocketNetwork.AddressOf(server.Address), session.Token);
+        token ??= (await server.Services.Store.Write(db => AccountBook.SignIn(db, null))).Token;
+        var socket = await Open(SocketNetwork.AddressOf(server.Address), token, through);
         var answer = new byte[4096];
         foreach (var request in new[] { new Request.Hello("bench", "", "bench"), entry })
         {
@@ -70,11 +71,11 @@ public sealed partial class RoomsBenchmark : IBenchmark
         return socket;
     }
 
-    private static async Task<WebSocket> Open(Uri address, string token)
+    private static async Task<WebSocket> Open(Uri address, string token, HttpMessageInvoker? through = null)
     {
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
-        await socket.ConnectAsync(address, default);
+        await socket.ConnectAsync(address, through, default);
         return socket;
     }
 }

@@ -13,7 +13,8 @@ namespace Quillbrook.Tests.Game.Battle.Boards;
 [Lengthy]
 public sealed class MasterFloodTests : OnlineBoardTest
 {
-    private const int Flood = 2_500;
+    // Fewer than the room takes from a master at once, in messages and in bytes, of which a shot carries some two hundred.
+    private const int Flood = 1_000;
 
     // The skill of the guest's dice, the call sent to them, and how many of them there are.
     public static TheoryData<string, string, int> Floods => new()

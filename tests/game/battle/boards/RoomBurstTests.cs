@@ -17,8 +17,10 @@ namespace Quillbrook.Tests.Game.Battle.Boards;
 [Lengthy]
 public sealed class RoomBurstTests : OnlineBoardTest
 {
-    // Fewer than the room takes from a player at once before it cuts the player off.
+    // Fewer than the room takes from a player at once before it cuts the player off: of messages, and of bytes, of which a
+    // summary carries far more than the others.
     private const int Burst = 2_500;
+    private const int SummaryBurst = 200;
 
     private delegate void Send(Client sender, Client victim, int i);
 
@@ -83,7 +85,8 @@ public sealed class RoomBurstTests : OnlineBoardTest
         SendEnemies(victim, 20);
 
         sender.App.MakeCurrent();
-        for (var i = 0; i < (what == "every wave" ? 3 * RoomGameWaveData.LastWave : Burst); i++)
+        var count = what switch { "every wave" => 3 * RoomGameWaveData.LastWave, "a summary" => SummaryBurst, _ => Burst };
+        for (var i = 0; i < count; i++)
             Sends[what](sender, victim, i);
         var (waves, summaries) = MostTakenInAFrame(victim, seconds: 2);
 
@@ -92,7 +95,7 @@ public sealed class RoomBurstTests : OnlineBoardTest
         Assert.True(RoomClient.Instance.InRoom);
         Assert.False(victim.Battle.IsOver);
         if (what == "a summary")
-            Assert.Equal($"Renamed{Burst - 1}", victim.RivalBoard.Manager.uiPanel?.playerNamePanel?.nameText.Text);
+            Assert.Equal($"Renamed{count - 1}", victim.RivalBoard.Manager.uiPanel?.playerNamePanel?.nameText.Text);
         if (what == "every wave" && masterSends)
         {
             victim.WaitUntil(() => victim.Battle.enemyWave == RoomGameWaveData.LastWave, seconds: 25);
