@@ -1,11 +1,14 @@
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Quillbrook.Protocol.Rooms;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Hosting;
 
@@ -13,6 +16,11 @@ namespace Quillbrook.Server.Hosting;
 internal static class WebHost
 {
     private const int MaxBodyBytes = 1024 * 1024;
+
+    // What the system may hold of a connection's answers once the server has let go of them. Left to itself, it grows this
+    // to megabytes for each connection that takes nothing, and each of a network's thousand connections would hold that
+    // much. A phone across the world, 300 ms away, still takes the game's largest answer in about a round trip.
+    private const int SendBufferBytes = 128 << 10;
 
     public static WebApplication Build(ServerOptions options)
     {
@@ -22,12 +30,13 @@ internal static class WebHost
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-            kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Guard));
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Guard).Use(BoundSendBuffer));
         });
         if (options.Listen.StartsWith("https:", StringComparison.OrdinalIgnoreCase))
             UseCertificate(builder.WebHost, options);
 
-        builder.Services.AddRoutingCore().AddSingleton(options.Logs).AddSingleton(new BodyAllowance(options.BodyTime));
+        builder.Services.AddRoutingCore().AddSingleton(options.Logs).AddSingleton(new BodyAllowance(options.BodyTime))
+            .AddSingleton(new AnswerAllowance());
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
         if (!options.HandleSignals)
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -42,6 +51,13 @@ internal static class WebHost
         });
         return web;
     }
+
+    private static ConnectionDelegate BoundSendBuffer(ConnectionDelegate next) => connection =>
+    {
+        if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+            socket.SendBufferSize = SendBufferBytes;
+        return next(connection);
+    };
 
     // By default the header is believed only from a proxy on this machine. One in a container or on another machine is
     // named by the operator, or every player behind it would count as the proxy's one address.
