@@ -57,7 +57,7 @@ internal static class Exchange
     public static async Task<byte[]> ReadBody(this HttpContext http)
     {
         var allowance = http.RequestServices.GetRequiredService<BodyAllowance>();
-        var hold = allowance.Open();
+        var hold = allowance.Open(Asker.Current.Account, http.Connection.RemoteIpAddress);
         http.Response.RegisterForDispose(hold);
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
         deadline.CancelAfter(allowance.Time);
