@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Documents;
@@ -25,7 +26,8 @@ public sealed class GameServer : IAsyncDisposable
             throw new ServerStartException("Only a server on loopback can make everyone an administrator.");
 
         web = WebHost.Build(options);
-        Services = new ServerServices(options, OpenStore(options), web.Lifetime.ApplicationStopping);
+        Services = new ServerServices(
+            options, OpenStore(options), web.Services.GetRequiredService<AnswerAllowance>(), web.Lifetime.ApplicationStopping);
         jobs = new JobRunner(Services);
     }
 

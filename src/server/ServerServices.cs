@@ -10,8 +10,9 @@ namespace Quillbrook.Server;
 /// <summary>What the modules of one running server share.</summary>
 public sealed class ServerServices
 {
-    internal ServerServices(ServerOptions options, DocumentStore store, CancellationToken stopping)
+    internal ServerServices(ServerOptions options, DocumentStore store, AnswerAllowance answers, CancellationToken stopping)
     {
+        Answers = answers;
         Options = options;
         Store = store;
         Stopping = stopping;
@@ -28,8 +29,8 @@ public sealed class ServerServices
 
     public RemoteTables Remote { get; }
 
-    /// <summary>What the answers to finds hold at once.</summary>
-    public AnswerAllowance Answers { get; } = new();
+    /// <summary>What the answers hold at once.</summary>
+    public AnswerAllowance Answers { get; }
 
     /// <summary>Set as the server begins to stop; whatever waits for long must watch it.</summary>
     public CancellationToken Stopping { get; }

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
 using Quillbrook.Protocol;
+using Quillbrook.Server.Hosting;
 
 namespace Quillbrook.Tests.Server;
 
@@ -45,11 +46,34 @@ public sealed class RequestBodyTests
         Assert.True(SpinWait.SpinUntil(() => Post(Megabyte / 2).GetAwaiter().GetResult() == 403, TimeSpan.FromSeconds(30)));
     }
 
-    private static async Task<TcpClient> Begin(TestServer server, string path, int length, int sent)
+    [Fact]
+    public async Task Bodies_that_one_network_keeps_arriving_are_held_to_its_bound_however_small_each_and_others_still_pass()
+    {
+        using var server = new TestServer(configure: options => options with { BodyTime = TimeSpan.FromSeconds(10) });
+        const int Sent = 100 * 1024;
+        var held = new List<TcpClient>();
+        for (var i = 0; i < 160; i++)
+            held.Add(await Begin(server, Routes.SignIn, length: Sent + 1, sent: Sent, from: "203.0.113.40"));
+
+        var lines = held.ConvertAll(StatusLine);
+        using var elsewhere = new HttpRequestMessage(HttpMethod.Post, Routes.SignIn) { Content = new StringContent("{}") };
+        elsewhere.Headers.Add("X-Forwarded-For", "198.51.100.40");
+        using (var answer = await server.Http.SendAsync(elsewhere, TestContext.Current.CancellationToken))
+            Assert.Equal(200, (int)answer.StatusCode);
+
+        // Those within the bound wait for the rest of their bodies until their time is up; the others are refused at once.
+        var statuses = (await Task.WhenAll(lines)).Select(line => line[9..12]).ToList();
+        Assert.All(statuses, status => Assert.Contains(status, (string[])["408", "503"]));
+        Assert.InRange(statuses.Count(status => status == "408"), 1, BodyAllowance.NetworkBytes / Sent);
+        held.ForEach(connection => connection.Dispose());
+    }
+
+    private static async Task<TcpClient> Begin(TestServer server, string path, int length, int sent, string? from = null)
     {
         var connection = new TcpClient();
         await connection.ConnectAsync(server.Address.Host, server.Address.Port, TestContext.Current.CancellationToken);
-        var head = $"POST /{path} HTTP/1.1\r\nHost: game\r\nContent-Length: {length}\r\n\r\n";
+        var forwarded = from is null ? "" : $"X-Forwarded-For: {from}\r\n";
+        var head = $"POST /{path} HTTP/1.1\r\nHost: game\r\n{forwarded}Content-Length: {length}\r\n\r\n";
         byte[] request = [.. Encoding.ASCII.GetBytes(head), .. new byte[sent]];
         await connection.GetStream().WriteAsync(request, TestContext.Current.CancellationToken);
         return connection;

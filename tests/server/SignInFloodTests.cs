@@ -86,6 +86,40 @@ public sealed class SignInFloodTests : ServerTest
     }
 
     [Fact]
+    public void Turns_held_and_never_taken_let_no_one_in_without_a_turn_and_each_is_told_when_one_is_free()
+    {
+        const string flood = "203.0.113.10";
+        Assert.All(Enumerable.Range(0, 60).Select(_ => SignIn(flood).Status), status => Assert.Equal(200, status));
+        Assert.All(Enumerable.Range(0, 60).Select(_ => SignIn(flood)), held => Assert.NotEmpty(held.Body.GetString("turn")));
+
+        // Two minutes of sign-ins without a turn, each taking whatever turn is let go and never coming for it. Those who find
+        // every turn held are each told a wait, and the first held turn comes and lies within its grace for most of this.
+        var refused = new List<(int Status, DocMap Body, int RetryAfter)>();
+        for (var second = 0; second < 120; second++)
+        {
+            Server.Time.Advance(TimeSpan.FromSeconds(1));
+            refused.AddRange(Enumerable.Range(0, 5).Select(_ => SignIn(flood)));
+        }
+
+        Assert.Equal(60, Accounts);
+        Assert.All(refused, each => Assert.Equal(429, each.Status));
+        var full = refused.FindAll(each => each.Body.GetString("turn") == "");
+        Assert.NotEmpty(full);
+        Assert.All(full, each => Assert.InRange(each.RetryAfter, 1, 66));
+
+        // The wait is true: the first held turn is let go then, and the one who waited is given it.
+        var last = full[^1];
+        Assert.Contains($"{last.RetryAfter} seconds", last.Body.GetString("error"));
+        Server.Time.Advance(TimeSpan.FromSeconds(last.RetryAfter));
+        var given = SignIn(flood);
+        Assert.Equal(429, given.Status);
+        Assert.NotEmpty(given.Body.GetString("turn"));
+        Server.Time.Advance(TimeSpan.FromSeconds(given.RetryAfter));
+        Assert.Equal(200, SignIn(flood, turn: given.Body.GetString("turn")).Status);
+        Assert.Equal(61, Accounts);
+    }
+
+    [Fact]
     public void A_returning_player_is_let_in_by_their_code_once_the_flood_from_their_address_eases()
     {
         var code = Credential.New(Providers.Apple);

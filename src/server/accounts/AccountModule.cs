@@ -38,7 +38,7 @@ internal sealed class AccountModule : ServerModule
 
     private static BackendException Wait(SignInTurns.Turn turn)
     {
-        var seconds = (int)Math.Ceiling(turn.Wait.TotalSeconds);
+        var seconds = Math.Max(1, (int)Math.Ceiling(turn.Wait.TotalSeconds));
         return new BackendException(429, $"Many players have signed in from this address. Your turn comes in {seconds} seconds.")
         {
             RetrySeconds = seconds,

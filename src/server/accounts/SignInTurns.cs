@@ -7,7 +7,8 @@ namespace Quillbrook.Server.Accounts;
 /// <summary>
 /// How often each network (<see cref="Networks"/>) may sign in: a burst, then one every interval. A sign-in that finds none
 /// left is given the next turn that no one holds, and a ticket for it: told when it comes, it is let in then with that
-/// ticket and not before, however many wait with it. A turn that is not taken soon after it came is let go.
+/// ticket and not before, however many wait with it. A turn that is not taken soon after it came is let go. One who finds
+/// every turn held waits, whatever the others hold, and is told when one of them is sure to be free.
 /// </summary>
 internal sealed class SignInTurns(TimeProvider clock, int burst, TimeSpan interval, int maxWaiting)
 {
@@ -18,10 +19,18 @@ internal sealed class SignInTurns(TimeProvider clock, int burst, TimeSpan interv
     // How far ahead of now the allowance may be put off and still let one in: the rest of the burst.
     private readonly TimeSpan lead = (burst - 1) * interval;
 
-    /// <summary>Let in at once, or told how long to wait.</summary>
-    public readonly record struct Turn(TimeSpan Wait, string? Ticket = null)
+    /// <summary>Let in at once, or told how long to wait, with a ticket when a turn is held for the one who waits.</summary>
+    public readonly record struct Turn
     {
-        public bool IsNow => Wait <= TimeSpan.Zero;
+        public static Turn Now => new() { IsNow = true };
+
+        public bool IsNow { get; private init; }
+
+        public TimeSpan Wait { get; private init; }
+
+        public string? Ticket { get; private init; }
+
+        public static Turn After(TimeSpan wait, string? ticket = null) => new() { Wait = wait, Ticket = ticket };
     }
 
     private TimeSpan Interval => interval;
@@ -31,7 +40,7 @@ internal sealed class SignInTurns(TimeProvider clock, int burst, TimeSpan interv
     public Turn Take(IPAddress? address, string? ticket)
     {
         if (Networks.Of(address) is not { } network)
-            return default;
+            return Turn.Now;
         var now = clock.GetUtcNow();
         lock (byNetwork)
         {
@@ -73,9 +82,9 @@ internal sealed class SignInTurns(TimeProvider clock, int burst, TimeSpan interv
             if (ticket is not null && tickets.TryGetValue(ticket, out var at))
             {
                 if (at > now)
-                    return new Turn(at - now, ticket);
+                    return Turn.After(at - now, ticket);
                 tickets.Remove(ticket);
-                return default;
+                return Turn.Now;
             }
 
             if (whole < now)
@@ -84,24 +93,25 @@ internal sealed class SignInTurns(TimeProvider clock, int burst, TimeSpan interv
             if (next <= now)
             {
                 whole += turns.Interval;
-                return default;
+                return Turn.Now;
             }
 
-            // Only the turns already given are sure to come; one who finds them all taken is told when the first is due.
+            // Only the turns already given are sure to come, and the first of them may be due and still held: one who finds
+            // them all taken is told when that one is let go if nobody comes for it, as a turn is sure to be free by then.
             if (tickets.Count >= turns.MaxWaiting)
-                return new Turn(inOrder.Peek().At - now);
+                return Turn.After(inOrder.Peek().At + Grace - now);
 
             whole += turns.Interval;
             var given = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
             tickets.Add(given, next);
             inOrder.Enqueue((given, next));
-            return new Turn(next - now, given);
+            return Turn.After(next - now, given);
         }
 
         // A turn that nobody came for is given back, so that turns held and never taken keep no one else waiting for long.
         private void LetGoOfLapsed(DateTimeOffset now, TimeSpan interval)
         {
-            while (inOrder.TryPeek(out var first) && (!tickets.ContainsKey(first.Ticket) || first.At + Grace < now))
+            while (inOrder.TryPeek(out var first) && (!tickets.ContainsKey(first.Ticket) || first.At + Grace <= now))
             {
                 if (tickets.Remove(inOrder.Dequeue().Ticket))
                     whole -= interval;

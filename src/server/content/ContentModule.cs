@@ -18,7 +18,7 @@ internal sealed class ContentModule : ServerModule
         foreach (var page in services.Content.Matching("pages/*.html"))
         {
             var html = services.Content.ReadBytes(page);
-            routes.MapGet(Path.GetFileNameWithoutExtension(page), http => http.Send(html, Exchange.Html));
+            routes.MapGet(Path.GetFileNameWithoutExtension(page), http => http.SendKept(html, Exchange.Html));
         }
 
         var shelf = new Lazy<BundleShelf>(() => new BundleShelf(services.Content));
@@ -28,7 +28,7 @@ internal sealed class ContentModule : ServerModule
             var name = $"{http.Request.RouteValues["name"]}";
             return name == BundleManifest.Name
                 ? http.Send(DocJson.ToText(shelf.Value.Manifest), Exchange.Json)
-                : http.Send(shelf.Value.Find(name) ?? throw BackendException.NotFound("No such bundle."), Exchange.Zip);
+                : http.SendKept(shelf.Value.Find(name) ?? throw BackendException.NotFound("No such bundle."), Exchange.Zip);
         });
     }
 }

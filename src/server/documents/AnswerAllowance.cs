@@ -1,35 +1,53 @@
-using System.Net;
-using Quillbrook.Protocol;
 using Quillbrook.Server.Hosting;
 
 namespace Quillbrook.Server.Documents;
 
 /// <summary>
-/// How many bytes of stored documents the answers to finds may hold at once, server-wide, from their reading until they have
-/// gone out. A bound on each answer alone leaves the server as large as the answers that many players ask for together.
+/// How many bytes the server's answers hold at once, from their first byte until they have gone out: the answer itself, and
+/// what the web server copies of it on its way. A bound on each answer alone leaves the server as large as the answers that
+/// many players ask for together, or begin to take and never finish.
 /// </summary>
-/// <remarks>
-/// Each answer has a part of its own, well above the largest that the game asks for, so that the game's answers never wait
-/// on anyone's; what an answer reads beyond its part comes out of what all answers share, and an answer that finds too
-/// little of it left is refused, to be asked again shortly. No one account, and no one address, takes more than its share of
-/// that, however many answers it keeps on their way out, so that slow readers hold only what is theirs.
-/// </remarks>
-public sealed class AnswerAllowance
+public sealed class AnswerAllowance() : ByteAllowance(
+    new Bounds(OwnBytes, SharedBytes, ShareBytes, AccountBytes, NetworkBytes),
+    "The server is sending many large answers at once: try again shortly.")
 {
     /// <summary>
-    /// Far above the largest answer of the game while the documents hold what it writes in them: every bot's whole document,
-    /// some 60 KB, when no bot has the level asked for.
+    /// Above the largest answer of the game while the documents hold what it writes in them: the remote configuration, some
+    /// 150 KB, and every bot's whole document, some 80 KB, when no bot has the level asked for.
     /// </summary>
-    public const int OwnBytes = 1 << 20;
+    public const int OwnBytes = 256 << 10;
 
     /// <summary>Two answers at once at the largest that one find may have, beyond their own parts.</summary>
     public const int SharedBytes = 16 << 20;
 
     /// <summary>
-    /// What the answers of one account, or of one address, may hold of what is shared: one answer at the largest that a find
+    /// What the answers of one account, or of one network, may hold of what is shared: one answer at the largest that a find
     /// may have, so that any find can be answered, and half of it all, so that others always find as much left.
     /// </summary>
     public const int ShareBytes = SharedBytes / 2;
+
+    /// <summary>
+    /// All that one account's answers may hold at once: one at the largest that a find may have, and as much again. The game
+    /// has at most two answers on their way at once, the largest some 150 KB.
+    /// </summary>
+    public const int AccountBytes = 16 << 20;
+
+    /// <summary>
+    /// All that the answers to one network may hold at once: a school's or a carrier's address that a hundred players share,
+    /// each with the game's two largest answers on their way at once (some 250 KB, as its Launch and Home load), and one
+    /// answer at the largest that a find may have.
+    /// </summary>
+    public const int NetworkBytes = 40 << 20;
+
+    /// <summary>What the web server holds of an answer as it goes out: what it writes at once, and the part under way.</summary>
+    public const int SendingBytes = (64 + 16) << 10;
+
+    /// <summary>
+    /// How fast an answer that holds no more than its own part must go out: a phone on a network too slow to play a battle
+    /// takes the game's largest answer well within it.
+    /// </summary>
+    internal static readonly Exchange.Pace OwnPace = new(
+        Stall: TimeSpan.FromSeconds(5), Grace: TimeSpan.FromSeconds(10), BytesPerSecond: 8 << 10);
 
     /// <summary>
     /// How fast an answer that holds some of what is shared must go out: a phone on a network that can play a battle takes
@@ -38,79 +56,6 @@ public sealed class AnswerAllowance
     internal static readonly Exchange.Pace SharingPace = new(
         Stall: TimeSpan.FromSeconds(5), Grace: TimeSpan.FromSeconds(10), BytesPerSecond: 64 << 10);
 
-    private readonly Dictionary<string, long> held = [];
-    private long left = SharedBytes;
-
-    /// <summary>What one answer holds; disposed, it gives back all that it took.</summary>
-    /// <param name="account">Whose answer it is; the server's own reads have no one.</param>
-    /// <param name="address">The network that the answer goes to, as the server's bounds count it; none for this machine's.</param>
-    public Hold Open(string? account = null, IPAddress? address = null) =>
-        new(this, [.. new[] { account is null ? null : $"account {account}", address is null ? null : $"address {address}" }
-            .OfType<string>()]);
-
-    // Takes the bytes from what is shared and from each holder's share, or from none of them.
-    private bool TryTake(string[] holders, long bytes)
-    {
-        lock (held)
-        {
-            if (bytes > left || holders.Any(holder => held.GetValueOrDefault(holder) + bytes > ShareBytes))
-                return false;
-            left -= bytes;
-            foreach (var holder in holders)
-                held[holder] = held.GetValueOrDefault(holder) + bytes;
-            return true;
-        }
-    }
-
-    private void GiveBack(string[] holders, long bytes)
-    {
-        if (bytes == 0)
-            return;
-        lock (held)
-        {
-            left += bytes;
-            foreach (var holder in holders)
-            {
-                if ((held[holder] -= bytes) == 0)
-                    held.Remove(holder);
-            }
-        }
-    }
-
-    public sealed class Hold(AnswerAllowance allowance, string[] holders) : IDisposable
-    {
-        private long read, taken;
-
-        /// <summary>Whether the answer holds any of what is shared, which others' answers may be waiting for.</summary>
-        public bool IsSharing => Interlocked.Read(ref taken) > 0;
-
-        /// <summary>Takes this many more bytes for the answer, unless too few of those shared are left.</summary>
-        public bool TryTake(int bytes)
-        {
-            read += bytes;
-            var wanted = Math.Max(0, read - OwnBytes) - taken;
-            if (wanted == 0)
-                return true;
-            if (!allowance.TryTake(holders, wanted))
-            {
-                read -= bytes;
-                return false;
-            }
-            taken += wanted;
-            return true;
-        }
-
-        /// <summary>Takes this many more bytes, or refuses the answer with a reason.</summary>
-        public void Take(int bytes)
-        {
-            if (!TryTake(bytes))
-                throw new BackendException(503, "The server is sending many large answers at once: try again shortly.");
-        }
-
-        public void Dispose()
-        {
-            allowance.GiveBack(holders, taken);
-            (read, taken) = (0, 0);
-        }
-    }
+    /// <summary>How fast an answer must go out, for what it holds.</summary>
+    internal static Exchange.Pace PaceOf(Hold hold) => hold.IsSharing ? SharingPace : OwnPace;
 }

@@ -34,11 +34,7 @@ internal sealed class DocumentModule : ServerModule
                     return new GuardedDocuments(new Visit(db, caller, services.Remote), held).FindStored(query);
                 });
                 var answer = DocumentsReply.ToTagged(found.ConvertAll(each => (each.Id, each.Fields)));
-                // A reader who takes an answer that holds some of what all share a few bytes at a time would hold it for as
-                // long as they like.
-                await (held!.IsSharing
-                    ? http.SendBriskly(answer, Exchange.Json, AnswerAllowance.SharingPace)
-                    : http.Send(answer, Exchange.Json));
+                await http.Send(answer, Exchange.Json, held!);
             }
             finally
             {

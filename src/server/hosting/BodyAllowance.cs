@@ -1,5 +1,3 @@
-using Quillbrook.Protocol;
-
 namespace Quillbrook.Server.Hosting;
 
 /// <summary>
@@ -7,13 +5,10 @@ namespace Quillbrook.Server.Hosting;
 /// A body is held while it arrives, and what it parses into many times over while it is handled, so a bound on each body
 /// alone leaves the server as large as the bodies that every connection sends together, or begins and never ends.
 /// </summary>
-/// <remarks>
-/// Each body has a part of its own, far above the game's largest, so that the game's requests never wait on anyone's; what a
-/// body holds beyond its part comes out of what all bodies share, and a body that finds too little of it left is refused,
-/// to be sent again shortly.
-/// </remarks>
 /// <param name="time">How long a body has to arrive, in real time.</param>
-internal sealed class BodyAllowance(TimeSpan time)
+internal sealed class BodyAllowance(TimeSpan time) : ByteAllowance(
+    new Bounds(OwnBytes, SharedBytes, SharedBytes / 2, AccountBytes, NetworkBytes),
+    "The server is receiving many large requests at once: try again shortly.")
 {
     /// <summary>
     /// Above the largest body that the game may send: a write of its player's whole record, which the store holds to 96 KB.
@@ -27,37 +22,14 @@ internal sealed class BodyAllowance(TimeSpan time)
     /// </summary>
     public const int SharedBytes = 16 * 1024 * 1024;
 
-    private long left = SharedBytes;
+    /// <summary>All that one account's bodies may hold at once: two of the largest that the server takes.</summary>
+    public const int AccountBytes = 2 * 1024 * 1024;
+
+    /// <summary>
+    /// All that the bodies from one network may hold at once: a hundred players behind one address who each write their whole
+    /// record at the same moment, and one body of the largest that the server takes.
+    /// </summary>
+    public const int NetworkBytes = 12 * 1024 * 1024;
 
     public TimeSpan Time => time;
-
-    /// <summary>What one body holds; disposed, it gives back all that it took.</summary>
-    public Hold Open() => new(this);
-
-    public sealed class Hold(BodyAllowance allowance) : IDisposable
-    {
-        private long read, taken;
-
-        /// <summary>Takes this many more bytes for the body, or refuses the request with a reason.</summary>
-        public void Take(int bytes)
-        {
-            read += bytes;
-            var wanted = Math.Max(0, read - OwnBytes) - taken;
-            if (wanted == 0)
-                return;
-            if (Interlocked.Add(ref allowance.left, -wanted) < 0)
-            {
-                Interlocked.Add(ref allowance.left, wanted);
-                throw new BackendException(503, "The server is receiving many large requests at once: try again shortly.");
-            }
-
-            taken += wanted;
-        }
-
-        public void Dispose()
-        {
-            Interlocked.Add(ref allowance.left, taken);
-            (read, taken) = (0, 0);
-        }
-    }
 }

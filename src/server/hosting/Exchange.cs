@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Hosting;
 
@@ -56,7 +57,7 @@ internal static class Exchange
     public static async Task<byte[]> ReadBody(this HttpContext http)
     {
         var allowance = http.RequestServices.GetRequiredService<BodyAllowance>();
-        var hold = allowance.Open();
+        var hold = allowance.Open(Asker.Current.Account, http.Connection.RemoteIpAddress);
         http.Response.RegisterForDispose(hold);
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
         deadline.CancelAfter(allowance.Time);
@@ -87,25 +88,49 @@ internal static class Exchange
     public static Task Send(this HttpContext http, string text, string contentType) =>
         http.Send(Encoding.UTF8.GetBytes(text), contentType);
 
-    public static async Task Send(this HttpContext http, byte[] body, string contentType)
-    {
-        http.Response.ContentType = contentType;
-        http.Response.ContentLength = body.Length;
-        if (!HttpMethods.IsHead(http.Request.Method))
-            await http.Response.Body.WriteAsync(body, http.RequestAborted);
-    }
+    /// <summary>Sends an answer made for this request, held to the server's <see cref="AnswerAllowance"/> until it has gone.</summary>
+    public static Task Send(this HttpContext http, byte[] body, string contentType) =>
+        http.Send(body, contentType, isKept: false);
 
     /// <summary>
-    /// Like <see cref="Send(HttpContext, byte[], string)"/>, but cuts the connection of a reader who takes the answer too
-    /// slowly: when a part of it waits longer than <see cref="Pace.Stall"/> to go out, or the whole takes longer than its pace
-    /// allows. What the answer holds is then given back as soon as it would have been once sent.
+    /// Like <see cref="Send(HttpContext, byte[], string)"/>, for an answer that the server keeps for everyone who asks: what
+    /// it holds for this request is only the web server's copy.
     /// </summary>
-    public static async Task SendBriskly(this HttpContext http, byte[] body, string contentType, Pace pace)
+    public static Task SendKept(this HttpContext http, byte[] body, string contentType) =>
+        http.Send(body, contentType, isKept: true);
+
+    /// <summary>Sends an answer whose hold has held what it was made of since its reading, and now holds the answer.</summary>
+    public static async Task Send(this HttpContext http, byte[] body, string contentType, AnswerAllowance.Hold hold)
+    {
+        hold.TakeUpTo(Held(body, isKept: false));
+        await http.SendBriskly(body, contentType, AnswerAllowance.PaceOf(hold));
+    }
+
+    /// <summary>Sends a refusal, which holds too little to be held to account, and goes out whatever others hold.</summary>
+    public static Task SendRefusal(this HttpContext http, string text) =>
+        http.SendBriskly(Encoding.UTF8.GetBytes(text), Json, AnswerAllowance.OwnPace);
+
+    /// <summary>
+    /// Sends the answer, and cuts the connection of a reader who takes it too slowly: when a part of it waits longer than
+    /// <see cref="Pace.Stall"/> to go out, or the whole takes longer than its pace allows. What the answer holds is then given
+    /// back as soon as it would have been once sent.
+    /// </summary>
+    /// <remarks>
+    /// The web server copies what it is given to write before it sends it, so the answer is given to it a part at a time:
+    /// a reader who takes nothing then leaves no more than a part or two of it in the server's hands.
+    /// </remarks>
+    private static async Task SendBriskly(this HttpContext http, byte[] body, string contentType, Pace pace)
     {
         http.Response.ContentType = contentType;
         http.Response.ContentLength = body.Length;
         if (HttpMethods.IsHead(http.Request.Method))
             return;
+        // One part goes out at once and never waits, so the game's small answers need no watch.
+        if (body.Length <= ChunkBytes)
+        {
+            await http.Response.Body.WriteAsync(body, http.RequestAborted);
+            return;
+        }
 
         using var whole = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
         whole.CancelAfter(pace.Allowed(body.Length));
@@ -123,6 +148,18 @@ internal static class Exchange
             http.Abort();
         }
     }
+
+    private static async Task Send(this HttpContext http, byte[] body, string contentType, bool isKept)
+    {
+        var allowance = http.RequestServices.GetRequiredService<AnswerAllowance>();
+        using var hold = allowance.Open(Asker.Current.Account, http.Connection.RemoteIpAddress);
+        hold.Take(Held(body, isKept));
+        await http.SendBriskly(body, contentType, AnswerAllowance.PaceOf(hold));
+    }
+
+    // The answer itself, unless the server keeps it anyway, and the web server's copy of the parts under way.
+    private static long Held(byte[] body, bool isKept) =>
+        (isKept ? 0 : body.Length) + Math.Min(body.Length, AnswerAllowance.SendingBytes);
 
     /// <summary>How fast an answer must go out: no part of it stalls longer than a while, and the whole within its time.</summary>
     /// <param name="Grace">What a connection is given before its rate counts, as a phone's network wakes.</param>

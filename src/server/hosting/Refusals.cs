@@ -37,7 +37,7 @@ internal sealed class Refusals(ILogger log)
                 };
             }
 
-            await http.Send(DocJson.ToText(body), Exchange.Json);
+            await http.SendRefusal(DocJson.ToText(body));
         }
     }
 

@@ -1,10 +1,13 @@
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Quillbrook.Protocol.Rooms;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Hosting;
 
@@ -12,6 +15,11 @@ namespace Quillbrook.Server.Hosting;
 internal static class WebHost
 {
     private const int MaxBodyBytes = 1024 * 1024;
+
+    // What the system may hold of a connection's answers once the server has let go of them. Left to itself, it grows this
+    // to megabytes for each connection that takes nothing, and each of a network's thousand connections would hold that
+    // much. A phone across the world, 300 ms away, still takes the game's largest answer in about a round trip.
+    private const int SendBufferBytes = 128 << 10;
 
     public static WebApplication Build(ServerOptions options)
     {
@@ -21,12 +29,13 @@ internal static class WebHost
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-            kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Guard));
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Guard).Use(BoundSendBuffer));
         });
         if (options.Listen.StartsWith("https:", StringComparison.OrdinalIgnoreCase))
             UseCertificate(builder.WebHost, options);
 
-        builder.Services.AddRoutingCore().AddSingleton(options.Logs).AddSingleton(new BodyAllowance(options.BodyTime));
+        builder.Services.AddRoutingCore().AddSingleton(options.Logs).AddSingleton(new BodyAllowance(options.BodyTime))
+            .AddSingleton(new AnswerAllowance());
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
         if (!options.HandleSignals)
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -41,6 +50,13 @@ internal static class WebHost
         });
         return web;
     }
+
+    private static ConnectionDelegate BoundSendBuffer(ConnectionDelegate next) => connection =>
+    {
+        if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+            socket.SendBufferSize = SendBufferBytes;
+        return next(connection);
+    };
 
     private static void UseCertificate(IWebHostBuilder host, ServerOptions options)
     {

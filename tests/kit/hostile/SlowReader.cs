@@ -16,18 +16,24 @@ public sealed class SlowReader : IDisposable
 
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(100);
 
-    private readonly Socket socket = new(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096, NoDelay = true };
+    private readonly Socket socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
     private readonly CancellationTokenSource stop = new();
     private readonly List<byte> head = [];
     private long bodyRead, bodyLength = -1;
     private int status;
 
-    private SlowReader(Uri server, string route, string? token, object request)
+    private readonly int bytesPerSecond;
+
+    private SlowReader(Uri server, string route, string? token, object? request, string? from, int bytesPerSecond)
     {
-        var body = DocJson.ToTagged(request);
+        this.bytesPerSecond = bytesPerSecond;
+        // Room for two reads, so that the system takes no more for it than it reads.
+        socket.ReceiveBufferSize = Math.Max(4096, 2 * ChunkBytes(bytesPerSecond));
+        var body = request is null ? [] : DocJson.ToTagged(request);
         var lines = new StringBuilder()
-            .Append(CultureInfo.InvariantCulture, $"POST /{route} HTTP/1.1\r\nHost: {server.Authority}\r\n")
+            .Append(CultureInfo.InvariantCulture, $"{(request is null ? "GET" : "POST")} /{route} HTTP/1.1\r\nHost: {server.Authority}\r\n")
             .Append(token is null ? "" : $"Authorization: Bearer {token}\r\n")
+            .Append(from is null ? "" : $"X-Forwarded-For: {from}\r\n")
             .Append(CultureInfo.InvariantCulture, $"Content-Type: application/json\r\nContent-Length: {body.Length}\r\n\r\n");
         socket.Connect(server.Host, server.Port);
         socket.Send([.. Encoding.ASCII.GetBytes(lines.ToString()), .. body]);
@@ -43,10 +49,17 @@ public sealed class SlowReader : IDisposable
     /// <summary>Whether the server ended the connection before the whole answer had come.</summary>
     public bool WasCut { get; private set; }
 
-    /// <summary>Posts one of the protocol's records, as a signed-in player with the token, and waits for the answer to begin.</summary>
-    public static SlowReader Ask(Uri server, string route, string? token, object request)
+    /// <summary>Whether the whole answer has come.</summary>
+    public bool IsWhole => bodyLength >= 0 && bodyRead >= bodyLength;
+
+    /// <summary>
+    /// Posts one of the protocol's records, as a signed-in player with the token, and waits for the answer to begin; with no
+    /// record, it gets the route. It is seen as coming from the address, when one is given.
+    /// </summary>
+    public static SlowReader Ask(
+        Uri server, string route, string? token, object? request, string? from = null, int bytesPerSecond = BytesPerSecond)
     {
-        var reader = new SlowReader(server, route, token, request);
+        var reader = new SlowReader(server, route, token, request, from, bytesPerSecond);
         SpinWait.SpinUntil(() => reader.Status != 0 || reader.Ended.IsCompleted, TimeSpan.FromSeconds(10));
         return reader;
     }
@@ -60,7 +73,7 @@ public sealed class SlowReader : IDisposable
 
     private async Task Read()
     {
-        var chunk = new byte[Math.Max(1, (int)(BytesPerSecond * Tick.TotalSeconds))];
+        var chunk = new byte[ChunkBytes(bytesPerSecond)];
         try
         {
             while (!stop.IsCancellationRequested)
@@ -69,6 +82,8 @@ public sealed class SlowReader : IDisposable
                 if (read == 0)
                     break;
                 Take(chunk.AsSpan(0, read));
+                if (IsWhole)
+                    break;
                 await Task.Delay(Tick, stop.Token);
             }
         }
@@ -77,6 +92,8 @@ public sealed class SlowReader : IDisposable
         }
         WasCut = !stop.IsCancellationRequested && (bodyLength < 0 || bodyRead < bodyLength);
     }
+
+    private static int ChunkBytes(int bytesPerSecond) => Math.Max(1, (int)(bytesPerSecond * Tick.TotalSeconds));
 
     private void Take(ReadOnlySpan<byte> bytes)
     {

@@ -73,7 +73,7 @@ public sealed class AnswerSizeTests : ServerTest
     public void Large_answers_share_what_the_server_holds_of_them_at_once_and_small_ones_never_wait_on_them()
     {
         var topTen = Query.On(Players).WhereIn("id", Enumerable.Range(0, 10).Select(i => $"big{i}"));
-        var three = Query.On(Players).WhereIn("id", Enumerable.Range(0, 3).Select(i => $"big{i}"));
+        var two = Query.On(Players).WhereIn("id", Enumerable.Range(0, 2).Select(i => $"big{i}"));
         var own = Query.On(Players).Where("id", me.Id);
 
         // As while other players' large answers are on their way to them: all that is shared but one megabyte.
@@ -87,7 +87,7 @@ public sealed class AnswerSizeTests : ServerTest
             });
             // A refused answer gives back what it took, and one that needs no more than is left is answered. A count holds
             // nothing once it has counted, and so takes none of it.
-            Assert.Equal(3, Found(three).Count);
+            Assert.Equal(2, Found(two).Count);
             Assert.Single(Found(own));
             Assert.Equal(10, Counted(topTen.Where("level", 3)));
         }

@@ -4,6 +4,7 @@ using Quillbrook.Game.Services.Events;
 using Quillbrook.Kit.Hostile;
 using Quillbrook.Protocol;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server.Documents;
 using static Quillbrook.Protocol.Documents.Collections;
 
 namespace Quillbrook.Tests.Server.Documents;
@@ -56,6 +57,9 @@ public sealed class SlowReaderTests : IDisposable
         });
     }
 
+    // Half a megabyte: an answer well under what a find may have, that a modified game may ask for many times over.
+    private static Query OneGrown => Query.On(Players).WhereIn("id", (string[])["grown0", "grown1"]);
+
     private static Query WholeTopTen => Query.On(Players).WhereIn("id", Enumerable.Range(0, Grown).Select(i => $"grown{i}"));
 
     public void Dispose() => viewer.Dispose();
@@ -94,6 +98,64 @@ public sealed class SlowReaderTests : IDisposable
         Assert.All(answered, reader => Assert.True(reader.WasCut));
         Assert.Contains(readers, reader => reader.Status == 503);
         readers.ForEach(reader => reader.Dispose());
+    }
+
+    [Theory]
+    [InlineData(1, AnswerAllowance.AccountBytes)]
+    [InlineData(6, AnswerAllowance.NetworkBytes)]
+    public void Many_sockets_that_read_answers_under_a_megabyte_slowly_hold_at_most_their_bound_and_are_cut_off(
+        int accounts, int bound)
+    {
+        const string address = "203.0.113.30";
+        var players = Enumerable.Range(0, accounts).Select(_ => viewer.Server.NewPlayer()).ToList();
+        // What the server holds for its answers, looked at all through the attack.
+        var (answers, most, watching) = (viewer.Server.Services.Answers, 0L, true);
+        var watcher = new Thread(() =>
+        {
+            for (; Volatile.Read(ref watching); Thread.Sleep(1))
+                most = Math.Max(most, answers.Holding);
+        });
+        watcher.Start();
+        var readers = new List<SlowReader>();
+        try
+        {
+            readers.AddRange(Enumerable.Range(0, 120).Select(i => SlowReader.Ask(
+                viewer.Server.Address, Routes.FindDocuments, players[i % accounts].Token, OneGrown, from: address)));
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < TimeSpan.FromSeconds(3))
+            {
+                var board = viewer.Await(GameEventService.GetTopPlayerList(gameEventId, isAsc: false, limit: 10));
+                Assert.Equal(Grown, board.Count);
+            }
+
+            var answered = readers.FindAll(reader => reader.Status == 200);
+            Assert.NotEmpty(answered);
+            Assert.Contains(readers, reader => reader.Status == 503);
+            Assert.All(readers, reader => Assert.Contains(reader.Status, (int[])[200, 503]));
+            Assert.True(SpinWait.SpinUntil(() => answered.TrueForAll(reader => reader.Ended.IsCompleted), TimeSpan.FromSeconds(30)));
+            Assert.All(answered, reader => Assert.True(reader.WasCut));
+            Assert.True(SpinWait.SpinUntil(() => answers.Holding == 0, TimeSpan.FromSeconds(5)));
+        }
+        finally
+        {
+            Volatile.Write(ref watching, false);
+            watcher.Join();
+            readers.ForEach(reader => reader.Dispose());
+        }
+        Assert.InRange(most, AnswerAllowance.OwnBytes, bound);
+    }
+
+    [Theory]
+    [InlineData(Routes.Config, 16 << 10)]
+    [InlineData(Routes.FindDocuments, 128 << 10)]
+    public void A_large_answer_over_a_slow_link_that_plays_comes_whole(string route, int bytesPerSecond)
+    {
+        var query = route == Routes.FindDocuments ? OneGrown : null;
+        using var reader = SlowReader.Ask(
+            viewer.Server.Address, route, attacker.Token, query, from: "198.51.100.30", bytesPerSecond: bytesPerSecond);
+
+        Assert.True(SpinWait.SpinUntil(() => reader.Ended.IsCompleted, TimeSpan.FromSeconds(30)));
+        Assert.Equal((200, true, false), (reader.Status, reader.IsWhole, reader.WasCut));
     }
 
     [Fact]
