@@ -16,8 +16,8 @@ internal static class NetworkStorage
     /// <summary>What a stored document is counted beyond its own bytes: its row and its entries in the indexes.</summary>
     public const int DocumentCost = 256;
 
-    // A day of heavy play writes some megabytes of records and request ids (see the hosting notes for the figures); a class
-    // of forty behind one address writes some tens of them, and this is ten times as much again.
+    // The game stores some 5 to 6 KB a battle, its history entries, reports and request ids, and 2 KB each time it starts. A
+    // class of forty behind one address, each playing 400 battles in a day, stores some 90 MB; this is more than ten times it.
     public const long MaxBytesPerDay = 1L << 30;
 
     /// <summary>How long a network's count is kept: past its day it is swept.</summary>
