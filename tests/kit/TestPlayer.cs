@@ -28,6 +28,9 @@ public sealed class TestPlayer
 
     public string? Token { get; set; }
 
+    /// <summary>Where the server sees the requests come from, as a proxy on this machine names it; null for this machine.</summary>
+    public string? Address { get; set; }
+
     /// <summary>The player's document as it is stored now.</summary>
     public Document Document => server.Read(db => db.Require(Collections.Players, Id));
 
@@ -89,6 +92,8 @@ public sealed class TestPlayer
         using var request = new HttpRequestMessage(HttpMethod.Post, route) { Content = new StringContent(body) };
         request.Headers.Authorization = Token is null ? null : new AuthenticationHeaderValue("Bearer", Token);
         request.Headers.ExpectContinue = body.Length > 100_000;
+        if (Address is not null)
+            request.Headers.TryAddWithoutValidation("X-Forwarded-For", Address);
         using var response = await server.Http.SendAsync(request);
 
         var status = (int)response.StatusCode;

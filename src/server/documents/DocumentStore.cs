@@ -59,19 +59,24 @@ public sealed class DocumentStore : IDisposable
     public async Task<T> Write<T>(Func<Transaction, T> work, Predicate<T>? keepIf = null)
     {
         var results = new List<T>(1);
+        var asker = Asker.Current;
         await writes.Enqueue(session =>
         {
-            results.Add(work(Begin(session)));
+            results.Add(work(Begin(session, asker)));
             return keepIf?.Invoke(results[0]) ?? true;
         }).ConfigureAwait(false);
         return results[0];
     }
 
-    public Task Write(Action<Transaction> work) => writes.Enqueue(session =>
+    public Task Write(Action<Transaction> work)
     {
-        work(Begin(session));
-        return true;
-    });
+        var asker = Asker.Current;
+        return writes.Enqueue(session =>
+        {
+            work(Begin(session, asker));
+            return true;
+        });
+    }
 
     public void Dispose()
     {
@@ -79,5 +84,6 @@ public sealed class DocumentStore : IDisposable
         reads.Dispose();
     }
 
-    private Transaction Begin(SqlSession session) => new(session, time.GetUtcNow().UtcDateTime);
+    // A write runs on the writer's thread, so it is told whom it works for.
+    private Transaction Begin(SqlSession session, Asker asker = default) => new(session, time.GetUtcNow().UtcDateTime, asker);
 }

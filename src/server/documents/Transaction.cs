@@ -11,14 +11,18 @@ public sealed partial class Transaction
 
     private readonly SqlSession sql;
 
-    internal Transaction(SqlSession sql, DateTime now)
+    internal Transaction(SqlSession sql, DateTime now, Asker asker = default)
     {
         this.sql = sql;
         Now = now;
+        Asker = asker;
     }
 
     /// <summary>The server's time in UTC; it stands still for the whole transaction.</summary>
     public DateTime Now { get; }
+
+    /// <summary>Who the transaction works for: the request's network and account, or no one for the server's own work.</summary>
+    public Asker Asker { get; }
 
     public Document? Get(string collection, string id) => Document.IsValidId(id) ? sql.Get(collection, id) : null;
 

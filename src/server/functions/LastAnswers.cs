@@ -30,6 +30,9 @@ internal static class LastAnswers
     // player's records share.
     public const int MaxPerDay = 20_000;
 
+    // A mark is its id, of the function, the caller, the number and the request id, with its date.
+    private const int MarkBytes = 160;
+
     public static Reply Run(Transaction db, CloudFunction function, FunctionCall call)
     {
         var requestId = call.Request.GetString("requestId");
@@ -64,6 +67,8 @@ internal static class LastAnswers
         if (count >= MaxPerDay)
             throw new BackendException(429, $"An account sends at most {MaxPerDay} calls a day that it may send again.");
         db.Set(PrivateCollections.LastAnswers, id, new DocMap { ["count"] = count + 1, ["date"] = db.Now });
+        // What stays of the call for a month is its mark; the answers kept whole are a few for each function.
+        NetworkStorage.Charge(db, MarkBytes);
     }
 
     // A mark whose answer was pushed out says only that the call was carried out; one of a replay, that it never will be.

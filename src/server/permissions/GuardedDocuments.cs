@@ -61,7 +61,12 @@ internal sealed class GuardedDocuments(Visit visit, AnswerAllowance.Hold? held =
         var isAllowed = stored is null
             ? rule.AdmitCreation(visit, document)
             : rule.AdmitReplacement(visit, new Edit(stored, document, fields.Keys));
-        return isAllowed ? visit.Db.Save(collection, stored, document) : throw Refusal("set", collection);
+        if (!isAllowed)
+            throw Refusal("set", collection);
+        // What a player adds stays on the disk that every player's records share; what they replace or change takes its place.
+        if (stored is null && !visit.IsAdministrator)
+            NetworkStorage.Charge(visit.Db, DocJson.ToTagged(document).Length);
+        return visit.Db.Save(collection, stored, document);
     }
 
     /// <summary>Gives back as much of the result as the caller may see.</summary>

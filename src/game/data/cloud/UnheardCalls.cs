@@ -17,6 +17,7 @@ public static class UnheardCalls
 {
     private const string Key = KeptMaps.UnheardCalls;
     private const int Unheard = 500;
+    private const int TooManyToday = 429;
 
     private static PlayerData Me => LocalDataManager.Instance.playerData;
 
@@ -95,7 +96,8 @@ public static class UnheardCalls
     private static async Task<int> Call(string function, string body) =>
         new CloudReply(await GeneralService.SendUntilHeard(function, body)).Code;
 
-    // 200 once stored; a refusal is heard, and an answer that never came, or a fault of the server's, is not.
+    // 200 once stored; a refusal is heard, and an answer that never came, or a fault of the server's, is not. Nor is a record
+    // that the server has no room for today: it is kept, and sent again at a later start.
     private static async Task<int> Write(DocumentRef record, DocMap fields, string dateField)
     {
         try
@@ -107,7 +109,7 @@ public static class UnheardCalls
         }
         catch (BackendException error)
         {
-            return error.Status is 0 or >= 500 ? Unheard : error.Status;
+            return error.Status is 0 or TooManyToday or >= 500 ? Unheard : error.Status;
         }
     }
 }

@@ -50,6 +50,25 @@ public sealed class UnheardCallTests : SignedInPlayerTest
         Assert.Equal((score, score is null ? 0 : 2, score is null ? 3 : 0), (WeekScore(), rows, gaveUp));
     }
 
+    [Fact]
+    public void A_match_that_the_server_has_no_room_for_today_is_kept_and_stored_once_at_a_later_start()
+    {
+        var players = (RankingReports.Summary(Stored), Server.BotSummary(1));
+        Server.Write(db =>
+        {
+            for (var match = 0; match < 2000; match++)
+                db.Add(Collections.History, new DocMap { ["playerId"] = Id, ["gameType"] = "pvp", ["createDate"] = db.Now });
+        });
+        Assert.ThrowsAny<Exception>(() => Host.Await(HistoryService.AddPvpHistory([players.Item1, players.Item2], winner: 0)));
+        SendAgain(times: 1);
+        Host.World.Time.Advance(TimeSpan.FromDays(1));
+        Host.Await(WorldTime.RefreshLocalTime());
+        SendAgain(times: 2);
+
+        Assert.Equal(2001, Server.Read(db => db.Count(Query.On(Collections.History).Where("playerId", Id))));
+        Assert.Equal(1, Server.Read(db => db.Count(Query.On(Collections.History).Where("playerId", players.Item2.playerId))));
+    }
+
     private int Report((PlayerGameData Own, PlayerGameData Rival) players) =>
         Host.Await(RankingService.SaveRanking("pvp", Id, [players.Own, players.Rival], score: 28)).Code;
 
