@@ -53,5 +53,6 @@ public static class Indexes
         new(PrivateCollections.PushMessages, "date"),
         new(PrivateCollections.LastAnswers, "date"),
         new(PrivateCollections.Settlements, "date"),
+        new(PrivateCollections.LiveServers, "date"),
     }.ToLookup(index => index.Collection);
 }

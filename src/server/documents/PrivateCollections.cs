@@ -19,4 +19,5 @@ public static class PrivateCollections
     public const string DicePurchases = "dicePurchases";
     public const string LastAnswers = "lastAnswers";
     public const string Settlements = "settlements";
+    public const string LiveServers = "liveServers";
 }

@@ -11,14 +11,18 @@ public sealed partial class Transaction
 
     private readonly SqlSession sql;
 
-    internal Transaction(SqlSession sql, DateTime now)
+    internal Transaction(SqlSession sql, DateTime now, string serverId)
     {
         this.sql = sql;
         Now = now;
+        ServerId = serverId;
     }
 
     /// <summary>The server's time in UTC; it stands still for the whole transaction.</summary>
     public DateTime Now { get; }
+
+    /// <summary>The running server whose store this is; see <see cref="DocumentStore.ServerId"/>.</summary>
+    public string ServerId { get; }
 
     public Document? Get(string collection, string id) => Document.IsValidId(id) ? sql.Get(collection, id) : null;
 
