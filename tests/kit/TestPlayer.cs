@@ -21,6 +21,9 @@ public sealed class TestPlayer
         UserId = Set(fields).GetInt("userId");
     }
 
+    private TestPlayer(TestServer server, TestPlayer same) =>
+        (this.server, Id, UserId, Token) = (server, same.Id, same.UserId, same.Token);
+
     /// <summary>The account's id, and so the document's.</summary>
     public string Id { get; }
 
@@ -36,6 +39,9 @@ public sealed class TestPlayer
 
     /// <summary>Changes the stored document by dotted paths, past every access rule.</summary>
     public Document Set(DocMap changes) => server.Write(db => db.Update(Collections.Players, Id, changes));
+
+    /// <summary>The same player through another server on the same database.</summary>
+    public TestPlayer Through(TestServer other) => new(other, this);
 
     public TestPlayer MakeAdministrator()
     {

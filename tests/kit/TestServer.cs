@@ -90,6 +90,26 @@ public sealed class TestServer : IDisposable
         server = null;
     }
 
+    /// <summary>
+    /// Stops the server as a kill or a cut in the power would: the database keeps what it held at that moment, and nothing
+    /// that a clean stop writes. Only for a server on its own file.
+    /// </summary>
+    public void Kill()
+    {
+        if (!string.IsNullOrEmpty(options.Database))
+            throw new InvalidOperationException("Only a server on its own file can be killed.");
+        var path = Path.Combine(options.DataFolder, GameServer.DatabaseFile);
+        string[] kept = [path, path + "-wal"];
+        foreach (var file in kept.Where(File.Exists))
+            File.Copy(file, file + ".killed", overwrite: true);
+        Stop();
+        string[] written = [path + "-shm", .. kept];
+        foreach (var file in written)
+            File.Delete(file);
+        foreach (var file in kept.Where(file => File.Exists(file + ".killed")))
+            File.Move(file + ".killed", file);
+    }
+
     public void Dispose()
     {
         Http.Dispose();

@@ -11,7 +11,7 @@ namespace Quillbrook.Server.Accounts;
 /// </summary>
 /// <remarks>
 /// A note belongs to the room that the two shared last, by its number in <see cref="Encounters.RoomsShared"/>: a new room
-/// starts it afresh.
+/// starts it afresh. It names the server that held the room, whose end ends the time that the two spent in it.
 /// </remarks>
 public static class BattleNotes
 {
@@ -42,7 +42,11 @@ public static class BattleNotes
     {
         if (!isNewRoom)
         {
-            Note(db, accountId, otherId, note => note.Remove("left"));
+            Note(db, accountId, otherId, note =>
+            {
+                note.Remove("left");
+                note["server"] = db.ServerId;
+            });
             return;
         }
         foreach (var (playerId, mateId) in new[] { (accountId, otherId), (otherId, accountId) })
@@ -50,7 +54,8 @@ public static class BattleNotes
             var before = db.Get(PrivateCollections.BattleNotes, IdOf(playerId, mateId)) is { } last
                 ? Math.Max(last.GetDouble("before"), Together(db, last) ?? 0)
                 : 0;
-            Note(db, playerId, mateId, note => (note["since"], note["before"]) = (db.Now, before));
+            Note(db, playerId, mateId,
+                note => (note["since"], note["before"], note["server"]) = (db.Now, before, db.ServerId));
         }
     }
 
@@ -92,8 +97,11 @@ public static class BattleNotes
     {
         if (note.GetTime("since") is not { } since)
             return null;
-        var end = note.GetTime("left") is { } left && left >= since ? left : db.Now;
-        return (end - since).TotalSeconds;
+        // A room lives no longer than the server that holds it vouches for it.
+        var end = note.GetTime("left") is { } left && left >= since
+            ? left
+            : LiveServers.AliveUntil(db, note.Get<string>("server"));
+        return Math.Max(0, (end - since).TotalSeconds);
     }
 
     private static Document? Latest(Transaction db, string playerId, string otherId) =>

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Quillbrook.Server.Documents.Sql;
 
 namespace Quillbrook.Server.Documents;
@@ -26,6 +27,12 @@ public sealed class DocumentStore : IDisposable
         writes = new WriteQueue(database);
         reads = new ReadPool(database);
     }
+
+    /// <summary>
+    /// Names this opening of the store, and so the running server that holds it: a new one at each start, so that a server
+    /// that died is never taken for the one that came up in its place.
+    /// </summary>
+    public string ServerId { get; } = RandomNumberGenerator.GetHexString(32, lowercase: true);
 
     /// <summary>How many bytes of stored documents have been read since the store opened.</summary>
     internal long DocumentBytesRead => database.DocumentBytesRead;
@@ -85,5 +92,6 @@ public sealed class DocumentStore : IDisposable
     }
 
     // A write runs on the writer's thread, so it is told whom it works for.
-    private Transaction Begin(SqlSession session, Asker asker = default) => new(session, time.GetUtcNow().UtcDateTime, asker);
+    private Transaction Begin(SqlSession session, Asker asker = default) =>
+        new(session, time.GetUtcNow().UtcDateTime, ServerId, asker);
 }

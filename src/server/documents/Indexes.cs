@@ -54,5 +54,6 @@ public static class Indexes
         new(PrivateCollections.LastAnswers, "date"),
         new(PrivateCollections.Settlements, "date"),
         new(PrivateCollections.NetworkStorage, "date"),
+        new(PrivateCollections.LiveServers, "date"),
     }.ToLookup(index => index.Collection);
 }

@@ -20,4 +20,5 @@ public static class PrivateCollections
     public const string LastAnswers = "lastAnswers";
     public const string Settlements = "settlements";
     public const string NetworkStorage = "networkStorage";
+    public const string LiveServers = "liveServers";
 }

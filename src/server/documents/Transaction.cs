@@ -11,10 +11,11 @@ public sealed partial class Transaction
 
     private readonly SqlSession sql;
 
-    internal Transaction(SqlSession sql, DateTime now, Asker asker = default)
+    internal Transaction(SqlSession sql, DateTime now, string serverId, Asker asker = default)
     {
         this.sql = sql;
         Now = now;
+        ServerId = serverId;
         Asker = asker;
     }
 
@@ -23,6 +24,9 @@ public sealed partial class Transaction
 
     /// <summary>Who the transaction works for: the request's network and account, or no one for the server's own work.</summary>
     public Asker Asker { get; }
+
+    /// <summary>The running server whose store this is; see <see cref="DocumentStore.ServerId"/>.</summary>
+    public string ServerId { get; }
 
     public Document? Get(string collection, string id) => Document.IsValidId(id) ? sql.Get(collection, id) : null;
 

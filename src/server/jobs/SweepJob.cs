@@ -20,6 +20,7 @@ internal sealed class SweepJob : RecurringJob
         // Well past the age of any report that a device still sends.
         Sweep(work.Db, PrivateCollections.Settlements, RequestIds.Remembered);
         Sweep(work.Db, PrivateCollections.NetworkStorage, NetworkStorage.Lifetime);
+        Sweep(work.Db, PrivateCollections.LiveServers, LiveServers.Kept);
     }
 
     private static void Sweep(Transaction db, string collection, TimeSpan lifetime)

@@ -11,8 +11,9 @@ internal sealed class RoomTestBed : IDisposable
 {
     public static readonly RoomOptions ForTwo = new(2, TimeSpan.FromMinutes(2), [], []);
 
-    public RoomTestBed(RoomSettings? settings = null) =>
-        Server = new TestServer(World.Time, options => options with { Rooms = settings ?? new() });
+    /// <param name="database">A database that other servers may share, rather than a new file.</param>
+    public RoomTestBed(RoomSettings? settings = null, string? database = null) =>
+        Server = new TestServer(World.Time, options => options with { Rooms = settings ?? new(), Database = database });
 
     public VirtualWorld World { get; } = new();
     public TestServer Server { get; }

@@ -371,14 +371,79 @@ public sealed class SharedBattleTests : IDisposable
             $"{guest.Document.GetInt("topWave")}"]));
     }
 
-    // As two games of a quick match begin their battle, the creator of the room being its master.
+    public static TheoryData<string, int, string> ServerLives => new()
+    {
+        // "weekly all-time master's best guest's best" as the master's game reports the wave for the two. On a live server
+        // a long battle keeps its whole wave.
+        { "the server lives on", 70, "70 70 70 70" },
+        // Killed 30 s in, its last mark then: the time together ends shortly after it, however late the report comes.
+        { "the server is killed", CoopReach.LastWave, "16 16 1024 16" },
+        // The two meet again on the server that came up in its place, and play on for 120 s in the new room.
+        { "the two meet again after the server is killed", CoopReach.LastWave, "28 28 1024 28" },
+        // A room noted before servers named themselves in it counts on until now, as it did.
+        { "the server is killed with a room noted before", CoopReach.LastWave, "730 730 1024 730" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ServerLives))]
+    public void A_co_op_battle_lasts_no_longer_than_the_server_that_held_it(string story, int wave, string expected)
+    {
+        BeginBattle(GameMode.PVE);
+        if (story.EndsWith("noted before", StringComparison.Ordinal))
+            NoteAsBefore();
+        if (story == "the server lives on")
+            bed.World.Time.Advance(TimeSpan.FromSeconds(330));
+        else
+        {
+            bed.World.Time.Advance(TimeSpan.FromSeconds(30));
+            // Its recurring mark falls due at the moment of the kill.
+            bed.Server.RunJobs();
+            bed.Server.Kill();
+            bed.Server.Start();
+            bed.World.Time.Advance(TimeSpan.FromHours(1));
+            if (story.StartsWith("the two meet again", StringComparison.Ordinal))
+            {
+                BeginBattle(GameMode.PVE);
+                bed.World.Time.Advance(TimeSpan.FromSeconds(120));
+            }
+        }
+
+        Assert.Equal(200, master.ReportCoop(guest.Summary(), wave));
+        master.Call("updateTopWave", new
+        {
+            data = DocJson.ToText(new { playerIds = new[] { master.Id, guest.Id }, topWave = wave }),
+        });
+
+        var entries = bed.Server.Read(db => db.Find(Query.On(Collections.Rankings).Where("gameType", "pve")))
+            .Select(entry => $"{entry.GetInt("score")}");
+        Assert.Equal(expected, string.Join(' ', [.. entries, $"{master.Document.GetInt("topWave")}",
+            $"{guest.Document.GetInt("topWave")}"]));
+    }
+
+    // As the previous version noted the room that two share: without the server that holds it.
+    private void NoteAsBefore() => bed.Server.Write(db =>
+    {
+        foreach (var note in db.Find(Query.On(PrivateCollections.BattleNotes)))
+        {
+            var fields = note.Clone();
+            fields.Remove("server");
+            db.Set(PrivateCollections.BattleNotes, note.Id, fields);
+        }
+    });
+
     private (Rogue Host, Rogue Other) BeginBattle(GameMode mode)
     {
+        var (host, other) = BeginBattle(bed, master, guest, mode);
+        rogues.AddRange([host, other]);
+        return (host, other);
+    }
+
+    /// <summary>As two games of a quick match begin their battle, the creator of the room being its master.</summary>
+    internal static (Rogue Host, Rogue Other) BeginBattle(RoomTestBed bed, TestPlayer master, TestPlayer guest, GameMode mode)
+    {
         var host = new Rogue(bed, master.Token!);
-        rogues.Add(host);
         host.Enter(new Request.Create(null, RoomFor(mode, isFriends: false)));
         var other = new Rogue(bed, guest.Token!);
-        rogues.Add(other);
         other.Enter(new Request.JoinRandom(new() { [NetworkData.GAME_MODE_KEY] = mode }, 2));
         foreach (var side in new[] { host, other })
             side.Send(Loaded);
