@@ -388,12 +388,31 @@ public class HostileRoomMateTests
         }
     }
 
+    [Fact]
+    public void A_class_of_forty_behind_one_address_plays_in_its_rooms_with_all_its_objects()
+    {
+        using var bed = new RoomTestBed();
+        const string School = "203.0.113.9";
+        List<Rogue> rogues = [];
+        try
+        {
+            // Twenty rooms of two, each master with a long co-op battle's objects several times over.
+            var kept = Enumerable.Range(0, 20).Select(room => Create(bed, $"class{room}", School, 300, rogues, mateFrom: School));
+            Assert.All(kept, objects => Assert.Equal(300, objects));
+        }
+        finally
+        {
+            rogues.ForEach(rogue => rogue.Dispose());
+        }
+    }
+
     // Creates the room from the network, with a mate from another, and as many objects in it as asked; gives how many the mate
     // was told of.
-    private static int Create(RoomTestBed bed, string room, string network, int objects, List<Rogue> rogues)
+    private static int Create(
+        RoomTestBed bed, string room, string network, int objects, List<Rogue> rogues, string mateFrom = "192.0.2.7")
     {
         var master = new Rogue(bed, SignIn(bed), from: network);
-        var mate = new Rogue(bed, SignIn(bed), from: "192.0.2.7");
+        var mate = new Rogue(bed, SignIn(bed), from: mateFrom);
         rogues.AddRange([master, mate]);
         master.Enter(new Request.Create(room, RoomTestBed.ForTwo));
         mate.Enter(new Request.Join(room));
