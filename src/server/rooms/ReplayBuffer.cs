@@ -5,7 +5,7 @@ namespace Quillbrook.Server.Rooms;
 /// <summary>The creations and buffered calls of a room, kept by view so that a destroyed object takes its own along.</summary>
 /// <param name="seats">The most players that the room holds. Each may fill an even share of it, and no more.</param>
 /// <param name="shares">What the seats of each network keep across all rooms.</param>
-internal sealed class ReplayBuffer(int capacity, int seats, ReplayShares shares)
+internal sealed class ReplayBuffer(int capacity, int seats, NetworkShares shares)
 {
     // An entry costs more than its bytes: it is sorted into each replay, and the game that comes back handles it as a notice
     // of its own. So each counts this much more, which leaves a battle's entries far within a share, while a share filled

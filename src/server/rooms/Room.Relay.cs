@@ -8,9 +8,9 @@ internal sealed partial class Room
 {
     private const int MaxObjects = 100_000;
 
-    // Each live object, with the seat that created it. The room's objects are shared evenly, so that a master who fills
-    // the room and steps down leaves the next one its own share.
-    private readonly Dictionary<int, Seat> objects = [];
+    // Each live object, with the seat that created it and the network that it is charged to. The room's objects are shared
+    // evenly, so that a master who fills the room and steps down leaves the next one its own share.
+    private readonly Dictionary<int, (Seat Creator, string? Network)> objects = [];
     private readonly int objectShare = MaxObjects / options.MaxPlayers;
     private readonly ArrayBufferWriter<byte> scratch = new();
 
@@ -53,8 +53,9 @@ internal sealed partial class Room
                 RoomWire.Append(scratch, new Notice.ObjectCreated(from, info));
                 KeepAndSend(info.ViewId, sender, from, except: sender);
                 break;
-            case Request.DestroyObject { ViewId: var view } when from.WasMaster && objects.Remove(view, out var creator):
-                creator.Objects--;
+            case Request.DestroyObject { ViewId: var view } when from.WasMaster && objects.Remove(view, out var held):
+                held.Creator.Objects--;
+                objectShares.Give(held.Network, 1);
                 buffer.Forget(view);
                 Broadcast(new Notice.ObjectDestroyed(from, view), except: sender);
                 break;
@@ -123,7 +124,9 @@ internal sealed partial class Room
     }
 
     // Ids only rise within a block that no other join is given, so none is ever used twice.
-    /// <returns>False, and nothing kept, once the creator holds its share of the room's objects.</returns>
+    /// <returns>
+    /// False, and nothing kept, once the creator holds its share of the room's objects or its network its share of all rooms'.
+    /// </returns>
     private bool Claim(int viewId, Seat creator)
     {
         var isInBlock = viewId / RoomLimits.ViewBlock == creator.NextViewId / RoomLimits.ViewBlock;
@@ -131,12 +134,19 @@ internal sealed partial class Room
             throw new RoomFormatException("A view id is not the sender's to use.");
 
         creator.NextViewId = viewId + 1;
-        if (creator.Objects == objectShare)
+        if (creator.Objects == objectShare || !objectShares.TryTake(creator.Network, 1))
             return false;
 
         creator.Objects++;
-        objects.Add(viewId, creator);
+        objects.Add(viewId, (creator, creator.Network));
         return true;
+    }
+
+    private void ReleaseObjects()
+    {
+        foreach (var (_, held) in objects)
+            objectShares.Give(held.Network, 1);
+        objects.Clear();
     }
 
     // The sender has stepped down already, so it is told who the master is even when its heir has just gone.

@@ -5,7 +5,8 @@ namespace Quillbrook.Server.Rooms;
 
 /// <summary>A room's seats and its master. One lock gives everything that happens in it a single order.</summary>
 internal sealed partial class Room(
-    string name, bool isListed, RoomOptions options, int bufferBytes, ReplayShares replays, TimeProvider clock)
+    string name, bool isListed, RoomOptions options, int bufferBytes, NetworkShares replays,
+    NetworkShares objectShares, TimeProvider clock)
 {
     private const int MaxJoins = (int.MaxValue / RoomLimits.ViewBlock) - 1;
 
@@ -94,18 +95,22 @@ internal sealed partial class Room(
         }
     }
 
-    /// <summary>Lets go of what the room keeps for returning players, once nobody is left to return.</summary>
+    /// <summary>Lets go of what the room keeps for returning players, and of its objects, once nobody is left to return.</summary>
     public void Close()
     {
         lock (gate)
+        {
             buffer.Release();
+            ReleaseObjects();
+        }
     }
 
     private void Occupy(Seat seat, Peer peer)
     {
         (peer.Room, seat.Peer, seat.NextViewId) = (this, peer, ++joins * RoomLimits.ViewBlock);
         // The connection enters in its own request, which carries the network that it comes from.
-        buffer.Seat(seat.Number, Asker.Current.Network);
+        seat.Network = Asker.Current.Network;
+        buffer.Seat(seat.Number, seat.Network);
         seat.Joins++;
         peer.Announced += Broadcast(new Notice.PlayerEntered(seat.Info), except: seat).Length;
 

@@ -4,7 +4,8 @@ using Quillbrook.Server.Documents;
 namespace Quillbrook.Server.Rooms;
 
 /// <summary>The rooms of one game version, and the lobby that lists them. Its lock is always taken before a room's.</summary>
-internal sealed class RoomDirectory(int bufferBytes, ReplayShares replays, TimeProvider clock)
+internal sealed class RoomDirectory(
+    int bufferBytes, NetworkShares replays, NetworkShares objects, TimeProvider clock)
 {
     /// <summary>
     /// How many rooms that the lobby shows the connections of one network (<see cref="Hosting.Networks"/>) may have created.
@@ -87,7 +88,8 @@ internal sealed class RoomDirectory(int bufferBytes, ReplayShares replays, TimeP
     private Room Create(Request.Create create)
     {
         var name = create.Name ?? Guid.NewGuid().ToString("N");
-        var room = rooms[name] = new Room(name, isListed: create.Name is not null, create.Options, bufferBytes, replays, clock);
+        var room = rooms[name] =
+            new Room(name, isListed: create.Name is not null, create.Options, bufferBytes, replays, objects, clock);
         if (room.IsListed && Asker.Current.Network is { } network)
             listers[room] = network;
         return room;

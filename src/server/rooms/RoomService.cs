@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using Quillbrook.Protocol.Rooms;
+using Quillbrook.Server.Documents;
 
 namespace Quillbrook.Server.Rooms;
 
@@ -36,6 +37,8 @@ internal sealed class RoomService(ServerServices services)
 
     internal const string Flood = "This connection sends far more than a battle does.";
 
+    internal const string Crowded = "This network holds as many room connections as a school's whole class does.";
+
     // Every player in the lobby hears each listed room that opens or closes, and a return to a battle is noted in the
     // database, so an account that entered rooms as fast as it may send would flood them all. A game enters a room or the
     // lobby once for each search, and searches again after a second at the soonest.
@@ -47,9 +50,14 @@ internal sealed class RoomService(ServerServices services)
     private readonly FrameAllowance frames = new(RoomLimits.MaxMessageBytes, 16 * RoomLimits.MaxFrameBytes);
     private readonly RoomSettings settings = services.Options.Rooms;
     private readonly FrameAllowance backlogs = new(OwnBacklogBytes, services.Options.Rooms.SharedBacklogBytes);
-    private readonly ReplayShares replays = new(services.Options.Rooms.NetworkReplayBytes);
+    private readonly NetworkShares replays = new(services.Options.Rooms.NetworkReplayBytes);
+    private readonly NetworkShares objects = new(services.Options.Rooms.NetworkObjects);
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
+
+    // Behind a proxy every connection comes from its address, so the room connections are counted by the network that the
+    // proxy names.
+    private readonly Dictionary<string, int> byNetwork = [];
     private readonly Allowances<string> entries = new(services.Time, EntryBurst, EntriesPerSecond);
     private readonly Allowances<string> sends = new(services.Time, BurstBytes, BytesASecond);
 
@@ -59,9 +67,19 @@ internal sealed class RoomService(ServerServices services)
     public async Task Serve(WebSocket connection, string userId, CancellationToken stop)
     {
         var socket = new RoomSocket(connection, RoomLimits.MaxFrameBytes, BacklogBytes, frames, backlogs);
+        var network = Asker.Current.Network;
+        if (!Count(network, +1))
+        {
+            // It counts no longer while it waits for its goodbye.
+            Count(network, -1);
+            await socket.TurnAway(Crowded);
+            return;
+        }
+
         Admit(userId, socket);
         try
         {
+
             if (await Greet(socket, userId, stop) is { } peer)
                 await Attend(peer, stop);
             await socket.Close(WebSocketCloseStatus.NormalClosure);
@@ -79,6 +97,23 @@ internal sealed class RoomService(ServerServices services)
             socket.Release();
             socket.LetGo();
             Release(userId, socket);
+            Count(network, -1);
+        }
+    }
+
+    /// <returns>False once the network holds more room connections than its share; this machine's own are not counted.</returns>
+    private bool Count(string? network, int change)
+    {
+        if (network is null)
+            return true;
+        lock (byNetwork)
+        {
+            var count = byNetwork.GetValueOrDefault(network) + change;
+            if (count == 0)
+                byNetwork.Remove(network);
+            else
+                byNetwork[network] = count;
+            return count <= settings.NetworkSockets;
         }
     }
 
@@ -250,7 +285,7 @@ internal sealed class RoomService(ServerServices services)
         lock (byVersion)
         {
             if (!byVersion.TryGetValue(version, out var directory))
-                byVersion[version] = directory = new RoomDirectory(settings.BufferBytes, replays, services.Time);
+                byVersion[version] = directory = new RoomDirectory(settings.BufferBytes, replays, objects, services.Time);
             if ((directory.Visitors += visitors) == 0)
                 byVersion.Remove(version);
             return directory;

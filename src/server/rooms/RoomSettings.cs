@@ -15,6 +15,19 @@ public sealed record RoomSettings
     public long NetworkReplayBytes { get; init; } = 256 * 1024 * 1024;
 
     /// <summary>
+    /// How many live objects the seats of one network may have created across all rooms. The master of a co-op battle holds
+    /// some sixty at once, its board's dice and the enemies on the road; this gives each of a hundred players behind one
+    /// address thirty times that, and holds some 9 MB.
+    /// </summary>
+    public long NetworkObjects { get; init; } = 200_000;
+
+    /// <summary>
+    /// How many room connections one network may hold at once. A game holds one, and up to four for a few seconds after it
+    /// has lost its link; this serves a hundred players behind one address.
+    /// </summary>
+    public int NetworkSockets { get; init; } = 400;
+
+    /// <summary>
     /// What the connections that fall behind may hold together, beyond a part of their own, of what waits to be sent to them.
     /// </summary>
     public int SharedBacklogBytes { get; init; } = 64 * 1024 * 1024;

@@ -15,6 +15,9 @@ internal sealed class Seat(int number, string userId, string nickname)
     /// <summary>Whether the player was in the room, or came back to it, once its battle had begun.</summary>
     public bool HasBegun { get; set; }
 
+    /// <summary>The network of the connection that last took this seat, which what it creates is charged to.</summary>
+    public string? Network { get; set; }
+
     /// <summary>How many times a connection has taken this seat.</summary>
     public int Joins { get; set; }
 

@@ -317,6 +317,112 @@ public class HostileRoomMateTests
         }
     }
 
+    [Fact]
+    public void Objects_that_one_network_creates_across_its_rooms_past_its_share_are_dropped_and_given_back_as_its_rooms_close()
+    {
+        // A seat may create half of a room's objects; the seats of one network hold 300 across the rooms.
+        using var bed = new RoomTestBed(new() { NetworkObjects = 300 });
+        const string Flooding = "203.0.113.9", Honest = "198.51.100.4";
+        using var lobby = new Rogue(bed, SignIn(bed));
+        lobby.Send(new Request.WatchLobby(true));
+        List<Rogue> rogues = [];
+        try
+        {
+            // Each master creates 200 objects, and its mate from another network hears what its room kept.
+            string[] networks = [Flooding, Flooding, Honest];
+            var kept = networks.Select((network, room) => Create(bed, $"den{room}", network, 200, rogues)).ToList();
+            Assert.Equal([200, 100, 200], kept);
+
+            // What a master destroys it may create again.
+            var (master, mate) = (rogues[2], rogues[3]);
+            var first = master.Heard.OfType<Notice.Joined>().Single().FirstViewId;
+            master.Send([.. Enumerable.Range(first, 50).Select(view => new Request.DestroyObject(view))]);
+            master.Send([.. Enumerable.Range(first + 200, 100).Select(Pawn)]);
+            master.CatchUp();
+            Assert.True(mate.HearsBack());
+            Assert.Equal(150, mate.Heard.Count(notice => notice is Notice.ObjectCreated));
+
+            // The other network's room plays on, and as the flooding network's rooms close it may create as many again.
+            Assert.True(rogues[5].HearsBack());
+            rogues.Take(4).ToList().ForEach(rogue => rogue.Dispose());
+            Until(() => lobby.Heard.OfType<Notice.RoomList>().SelectMany(list => list.Rooms)
+                .Count(listing => !listing.IsOpen && listing.Name is "den0" or "den1") == 2);
+            Assert.Equal(200, Create(bed, "again", Flooding, 200, rogues));
+        }
+        finally
+        {
+            rogues.ForEach(rogue => rogue.Dispose());
+        }
+    }
+
+    [Fact]
+    public void Room_connections_of_one_network_past_its_share_are_turned_away_with_the_reason_and_other_networks_still_come_in()
+    {
+        using var bed = new RoomTestBed(new() { NetworkSockets = 3 });
+        const string Crowding = "203.0.113.9", Other = "198.51.100.4";
+        List<Rogue> rogues = [];
+        try
+        {
+            // Each of its own account, as a class behind one address is.
+            var many = Enumerable.Range(0, 4).Select(_ => new Rogue(bed, SignIn(bed), from: Crowding)).ToList();
+            rogues.AddRange(many);
+            Assert.Equal([true, true, true, false], many.Select(rogue => rogue.HearsBack()));
+            Until(() => many[3].HasClosed);
+            Assert.Equal(RoomService.Crowded, many[3].CloseReason);
+
+            var other = new Rogue(bed, SignIn(bed), from: Other);
+            rogues.Add(other);
+            other.Enter(new Request.Create("den", RoomTestBed.ForTwo));
+
+            // A connection that ends gives its place back, once the server has noticed.
+            many[0].Dispose();
+            Until(() =>
+            {
+                rogues.Add(new Rogue(bed, SignIn(bed), from: Crowding));
+                return rogues[^1].HearsBack();
+            });
+        }
+        finally
+        {
+            rogues.ForEach(rogue => rogue.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_class_of_forty_behind_one_address_plays_in_its_rooms_with_all_its_objects()
+    {
+        using var bed = new RoomTestBed();
+        const string School = "203.0.113.9";
+        List<Rogue> rogues = [];
+        try
+        {
+            // Twenty rooms of two, each master with a long co-op battle's objects several times over.
+            var kept = Enumerable.Range(0, 20).Select(room => Create(bed, $"class{room}", School, 300, rogues, mateFrom: School));
+            Assert.All(kept, objects => Assert.Equal(300, objects));
+        }
+        finally
+        {
+            rogues.ForEach(rogue => rogue.Dispose());
+        }
+    }
+
+    // Creates the room from the network, with a mate from another, and as many objects in it as asked; gives how many the mate
+    // was told of.
+    private static int Create(
+        RoomTestBed bed, string room, string network, int objects, List<Rogue> rogues, string mateFrom = "192.0.2.7")
+    {
+        var master = new Rogue(bed, SignIn(bed), from: network);
+        var mate = new Rogue(bed, SignIn(bed), from: mateFrom);
+        rogues.AddRange([master, mate]);
+        master.Enter(new Request.Create(room, RoomTestBed.ForTwo));
+        mate.Enter(new Request.Join(room));
+        var first = master.Heard.OfType<Notice.Joined>().Single().FirstViewId;
+        master.Send([.. Enumerable.Range(first, objects).Select(Pawn)]);
+        master.CatchUp();
+        Assert.True(mate.HearsBack());
+        return mate.Heard.Count(notice => notice is Notice.ObjectCreated);
+    }
+
     // Creates the room from the network and fills most of its master's share of what the room keeps; gives the master's token.
     private static string Hoard(RoomTestBed bed, string room, string network, List<Rogue> rogues)
     {
