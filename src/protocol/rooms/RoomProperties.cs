@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using MessagePack;
 
 namespace Quillbrook.Protocol.Rooms;
 
@@ -18,6 +20,17 @@ public sealed class RoomProperties : Dictionary<string, object?>
     }
 
     public T Get<T>(string key, T fallback) => TryGet<T>(key, out var value) ? value : fallback;
+
+    /// <summary>What the value under the key weighs, as <see cref="IValueCharges"/> weighs a value that is stored.</summary>
+    public long WeightOf(string key)
+    {
+        var wire = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(wire);
+        var value = this[key];
+        ValueCodec.Write(ref writer, value);
+        writer.Flush();
+        return ValueCodec.CountOf(value) + (wire.WrittenCount / IValueCharges.BytesAValue);
+    }
 
     public void Apply(RoomProperties changes)
     {

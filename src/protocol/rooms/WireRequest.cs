@@ -21,6 +21,9 @@ public enum Passing
 /// </summary>
 public readonly struct WireRequest
 {
+    /// <summary>Why a change is refused whose writer holds as many values across its rooms as it may.</summary>
+    public const string TooManyValues = "The properties of this network's rooms would hold too many values.";
+
     private const int KeyChars = 64;
 
     private readonly ReadOnlyMemory<byte> name;
@@ -72,9 +75,9 @@ public readonly struct WireRequest
     /// Stores property changes, and gives how many keys they added. When they would leave more than <paramref name="maxCount"/>
     /// keys or add more than <paramref name="maxAdded"/>, or a key is longer than <see cref="RoomLimits.MaxKeyBytes"/> or a
     /// value larger than <see cref="RoomLimits.MaxPropertyBytes"/>, or the properties would hold more than
-    /// <see cref="ValueCodec.MostHeldValues"/> values, stores none.
+    /// <see cref="ValueCodec.MostHeldValues"/> values, stores none; nor when <paramref name="charges"/> cannot take their weight.
     /// </summary>
-    public int ApplyTo(RoomProperties stored, int maxCount, int maxAdded = int.MaxValue)
+    public int ApplyTo(RoomProperties stored, int maxCount, int maxAdded = int.MaxValue, IValueCharges? charges = null)
     {
         if (Passing != Passing.Properties)
             throw new InvalidOperationException("Only property changes can be stored.");
@@ -87,6 +90,7 @@ public readonly struct WireRequest
         var added = 0;
         // Counted as though nothing were replaced, since a change may name a key twice; what is stored is counted exactly.
         var incoming = 0L;
+        var weight = 0L;
         for (var left = changes; left > 0; left--)
         {
             var key = counter.ReadStringSequence();
@@ -94,24 +98,38 @@ public readonly struct WireRequest
                 throw new RoomFormatException("A property key is too long.");
             added += lookup.ContainsKey(Key(key, chars)) ? 0 : 1;
             var start = counter.Consumed;
-            incoming += ValueCodec.SkipCounted(ref counter, ValueCodec.StoredDepth);
+            var count = ValueCodec.SkipCounted(ref counter, ValueCodec.StoredDepth);
             if (counter.Consumed - start > RoomLimits.MaxPropertyBytes)
                 throw new RoomFormatException("A property value is too large.");
+            incoming += count;
+            weight += count + ((counter.Consumed - start) / IValueCharges.BytesAValue);
         }
 
         if (stored.Count + added > maxCount || added > maxAdded)
             throw new RoomFormatException("There are too many properties.");
         if (stored.HeldValues + incoming > ValueCodec.MostHeldValues)
             throw new RoomFormatException("The properties would hold too many values.");
+        if (charges?.TryTake(weight) == false)
+            throw new RoomFormatException(TooManyValues);
         for (var left = changes; left > 0; left--)
         {
             var key = Key(reader.ReadStringSequence(), chars);
+            var start = reader.Consumed;
             var value = ValueCodec.Read(ref reader, depth: 2);
+            var count = ValueCodec.CountOf(value);
             var replaced = lookup.TryGetValue(key, out var before) ? ValueCodec.CountOf(before) : 0;
-            stored.HeldValues += ValueCodec.CountOf(value) - replaced;
+            stored.HeldValues += count - replaced;
             lookup[key] = value;
+            if (charges is not null && lookup.TryGetValue(key, out var name, out _))
+            {
+                var weighs = count + ((reader.Consumed - start) / IValueCharges.BytesAValue);
+                charges.Stored(name, weighs);
+                weight -= weighs;
+            }
         }
 
+        // A key named twice in one change was charged twice.
+        charges?.Give(weight);
         return added;
     }
 

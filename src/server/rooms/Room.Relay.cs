@@ -75,11 +75,12 @@ internal sealed partial class Room
         {
             case Passing.Properties when request.OfRoom:
                 var marks = BattleMarks();
-                sender.RoomKeys += request.ApplyTo(properties, RoomLimits.MaxProperties, roomKeyShare - sender.RoomKeys);
+                sender.RoomKeys += request.ApplyTo(
+                    properties, RoomLimits.MaxProperties, roomKeyShare - sender.RoomKeys, values.Writing(sender, ofRoom: true));
                 Broadcast(request, from);
                 return Follow(from, marks);
             case Passing.Properties:
-                request.ApplyTo(sender.Properties, RoomLimits.MaxProperties);
+                request.ApplyTo(sender.Properties, RoomLimits.MaxProperties, charges: values.Writing(sender, ofRoom: false));
                 Broadcast(request, from);
                 break;
             case Passing.Call when Exists(request.ViewId):

@@ -6,7 +6,7 @@ namespace Quillbrook.Server.Rooms;
 /// <summary>A room's seats and its master. One lock gives everything that happens in it a single order.</summary>
 internal sealed partial class Room(
     string name, bool isListed, RoomOptions options, int bufferBytes, NetworkShares replays,
-    NetworkShares objectShares, TimeProvider clock)
+    NetworkShares objectShares, NetworkShares valueShares, TimeProvider clock)
 {
     private const int MaxJoins = (int.MaxValue / RoomLimits.ViewBlock) - 1;
 
@@ -17,6 +17,7 @@ internal sealed partial class Room(
     private readonly Lock gate = new();
     private readonly List<Seat> seats = [];
     private readonly ReplayBuffer buffer = new(bufferBytes, options.MaxPlayers, replays);
+    private readonly ValueCharges values = new(valueShares);
     private readonly RoomProperties properties = options.Properties;
     private readonly RoomProperties listed = options.ListedProperties;
 
@@ -41,6 +42,14 @@ internal sealed partial class Room(
 
     public bool Suits(Peer peer, RoomProperties wanted, int size) =>
         !isListed && options.MaxPlayers == size && listed.Carries(wanted) && SeatOf(peer.UserId) is null;
+
+    /// <summary>Charges what the room is created with to the network that creates it, refused as a change would be.</summary>
+    public Room Charged()
+    {
+        if (!values.TryHold(properties, Asker.Current.Network))
+            throw new RoomFormatException(WireRequest.TooManyValues);
+        return this;
+    }
 
     public Refusal? Join(Peer peer)
     {
@@ -95,13 +104,16 @@ internal sealed partial class Room(
         }
     }
 
-    /// <summary>Lets go of what the room keeps for returning players, and of its objects, once nobody is left to return.</summary>
+    /// <summary>
+    /// Lets go of what the room keeps for returning players, and of its objects and stored values, once nobody is left to return.
+    /// </summary>
     public void Close()
     {
         lock (gate)
         {
             buffer.Release();
             ReleaseObjects();
+            values.Release();
         }
     }
 

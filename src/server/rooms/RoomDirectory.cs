@@ -5,7 +5,7 @@ namespace Quillbrook.Server.Rooms;
 
 /// <summary>The rooms of one game version, and the lobby that lists them. Its lock is always taken before a room's.</summary>
 internal sealed class RoomDirectory(
-    int bufferBytes, NetworkShares replays, NetworkShares objects, TimeProvider clock)
+    int bufferBytes, NetworkShares replays, NetworkShares objects, NetworkShares values, TimeProvider clock)
 {
     /// <summary>
     /// How many rooms that the lobby shows the connections of one network (<see cref="Hosting.Networks"/>) may have created.
@@ -88,8 +88,9 @@ internal sealed class RoomDirectory(
     private Room Create(Request.Create create)
     {
         var name = create.Name ?? Guid.NewGuid().ToString("N");
-        var room = rooms[name] =
-            new Room(name, isListed: create.Name is not null, create.Options, bufferBytes, replays, objects, clock);
+        var isListed = create.Name is not null;
+        var room = new Room(name, isListed, create.Options, bufferBytes, replays, objects, values, clock);
+        rooms[name] = room.Charged();
         if (room.IsListed && Asker.Current.Network is { } network)
             listers[room] = network;
         return room;

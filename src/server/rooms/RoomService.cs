@@ -52,6 +52,7 @@ internal sealed class RoomService(ServerServices services)
     private readonly FrameAllowance backlogs = new(OwnBacklogBytes, services.Options.Rooms.SharedBacklogBytes);
     private readonly NetworkShares replays = new(services.Options.Rooms.NetworkReplayBytes);
     private readonly NetworkShares objects = new(services.Options.Rooms.NetworkObjects);
+    private readonly NetworkShares values = new(services.Options.Rooms.NetworkValues);
     private readonly Dictionary<string, RoomDirectory> byVersion = [];
     private readonly Dictionary<string, List<RoomSocket>> byAccount = [];
 
@@ -285,7 +286,7 @@ internal sealed class RoomService(ServerServices services)
         lock (byVersion)
         {
             if (!byVersion.TryGetValue(version, out var directory))
-                byVersion[version] = directory = new RoomDirectory(settings.BufferBytes, replays, objects, services.Time);
+                byVersion[version] = directory = new RoomDirectory(settings.BufferBytes, replays, objects, values, services.Time);
             if ((directory.Visitors += visitors) == 0)
                 byVersion.Remove(version);
             return directory;

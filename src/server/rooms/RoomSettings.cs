@@ -22,6 +22,15 @@ public sealed record RoomSettings
     public long NetworkObjects { get; init; } = 200_000;
 
     /// <summary>
+    /// How much the seats of one network may store as room and player properties across all rooms, and create rooms with,
+    /// each value weighing one and one more for every 64 bytes that it took to send. The game's largest, a player's state of
+    /// each wave at the last, weighs some 1,040; this gives each of a class of forty behind one address ten times that, and
+    /// holds at most some 50 MB (an empty map, the most for its weight, is some hundred bytes) where one network's 400 rooms
+    /// could otherwise hold 2 GB.
+    /// </summary>
+    public long NetworkValues { get; init; } = 500_000;
+
+    /// <summary>
     /// How many room connections one network may hold at once. A game holds one, and up to four for a few seconds after it
     /// has lost its link; this serves a hundred players behind one address.
     /// </summary>

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using Quillbrook.Game.Opponents.Rooms;
 using Quillbrook.Platform.Rooms;
 using Quillbrook.Protocol.Rooms;
 using Quillbrook.Server.Accounts;
@@ -356,6 +357,69 @@ public class HostileRoomMateTests
     }
 
     [Fact]
+    public void Values_that_one_network_stores_past_its_share_are_refused_and_given_back_as_they_are_written_over_or_their_rooms_close()
+    {
+        // Four keys of a thousand numbers weigh some 4,060; the seats of one network may store 10,000 across the rooms.
+        using var bed = new RoomTestBed(new() { NetworkValues = 10_000 });
+        const string Flooding = "203.0.113.9", Honest = "198.51.100.4";
+        var hoard = Keys(Enumerable.Range(0, 4), Many(1000, () => 1));
+        List<Rogue> rogues = [];
+        try
+        {
+            // On the room and on a seat alike; the third room of the network stores none of it, and the other network's does.
+            (string Network, bool OfRoom)[] rooms = [(Flooding, true), (Flooding, false), (Flooding, true), (Honest, false)];
+            var kept = rooms.Select((room, at) => Store(bed, $"den{at}", room.Network, hoard, room.OfRoom, rogues)).ToList();
+            Assert.Equal([true, true, false, true], kept);
+            Assert.Equal(WireRequest.TooManyValues, rogues[4].CloseReason);
+            using var creator = new Rogue(bed, SignIn(bed), from: Flooding);
+            creator.Send(new Request.Create("hoard", RoomTestBed.ForTwo with { Properties = hoard }));
+            creator.CatchUp();
+            Assert.Equal(WireRequest.TooManyValues, creator.CloseReason);
+
+            // What a mate of another network writes over is given back to the network that wrote it.
+            var mate = rogues[1];
+            mate.Send(new Request.SetProperties(OfRoom: true, Keys(Enumerable.Range(0, 4), 1)));
+            Assert.True(mate.HearsBack());
+            Assert.True(Store(bed, "again", Flooding, hoard, ofRoom: false, rogues));
+
+            // As the network's rooms close, it may store its whole share again.
+            rogues.Where((_, at) => at is < 4 or >= 8).ToList().ForEach(rogue => rogue.Dispose());
+            Until(() => new[] { "den0", "den1", "again" }.All(room => IsGone(bed, room)));
+            var last = new[] { "last0", "last1" }.Select(room => Store(bed, room, Flooding, hoard, ofRoom: true, rogues));
+            Assert.Equal([true, true], last);
+        }
+        finally
+        {
+            rogues.ForEach(rogue => rogue.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_class_of_forty_behind_one_address_stores_the_games_largest_values_in_its_rooms()
+    {
+        using var bed = new RoomTestBed();
+        const string School = "203.0.113.9";
+        var waves = new RoomProperties { [NetworkData.PLAYER_GAME_WAVE] = Many(1025, () => 3), ["name"] = "a player" };
+        List<Rogue> rogues = [];
+        try
+        {
+            // Twenty rooms of two, each player storing its state of each wave at the last, over and over, and the room its own.
+            var kept = Enumerable.Range(0, 20)
+                .Select(room => Store(bed, $"class{room}", School, waves, ofRoom: false, rogues, School)).ToList();
+            Assert.All(kept, Assert.True);
+            foreach (var rogue in rogues)
+            {
+                rogue.Send([.. Enumerable.Repeat(Mine(waves), 5), new Request.SetProperties(OfRoom: true, waves)]);
+                Assert.True(rogue.HearsBack());
+            }
+        }
+        finally
+        {
+            rogues.ForEach(rogue => rogue.Dispose());
+        }
+    }
+
+    [Fact]
     public void Room_connections_of_one_network_past_its_share_are_turned_away_with_the_reason_and_other_networks_still_come_in()
     {
         using var bed = new RoomTestBed(new() { NetworkSockets = 3 });
@@ -421,6 +485,31 @@ public class HostileRoomMateTests
         master.CatchUp();
         Assert.True(mate.HearsBack());
         return mate.Heard.Count(notice => notice is Notice.ObjectCreated);
+    }
+
+    // Creates the room from the network, with a mate from another, and stores the change from the master; gives whether the
+    // mate was told of it.
+    private static bool Store(
+        RoomTestBed bed, string room, string network, RoomProperties change, bool ofRoom, List<Rogue> rogues,
+        string mateFrom = "192.0.2.7")
+    {
+        var master = new Rogue(bed, SignIn(bed), from: network);
+        var mate = new Rogue(bed, SignIn(bed), from: mateFrom);
+        rogues.AddRange([master, mate]);
+        master.Enter(new Request.Create(room, RoomTestBed.ForTwo));
+        mate.Enter(new Request.Join(room));
+        master.Send(new Request.SetProperties(ofRoom, change));
+        master.CatchUp();
+        Assert.True(mate.HearsBack());
+        return mate.Heard.Any(notice => notice is Notice.PropertiesChanged { Changes.Count: > 1 });
+    }
+
+    private static bool IsGone(RoomTestBed bed, string room)
+    {
+        using var probe = new Rogue(bed, SignIn(bed));
+        probe.Send(new Request.Join(room));
+        probe.CatchUp();
+        return probe.Heard.Contains(new Notice.Refused(Refusal.NoSuchRoom));
     }
 
     // Creates the room from the network and fills most of its master's share of what the room keeps; gives the master's token.

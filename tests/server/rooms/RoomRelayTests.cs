@@ -20,7 +20,7 @@ public class RoomRelayTests
     public void Passing_a_battles_traffic_on_allocates_next_to_nothing_per_message()
     {
         var options = new RoomOptions(2, TimeSpan.Zero, [], []);
-        var room = new Room("den", isListed: false, options, 1 << 20, new(1 << 20), new(1 << 20), TimeProvider.System);
+        var room = new Room("den", isListed: false, options, 1 << 20, new(1 << 20), new(1 << 20), new(1 << 20), TimeProvider.System);
         var (master, guest) = (new Wire(), new Wire());
         var sender = Seat(room, "master", master);
         Seat(room, "guest", guest);
