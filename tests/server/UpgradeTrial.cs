@@ -52,21 +52,38 @@ public sealed partial class UpgradeTrial
             .Order(StringComparer.Ordinal));
         var lines = new ConcurrentBag<string>();
         var total = Stopwatch.StartNew();
+        Directory.CreateDirectory(results);
+
+        // Each folder's lines as it is done, to follow a long run by, and to keep what a crashed one got through.
+        var partial = Path.Combine(results, $"{label}.partial");
+        File.WriteAllText(partial, "");
+        var partialLock = new Lock();
 
         var threads = Enumerable.Range(0, workers).Select(_ => new Thread(() =>
         {
             while (folders.TryDequeue(out var name))
             {
-                foreach (var line in Trial(name, Path.Combine(source, name)))
+                List<string> done;
+                try
+                {
+                    done = Trial(name, Path.Combine(source, name));
+                }
+                catch (Exception error)
+                {
+                    done = [Line(name, "", "trial", "fail", Describe(error))];
+                }
+                foreach (var line in done)
                     lines.Add(line);
+                lock (partialLock)
+                    File.AppendAllLines(partial, done);
             }
         }, maxStackSize: 16 << 20)).ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
 
-        Directory.CreateDirectory(results);
         var sorted = lines.Order(StringComparer.Ordinal).ToList();
         File.WriteAllLines(Path.Combine(results, $"{label}.tsv"), ["folder\tplayer\tstep\toutcome\tshown", .. sorted]);
+        File.Delete(partial);
         TestContext.Current.SendDiagnosticMessage($"{sorted.Count} lines in {total.Elapsed}");
     }
 
@@ -185,11 +202,12 @@ public sealed partial class UpgradeTrial
         File.WriteAllText(data.File($"session-{server.Settings.SafeRealm}.json"), Encoding.UTF8.GetString(DocJson.ToTagged(new Session(player.AccountId, token))));
 
         Client? client = null;
+        Client? game = null;
         var seen = errorsSeen;
         try
         {
             client = new Client(new ClientOptions { Seed = index + 1, World = world, Server = server, DataFolder = data.Path });
-            var game = client;
+            game = client;
 
             // The device has signed in as a guest before, and keeps that player's token.
             client.App.Preferences.Set(UserData.PLAYER_LOGIN_TYPE, (int)LoginType.Guest);
@@ -205,7 +223,7 @@ public sealed partial class UpgradeTrial
                 if (game.SceneName != SceneNames.Home)
                     return $"scene {game.SceneName}";
                 game.GoHome();
-                return $"home {game.Player.userName} level {game.Player.level} trophies {game.Player.trophyNum}";
+                return $"home {game.Player.userName} level {game.Player.level} trophies {game.Player.trophyNum} tutorial {game.Player.tutorialStage}";
             }) || client.SceneName != SceneNames.Home)
             {
                 return;
@@ -230,7 +248,7 @@ public sealed partial class UpgradeTrial
             if (client is not null)
             {
                 var logged = client.LogLines.Where(line => line.Level >= LogLevel.Warning)
-                    .Select(line => $"{line.Level}: {Masked(line.Text)}").Distinct().Order(StringComparer.Ordinal).ToList();
+                    .Select(line => $"{line.Level}: {Masked(StackFrames().Replace(line.Text, ""))}").Distinct().Order(StringComparer.Ordinal).ToList();
                 Note("client-log", logged.Count == 0 ? "ok" : "logged", string.Join(" | ", logged));
                 client.Dispose();
             }
@@ -248,7 +266,8 @@ public sealed partial class UpgradeTrial
             }
             catch (Exception error)
             {
-                Note(step, "fail", $"{Describe(error)} {ServerErrors(server, ref seen)}");
+                var open = game?.App.Root.Descendants<UIPopupPanel>().Where(panel => panel.IsShown).Select(panel => panel.GetType().Name);
+                Note(step, "fail", $"{Describe(error)} (open: {string.Join(',', open ?? [])}) {ServerErrors(server, ref seen)}");
                 return false;
             }
         }
@@ -357,9 +376,20 @@ public sealed partial class UpgradeTrial
     {
         var flat = new StringBuilder(text.Length);
         foreach (var letter in text)
-            flat.Append(letter is '\t' or '\n' or '\r' ? ' ' : letter);
+        {
+            if (letter is '\t' or '\n' or '\r')
+                flat.Append(' ');
+            else if (char.IsControl(letter))
+                flat.Append($"\\u{(int)letter:x4}");
+            else
+                flat.Append(letter);
+        }
         return flat.ToString();
     }
+
+    // A stack trace names the folders that the code was built in.
+    [GeneratedRegex(@"\s+at \S+\(.*$", RegexOptions.Singleline)]
+    private static partial Regex StackFrames();
 
     // Countdowns and times of day change with how long the waits took.
     [GeneratedRegex(@"\d+(:\d\d)+|\d+\s*[dhms]\b|\d+(\.\d+)?\s*(seconds?|minutes?|hours?|days?)")]
