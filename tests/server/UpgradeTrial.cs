@@ -16,6 +16,7 @@ using Quillbrook.Game.Social.Settings;
 using Quillbrook.Game.Tutorial;
 using Quillbrook.Protocol.Accounts;
 using Quillbrook.Protocol.Documents;
+using Quillbrook.Server;
 using Quillbrook.Server.Accounts;
 using Quillbrook.Server.Documents;
 using Quillbrook.Tests.Game.Social.Settings;
@@ -138,17 +139,16 @@ public sealed partial class UpgradeTrial
 
     private static TestServer Start(VirtualWorld world, string data)
     {
-        var server = new TestServer(world.Time, options => options with { DataFolder = data });
-
-        // The game comes back to its data later than it was last written: the clock moves on past the last sign-in.
-        var latest = server.Read(db => db.Find(Query.On(PrivateCollections.Tokens)).Select(Stamp).DefaultIfEmpty().Max());
+        // The game comes back to its data later than it was last written: the clock moves on past the last sign-in. The
+        // server that looks is let go, rather than started again on its port, which another may have taken meanwhile.
+        DateTime latest;
+        using (var look = new TestServer(world.Time, Configure))
+            latest = look.Read(db => db.Find(Query.On(PrivateCollections.Tokens)).Select(Stamp).DefaultIfEmpty().Max());
         if (latest > world.Time.GetUtcNow().UtcDateTime)
-        {
-            server.Stop();
             world.Time.SetUtcNow(new DateTimeOffset(DateTime.SpecifyKind(latest, DateTimeKind.Utc)).AddMinutes(1));
-            server.Start();
-        }
-        return server;
+        return new TestServer(world.Time, Configure);
+
+        ServerOptions Configure(ServerOptions options) => options with { DataFolder = data };
 
         static DateTime Stamp(Document token)
         {
